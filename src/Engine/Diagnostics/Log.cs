@@ -1,0 +1,56 @@
+using System.Diagnostics;
+
+namespace Engine.Diagnostics;
+
+/// <summary>
+/// The process-wide log sink. Observers see every entry and may be called on any thread,
+/// so they must be thread-safe. Tests read what their own code logged through <see cref="Capture"/>.
+/// </summary>
+public static class Log
+{
+    private static readonly object Gate = new();
+    private static Action<LogEntry>[] observers = [];
+    private static readonly AsyncLocal<LogCapture?> CurrentCapture = new();
+
+    /// <summary>Adds an observer that receives every entry, on the thread that logged it.</summary>
+    public static void AddObserver(Action<LogEntry> observer)
+    {
+        lock (Gate) observers = [.. observers, observer];
+    }
+
+    public static void RemoveObserver(Action<LogEntry> observer)
+    {
+        lock (Gate) observers = observers.Where(o => o != observer).ToArray();
+    }
+
+    public static void Info(string message, object? context = null) => Write(LogKind.Info, message, context);
+    public static void Warning(string message, object? context = null) => Write(LogKind.Warning, message, context);
+    public static void Error(string message, object? context = null) => Write(LogKind.Error, message, context);
+
+    public static void Exception(Exception exception, object? context = null) =>
+        Write(LogKind.Exception, exception.Message, context, exception.StackTrace ?? "");
+
+    public static void Write(LogKind kind, string message, object? context = null, string? stackTrace = null)
+    {
+        // Only problems pay for a stack trace; skip our own frames so the trace starts at the caller.
+        stackTrace ??= kind == LogKind.Info ? "" : new StackTrace(2, false).ToString();
+        var entry = new LogEntry(kind, message, stackTrace, context, DateTime.UtcNow);
+        CurrentCapture.Value?.Add(entry);
+        foreach (var observer in Volatile.Read(ref observers))
+        {
+            try { observer(entry); }
+            catch (System.Exception) { /* an observer's fault must never break the logging caller */ }
+        }
+    }
+
+    /// <summary>
+    /// Starts collecting the entries logged by this thread and the tasks it starts, until disposed.
+    /// Parallel tests each see only their own entries.
+    /// </summary>
+    public static LogCapture Capture()
+    {
+        var capture = new LogCapture(CurrentCapture.Value, c => CurrentCapture.Value = c);
+        CurrentCapture.Value = capture;
+        return capture;
+    }
+}

@@ -1,0 +1,14 @@
+namespace Engine.Hosting;
+
+public sealed record HostOptions
+{
+    /// <summary>The program's name; it also names its data folders.</summary>
+    public string AppName { get; init; } = "ComplianceTrainer";
+
+    public string Version { get; init; } = "0.0.0";
+
+    public int RandomSeed { get; init; } = Environment.TickCount;
+
+    /// <summary>The language the system reports; null reads it from the system (LANG, LC_ALL).</summary>
+    public string? SystemLanguage { get; init; }
+}

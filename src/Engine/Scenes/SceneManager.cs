@@ -1,0 +1,111 @@
+using Engine.Diagnostics;
+using Engine.Hosting;
+
+namespace Engine.Scenes;
+
+/// <summary>
+/// The loaded scenes. Loads and unloads are queued and carried out at the end of the frame,
+/// after the deferred destroys, so no handler sees a half-swapped scene.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly EngineHost host;
+    private readonly List<Scene> loaded = [];
+    private readonly List<SceneLoad> pending = [];
+
+    internal SceneManager(EngineHost host, SceneCatalog catalog)
+    {
+        this.host = host;
+        Catalog = catalog;
+        Persistent = new Scene("KeepAcrossLoads", host);
+        Persistent.MarkLoaded();
+    }
+
+    public SceneCatalog Catalog { get; }
+
+    /// <summary>Holds the objects that survive scene loads.</summary>
+    public Scene Persistent { get; }
+
+    /// <summary>The first loaded scene: the one a plain load replaced last.</summary>
+    public Scene? Active => loaded.Count > 0 ? loaded[0] : null;
+
+    public IReadOnlyList<Scene> Loaded => loaded;
+
+    /// <summary>True while a load or unload is waiting for the end of the frame.</summary>
+    public bool IsLoading => pending.Count > 0;
+
+    /// <summary>The number of scenes whose objects are live: the persistent one first, then the loaded ones in load order.</summary>
+    public int LiveSceneCount => loaded.Count + 1;
+
+    /// <summary>A live scene by position in frame order (see <see cref="LiveSceneCount"/>).</summary>
+    public Scene LiveScene(int index) => index == 0 ? Persistent : loaded[index - 1];
+
+    /// <summary>Replaces every loaded scene (not the persistent objects) with the named one.</summary>
+    public SceneLoad Load(string name) => Queue(new SceneLoad(name, additive: false, unload: false));
+
+    public SceneLoad LoadAdditive(string name) => Queue(new SceneLoad(name, additive: true, unload: false));
+
+    public SceneLoad Unload(string name) => Queue(new SceneLoad(name, additive: true, unload: true));
+
+    /// <summary>Moves a root object into the persistent scene so that loads do not destroy it.</summary>
+    public void KeepAcrossLoads(SceneObject root) => root.MoveRootToScene(Persistent);
+
+    public Scene? Find(string name) => loaded.FirstOrDefault(s => s.Name == name);
+
+    private SceneLoad Queue(SceneLoad load)
+    {
+        pending.Add(load);
+        return load;
+    }
+
+    /// <summary>Builds and loads a scene at once; used for the first scene, before the first frame.</summary>
+    internal Scene? LoadNow(string name, bool additive)
+    {
+        var build = Catalog.Find(name);
+        if (build is null)
+        {
+            Log.Error($"Scene '{name}' is not registered.");
+            return null;
+        }
+        if (!additive)
+        {
+            foreach (var s in loaded.ToArray()) s.DestroyAll();
+            loaded.Clear();
+        }
+        var scene = new Scene(name, host);
+        build(scene);
+        loaded.Add(scene);
+        scene.MarkLoaded();
+        return scene;
+    }
+
+    /// <summary>Builds a scene from a function rather than the catalog (tests, tools).</summary>
+    public Scene LoadNow(string name, Action<Scene> build)
+    {
+        var scene = new Scene(name, host);
+        build(scene);
+        loaded.Add(scene);
+        scene.MarkLoaded();
+        return scene;
+    }
+
+    internal void ProcessPending()
+    {
+        while (pending.Count > 0)
+        {
+            var load = pending[0];
+            pending.RemoveAt(0);
+            if (load.Unload)
+            {
+                var scene = Find(load.SceneName);
+                if (scene is not null)
+                {
+                    scene.DestroyAll();
+                    loaded.Remove(scene);
+                }
+            }
+            else load.Scene = LoadNow(load.SceneName, load.Additive);
+            load.IsDone = true;
+        }
+    }
+}

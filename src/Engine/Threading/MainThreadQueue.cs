@@ -1,0 +1,40 @@
+using Engine.Diagnostics;
+
+namespace Engine.Threading;
+
+/// <summary>
+/// Actions posted from any thread, run in order on the main thread once per frame.
+/// Actions posted while the queue runs wait for the next frame, so a self-posting action cannot stall a frame.
+/// </summary>
+public sealed class MainThreadQueue
+{
+    private readonly object gate = new();
+    private List<Action> pending = [];
+    private List<Action> running = [];
+
+    public void Post(Action action)
+    {
+        lock (gate) pending.Add(action);
+    }
+
+    public int Count
+    {
+        get { lock (gate) return pending.Count; }
+    }
+
+    /// <summary>Runs what was posted before this call. An action that throws is logged and the rest still run.</summary>
+    public void RunPending()
+    {
+        lock (gate)
+        {
+            if (pending.Count == 0) return;
+            (pending, running) = (running, pending);
+        }
+        foreach (var action in running)
+        {
+            try { action(); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+        running.Clear();
+    }
+}
