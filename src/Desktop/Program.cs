@@ -1,6 +1,22 @@
+using System.Reflection;
+using App.Core;
+using Engine.Diagnostics;
+using Engine.Hosting;
+
 namespace Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var version = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
+        var dataFolder = Path.Combine(Environment.GetEnvironmentVariable("XDG_DATA_HOME") is { Length: > 0 } xdg ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share"), AppScenes.AppName);
+        using var logFile = new LogFile(Path.Combine(dataFolder, "log.txt"));
+        Log.Info($"{AppScenes.AppName} {version} starting");
+
+        var options = new HostOptions { AppName = AppScenes.AppName, Version = version };
+        var host = new WindowHost(AppScenes.Catalog(), options, "Compliance Trainer");
+        return host.Run(AppScenes.Root);
+    }
 }
