@@ -19,9 +19,8 @@ public class LogTests
     {
         using var capture = Log.Capture();
         await Task.Run(() => Log.Info("from my task"));
-        Thread other;
-        using (ExecutionContext.SuppressFlow()) other = new Thread(() => Log.Info("from a stranger"));
-        other.Start();
+        var other = new Thread(() => Log.Info("from a stranger"));
+        using (ExecutionContext.SuppressFlow()) other.Start();
         other.Join();
         Assert.Equal(["from my task"], capture.Messages);
     }
