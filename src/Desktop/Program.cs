@@ -17,6 +17,7 @@ public static class Program
 
         var options = new HostOptions { AppName = AppScenes.AppName, Version = version };
         var host = new WindowHost(AppScenes.Catalog(), options, "Compliance Trainer");
+        AppHost.Current = host;
         return host.Run(AppScenes.Root);
     }
 }
