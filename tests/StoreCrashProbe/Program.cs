@@ -4,8 +4,15 @@ using Engine.Platform.Storage;
 // standard output, and waits to be killed.
 //   two-flushes <db>  flushes a=1, then sets a=2 and b without flushing, prints "ready", waits.
 //   generations <db>  flushes generation 1, 2, 3, … of ten keys, printing each after its flush.
+//   exit-unflushed <db>  sets a value and ends normally without flushing or disposing the store.
 var mode = args[0];
-using var store = new SqlitePreferences(args[1]);
+var store = new SqlitePreferences(args[1]);
+
+if (mode == "exit-unflushed")
+{
+    store.SetString("at-exit", "saved");
+    return;
+}
 
 if (mode == "two-flushes")
 {

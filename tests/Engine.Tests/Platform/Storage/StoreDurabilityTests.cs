@@ -54,5 +54,18 @@ public sealed class StoreDurabilityTests : IDisposable
         Assert.True(generation >= lastReported, $"generation {generation} is older than the reported flush {lastReported}");
     }
 
+    [Fact]
+    public void Changes_still_pending_when_the_program_ends_are_flushed()
+    {
+        using (var probe = StartProbe("exit-unflushed", DbPath))
+        {
+            Assert.True(probe.WaitForExit(30_000));
+            Assert.Equal(0, probe.ExitCode);
+        }
+
+        using var store = new SqlitePreferences(DbPath);
+        Assert.Equal("saved", store.GetString("at-exit"));
+    }
+
     public void Dispose() => folder.Dispose();
 }
