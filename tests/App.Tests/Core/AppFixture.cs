@@ -1,5 +1,8 @@
 using App.Core;
+using App.Core.Apps;
+using App.Core.Content;
 using App.Net;
+using App.Quiz;
 using Engine.Hosting;
 using Engine.Platform.Files;
 using Engine.Platform.Secrets;
@@ -42,13 +45,17 @@ public sealed class AppFixture : IDisposable
         GeneralData.debugTopicIndex = 0;
         GeneralData.Round = 0;
         GeneralData.progressUnsaved = false;
-        GeneralData.IsNudge = false;
-        GeneralData.IsFlow = false;
-        GeneralData.VersionNumber = 0;
+        GeneralData.courseDataLoader = null;
+        Game.data = new Game.Data();
+        ComplianceGame.topicID = 0;
         ServerDataSender.dataSendQueue = [];
         StudentTags.data = null;
         translate.instance = null;
     }
+
+    /// <summary>Makes a course of the kind and internal version number current.</summary>
+    public static void UseCourse(APPTYPE appType, int version = 0) =>
+        GeneralData.courseDataLoader = new CourseDataLoader { courseData = new() { appType = appType, CourseMnemonic = "course", internalVersionNumber = version } };
 
     public void Dispose() => Host.Dispose();
 }
