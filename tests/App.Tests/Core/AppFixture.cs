@@ -4,7 +4,6 @@ using App.Core.Content;
 using App.Net;
 using App.Quiz;
 using Engine.Hosting;
-using Engine.Platform.Files;
 using Engine.Platform.Secrets;
 using Engine.Platform.Storage;
 
@@ -19,7 +18,6 @@ public sealed class AppFixture : IDisposable
         Preferences = preferences ?? new MemoryPreferences();
         Host.Services.Add(Preferences);
         Host.Services.Add<ISecretStore>(Secrets);
-        Host.Services.Add(PlatformFolders.ForApp("AppTests", installFolder: AppContext.BaseDirectory));
         AppHost.Current = Host;
         ResetAppState();
     }
@@ -51,6 +49,8 @@ public sealed class AppFixture : IDisposable
         ServerDataSender.dataSendQueue = [];
         StudentTags.data = null;
         translate.instance = null;
+        translate.errorOops = "Error Oops...";
+        translate.errorPleaseMakeSure = "Error Please make sure...";
     }
 
     /// <summary>Makes a course of the kind and internal version number current.</summary>
