@@ -19,7 +19,7 @@ public sealed class AppFixture : IDisposable
         Host.Services.Add(Preferences);
         Host.Services.Add<ISecretStore>(Secrets);
         AppHost.Current = Host;
-        ResetAppState();
+        AppState.Reset();
     }
 
     public HeadlessHost Host { get; }
@@ -27,35 +27,6 @@ public sealed class AppFixture : IDisposable
     public IPreferences Preferences { get; }
 
     public MemorySecretStore Secrets { get; } = new();
-
-    private static void ResetAppState()
-    {
-        GeneralData.publicID = null;
-        GeneralData.hashKeyString = null;
-        GeneralData.hub_registration_id = "";
-        GeneralData.savedData = new();
-        GeneralData.localOnlySavedData = new();
-        GeneralData.serverRegistrationData = new();
-        GeneralData.debugInfo = new();
-        GeneralData.sentScores = [];
-        GeneralData.devVersion_NoInternet = false;
-        GeneralData.ShowDebugButton = false;
-        GeneralData.debugTopicIndex = 0;
-        GeneralData.Round = 0;
-        GeneralData.progressUnsaved = false;
-        GeneralData.courseDataLoader = null;
-        Game.data = new Game.Data();
-        ComplianceGame.topicID = 0;
-        ServerDataSender.dataSendQueue = [];
-        StudentTags.data = null;
-        translate.instance = null;
-        translate.errorOops = "Error Oops...";
-        translate.errorPleaseMakeSure = "Error Please make sure...";
-    }
-
-    /// <summary>Makes a course of the kind and internal version number current.</summary>
-    public static void UseCourse(APPTYPE appType, int version = 0) =>
-        GeneralData.courseDataLoader = new CourseDataLoader { courseData = new() { appType = appType, CourseMnemonic = "course", internalVersionNumber = version } };
 
     public void Dispose() => Host.Dispose();
 }

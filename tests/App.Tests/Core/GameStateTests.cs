@@ -110,7 +110,7 @@ public class GameStateTests : IDisposable
     [InlineData("nudge", true, false, false, false, "", false)]
     public void The_pass_fail_step_is_due(string mode, bool received, bool completedNinja, bool completedNormal, bool passedNormal, string entries, bool due)
     {
-        AppFixture.UseCourse(mode == "nudge" ? APPTYPE.NUDGE : APPTYPE.CORE);
+        AppState.UseCourse(mode == "nudge" ? APPTYPE.NUDGE : APPTYPE.CORE);
         GeneralData.GameMode = mode == "ninja" ? GameMode.Ninja : GameMode.Normal;
         foreach (var e in entries.Split(',', StringSplitOptions.RemoveEmptyEntries))
             GeneralData.savedData.scoresList.Add(new GeneralData.ScoreEntry { bTopicCompleted = e[0] == 'c', bTopicPassed = e[1] == 'p' });

@@ -25,7 +25,7 @@ public class SavedStateTests : IDisposable
     [Fact]
     public void A_first_run_wipes_nothing_and_leaves_the_student_signed_out_with_the_course_version()
     {
-        AppFixture.UseCourse(APPTYPE.CORE, version: 12);
+        AppState.UseCourse(APPTYPE.CORE, version: 12);
         preferences.SetString("other", "kept");
         GeneralData.LoadPersistentGameData();
         Assert.True(preferences.HasKey("other"));
@@ -35,7 +35,7 @@ public class SavedStateTests : IDisposable
     [Fact]
     public void A_new_course_version_wipes_the_store_and_the_pins_but_keeps_every_students_queue_and_unconfirmed_scores()
     {
-        AppFixture.UseCourse(APPTYPE.CORE, version: 1);
+        AppState.UseCourse(APPTYPE.CORE, version: 1);
         SignIn("A");
         GeneralData.UserEnteredPin = "1234";
         GeneralData.LoggedIn = true;
@@ -46,7 +46,7 @@ public class SavedStateTests : IDisposable
         preferences.SetString("Store_MD5_sentScores", "older scores");
         var queueOfA = preferences.GetString("Store_MD5_SendDataQ_A");
 
-        AppFixture.UseCourse(APPTYPE.CORE, version: 2);
+        AppState.UseCourse(APPTYPE.CORE, version: 2);
         GeneralData.LoadPersistentGameData();
 
         Assert.Equal(["Store_MD5_SendDataQ_A", "Store_MD5_SendDataQ_B", "Store_MD5_sentScores", "Store_MD5_sentScores_A"], preferences.Keys().Order(StringComparer.Ordinal));
@@ -58,7 +58,7 @@ public class SavedStateTests : IDisposable
     [Fact]
     public void A_signed_in_student_is_read_back_with_keep_signed_in_forced_on_and_the_tags_applied()
     {
-        AppFixture.UseCourse(APPTYPE.CORE_HUB);
+        AppState.UseCourse(APPTYPE.CORE_HUB);
         SignIn("A");
         GeneralData.UserEmailAddress = "a@example.com";
         GeneralData.UserEnteredPin = "1234";
@@ -102,7 +102,7 @@ public class SavedStateTests : IDisposable
     [Fact]
     public void Save_all_writes_the_records_in_order_and_flushes()
     {
-        AppFixture.UseCourse(APPTYPE.NUDGE);
+        AppState.UseCourse(APPTYPE.NUDGE);
         SignIn("A");
         GeneralData.WriteAndSavePlayerPrefs("test");
         Assert.Equal(
@@ -115,7 +115,7 @@ public class SavedStateTests : IDisposable
     [Fact]
     public void A_failing_record_is_logged_with_its_key_and_the_tag_and_the_rest_is_still_saved_and_flushed()
     {
-        AppFixture.UseCourse(APPTYPE.CORE);
+        AppState.UseCourse(APPTYPE.CORE);
         SignIn("A");
         preferences.FailingKey = "Store_MD5_GeneralData_SavedData_A";
         using var log = Log.Capture();
@@ -162,7 +162,7 @@ public class SavedStateTests : IDisposable
     [Fact]
     public void The_saved_state_round_trips_and_a_flow_app_starts_fresh_but_still_loads_the_queue()
     {
-        AppFixture.UseCourse(APPTYPE.CORE);
+        AppState.UseCourse(APPTYPE.CORE);
         SignIn("A");
         GeneralData.savedData.topicIndex = 4;
         ServerDataSender.AddPlayerSession();
@@ -173,7 +173,7 @@ public class SavedStateTests : IDisposable
         Assert.Equal(4, GeneralData.savedData.topicIndex);
         Assert.NotEmpty(GeneralData.savedData.dateTimeSaved);
 
-        AppFixture.UseCourse(APPTYPE.FLOW);
+        AppState.UseCourse(APPTYPE.FLOW);
         ServerDataSender.dataSendQueue = [];
         GeneralData.Load_SavedData();
         Assert.Equal(0, GeneralData.savedData.topicIndex);

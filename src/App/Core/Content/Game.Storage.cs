@@ -5,7 +5,7 @@ public static partial class Game
     /// <summary>Makes the stored content current; without a stored copy the content becomes an empty root and the result is false.</summary>
     public static bool Load(bool postProcess)
     {
-        if (Store.Load<Data>(StoreKey) is not { } stored)
+        if (playerPrefsLoadSave.Load<Data>(StoreKey) is not { } stored)
         {
             data = new Data();
             return false;
@@ -15,12 +15,12 @@ public static partial class Game
         return true;
     }
 
-    public static void Save() => Store.Save(StoreKey, data);
+    public static void Save() => playerPrefsLoadSave.Save(StoreKey, data);
 
     /// <summary>Deletes the stored content and forgets the version, so that the next content check downloads it again.</summary>
     public static void DeleteLocalQuestions()
     {
-        Store.DeleteKey(StoreKey);
+        playerPrefsLoadSave.DeleteKey(StoreKey);
         data.version = Data.NoVersion;
     }
 }

@@ -1,4 +1,3 @@
-using App.Core.Storage;
 
 namespace App.Core.Content;
 
@@ -17,8 +16,6 @@ public static partial class Game
     /// <summary>The last JSON text decoded into <see cref="data"/>.</summary>
     private static string? json;
 
-    /// <summary>Where the content is stored between runs.</summary>
-    public static IRecordStore Store { get; set; } = new MemoryRecordStore();
 
     public static int GetNumberOfTopics() => data.quiz?.NumberOfTopics() ?? 0;
 }

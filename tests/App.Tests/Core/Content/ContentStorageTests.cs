@@ -1,4 +1,6 @@
+using App.Core;
 using App.Core.Apps;
+
 using App.Core.Content;
 using Engine.Diagnostics;
 using Engine.Platform.Json;
@@ -8,11 +10,17 @@ namespace App.Tests.Core.Content;
 /// <summary>The stored content record, and decoding failures that must not replace the content in use.</summary>
 public class ContentStorageTests : IDisposable
 {
-    private readonly AppState state = new();
+    private readonly AppFixture app = new();
 
-    public ContentStorageTests() => AppState.UseCourse(APPTYPE.CORE, "amll");
+    public ContentStorageTests()
+    {
+        AppState.UseCourse(APPTYPE.CORE, "amll");
+        GeneralData.Public_id = "student-1";
+    }
 
-    public void Dispose() => state.Dispose();
+    public void Dispose() => app.Dispose();
+
+    private static Game.Data? Stored() => playerPrefsLoadSave.Load<Game.Data>(Game.StoreKey);
 
     private static string DemoText() => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "DemoCourse.json"));
 
@@ -47,7 +55,7 @@ public class ContentStorageTests : IDisposable
         Game.Save();
         Game.DeleteLocalQuestions();
         Assert.False(Game.data.HasLoadedData());
-        Assert.Null(state.Store.TextOf(Game.StoreKey));
+        Assert.Null(Stored());
         Assert.False(Game.Load(postProcess: false));
     }
 
@@ -70,7 +78,7 @@ public class ContentStorageTests : IDisposable
         Assert.Equal(7, Game.data.version);
         Assert.Contains(log.Entries, e => e.Kind == LogKind.Error);
         Game.Save();
-        Assert.Contains("\"Kept\"", state.Store.TextOf(Game.StoreKey));
+        Assert.Equal("Kept", Stored()!.quiz!.topic![0].heading);
     }
 
     [Fact]
