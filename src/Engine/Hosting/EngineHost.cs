@@ -94,16 +94,16 @@ public class EngineHost : IDisposable
             if (c.Live && !c.Started)
             {
                 c.Started = true;
-                Lifecycle.Guard(c, c.OnFirstFrame);
+                Lifecycle.Call(c, Lifecycle.FrameHandler.FirstFrame);
             }
         foreach (var c in live)
-            if (c.Live && c.Started) Lifecycle.Guard(c, c.OnUpdate);
+            if (c.Live && c.Started) Lifecycle.Call(c, Lifecycle.FrameHandler.Update);
 
         Routines.RunUpdatePhase();
 
         CollectLive();
         foreach (var c in live)
-            if (c.Live && c.Started) Lifecycle.Guard(c, c.OnLateUpdate);
+            if (c.Live && c.Started) Lifecycle.Call(c, Lifecycle.FrameHandler.LateUpdate);
         live.Clear();
 
         foreach (var s in systems) s.Layout(this);
@@ -141,32 +141,34 @@ public class EngineHost : IDisposable
 
     private void ForEachLive(Action<Component> handler)
     {
-        CollectLive();
-        var snapshot = live.ToArray();
-        live.Clear();
+        // Its own list: this may run from inside a per-frame handler while the frame's list is in use.
+        var snapshot = new List<Component>();
+        CollectLive(snapshot);
         foreach (var c in snapshot)
             if (c.Live) Lifecycle.Guard(c, () => handler(c));
     }
 
+    private void CollectLive() => CollectLive(live);
+
     /// <summary>Live components of every live scene in hierarchy order, persistent objects first.</summary>
-    private void CollectLive()
+    private void CollectLive(List<Component> into)
     {
-        live.Clear();
+        into.Clear();
         for (int i = 0; i < Scenes.LiveSceneCount; i++)
         {
             var roots = Scenes.LiveScene(i).RootList;
-            for (int r = 0; r < roots.Count; r++) CollectLive(roots[r]);
+            for (int r = 0; r < roots.Count; r++) CollectLive(roots[r], into);
         }
     }
 
-    private void CollectLive(SceneObject o)
+    private static void CollectLive(SceneObject o, List<Component> into)
     {
         if (!o.ActiveInHierarchy) return;
         var components = o.ComponentList;
         for (int i = 0; i < components.Count; i++)
-            if (components[i].Live) live.Add(components[i]);
+            if (components[i].Live) into.Add(components[i]);
         var children = o.ChildList;
-        for (int i = 0; i < children.Count; i++) CollectLive(children[i]);
+        for (int i = 0; i < children.Count; i++) CollectLive(children[i], into);
     }
 
     internal void DeferDestroy(object target) => deferredDestroys.Add(target);

@@ -98,6 +98,23 @@ internal static class Lifecycle
         if (c.Created) Guard(c, c.OnDestroy);
     }
 
+    public enum FrameHandler { FirstFrame, Update, LateUpdate }
+
+    /// <summary>Runs a per-frame handler without making a delegate, so an idle frame allocates nothing.</summary>
+    public static void Call(Component c, FrameHandler handler)
+    {
+        try
+        {
+            switch (handler)
+            {
+                case FrameHandler.FirstFrame: c.OnFirstFrame(); break;
+                case FrameHandler.Update: c.OnUpdate(); break;
+                case FrameHandler.LateUpdate: c.OnLateUpdate(); break;
+            }
+        }
+        catch (Exception e) { Log.Exception(e, c); }
+    }
+
     /// <summary>Runs a handler; an exception is logged with its component and never stops the frame.</summary>
     public static void Guard(Component c, Action handler)
     {

@@ -52,6 +52,31 @@ public sealed class SceneManager
 
     public Scene? Find(string name) => loaded.FirstOrDefault(s => s.Name == name);
 
+    /// <summary>Every active object with the tag in the live scenes; inactive objects are never found by tag.</summary>
+    public List<SceneObject> FindAllWithTag(string tag)
+    {
+        var found = new List<SceneObject>();
+        for (int i = 0; i < LiveSceneCount; i++)
+            foreach (var root in LiveScene(i).RootList)
+                foreach (var o in root.SelfAndDescendants(includeInactive: false))
+                    if (o.Tag == tag) found.Add(o);
+        return found;
+    }
+
+    public SceneObject? FindWithTag(string tag) => FindAllWithTag(tag).FirstOrDefault();
+
+    /// <summary>Every component of a type in the live scenes, in frame order.</summary>
+    public List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        var found = new List<T>();
+        for (int i = 0; i < LiveSceneCount; i++)
+            foreach (var root in LiveScene(i).RootList)
+                root.CollectComponents(found, includeInactive);
+        return found;
+    }
+
+    public T? FindFirst<T>(bool includeInactive = false) where T : class => FindAll<T>(includeInactive).FirstOrDefault();
+
     private SceneLoad Queue(SceneLoad load)
     {
         pending.Add(load);
