@@ -21,8 +21,9 @@ public sealed partial class EventSystem
 
         if (CurrentSelected is null)
         {
-            // Nothing selected yet: the first key only puts the focus somewhere.
-            if (FirstSelected is { ActiveInHierarchy: true } first) SetSelected(first, SelectionCause.Navigation, direction);
+            // Nothing selected yet: the first key only puts the focus somewhere, so the keyboard alone can start.
+            var first = FirstSelected is { ActiveInHierarchy: true } chosen ? chosen : selectables.Find(s => s.IsPressable)?.Object;
+            if (first is not null) SetSelected(first, SelectionCause.Navigation, direction);
             return;
         }
         if (CapturesKeyboard(CurrentSelected)) return;

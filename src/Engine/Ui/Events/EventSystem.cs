@@ -42,7 +42,7 @@ public sealed partial class EventSystem : IFrameSystem
     /// <summary>The object that receives keyboard events, or null.</summary>
     public SceneObject? CurrentSelected { get; private set; }
 
-    /// <summary>Selected when an arrow or submit key goes down while nothing is selected.</summary>
+    /// <summary>Selected when an arrow or submit key goes down while nothing is selected (else the first pressable control).</summary>
     public SceneObject? FirstSelected { get; set; }
 
     /// <summary>Screen pixels a pressed pointer must move before a drag begins.</summary>
