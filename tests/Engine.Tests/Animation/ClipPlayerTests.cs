@@ -144,3 +144,22 @@ public class ClipPlayerTests : IDisposable
         Assert.Single(log.Entries, e => e.Kind == LogKind.Warning);
     }
 }
+
+public class ClipPlayerLookTests
+{
+    [Fact]
+    public void Alpha_goes_to_the_canvas_group_and_colour_to_the_graphic()
+    {
+        using var f = new Engine.Tests.Ui.Events.EventFixture();
+        var panel = Engine.Tests.Ui.Events.EventFixture.Box(f.Root, "panel", 0, 0, 10, 10);
+        var group = panel.AddComponent<Engine.Ui.CanvasGroup>();
+        var player = panel.AddComponent<ClipPlayer>();
+        var clip = new AnimationClip("fade");
+        clip.Track(TrackProperty.Alpha).Key(0, 1f).Key(1, 0f);
+        clip.Track(TrackProperty.Colour).Key(0, new System.Numerics.Vector4(1, 0, 0, 1)).Key(1, new System.Numerics.Vector4(0, 0, 1, 1));
+        player.AddClip(clip);
+        player.Play("fade", 0.5f);
+        Assert.Equal(0.5f, group.Alpha, 3);
+        Assert.Equal(new Engine.Ui.Color(0.5f, 0, 0.5f, 1), panel.GetComponent<Engine.Tests.Ui.Events.Box>()!.Color);
+    }
+}
