@@ -27,6 +27,9 @@ public abstract class Graphic : Component
         }
     }
 
+    /// <summary>A second colour multiplied in at drawing: controls show their state through it, leaving <see cref="Color"/> to the screens.</summary>
+    public Color Tint { get; set; } = Color.White;
+
     /// <summary>When false, pointer hits pass through this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
 

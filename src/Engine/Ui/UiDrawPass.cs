@@ -81,7 +81,7 @@ internal sealed class UiDrawPass(IRenderer renderer)
         if (o.GetComponent<Outline>() is { IsActiveAndEnabled: true } outline)
             foreach (var direction in OutlineDirections)
                 Emit(mesh, world, direction * outline.EffectDistance, alpha, outline.EffectColor);
-        Emit(mesh, world, Vector2.Zero, alpha, null);
+        Emit(mesh, world, Vector2.Zero, alpha, null, graphic.Tint);
 
         if (o.GetComponent<Shine>() is { IsActiveAndEnabled: true } shine)
         {
@@ -91,7 +91,7 @@ internal sealed class UiDrawPass(IRenderer renderer)
         }
     }
 
-    private void Emit(UiMesh mesh, in Matrix3x2 world, Vector2 offset, float alpha, Color? tint)
+    private void Emit(UiMesh mesh, in Matrix3x2 world, Vector2 offset, float alpha, Color? tint, Color? multiply = null)
     {
         var vertices = mesh.Vertices;
         foreach (var part in mesh.Parts)
@@ -101,6 +101,7 @@ internal sealed class UiDrawPass(IRenderer renderer)
             {
                 var v = vertices[part.Start + i];
                 var color = tint is { } c ? c with { A = c.A * v.Color.A } : v.Color;
+                if (multiply is { } m) color *= m;
                 scratch[i] = new UiVertex(Vector2.Transform(v.Position + offset, world), v.Uv, color with { A = color.A * alpha });
             }
             var texture = part.Texture?.HandleFor(renderer) ?? TextureHandle.None;

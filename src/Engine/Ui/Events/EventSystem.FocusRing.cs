@@ -1,0 +1,60 @@
+using System.Numerics;
+using Engine.Backend;
+using Engine.Hosting;
+
+namespace Engine.Ui.Events;
+
+public sealed partial class EventSystem
+{
+    /// <summary>Draw a ring around the selected object while the keyboard is in use.</summary>
+    public bool ShowFocusRing { get; set; } = true;
+
+    public Color FocusRingColor { get; set; } = new(0.1f, 0.45f, 0.95f);
+
+    /// <summary>Ring thickness and its gap from the object, in screen pixels.</summary>
+    public float FocusRingWidth { get; set; } = 3;
+
+    /// <summary>The screen corners of the ring to draw this frame, or null for none.</summary>
+    public (Vector2 Min, Vector2 Max)? FocusRingBounds()
+    {
+        if (!ShowFocusRing || !InputWasKeyboard || CurrentSelected is not { ActiveInHierarchy: true } selected) return null;
+        if (Canvas.Of(selected) is not { } canvas) return null;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in selected.Transform.GetWorldCorners())
+        {
+            var p = canvas.WorldToScreenPoint(corner);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        var pad = new Vector2(FocusRingWidth);
+        return (min - pad, max + pad);
+    }
+
+    // Installed after the interface, so the ring lands on top of it.
+    void IFrameSystem.Draw(EngineHost host)
+    {
+        if (FocusRingBounds() is not { } ring || UiSystem.Find(host) is not { } ui) return;
+        var (min, max) = ring;
+        float w = FocusRingWidth;
+        Span<UiVertex> vertices = stackalloc UiVertex[24];
+        Edge(vertices[..6], min, new Vector2(max.X, min.Y + w));
+        Edge(vertices[6..12], new Vector2(min.X, max.Y - w), max);
+        Edge(vertices[12..18], new Vector2(min.X, min.Y + w), new Vector2(min.X + w, max.Y - w));
+        Edge(vertices[18..], new Vector2(max.X - w, min.Y + w), new Vector2(max.X, max.Y - w));
+        ui.Renderer.SetScissor(null);
+        ui.Renderer.DrawTriangles(TextureHandle.None, vertices);
+    }
+
+    private void Edge(Span<UiVertex> into, Vector2 a, Vector2 b)
+    {
+        var c = FocusRingColor;
+        UiVertex V(float x, float y) => new(new Vector2(x, y), Vector2.Zero, c);
+        into[0] = V(a.X, a.Y);
+        into[1] = V(b.X, a.Y);
+        into[2] = V(b.X, b.Y);
+        into[3] = V(a.X, a.Y);
+        into[4] = V(b.X, b.Y);
+        into[5] = V(a.X, b.Y);
+    }
+}

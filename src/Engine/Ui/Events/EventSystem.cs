@@ -1,0 +1,89 @@
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Scenes;
+
+namespace Engine.Ui.Events;
+
+/// <summary>
+/// Turns input into interface events each frame: pointer 0 (the mouse) through a ray cast into
+/// the canvases, the keyboard to the selected object (navigation with the arrows, submit with
+/// Return or keypad Enter). It keeps the selected object and the swipes. One per host.
+/// </summary>
+public sealed partial class EventSystem : IFrameSystem
+{
+    private bool selecting;
+
+    private EventSystem(EngineHost host, InputSystem input)
+    {
+        Host = host;
+        Input = input;
+        Pointer = new PointerEventData(this) { PointerId = 0 };
+    }
+
+    /// <summary>Adds the event system to a host after its input system, as a frame system and a service.</summary>
+    public static EventSystem Install(EngineHost host, InputSystem input)
+    {
+        var events = new EventSystem(host, input);
+        host.AddSystem(events);
+        host.Services.Add(events);
+        return events;
+    }
+
+    public static EventSystem? Find(EngineHost host) => host.Services.Find<EventSystem>();
+
+    public EngineHost Host { get; }
+
+    public InputSystem Input { get; }
+
+    /// <summary>Pointer 0 as the handlers last saw it.</summary>
+    public PointerEventData Pointer { get; }
+
+    /// <summary>The object that receives keyboard events, or null.</summary>
+    public SceneObject? CurrentSelected { get; private set; }
+
+    /// <summary>Selected when an arrow or submit key goes down while nothing is selected (else the first pressable control).</summary>
+    public SceneObject? FirstSelected { get; set; }
+
+    /// <summary>Screen pixels a pressed pointer must move before a drag begins.</summary>
+    public float DragThreshold { get; set; } = 10;
+
+    public ClickCounter Clicks { get; } = new();
+
+    public SwipeDetector Swipes { get; } = new();
+
+    /// <summary>The last input was a key: controls then show where the focus is.</summary>
+    public bool InputWasKeyboard => Input.InputWasKeyboard;
+
+    /// <summary>
+    /// Makes an object the selected one: the old one gets its deselect handlers and the new one its
+    /// select handlers, both with the cause. A selection asked for from inside a select or deselect handler is refused.
+    /// </summary>
+    public void SetSelected(SceneObject? selected, SelectionCause cause = SelectionCause.Other, MoveDirection direction = MoveDirection.None)
+    {
+        if (selecting)
+        {
+            Log.Warning($"Selecting '{selected?.Name}' while a selection is under way: ignored.");
+            return;
+        }
+        if (selected == CurrentSelected) return;
+        selecting = true;
+        try
+        {
+            var data = new SelectionEventData(this, cause, direction);
+            var previous = CurrentSelected;
+            CurrentSelected = selected;
+            EventDispatch.Execute<IDeselectHandler>(previous, h => h.OnDeselect(data));
+            EventDispatch.Execute<ISelectHandler>(selected, h => h.OnSelect(data));
+        }
+        finally { selecting = false; }
+    }
+
+    void IFrameSystem.BeginFrame(EngineHost host)
+    {
+        if (CurrentSelected is { } s && (s.IsDestroyed || !s.ActiveInHierarchy)) CurrentSelected = null;
+        Swipes.Update(Input, IsPointerBlocked);
+        ProcessPointer();
+        ProcessKeyboard();
+    }
+}

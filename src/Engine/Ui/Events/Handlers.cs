@@ -1,0 +1,36 @@
+namespace Engine.Ui.Events;
+
+// Interfaces a component implements to receive interface events. Every active, enabled component
+// of the target object that implements one receives it.
+
+public interface IPointerEnterHandler { void OnPointerEnter(PointerEventData e); }
+
+public interface IPointerExitHandler { void OnPointerExit(PointerEventData e); }
+
+public interface IPointerDownHandler { void OnPointerDown(PointerEventData e); }
+
+public interface IPointerUpHandler { void OnPointerUp(PointerEventData e); }
+
+public interface IPointerClickHandler { void OnPointerClick(PointerEventData e); }
+
+/// <summary>Marks an object as a drag source before the drag starts (so the press is kept for it).</summary>
+public interface IInitializePotentialDragHandler { void OnInitializePotentialDrag(PointerEventData e); }
+
+public interface IBeginDragHandler { void OnBeginDrag(PointerEventData e); }
+
+public interface IDragHandler { void OnDrag(PointerEventData e); }
+
+public interface IEndDragHandler { void OnEndDrag(PointerEventData e); }
+
+public interface IDropHandler { void OnDrop(PointerEventData e); }
+
+public interface IScrollHandler { void OnScroll(PointerEventData e); }
+
+public interface ISelectHandler { void OnSelect(SelectionEventData e); }
+
+public interface IDeselectHandler { void OnDeselect(SelectionEventData e); }
+
+public interface IMoveHandler { void OnMove(MoveEventData e); }
+
+/// <summary>Return or keypad Enter on the selected object, or a submit sent by code.</summary>
+public interface ISubmitHandler { void OnSubmit(BaseEventData e); }
