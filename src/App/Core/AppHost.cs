@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Engine.Platform.Files;
 using Engine.Platform.Secrets;
 using Engine.Platform.Storage;
 using Engine.Timing;
@@ -27,6 +28,9 @@ public static class AppHost
 
     /// <summary>The device's preferences store, registered on the host by whoever made it.</summary>
     public static IPreferences Preferences => Current.Services.Get<IPreferences>();
+
+    /// <summary>The app's data, cache, config and shipped folders.</summary>
+    public static PlatformFolders Folders => Current.Services.Get<PlatformFolders>();
 
     /// <summary>The platform's protected credential storage.</summary>
     public static ISecretStore Secrets => Current.Services.Get<ISecretStore>();

@@ -29,4 +29,24 @@ public partial class GeneralData
 
     /// <summary>The running course's internal version number; 0 before a course is chosen.</summary>
     public static int VersionNumber => courseDataLoader?.courseData.internalVersionNumber ?? 0;
+
+    /// <summary>Sign in again without showing the sign-in screens.</summary>
+    public static bool SilentLogin;
+
+    /// <summary>This course was launched by the hub.</summary>
+    public static bool LaunchedFromHub;
+
+    /// <summary>Debug switch: wipe every stored value and course file when the state object ends.</summary>
+    public static bool resetProgress;
+
+    /// <summary>The server's content version answer; none until the first answer arrives.</summary>
+    public static ServerVersionInfo? serverQuestionDataVersion;
+
+    public sealed class ServerVersionInfo
+    {
+        public int version;
+        public int score_version;
+        public string? min_app_version;
+        public string? date;
+    }
 }

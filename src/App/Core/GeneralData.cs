@@ -2,13 +2,16 @@ using App.Content;
 using App.Core.Apps;
 using App.Net;
 using Engine.Scenes;
+using Engine.Ui;
+using Engine.Ui.Controls;
+using Engine.Ui.Text;
 using AppTypeRoot = App.Core.Apps.AppType;
 
 namespace App.Core;
 
 /// <summary>
 /// The app-wide state object: one component on the root scene plus the statics every subsystem
-/// reads. This part holds the running course and its app type root.
+/// reads. This part holds its scene references and its creation.
 /// </summary>
 public partial class GeneralData : Component
 {
@@ -45,12 +48,73 @@ public partial class GeneralData : Component
     public SignIn? signInScript;
     public UpdateVideos? updateVideos;
 
+    /// <summary>The root interface canvas; searched for buttons at creation.</summary>
+    public Canvas? rootCanvas;
+
+    /// <summary>The sign-in panel, which is also the first panel of the screens.</summary>
+    public SceneObject? signInPanel;
+
+    public SceneObject? fpsDisplay;
+    public SceneObject? staging;
+    public SceneObject? updateVersion;
+    public SceneObject? quitDialog;
+    public PlainText? quitProgressWarning;
+    public SceneObject? homeDialog;
+    public PlainText? homeProgressWarning;
+    public SceneObject? logoutDialog;
+    public PlainText? logoutProgressWarning;
+
+    /// <summary>Objects switched on, respectively off, at creation.</summary>
+    public List<SceneObject?> forceOn = [];
+    public List<SceneObject?> forceOff = [];
+
+    /// <summary>Header images painted black at creation and recoloured by the course later.</summary>
+    public List<Image> headerColours = [];
+
+    /// <summary>The one player of the interface sounds; buttons that play the neutral click must use it.</summary>
+    public Component? buttonAudio;
+
     protected override void OnCreate()
     {
+        if (Instance is not null)
+        {
+            if (Instance != this) Object.DestroyNow();
+            return;
+        }
         Instance = this;
+        CheckNeutralSoundBindings();
         courseDataLoaders = Object.GetComponentsInChildren<CourseDataLoader>(includeInactive: true);
         courseDataLoader = courseDataLoaders.FirstOrDefault(l => l.Object.Tag == CourseDataLoader.StartTag && l.Object.ActiveSelf);
+        ApplyInitialStates();
+        staging?.SetActive(false);
+        foreach (var image in headerColours) image.Color = Color.Black;
+        LoadPersistentGameData();
+        AppHost.Random.Reseed(unchecked((int)DateTime.Now.Ticks));
         apps = (Object.Parent ?? Object).GetComponentsInChildren<AppTypeRoot>(includeInactive: true);
         if (courseDataLoader is not null) AppSetup(courseDataLoader.courseData);
+        RandomFromList.Initialise();
+        fpsDisplay?.SetActive(false);
+    }
+
+    private void ApplyInitialStates()
+    {
+        foreach (var (objects, on) in new[] { (forceOn, true), (forceOff, false) })
+            foreach (var o in objects)
+            {
+                if (o is null) Debug.Log("ObjectInitialState missing: " + Object.Name);
+                else o.SetActive(on);
+            }
+    }
+
+    /// <summary>Logs buttons whose neutral click is wired to another sound player than the shared one.</summary>
+    private void CheckNeutralSoundBindings()
+    {
+        if (rootCanvas is null) return;
+        foreach (var button in rootCanvas.Object.GetComponentsInChildren<Button>(includeInactive: true))
+            foreach (var binding in button.OnClick.Bindings)
+            {
+                if (binding.MethodName != "Neutral" || (buttonAudio is not null && binding.Target == buttonAudio)) continue;
+                Debug.Log(binding.Target is Component target ? "INVALID AUDIO: " + target.Name + " " + button.Name : "INVALID AUDIO: " + button.Name);
+            }
     }
 }

@@ -1,0 +1,42 @@
+using App.Core.Apps;
+using App.Net;
+using Engine.Input;
+
+namespace App.Core;
+
+public partial class GeneralData
+{
+    /// <summary>The current local time, refreshed every frame.</summary>
+    public static DateTime DateTimeNow = DateTime.Now;
+
+    protected override void OnFirstFrame()
+    {
+        Host.Application.IsFullScreen = false;
+        PerformSelfTest();
+        if (Object.GetComponentInChildren<PingAPI>(includeInactive: true) is null) AddComponent<PingAPI>();
+    }
+
+    protected override void OnUpdate()
+    {
+        DateTimeNow = Time.Now;
+        PlayTime_playtime += (float)Time.DeltaTime;
+        if (Host.IsFocused) PlayTime_playtime_focused += (float)Time.DeltaTime;
+        if (Host.Services.Find<InputSystem>()?.BackPressed == true)
+        {
+            if (AppType == APPTYPE.CORE_HUB || StudentTags.Exclusive) QuitDialog();
+            else HomeDialog();
+        }
+    }
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused) WriteAndSavePlayerPrefs("OnApplicationPause");
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance != this) return;
+        WriteAndSavePlayerPrefs("OnDestroy");
+        if (resetProgress) ResetProgress();
+    }
+}

@@ -1,0 +1,104 @@
+using Engine.Scenes;
+using Engine.Ui.Text;
+
+namespace App.Core;
+
+public partial class GeneralData
+{
+    /// <summary>The app is quitting for real; every quit request is allowed from then on.</summary>
+    public static bool quit;
+
+    /// <summary>Quit without asking (the desktop updater sets it).</summary>
+    public static bool silentQuit;
+
+    /// <summary>Installs the quit guard once the first scene's objects exist.</summary>
+    public static void RunOnStart()
+    {
+        AppHost.Current.Application.AddQuitGuard(WantsToQuit);
+        quit = false;
+    }
+
+    /// <summary>The quit guard: a close or quit request opens (or closes) the quit dialog unless quitting was confirmed.</summary>
+    public static bool WantsToQuit()
+    {
+        if (quit) return true;
+        if (Instance is not null) Debug.Log("Instance.silentQuit " + (silentQuit ? "True" : "False"));
+        if (Instance is null || silentQuit) return true;
+        translate.instance?.ProcessAllStrings();
+        Instance.QuitDialog();
+        return false;
+    }
+
+    public void Quit()
+    {
+        quit = true;
+        Debug.Log("Quitting the app");
+        Host.Application.Quit();
+    }
+
+    public void QuitDialog() => ToggleDialog(quitDialog, quitProgressWarning, "Quit question progress", "Quit question no progress");
+
+    public void HomeDialog() => ToggleDialog(homeDialog, homeProgressWarning, "Home question progress", "Home question no progress");
+
+    public void SignoutDialog() => ToggleDialog(logoutDialog, logoutProgressWarning, "Logout question progress", "Logout question no progress");
+
+    /// <summary>Closes an open dialog; opens a closed one with its warning, queues the visit as a session and saves.</summary>
+    private static void ToggleDialog(SceneObject? dialog, PlainText? warning, string progressKey, string noProgressKey)
+    {
+        if (dialog is null) return;
+        if (dialog.ActiveSelf)
+        {
+            dialog.SetActive(false);
+            return;
+        }
+        dialog.SetActive(true);
+        if (warning is not null) warning.Text = translate.ConvertString(progressUnsaved ? progressKey : noProgressKey);
+        AddSessionWithoutProgress();
+        WriteAndSavePlayerPrefs("QuitQuit");
+    }
+
+    public void QuitContinue() => QuitDialog();
+
+    public void QuitQuit()
+    {
+        if (!KeepLoggedIn)
+        {
+            UserEmailAddress = "";
+            UserEnteredPin = "";
+        }
+        WriteAndSavePlayerPrefs("QuitQuit");
+        Quit();
+    }
+
+    public void QuitSignOut()
+    {
+        SignOutFromApp();
+        Quit();
+    }
+
+    public void Logout_OnClick()
+    {
+        if (logoutDialog is null || logoutDialog.ActiveSelf) return;
+        SignoutDialog();
+    }
+
+    public static void SignOutFromApp()
+    {
+        Debug.LogWarning("SignOutFromApp called");
+        LoggedIn = false;
+        KeepLoggedIn = false;
+        UserEmailAddress = "";
+        UserEnteredPin = "";
+        WriteAndSavePlayerPrefs("QuitSignOut");
+    }
+
+    /// <summary>Forgets the sign-in; nothing is saved here.</summary>
+    public void ResetLogin()
+    {
+        LoggedIn = false;
+        SilentLogin = false;
+        UserEmailAddress = "";
+        UserEnteredPin = "";
+        UserName = "";
+    }
+}

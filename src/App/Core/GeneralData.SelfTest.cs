@@ -1,0 +1,25 @@
+namespace App.Core;
+
+public partial class GeneralData
+{
+    /// <summary>Reports wiring faults of the scene once, at the first frame; start-up goes on regardless.</summary>
+    public void PerformSelfTest()
+    {
+        if (signInPanel is null) AddInternalErrorMessage("GeneralData.signInPanel is null - will cause issues if server says we are signed out");
+        if (quitDialog is null) AddInternalErrorMessage("quitDialog ==null, will cause issues on android and pc if we try to quit");
+        if (logoutDialog is null) AddInternalErrorMessage("logoutDialog ==null, will cause issues on WebGL and pc if we try to logout");
+        if (courseDataLoader is null) AddInternalErrorMessage("courseDataLoader==null, will cause issues running this");
+        else if (courseDataLoader.Object.Tag == EditorOnlyTag) AddInternalErrorMessage("courseDataLoader tag is editor only - won't work on device");
+    }
+
+    /// <summary>The tag of objects that exist only while a scene is edited.</summary>
+    public const string EditorOnlyTag = "EditorOnly";
+
+    /// <summary>Reports a set-up fault; it is logged until the internal error panel exists.</summary>
+    public static void AddInternalErrorMessage(string message) => Debug.Log(message);
+
+    public static void Test(bool passed, string message)
+    {
+        if (!passed) AddInternalErrorMessage(message);
+    }
+}
