@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Ui;
 using static App.Ui.Motion.EMMotionProperties;
 
 namespace App.Ui.Motion;
@@ -55,6 +54,6 @@ public abstract partial class EMBaseMotion
         if (cachedCanvasGroup is null) return;
         cachedCanvasGroup.Alpha = groupAlpha;
         cachedCanvasGroup.Interactable = shown;
-        cachedCanvasGroup.BlocksRaycasts = shown;
+        cachedCanvasGroup.BlocksInput = shown;
     }
 }

@@ -72,7 +72,7 @@ public abstract partial class EMBaseMotion : Component
     {
         cachedTransform = Transform;
         cachedCanvasGroup = Object.GetOrAddComponent<CanvasGroup>();
-        cachedCanvasScaler = Object.GetComponentInParent<Canvas>(includeInactive: true)?.GetComponent<CanvasScaler>();
+        cachedCanvasScaler = Canvas.Of(Object)?.GetComponent<CanvasScaler>();
     }
 
     private void CaptureAndRegister(string nameWhenTaken)
@@ -96,10 +96,8 @@ public abstract partial class EMBaseMotion : Component
     {
         get
         {
-            var s = cachedCanvasScaler;
-            if (s is null) return Vector2.Zero;
-            var screen = new Vector2(Host.Window.Width, Host.Window.Height);
-            return MotionPose.CanvasSize(s.ReferenceResolution, s.MatchWidthOrHeight, s.ScreenMatchMode == CanvasScaler.ScaleMode.Expand, screen);
+            var window = Host.Window;
+            return cachedCanvasScaler?.CanvasSize(window.Width, window.Height) ?? Vector2.Zero;
         }
     }
 

@@ -6,19 +6,6 @@ namespace App.Ui.Motion;
 /// <summary>Where the hidden poses of a motion lie, in anchored positions on a canvas of size R.</summary>
 public static class MotionPose
 {
-    /// <summary>
-    /// The canvas size R: the screen in expand mode, else a blend between matching the reference
-    /// width (m = 0) and height (m = 1) at the screen's aspect.
-    /// </summary>
-    public static Vector2 CanvasSize(Vector2 reference, float match, bool expand, Vector2 screen)
-    {
-        if (expand) return screen;
-        float a = screen.X / screen.Y;
-        return new Vector2(
-            reference.X + (a * reference.Y - reference.X) * match,
-            reference.Y + (reference.X / a - reference.Y) * (1 - match));
-    }
-
     /// <summary>The anchored position of the canvas's lower-left corner for an element anchored at <paramref name="anchor"/>.</summary>
     public static Vector3 OriginOffset(Vector2 anchor, Vector2 canvasSize) =>
         new(-anchor.X * canvasSize.X, -anchor.Y * canvasSize.Y, 0);
