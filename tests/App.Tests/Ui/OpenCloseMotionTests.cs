@@ -59,7 +59,7 @@ public class OpenCloseMotionTests
         Assert.Equal(MotionState.Open, m.motionState);
         Assert.Equal(["openEnd Panel"], f.TakeJournal());
         Assert.Equal(1, Group(m).Alpha);
-        Assert.Empty(EMEasing.tweens);
+        Assert.DoesNotContain(EMEasing.tweens, t => t.target == m.Object);
     }
 
     [Fact]

@@ -66,6 +66,8 @@ public sealed partial class EMEasing : Component
             (t.startValue1, t.startValue2, t.startValue3, t.startValue4) = (start.X, start.Y, start.Z, start.W);
             (t.endValue1, t.endValue2, t.endValue3, t.endValue4) = (end.X, end.Y, end.Z, end.W);
         });
+        // Tweens on objects that never became active get no destruction handler; drop them here.
+        tweens.RemoveAll(t => t.IsDestroyed);
         tweens.Add(tween);
         tween.createdTime = tween.Time.Time;
         if (delay <= 0) tween.StartNow();
@@ -75,6 +77,7 @@ public sealed partial class EMEasing : Component
     /// <summary>Stops and destroys every live tween whose target is <paramref name="obj"/>.</summary>
     public static void StopTween(SceneObject obj)
     {
+        tweens.RemoveAll(t => t.IsDestroyed);
         foreach (var tween in tweens.ToArray())
             if (tween.target == obj) tween.Finish();
     }

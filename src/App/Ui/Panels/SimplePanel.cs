@@ -14,8 +14,16 @@ public class SimplePanel : Component
 
     private Routine? leaving;
 
+    // Children are switched on after their parent's handlers run, so "active" is read from the switches up to the panel.
     protected override void OnCreate() =>
-        ocmList = [.. Object.GetComponentsInChildren<EMOpenCloseMotion>(includeInactive: false)];
+        ocmList = [.. Object.GetComponentsInChildren<EMOpenCloseMotion>(includeInactive: true).Where(m => IsOnBelowPanel(m.Object))];
+
+    private bool IsOnBelowPanel(SceneObject o)
+    {
+        for (var current = o; current != Object; current = current.Parent!)
+            if (!current.ActiveSelf) return false;
+        return true;
+    }
 
     public virtual void PanelButtonPressed() => HandleCloseAnimations();
 
