@@ -21,7 +21,6 @@ public sealed class EMMotionProperties
     /// <summary>The hidden pose; only the parts that are switched on are used.</summary>
     public EMTransform transform = new();
 
-    public float volume = 1;
     public bool autoClose;
 
     /// <summary>Seconds between the end of an open and the automatic close.</summary>

@@ -32,8 +32,7 @@ public sealed partial class EMOpenCloseMotion : EMBaseMotion
         base.OnCreate();
         if (cachedCanvasScaler is null) SetupScaler();
         motionState = MotionState.Closed;
-        if (cachedCanvasScaler is null) return; // no rest pose yet: the first frame tries again
-        SnapToHidden(openProp);
+        if (cachedCanvasScaler is not null) SnapToHidden(openProp); // without one there is no rest pose yet
         HideUIElement();
     }
 
