@@ -48,9 +48,9 @@ public class IntroPanelTests
     {
         using var c = new Chain((f, a) =>
         {
-            f.Motion("Triggered", a, m => (m.triggeredAnimation, m.closeProp) = (true, m.closeProp.Alpha(1)));
+            f.Motion("Triggered", a, m => (m.triggeredAnimation, m.closeProp) = (true, m.closeProp.Alpha(0, 1)));
             f.Motion("Off", a, active: false);
-            f.Motion("Slow", a, m => m.openProp.Alpha(2));
+            f.Motion("Slow", a, m => m.openProp.Alpha(0, 2));
         });
         c.F.Seconds(1);
         Assert.False(c.A.ButtonsOn());

@@ -90,39 +90,3 @@ public sealed class MotionFixture : IDisposable
         EMBaseMotion.StateObjectScaler = () => null;
     }
 }
-
-/// <summary>Settings for the parts of a play, for building motions in tests.</summary>
-public static class Parts
-{
-    public static EMMotionProperties Alpha(this EMMotionProperties p, float seconds, float hiddenAlpha = 0, float delay = 0)
-    {
-        p.isAlpha = true;
-        p.transform.alpha = hiddenAlpha;
-        p.alphaEasing = new EMEasingParameter { time = seconds, delay = delay };
-        return p;
-    }
-
-    public static EMMotionProperties Move(this EMMotionProperties p, EMMotionProperties.MotionDirection direction, float seconds, float delay = 0)
-    {
-        p.isMove = true;
-        p.moveDirection = direction;
-        p.moveEasing = new EMEasingParameter { time = seconds, delay = delay };
-        return p;
-    }
-
-    public static EMMotionProperties Scale(this EMMotionProperties p, float seconds, Vector3 hiddenScale)
-    {
-        p.isScale = true;
-        p.transform.scale = hiddenScale;
-        p.scaleEasing = new EMEasingParameter { time = seconds };
-        return p;
-    }
-
-    public static EMMotionProperties Rotate(this EMMotionProperties p, float seconds, Vector3 hiddenRotation)
-    {
-        p.isRotate = true;
-        p.transform.rotation = hiddenRotation;
-        p.rotateEasing = new EMEasingParameter { time = seconds };
-        return p;
-    }
-}

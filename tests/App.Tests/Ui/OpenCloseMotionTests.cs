@@ -16,8 +16,8 @@ public class OpenCloseMotionTests
         EMOpenCloseMotion? motion = null;
         var f = new MotionFixture().Start(f => motion = f.Motion("Panel", configure: m =>
         {
-            m.openProp.Move(MotionDirection.Top, 0.5f).Alpha(1);
-            m.closeProp.Alpha(1);
+            m.openProp.Move(MotionDirection.Top, 0.5f).Alpha(0, 1);
+            m.closeProp.Alpha(0, 1);
             configure?.Invoke(m);
         }));
         return (f, motion!);
@@ -227,9 +227,9 @@ public class OpenCloseMotionTests
         using var f = new MotionFixture().Start(f => m = f.Motion("Counted", configure: m =>
         {
             if (move) m.openProp.Move(MotionDirection.Left, 0.25f);
-            if (rotate) m.openProp.Rotate(0.5f, new Vector3(0, 0, 90));
-            if (scale) m.openProp.Scale(0.75f, Vector3.Zero);
-            if (fade) m.openProp.Alpha(1);
+            if (rotate) m.openProp.Rotate(new Vector3(0, 0, 90), 0.5f);
+            if (scale) m.openProp.Scale(Vector3.Zero, 0.75f);
+            if (fade) m.openProp.Alpha(0, 1);
         }));
         m!.Open(false);
         Assert.Equal(parts, m.propertiesCounter);
@@ -341,7 +341,7 @@ public class OpenCloseMotionTests
         EMOpenCloseMotion? a = null, b = null;
         using var f = new MotionFixture().Start(f =>
         {
-            a = f.Motion("A", configure: m => m.openProp.Scale(0.5f, Vector3.Zero));
+            a = f.Motion("A", configure: m => m.openProp.Scale(Vector3.Zero, 0.5f));
             b = a.Object.AddComponent<EMOpenCloseMotion>(m => (m.motionName, m.OpenAtStart) = ("B", false));
         });
         b!.Open(false);

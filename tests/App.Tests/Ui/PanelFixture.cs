@@ -30,8 +30,8 @@ public static class PanelScene
         for (int i = 0; i < motions; i++)
             f.Motion($"{name}Motion{i}", panel, m =>
             {
-                m.openProp.Alpha(seconds);
-                m.closeProp.Alpha(seconds);
+                m.openProp.Alpha(0, seconds);
+                m.closeProp.Alpha(0, seconds);
             });
         new SceneObject(name + "Button", panel).AddComponent<FakeButton>();
         return panel;

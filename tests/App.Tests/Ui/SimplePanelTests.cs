@@ -1,3 +1,4 @@
+using App.Ui.Motion;
 using App.Ui.Panels;
 using Engine.Diagnostics;
 using Engine.Scenes;
@@ -15,7 +16,7 @@ public class SimplePanelTests
         {
             a = f.Panel("A", motions: withMotions ? 1 : 0);
             if (withMotions) a.MotionOf().OpenAtStart = true; // this base does not open its motions
-            if (withMotions) f.Motion("Off", a, m => (m.OpenAtStart, m.openProp, m.closeProp) = (true, m.openProp.Alpha(1), m.closeProp.Alpha(1)), active: false);
+            if (withMotions) f.Motion("Off", a, m => (m.OpenAtStart, m.openProp, m.closeProp) = (true, m.openProp.Alpha(0, 1), m.closeProp.Alpha(0, 1)), active: false);
             b = f.Panel("B", active: false, motions: 0);
             panel = a.AddComponent<SimplePanel>(p => p.nextPanel = b);
         });
