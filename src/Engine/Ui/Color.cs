@@ -89,5 +89,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     /// <summary>"#RRGGBBAA" in upper case.</summary>
     public string ToHex() => $"#{Byte(R):X2}{Byte(G):X2}{Byte(B):X2}{Byte(A):X2}";
 
-    internal static byte Byte(float channel) => (byte)Math.Round(Math.Clamp(channel, 0, 1) * 255);
+    /// <summary>A channel as a byte, rounded and clamped.</summary>
+    public static byte Byte(float channel) => (byte)Math.Round(Math.Clamp(channel, 0, 1) * 255);
 }

@@ -1,6 +1,7 @@
 using Engine.Backend;
 using Engine.Hosting;
 using Engine.Ui.Layout;
+using Engine.Ui.Text;
 
 namespace Engine.Ui;
 
@@ -14,18 +15,19 @@ public sealed class UiSystem : IFrameSystem
     private readonly List<Canvas> canvases = [];
     private readonly UiDrawPass drawPass;
 
-    private UiSystem(EngineHost host, IRenderer renderer)
+    private UiSystem(EngineHost host, IRenderer renderer, FontLibrary fonts)
     {
         Host = host;
         Renderer = renderer;
+        Fonts = fonts;
         Rebuilder = new LayoutRebuilder();
         drawPass = new UiDrawPass(renderer);
     }
 
     /// <summary>Adds the interface to a host: registered as its service and as a frame system.</summary>
-    public static UiSystem Install(EngineHost host, IRenderer renderer)
+    public static UiSystem Install(EngineHost host, IRenderer renderer, FontLibrary? fonts = null)
     {
-        var ui = new UiSystem(host, renderer);
+        var ui = new UiSystem(host, renderer, fonts ?? FontLibrary.System);
         host.Services.Add(ui);
         host.AddSystem(ui);
         return ui;
@@ -36,6 +38,9 @@ public sealed class UiSystem : IFrameSystem
     public EngineHost Host { get; }
     public IRenderer Renderer { get; }
     public LayoutRebuilder Rebuilder { get; }
+
+    /// <summary>The faces texts are measured and drawn with.</summary>
+    public FontLibrary Fonts { get; }
 
     /// <summary>Named sprite sheets for inline pictures in rich text.</summary>
     public SpriteSheets SpriteSheets { get; } = new();
