@@ -13,6 +13,7 @@ public static class ViewerScenes
     {
         var catalog = AppScenes.Catalog();
         catalog.Register(Gallery, GalleryScene.Build);
+        catalog.Register(ControlsScene.Name, ControlsScene.Build);
         return catalog;
     }
 }
