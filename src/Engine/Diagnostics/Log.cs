@@ -44,8 +44,8 @@ public static class Log
     }
 
     /// <summary>
-    /// Starts collecting the entries logged by this thread and the tasks it starts, until disposed.
-    /// Parallel tests each see only their own entries.
+    /// Starts collecting the entries logged by this flow of control and the tasks and threads it
+    /// starts, until disposed. Parallel tests each see only their own entries.
     /// </summary>
     public static LogCapture Capture()
     {

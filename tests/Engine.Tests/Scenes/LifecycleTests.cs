@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Scenes;
 
 namespace Engine.Tests.Scenes;
@@ -131,11 +132,11 @@ public class LifecycleTests
     [Fact]
     public void A_throwing_handler_is_logged_and_the_frame_goes_on()
     {
-        using var capture = Diagnostics.Log.Capture();
+        using var capture = Log.Capture();
         using var f = new SceneFixture();
         f.Start((f, s) => { f.Add("A", configure: p => p.WhenUpdated = _ => throw new InvalidOperationException("boom")); f.Add("B"); });
         f.Host.Step();
         Assert.Contains("B.update", f.Journal);
-        Assert.Contains(capture.Entries, e => e.Kind == Diagnostics.LogKind.Exception && e.Message == "boom");
+        Assert.Contains(capture.Entries, e => e.Kind == LogKind.Exception && e.Message == "boom");
     }
 }

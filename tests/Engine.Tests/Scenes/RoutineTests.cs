@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using System.Collections;
 using Engine.Hosting;
 using Engine.Scenes;
@@ -131,7 +132,7 @@ public class RoutineTests
     {
         var (host, owner, _) = Start();
         owner.Object.SetActive(false);
-        using var capture = Diagnostics.Log.Capture();
+        using var capture = Log.Capture();
         var routine = owner.StartRoutine(Enumerable.Empty<object>().GetEnumerator());
         Assert.True(routine.IsDone);
         Assert.Single(capture.Entries);
@@ -142,7 +143,7 @@ public class RoutineTests
     {
         var (host, owner, t) = Start();
         IEnumerator Steps() { yield return null; throw new InvalidOperationException("step failed"); }
-        using var capture = Diagnostics.Log.Capture();
+        using var capture = Log.Capture();
         var routine = owner.StartRoutine(Steps());
         host.Step(2);
         Assert.True(routine.IsDone);

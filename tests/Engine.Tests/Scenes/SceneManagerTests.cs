@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Scenes;
 
@@ -55,7 +56,7 @@ public class SceneManagerTests
     {
         using var host = new HeadlessHost(Catalog([]));
         host.Start("first");
-        using var capture = Diagnostics.Log.Capture();
+        using var capture = Log.Capture();
         var load = host.Scenes.LoadAdditive("missing");
         host.Step();
         Assert.True(load.IsDone);

@@ -74,6 +74,23 @@ public class CanvasTests
         Assert.True(CanvasGroup.IsInteractable(leaf));
     }
 
+    [Fact]
+    public void Render_notifications_come_once_per_frame_around_the_draw_and_the_camera_can_be_switched()
+    {
+        using var ui = new UiFixture();
+        var journal = new List<string>();
+        ui.Ui.BeforeRender += () => journal.Add($"before {ui.Renderer.Calls.Count}");
+        ui.Ui.AfterRender += () => journal.Add("after");
+        new SceneObject("Box", ui.Root).AddComponent<Image>();
+        var camera = new SceneObject("Camera", ui.Scene) { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        ui.Canvas.WorldCamera = camera;
+        ui.Host.Step(2);
+        Assert.Equal(["before 0", "after", "before 1", "after"], journal);
+        Assert.Same(camera, ui.Ui.MainCamera);
+        camera.Enabled = false;
+        Assert.Null(ui.Ui.MainCamera);
+    }
+
     private sealed class Vector2Comparer : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) < 0.001f;

@@ -1,9 +1,9 @@
 namespace Engine.Ui.Text;
 
 /// <summary>
-/// A typeface rasterised once at <see cref="BaseSize"/> pixels; text of any size scales its
-/// metrics and atlas. Metrics come from the font file on the CPU, so headless runs measure
-/// exactly what the window draws.
+/// A typeface rasterised once, with lines <see cref="BaseSize"/> pixels tall; text of any size
+/// scales its metrics and atlas. Sizes are em sizes, as in print. Metrics come from the font file
+/// on the CPU, so headless runs measure exactly what the window draws.
 /// </summary>
 public sealed class FontFace
 {
@@ -17,26 +17,33 @@ public sealed class FontFace
         BaseSize = baseSize;
         this.glyphs = glyphs;
         Atlas = atlas;
-        Ascent = metrics.Ascent * baseSize;
-        Descent = metrics.Descent * baseSize;
-        LineGap = metrics.LineGap * baseSize;
+        // The rasteriser fits ascent plus descent into the base size; the em follows from that.
+        EmSize = baseSize / (metrics.Ascent + metrics.Descent);
+        Ascent = metrics.Ascent * EmSize;
+        Descent = metrics.Descent * EmSize;
+        LineGap = metrics.LineGap * EmSize;
         missing = glyphs.TryGetValue('?', out var q) ? q : default;
     }
 
     public string Path { get; }
     public FontStyle Style { get; }
+    /// <summary>The pixel height ascent plus descent was rasterised at.</summary>
     public float BaseSize { get; }
+
+    /// <summary>The em in atlas pixels: a text of size s draws the atlas scaled by s / EmSize.</summary>
+    public float EmSize { get; }
+
     public Texture Atlas { get; }
 
-    /// <summary>Above the baseline, at the base size (positive).</summary>
+    /// <summary>Above the baseline, in atlas pixels (positive).</summary>
     public float Ascent { get; }
 
-    /// <summary>Below the baseline, at the base size (positive).</summary>
+    /// <summary>Below the baseline, in atlas pixels (positive).</summary>
     public float Descent { get; }
 
     public float LineGap { get; }
 
-    /// <summary>The distance between baselines of single-spaced lines at the base size.</summary>
+    /// <summary>The distance between baselines of single-spaced lines, in atlas pixels.</summary>
     public float LineHeight => Ascent + Descent + LineGap;
 
     public int GlyphCount => glyphs.Count;
@@ -46,7 +53,7 @@ public sealed class FontFace
     /// <summary>The glyph of a codepoint; codepoints outside the loaded set show as "?".</summary>
     public Glyph Get(int codepoint) => glyphs.TryGetValue(codepoint, out var g) ? g : missing;
 
-    /// <summary>The width of a string on one line at a size, in the same units as the size.</summary>
+    /// <summary>The width of a string on one line at an em size, in the same units as the size.</summary>
     public float Measure(string text, float size)
     {
         float width = 0;
@@ -55,7 +62,7 @@ public sealed class FontFace
             int cp = char.IsSurrogatePair(text, i) ? char.ConvertToUtf32(text[i], text[++i]) : text[i];
             width += Get(cp).Advance;
         }
-        return width * size / BaseSize;
+        return width * size / EmSize;
     }
 }
 

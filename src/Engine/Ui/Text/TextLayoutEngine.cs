@@ -86,7 +86,7 @@ internal static class TextLayoutEngine
             var item = items[i];
             if (i < visibleEnd) width += Advance(item, fonts, size);
             var face = fonts.Face(item.Style);
-            float k = size * item.Scale / face.BaseSize;
+            float k = size * item.Scale / face.EmSize;
             height = Math.Max(height, face.LineHeight * k);
             ascent = Math.Max(ascent, face.Ascent * k);
         }
@@ -95,7 +95,7 @@ internal static class TextLayoutEngine
             // An empty line keeps the height of the style around it.
             var style = start < items.Count ? items[start] : items[^1];
             var face = fonts.Face(style.Style);
-            float k = size * style.Scale / face.BaseSize;
+            float k = size * style.Scale / face.EmSize;
             height = face.LineHeight * k;
             ascent = face.Ascent * k;
         }
@@ -109,7 +109,7 @@ internal static class TextLayoutEngine
         {
             case TextItemKind.Char:
                 var face = fonts.Face(item.Style);
-                return face.Get(item.Codepoint).Advance * size * item.Scale / face.BaseSize;
+                return face.Get(item.Codepoint).Advance * size * item.Scale / face.EmSize;
             case TextItemKind.Sprite when item.Sprite is { } sprite && sprite.Size.Y > 0:
                 return size * item.Scale * sprite.Size.X / sprite.Size.Y;
             default:
@@ -131,7 +131,7 @@ internal static class TextLayoutEngine
                 if (item.Kind == TextItemKind.Char && !item.IsSpace)
                 {
                     var face = fonts.Face(item.Style);
-                    float k = s.Size * item.Scale / face.BaseSize;
+                    float k = s.Size * item.Scale / face.EmSize;
                     var glyph = face.Get(item.Codepoint);
                     var topLeft = new Vector2(x + glyph.OffsetX * k, baseline - face.Ascent * k + glyph.OffsetY * k);
                     result.Glyphs.Add(new TextLayout.PlacedGlyph(face, glyph, topLeft, k, item.Color));

@@ -1,0 +1,33 @@
+using Engine.Hosting;
+using Engine.Platform.Secrets;
+using Engine.Platform.Storage;
+using Engine.Timing;
+
+namespace App.Core;
+
+/// <summary>
+/// The host the app runs on. The app's own statics (its state object, its singletons, its
+/// random choices) reach the platform through it; the desktop entry and each test set it.
+/// </summary>
+public static class AppHost
+{
+    private static EngineHost? current;
+
+    public static EngineHost Current
+    {
+        get => current ?? throw new InvalidOperationException("The app has no host yet.");
+        set => current = value;
+    }
+
+    public static bool HasHost => current is not null;
+
+    public static SeededRandom Random => Current.Random;
+
+    public static FrameTime Time => Current.Time;
+
+    /// <summary>The device's preferences store, registered on the host by whoever made it.</summary>
+    public static IPreferences Preferences => Current.Services.Get<IPreferences>();
+
+    /// <summary>The platform's protected credential storage.</summary>
+    public static ISecretStore Secrets => Current.Services.Get<ISecretStore>();
+}

@@ -1,0 +1,32 @@
+using App.Core.Apps;
+
+namespace App.Core;
+
+public partial class GeneralData
+{
+    /// <summary>Developer switch: run without the server; the store then saves without a public id.</summary>
+    public static bool devVersion_NoInternet = false;
+
+    public static bool ShowDebugButton;
+
+    /// <summary>Start topic after a failure while the debug button shows; -1 means none.</summary>
+    public static int debugTopicIndex = 0;
+
+    /// <summary>The round being played: 0, 1 and 2 for rounds one to three, 3 when the topic's rounds are over.</summary>
+    public static int Round;
+
+    /// <summary>Play progress exists that no queued session carries yet.</summary>
+    public static bool progressUnsaved;
+
+    public static string AvatarSpriteName = "";
+
+    /// <summary>Topic scores the server has not confirmed yet, by topic id.</summary>
+    public static Dictionary<uint, SendData> sentScores = [];
+
+    public static bool IsNudge => AppType == APPTYPE.NUDGE;
+
+    public static bool IsFlow => AppType == APPTYPE.FLOW;
+
+    /// <summary>The running course's internal version number; 0 before a course is chosen.</summary>
+    public static int VersionNumber => courseDataLoader?.courseData.internalVersionNumber ?? 0;
+}

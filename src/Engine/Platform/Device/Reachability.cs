@@ -1,0 +1,25 @@
+namespace Engine.Platform.Device;
+
+public enum NetworkReachability
+{
+    NotReachable = 0,
+    ViaCarrierData = 1,
+    ViaLocalAreaNetwork = 2,
+}
+
+/// <summary>
+/// Whether the machine has a network at all. A desktop has no carrier data: any interface other
+/// than loopback that is up counts as a local-area network. A machine with only loopback (tests, a
+/// server on the same machine) can be treated as connected through <paramref name="assumeReachable"/>.
+/// </summary>
+public sealed class Reachability(bool assumeReachable = false, Func<IEnumerable<NetworkAdapter>>? adapters = null)
+{
+    private readonly Func<IEnumerable<NetworkAdapter>> adapters = adapters ?? NetworkAdapters.List;
+
+    public bool AssumeReachable { get; set; } = assumeReachable;
+
+    public NetworkReachability Current =>
+        AssumeReachable || adapters().Any(a => a.IsUp && !a.IsLoopback)
+            ? NetworkReachability.ViaLocalAreaNetwork
+            : NetworkReachability.NotReachable;
+}

@@ -1,0 +1,38 @@
+namespace Engine.Platform.Files;
+
+/// <summary>
+/// The program's folders, following the desktop's base-directory conventions: data in
+/// $XDG_DATA_HOME/&lt;app&gt; (default ~/.local/share/&lt;app&gt;), the cache in $XDG_CACHE_HOME/&lt;app&gt;
+/// (default ~/.cache/&lt;app&gt;), settings in $XDG_CONFIG_HOME/&lt;app&gt; (default ~/.config/&lt;app&gt;);
+/// the read-only shipped files beside the executable.
+/// </summary>
+public sealed record PlatformFolders(string DataFolder, string CacheFolder, string ConfigFolder, string ShippedFolder, string InstallFolder)
+{
+    /// <summary>The name of the folder of shipped files inside the installation folder.</summary>
+    public const string ShippedFolderName = "Shipped";
+
+    /// <summary>The folders of the named program; <paramref name="environment"/> reads variables (the process's own when null).</summary>
+    public static PlatformFolders ForApp(string appName, Func<string, string?>? environment = null, string? installFolder = null)
+    {
+        environment ??= Environment.GetEnvironmentVariable;
+        var home = environment("HOME") is { Length: > 0 } h ? h : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        string Base(string variable, string fallback) =>
+            environment(variable) is { Length: > 0 } value && Path.IsPathRooted(value) ? value : Path.Combine(home, fallback);
+
+        var install = Path.GetFullPath(installFolder ?? AppContext.BaseDirectory);
+        return new PlatformFolders(
+            SafePath.JoinName(Base("XDG_DATA_HOME", ".local/share"), appName),
+            SafePath.JoinName(Base("XDG_CACHE_HOME", ".cache"), appName),
+            SafePath.JoinName(Base("XDG_CONFIG_HOME", ".config"), appName),
+            Path.Combine(install, ShippedFolderName),
+            install);
+    }
+
+    /// <summary>Creates a folder that only its owner may enter, when it does not exist yet; returns it.</summary>
+    public static string EnsurePrivate(string folder)
+    {
+        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(folder);
+        else Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        return folder;
+    }
+}

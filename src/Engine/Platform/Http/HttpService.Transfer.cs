@@ -1,0 +1,230 @@
+using System.Net.Http.Headers;
+using System.Text;
+using Engine.Platform.Files;
+
+namespace Engine.Platform.Http;
+
+public sealed partial class HttpService
+{
+    private async Task RunAsync(HttpRequest request)
+    {
+        request.State = RequestState.Processing;
+        using var overall = new CancellationTokenSource();
+        using var idle = new CancellationTokenSource();
+        using var cancel = CancellationTokenSource.CreateLinkedTokenSource(request.AbortToken, shutdown.Token, overall.Token, idle.Token);
+        if (IsLimit(request.Timeout)) overall.CancelAfter(request.Timeout);
+        BodySink? sink = null;
+        RequestState end;
+        try
+        {
+            using var message = BuildMessage(request);
+            using var answer = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel.Token);
+            var response = new HttpResponse((int)answer.StatusCode, answer.ReasonPhrase ?? "", HeadersOf(answer), answer.Content.Headers.ContentLength);
+            request.Response = response;
+            sink = BodySink.For(request, response, this);
+            await using (var body = await answer.Content.ReadAsStreamAsync(cancel.Token))
+                await CopyBodyAsync(request, body, sink, response.ContentLength ?? -1, idle, cancel.Token);
+            sink.Complete(keep: response.StatusCode is >= 200 and <= 299);
+            end = RequestState.Finished;
+        }
+        catch (Exception e) when (request.IsAborted)
+        {
+            request.Exception = e;
+            end = RequestState.Aborted;
+        }
+        catch (Exception e) when (overall.IsCancellationRequested || idle.IsCancellationRequested)
+        {
+            request.Exception = e;
+            end = RequestState.TimedOut;
+        }
+        catch (HttpRequestException e) when (e.InnerException is ConnectTimeoutException)
+        {
+            request.Exception = e;
+            end = RequestState.ConnectionTimedOut;
+        }
+        catch (Exception e)
+        {
+            request.Exception = e;
+            end = RequestState.Error;
+        }
+        finally
+        {
+            sink?.Dispose();
+            Interlocked.Decrement(ref active);
+        }
+
+        mainThread.Post(() =>
+        {
+            request.State = end;
+            try { request.OnFinished?.Invoke(request, request.Response); }
+            finally { request.Complete(); }
+        });
+    }
+
+    private async Task CopyBodyAsync(HttpRequest request, Stream body, BodySink sink, long total, CancellationTokenSource idle, CancellationToken cancel)
+    {
+        var buffer = new byte[81920];
+        long received = 0;
+        var progress = new Coalesced(mainThread);
+        while (true)
+        {
+            if (request.IdleTimeout is { } pause && IsLimit(pause)) idle.CancelAfter(pause);
+            int read = await body.ReadAsync(buffer, cancel);
+            if (read == 0) break;
+            sink.Write(buffer.AsSpan(0, read));
+            received += read;
+            if (request.OnProgress is { } onProgress)
+            {
+                long soFar = received;
+                progress.Post(() => onProgress(request, soFar, total));
+            }
+        }
+    }
+
+    private static bool IsLimit(TimeSpan span) => span > TimeSpan.Zero && span != System.Threading.Timeout.InfiniteTimeSpan;
+
+    private static HttpRequestMessage BuildMessage(HttpRequest request)
+    {
+        var method = request.Method switch
+        {
+            RequestMethod.Post => HttpMethod.Post,
+            RequestMethod.Put => HttpMethod.Put,
+            _ => HttpMethod.Get,
+        };
+        var message = new HttpRequestMessage(method, request.Uri);
+        message.Options.Set(ConnectTimeoutOption, request.ConnectTimeout);
+        if (request.Fields.Count > 0) message.Content = FormOf(request.Fields);
+
+        foreach (var (name, value) in request.Headers)
+        {
+            if (message.Headers.TryAddWithoutValidation(name, value)) continue;
+            // A content header: the form's own content type always wins.
+            if (message.Content is { } content && !string.Equals(name, "Content-Type", StringComparison.OrdinalIgnoreCase))
+                content.Headers.TryAddWithoutValidation(name, value);
+        }
+        if (request.DisableCache)
+        {
+            message.Headers.CacheControl = new CacheControlHeaderValue { NoCache = true, NoStore = true };
+            message.Headers.Pragma.Add(new NameValueHeaderValue("no-cache"));
+        }
+        if (!request.KeepAlive) message.Headers.ConnectionClose = true;
+        return message;
+    }
+
+    private static HttpContent FormOf(IReadOnlyList<KeyValuePair<string, string>> fields)
+    {
+        if (!fields.Any(f => f.Value.Length > HttpRequest.MultipartThreshold)) return new FormUrlEncodedContent(fields);
+        var multipart = new MultipartFormDataContent();
+        foreach (var (name, value) in fields) multipart.Add(new StringContent(value, Encoding.UTF8), name);
+        return multipart;
+    }
+
+    private static Dictionary<string, string> HeadersOf(HttpResponseMessage answer) =>
+        answer.Headers.Concat(answer.Content.Headers)
+            .GroupBy(h => h.Key, StringComparer.OrdinalIgnoreCase)
+            .ToDictionary(g => g.Key, g => string.Join(", ", g.SelectMany(h => h.Value)), StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>Posts an action to the main thread unless one is still waiting there; the waiting one then sees the latest state.</summary>
+    private sealed class Coalesced(Engine.Threading.MainThreadQueue queue)
+    {
+        private Action? latest;
+
+        public void Post(Action action)
+        {
+            if (Interlocked.Exchange(ref latest, action) is not null) return;
+            queue.Post(() => Interlocked.Exchange(ref latest, null)?.Invoke());
+        }
+    }
+
+    /// <summary>Where a body goes: memory, a temporary file moved into place, or fragments handed to the main thread.</summary>
+    private abstract class BodySink : IDisposable
+    {
+        public static BodySink For(HttpRequest request, HttpResponse response, HttpService service) =>
+            request.DownloadPath is { } path ? new FileSink(path)
+            : request.StreamFragments ? new FragmentSink(request, response, service.mainThread)
+            : new MemorySink(response);
+
+        public abstract void Write(ReadOnlySpan<byte> bytes);
+
+        /// <summary>The body arrived whole; <paramref name="keep"/> says whether its status makes it content.</summary>
+        public abstract void Complete(bool keep);
+
+        public virtual void Dispose() { }
+    }
+
+    private sealed class MemorySink(HttpResponse response) : BodySink
+    {
+        private readonly MemoryStream buffer = new();
+
+        public override void Write(ReadOnlySpan<byte> bytes) => buffer.Write(bytes);
+
+        public override void Complete(bool keep) => response.SetData(buffer.ToArray());
+    }
+
+    private sealed class FileSink : BodySink
+    {
+        private readonly string path;
+        private readonly string temporary;
+        private readonly FileStream file;
+
+        public FileSink(string path)
+        {
+            this.path = Path.GetFullPath(path);
+            var folder = Path.GetDirectoryName(this.path)!;
+            Directory.CreateDirectory(folder);
+            temporary = FileTools.RandomFileName(folder) + ".part";
+            file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+        }
+
+        public override void Write(ReadOnlySpan<byte> bytes) => file.Write(bytes);
+
+        public override void Complete(bool keep)
+        {
+            file.Flush(flushToDisk: true);
+            file.Dispose();
+            if (keep) File.Move(temporary, path, overwrite: true);
+        }
+
+        public override void Dispose()
+        {
+            file.Dispose();
+            if (File.Exists(temporary)) File.Delete(temporary);
+        }
+    }
+
+    private sealed class FragmentSink(HttpRequest request, HttpResponse response, Engine.Threading.MainThreadQueue queue) : BodySink
+    {
+        private readonly byte[] fragment = new byte[Math.Max(1, request.FragmentSize)];
+        private readonly Coalesced batches = new(queue);
+        private int filled;
+
+        public override void Write(ReadOnlySpan<byte> bytes)
+        {
+            while (bytes.Length > 0)
+            {
+                int take = Math.Min(bytes.Length, fragment.Length - filled);
+                bytes[..take].CopyTo(fragment.AsSpan(filled));
+                filled += take;
+                bytes = bytes[take..];
+                if (filled == fragment.Length) Hand();
+            }
+        }
+
+        public override void Complete(bool keep)
+        {
+            if (filled > 0) response.AddFragment(fragment[..filled]);
+            filled = 0;
+            response.FinishStream();
+        }
+
+        private void Hand()
+        {
+            response.AddFragment(fragment.ToArray());
+            filled = 0;
+            batches.Post(() =>
+            {
+                if (!request.IsDone) request.OnFinished?.Invoke(request, response);
+            });
+        }
+    }
+}

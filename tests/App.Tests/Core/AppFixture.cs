@@ -1,0 +1,32 @@
+using App.Core;
+using App.Core.Apps;
+using App.Core.Content;
+using App.Net;
+using App.Quiz;
+using Engine.Hosting;
+using Engine.Platform.Secrets;
+using Engine.Platform.Storage;
+
+namespace App.Tests.Core;
+
+/// <summary>A headless host with in-memory preferences and secrets, and the app's saved state back to fresh.</summary>
+public sealed class AppFixture : IDisposable
+{
+    public AppFixture(IPreferences? preferences = null, string systemLanguage = "English")
+    {
+        Host = new HeadlessHost(options: new HostOptions { RandomSeed = 1, SystemLanguage = systemLanguage });
+        Preferences = preferences ?? new MemoryPreferences();
+        Host.Services.Add(Preferences);
+        Host.Services.Add<ISecretStore>(Secrets);
+        AppHost.Current = Host;
+        AppState.Reset();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public IPreferences Preferences { get; }
+
+    public MemorySecretStore Secrets { get; } = new();
+
+    public void Dispose() => Host.Dispose();
+}

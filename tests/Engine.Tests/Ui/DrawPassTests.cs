@@ -1,0 +1,103 @@
+using System.Numerics;
+using Engine.Backend;
+using Engine.Scenes;
+using Engine.Ui;
+
+namespace Engine.Tests.Ui;
+
+public class DrawPassTests
+{
+    private static float Area(RecordingRenderer r, RecordingRenderer.DrawCall call)
+    {
+        var v = r.VerticesOf(call);
+        float area = 0;
+        for (int i = 0; i + 2 < v.Length; i += 3)
+        {
+            Vector2 a = v[i].Position, b = v[i + 1].Position, c = v[i + 2].Position;
+            area += Math.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
+        }
+        return area;
+    }
+
+    private static Image Filled(SceneObject parent, FillMethod method, float amount, int origin = 0, bool clockwise = true)
+    {
+        // Radial fills go by angle, so a square makes the angle and the area agree.
+        var size = method == FillMethod.Radial360 ? new Vector2(100, 100) : new Vector2(200, 100);
+        var o = UiFixture.Element(parent, "Fill", Vector2.Zero, Vector2.Zero, size, Vector2.Zero, new(100, 100));
+        return o.AddComponent<Image>(i => { i.Type = ImageType.Filled; i.FillMethod = method; i.FillAmount = amount; i.FillOrigin = origin; i.FillClockwise = clockwise; });
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Horizontal, 0.5f, 0)]
+    [InlineData(FillMethod.Horizontal, 0.25f, 1)]
+    [InlineData(FillMethod.Vertical, 0.8f, 1)]
+    [InlineData(FillMethod.Radial360, 0.5f, 2)]
+    [InlineData(FillMethod.Radial360, 0.125f, 0)]
+    [InlineData(FillMethod.Radial360, 0.625f, 3)]
+    [InlineData(FillMethod.Radial360, 1f, 1)]
+    [InlineData(FillMethod.Radial360, 0f, 1)]
+    public void A_filled_image_covers_its_fill_amount_of_the_rect(FillMethod method, float amount, int origin)
+    {
+        using var ui = new UiFixture(1080, 1920);
+        Filled(ui.Root, method, amount, origin);
+        ui.Host.Step();
+        float area = ui.Renderer.Calls.Sum(c => Area(ui.Renderer, c));
+        var rect = ui.Root.GetChild(0).Transform.Rect;
+        Assert.Equal(rect.Width * rect.Height * amount, area, 0);
+    }
+
+    [Fact]
+    public void Horizontal_fill_from_the_left_keeps_the_left_half_on_screen()
+    {
+        using var ui = new UiFixture(1080, 1920);
+        Filled(ui.Root, FillMethod.Horizontal, 0.5f);
+        ui.Host.Step();
+        var xs = ui.Renderer.VerticesOf(ui.Renderer.Calls[0]).ToArray().Select(v => v.Position.X).ToArray();
+        Assert.Equal(100, xs.Min());
+        Assert.Equal(200, xs.Max());
+    }
+
+    [Fact]
+    public void Sliced_corners_keep_their_size_while_the_middle_stretches()
+    {
+        using var ui = new UiFixture(1080, 1920);
+        var sprite = new Sprite(new Texture(new ImageData(30, 30)), "frame", border: new Vector4(10, 10, 10, 10));
+        var o = UiFixture.Element(ui.Root, "Panel", Vector2.Zero, Vector2.Zero, new(300, 100), Vector2.Zero);
+        o.AddComponent<Image>(i => { i.Sprite = sprite; i.Type = ImageType.Sliced; });
+        ui.Host.Step();
+        var v = ui.Renderer.VerticesOf(ui.Renderer.Calls[0]).ToArray();
+        Assert.Equal(9 * 6, v.Length);
+        // The first quad is the bottom-left corner: 10 × 10 on screen, a third of the texture.
+        var corner = v.Take(6).ToArray();
+        Assert.Equal(10, corner.Max(p => p.Position.X) - corner.Min(p => p.Position.X), 3);
+        Assert.Equal(1 / 3f, corner.Max(p => p.Uv.X) - corner.Min(p => p.Uv.X), 3);
+    }
+
+    [Fact]
+    public void Children_draw_after_parents_last_sibling_on_top_with_group_alpha_and_intersected_masks()
+    {
+        using var ui = new UiFixture(1080, 1920);
+        var outer = UiFixture.Element(ui.Root, "Outer", Vector2.Zero, Vector2.Zero, new(400, 400), Vector2.Zero, new(100, 100));
+        outer.AddComponent<Image>(i => i.Color = Color.Red);
+        outer.AddComponent<Mask>();
+        outer.AddComponent<CanvasGroup>(g => g.Alpha = 0.5f);
+        var inner = UiFixture.Element(outer, "Inner", Vector2.Zero, Vector2.Zero, new(400, 400), Vector2.Zero, new(200, 200));
+        inner.AddComponent<Image>(i => i.Color = Color.Green);
+        inner.AddComponent<Mask>();
+        var leaf = UiFixture.Element(inner, "Leaf", Vector2.Zero, Vector2.One, Vector2.Zero);
+        leaf.AddComponent<Image>(i => i.Color = Color.Blue with { A = 0.5f });
+        var last = UiFixture.Element(outer, "Last", Vector2.Zero, Vector2.Zero, new(10, 10));
+        last.AddComponent<Image>(i => i.Color = Color.White);
+        ui.Host.Step();
+
+        var calls = ui.Renderer.Calls;
+        var colors = calls.Select(c => ui.Renderer.VerticesOf(c)[0].Color).ToArray();
+        Assert.Equal([Color.Red.WithAlpha(0.5f), Color.Green.WithAlpha(0.5f), Color.Blue.WithAlpha(0.25f), Color.White.WithAlpha(0.5f)], colors);
+        Assert.Null(calls[0].Scissor);
+        // Outer covers screen x 100..500, y 1420..1820; inner x 300..700, y 1220..1620.
+        Assert.Equal(new ScreenRect(100, 1420, 400, 400), calls[1].Scissor);
+        Assert.Equal(new ScreenRect(300, 1420, 200, 200), calls[2].Scissor);
+        Assert.Equal(new ScreenRect(100, 1420, 400, 400), calls[3].Scissor);
+        Assert.Equal(["Outer", "Inner", "Leaf", "Last"], ui.Canvas.DrawnGraphics.Select(d => d.Graphic.Name));
+    }
+}
