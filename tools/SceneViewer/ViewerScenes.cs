@@ -1,6 +1,7 @@
 using App.Core;
 using Engine.Scenes;
 using SceneViewer.Gallery;
+using SceneViewer.Motions;
 
 namespace SceneViewer;
 
@@ -14,6 +15,7 @@ public static class ViewerScenes
         var catalog = AppScenes.Catalog();
         catalog.Register(Gallery, GalleryScene.Build);
         catalog.Register(ControlsScene.Name, ControlsScene.Build);
+        catalog.Register(MotionsScene.Name, MotionsScene.Build);
         return catalog;
     }
 }

@@ -1,4 +1,4 @@
-using App.Ui;
+using App.Ui.Panels;
 using Engine.Scenes;
 
 namespace App.Content;

@@ -1,6 +1,6 @@
 using App.Core.Apps;
 using App.Minigames;
-using App.Ui;
+using App.Ui.Panels;
 using Engine.Scenes;
 
 namespace App.Core;

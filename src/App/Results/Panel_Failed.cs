@@ -1,4 +1,4 @@
-using App.Ui;
+using App.Ui.Panels;
 
 namespace App.Results;
 

@@ -1,0 +1,75 @@
+using App.Ui.Motion;
+using Engine.Scenes;
+
+namespace App.Ui.Panels;
+
+/// <summary>
+/// The base of most screens: opens its motions when enabled and, when leaving, closes them, waits
+/// at most 2 s for them, then activates its successor and deactivates itself. The async and
+/// simultaneous modes activate the successor first.
+/// </summary>
+public partial class PlaceholderPanel : Component
+{
+    /// <summary>The successor; code retargets it.</summary>
+    public SceneObject? nextObject;
+
+    /// <summary>Leave at once without closing any motion.</summary>
+    public bool IgnoreAniamtionsOnNextPanel;
+
+    /// <summary>Activate the successor first, then wait for the motions and deactivate.</summary>
+    public bool AsyncAnimations;
+
+    /// <summary>Activate the successor first and never deactivate this panel.</summary>
+    public bool simultaneous;
+
+    public bool openOnEnable = true;
+
+    /// <summary>Every motion on the panel and below it, inactive ones included.</summary>
+    public EMOpenCloseMotion[] ocmList = [];
+
+    private Routine? leaving;
+
+    protected override void OnCreate() =>
+        ocmList = [.. Object.GetComponentsInChildren<EMOpenCloseMotion>(includeInactive: true)];
+
+    protected override void OnEnable()
+    {
+        if (openOnEnable)
+            foreach (var motion in ocmList) motion.Open(true);
+        PanelButtons.SetInteractable(Object, true);
+    }
+
+    public void SetNextPanel(SceneObject? next) => nextObject = next;
+
+    public SceneObject? GetNextPanel() => nextObject;
+
+    /// <summary>Leaves when a successor is set.</summary>
+    public virtual void PanelButtonPressed()
+    {
+        if (nextObject is not null) HandleCloseAnimations();
+    }
+
+    /// <summary>Activates the successor when set, then deactivates this panel.</summary>
+    public void GotoNextPanel() => Goto(nextObject);
+
+    private void Goto(SceneObject? successor)
+    {
+        successor?.SetActive(true);
+        Object.SetActive(false);
+    }
+
+    /// <summary>
+    /// False at the first motion, active in the hierarchy, that is not open; a closed one is opened
+    /// on the way. A panel polling this every frame re-opens motions that closed.
+    /// </summary>
+    public bool AllAnimationsOpen()
+    {
+        foreach (var motion in ocmList)
+        {
+            if (motion.motionState == EMBaseMotion.MotionState.Open || !motion.Object.ActiveInHierarchy) continue;
+            if (motion.motionState == EMBaseMotion.MotionState.Closed) motion.Open(false);
+            return false;
+        }
+        return true;
+    }
+}
