@@ -23,10 +23,10 @@ public static class ControlsScene
         var root = new SceneObject("Canvas", scene);
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasScaler>(s => { s.ReferenceResolution = new Vector2(1080, 1920); s.MatchWidthOrHeight = 1; });
-        Make.Box(Make.Fill(root, "Background"), new Color(0.91f, 0.93f, 0.96f));
+        UiElements.Box(UiElements.Stretch(root, "Background"), new Color(0.91f, 0.93f, 0.96f));
 
-        Place(Make.Node(root, "Title"), 540, 70, 1000, 80).AddComponent<PlainText>(t => Style(t, "Controls", 52, FontStyle.Bold));
-        var status = Place(Make.Node(root, "Status"), 540, 140, 1000, 50).AddComponent<PlainText>(t => Style(t, "Use the mouse or the keyboard", 30));
+        Place(UiElements.Node(root, "Title"), 540, 70, 1000, 80).AddComponent<PlainText>(t => Style(t, "Controls", 52, FontStyle.Bold));
+        var status = Place(UiElements.Node(root, "Status"), 540, 140, 1000, 50).AddComponent<PlainText>(t => Style(t, "Use the mouse or the keyboard", 30));
         var demo = root.AddComponent<ControlsDemo>(d => d.Status = status);
 
         Buttons(root, demo);
@@ -48,7 +48,7 @@ public static class ControlsScene
         var badges = GallerySprites.Badges();
         var swap = DefaultControls.Button(root, "Swap Button", "Sprite swap");
         ((Image)swap.TargetGraphic!).Color = Color.White;
-        var icon = Make.Node(swap.Object, "Icon");
+        var icon = UiElements.Node(swap.Object, "Icon");
         icon.Transform.AnchorMin = icon.Transform.AnchorMax = new Vector2(0, 0.5f);
         icon.Transform.SizeDelta = new Vector2(64, 64);
         icon.Transform.AnchoredPosition = new Vector2(52, 0);
@@ -62,7 +62,7 @@ public static class ControlsScene
 
     private static void Toggles(SceneObject root, ControlsDemo demo)
     {
-        var group = Place(Make.Node(root, "Levels"), 540, 360, 1000, 70).AddComponent<ToggleGroup>();
+        var group = Place(UiElements.Node(root, "Levels"), 540, 360, 1000, 70).AddComponent<ToggleGroup>();
         string[] levels = ["Low", "Medium", "High"];
         for (int i = 0; i < levels.Length; i++)
         {
@@ -139,10 +139,10 @@ public static class ControlsScene
 
     private static void Badge(SceneObject root, ControlsDemo demo)
     {
-        var area = Place(Make.Node(root, "Swipe Area"), 540, 1560, 1000, 200);
-        Make.Box(area, new Color(0.84f, 0.88f, 0.95f), 24);
-        Make.Label(Make.Fill(area, "Hint"), "Swipe here, or watch the badge", 30, DefaultControls.Muted);
-        var badge = Place(Make.Node(root, "Badge"), 540, 1760, 120, 120);
+        var area = Place(UiElements.Node(root, "Swipe Area"), 540, 1560, 1000, 200);
+        UiElements.Box(area, new Color(0.84f, 0.88f, 0.95f), 24);
+        UiElements.RichLabel(UiElements.Stretch(area, "Hint"), "Swipe here, or watch the badge", 30, DefaultControls.Muted);
+        var badge = Place(UiElements.Node(root, "Badge"), 540, 1760, 120, 120);
         badge.AddComponent<Image>(i => { i.Sprite = GallerySprites.Badges()[GallerySprites.TickIndex]; i.RaycastTarget = false; });
         badge.AddComponent<CanvasGroup>();
         var player = badge.AddComponent<ClipPlayer>();
