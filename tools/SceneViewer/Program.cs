@@ -1,8 +1,11 @@
+using Engine.Audio;
 using Engine.Backend.Raylib;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Input;
 using Engine.Timing;
 using Engine.Ui;
+using Engine.Ui.Events;
 
 namespace SceneViewer;
 
@@ -43,6 +46,8 @@ public static class Program
         using var host = new EngineHost(frameClock, window, catalog, new HostOptions { AppName = "SceneViewer", RandomSeed = 1, SystemLanguage = "English" });
         var renderer = new RaylibRenderer();
         UiSystem.Install(host, renderer);
+        EventSystem.Install(host, InputSystem.Install(host, new RaylibInput()));
+        using var sound = SoundSystem.Install(host, new RaylibAudio());
         ScreenCapture? capture = null;
         if (options.Screenshot is not null)
         {

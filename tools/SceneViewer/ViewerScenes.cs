@@ -14,6 +14,7 @@ public static class ViewerScenes
     {
         var catalog = AppScenes.Catalog();
         catalog.Register(Gallery, GalleryScene.Build);
+        catalog.Register(ControlsScene.Name, ControlsScene.Build);
         catalog.Register(MotionsScene.Name, MotionsScene.Build);
         return catalog;
     }

@@ -18,6 +18,7 @@ public interface IInputBackend
 
 /// <summary>One frame of device state.</summary>
 /// <param name="HeldKeys">Keys down at this moment.</param>
+/// <param name="PressedKeys">Keys that went down since the last frame, even if already released again (a quick tap).</param>
 /// <param name="RepeatedKeys">Keys the system repeats because they are held (not their first press).</param>
 /// <param name="Text">Characters typed since the last frame, in order.</param>
 /// <param name="PointerPosition">The mouse in window pixels, origin top left.</param>
@@ -25,11 +26,12 @@ public interface IInputBackend
 /// <param name="Wheel">Wheel movement since the last frame; positive y scrolls up.</param>
 public sealed record RawInput(
     IReadOnlySet<Key> HeldKeys,
+    IReadOnlySet<Key> PressedKeys,
     IReadOnlyList<Key> RepeatedKeys,
     string Text,
     Vector2 PointerPosition,
     IReadOnlySet<PointerButton> HeldButtons,
     Vector2 Wheel)
 {
-    public static readonly RawInput Idle = new(new HashSet<Key>(), [], "", Vector2.Zero, new HashSet<PointerButton>(), Vector2.Zero);
+    public static readonly RawInput Idle = new(new HashSet<Key>(), new HashSet<Key>(), [], "", Vector2.Zero, new HashSet<PointerButton>(), Vector2.Zero);
 }

@@ -11,6 +11,7 @@ public sealed class ScriptedInput : IInputBackend
 {
     private readonly HashSet<Key> held = [];
     private readonly HashSet<Key> releaseKeys = [];
+    private readonly HashSet<Key> quickTaps = [];
     private readonly List<Key> repeated = [];
     private readonly HashSet<PointerButton> buttons = [];
     private readonly HashSet<PointerButton> releaseButtons = [];
@@ -22,9 +23,10 @@ public sealed class ScriptedInput : IInputBackend
 
     public RawInput Read()
     {
-        var frame = new RawInput(new HashSet<Key>(held), repeated.ToArray(), text, position, new HashSet<PointerButton>(buttons), wheel);
+        var frame = new RawInput(new HashSet<Key>(held), new HashSet<Key>(quickTaps), repeated.ToArray(), text, position, new HashSet<PointerButton>(buttons), wheel);
         held.ExceptWith(releaseKeys);
         releaseKeys.Clear();
+        quickTaps.Clear();
         buttons.ExceptWith(releaseButtons);
         releaseButtons.Clear();
         repeated.Clear();
@@ -44,6 +46,9 @@ public sealed class ScriptedInput : IInputBackend
         held.Add(key);
         releaseKeys.Add(key);
     }
+
+    /// <summary>Presses and releases the key between two frames, as a quick tap does: it went down but is not held.</summary>
+    public void QuickTap(Key key) => quickTaps.Add(key);
 
     /// <summary>Reports the key as repeated by the system in the next frame.</summary>
     public void Repeat(Key key) => repeated.Add(key);

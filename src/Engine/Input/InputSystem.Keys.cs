@@ -5,7 +5,7 @@ public sealed partial class InputSystem
     public bool GetKey(Key key) => current.HeldKeys.Contains(key);
 
     /// <summary>The key went down this frame.</summary>
-    public bool GetKeyDown(Key key) => current.HeldKeys.Contains(key) && !previous.HeldKeys.Contains(key);
+    public bool GetKeyDown(Key key) => current.PressedKeys.Contains(key) || (current.HeldKeys.Contains(key) && !previous.HeldKeys.Contains(key));
 
     public bool GetKeyUp(Key key) => !current.HeldKeys.Contains(key) && previous.HeldKeys.Contains(key);
 
@@ -16,6 +16,7 @@ public sealed partial class InputSystem
     {
         get
         {
+            if (current.PressedKeys.Count > 0) return true;
             foreach (var key in current.HeldKeys)
                 if (!previous.HeldKeys.Contains(key)) return true;
             return false;

@@ -34,7 +34,12 @@ public sealed class Canvas : Component
 
     internal List<DrawnGraphic> Drawn { get; } = [];
 
-    protected internal override void OnEnable() => UiSystem.Find(Host)?.AddCanvas(this);
+    protected internal override void OnEnable()
+    {
+        UiSystem.Find(Host)?.AddCanvas(this);
+        // Fit at once, so that screens enabled in the same pass measure the real canvas size.
+        FitToScreen(Host.Window.Width, Host.Window.Height);
+    }
 
     protected internal override void OnDisable() => UiSystem.Find(Host)?.RemoveCanvas(this);
 

@@ -8,6 +8,8 @@ namespace Engine.Ui;
 /// <summary>Short ways to make the interface elements that screens are built from in code.</summary>
 public static class UiElements
 {
+    public static SceneObject Node(SceneObject parent, string name) => new(name, parent);
+
     /// <summary>A child element of a fixed size, anchored and pivoted at the given points (the centre by default).</summary>
     public static SceneObject Element(SceneObject parent, string name, Vector2 size, Vector2? anchor = null, Vector2? pivot = null, bool active = true)
     {
@@ -36,7 +38,7 @@ public static class UiElements
         });
 
     /// <summary>A one-line plain text that does not catch the pointer.</summary>
-    public static PlainText Text(SceneObject o, string text, int size, Color color, TextAnchor alignment, FontStyle style = FontStyle.Regular, bool wrap = false) =>
+    public static PlainText PlainLabel(SceneObject o, string text, int size, Color color, TextAnchor alignment, FontStyle style = FontStyle.Regular, bool wrap = false) =>
         o.AddComponent<PlainText>(t =>
         {
             t.Text = text;
@@ -48,7 +50,7 @@ public static class UiElements
             t.WordWrap = wrap;
         });
 
-    public static RichText Label(SceneObject o, string text, float size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter) =>
+    public static RichText RichLabel(SceneObject o, string text, float size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter) =>
         o.AddComponent<RichText>(l =>
         {
             l.Text = text;

@@ -1,13 +1,8 @@
+using Engine.Ui.Controls;
 using App.Ui.Motion;
 using Engine.Scenes;
 
 namespace App.Tests.Ui;
-
-/// <summary>A control that only records whether it may be used.</summary>
-public sealed class FakeButton : Component, IInteractable
-{
-    public bool Interactable { get; set; } = true;
-}
 
 /// <summary>Journals its object's enables and disables, with a look at some state when it happens.</summary>
 public sealed class EnableProbe : Component
@@ -33,7 +28,7 @@ public static class PanelScene
                 m.openProp.Alpha(0, seconds);
                 m.closeProp.Alpha(0, seconds);
             });
-        new SceneObject(name + "Button", panel).AddComponent<FakeButton>();
+        new SceneObject(name + "Button", panel).AddComponent<Button>();
         return panel;
     }
 
@@ -41,5 +36,5 @@ public static class PanelScene
         panel.GetComponentsInChildren<EMOpenCloseMotion>(includeInactive: true)[index];
 
     public static bool ButtonsOn(this SceneObject panel) =>
-        panel.GetComponentInChildren<FakeButton>(includeInactive: true)!.Interactable;
+        panel.GetComponentInChildren<Button>(includeInactive: true)!.Interactable;
 }

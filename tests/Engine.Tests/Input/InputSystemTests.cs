@@ -28,6 +28,17 @@ public class InputSystemTests
     }
 
     [Fact]
+    public void A_tap_shorter_than_a_frame_still_goes_down()
+    {
+        device.QuickTap(Key.Return);
+        Frame();
+        Assert.True(input.SubmitPressed);
+        Assert.False(input.GetKey(Key.Return));
+        Frame();
+        Assert.False(input.GetKeyDown(Key.Return));
+    }
+
+    [Fact]
     public void A_held_key_goes_down_once_and_repeats_count_for_editing()
     {
         device.Hold(Key.Backspace);

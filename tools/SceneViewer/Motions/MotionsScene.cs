@@ -30,9 +30,7 @@ public static class MotionsScene
         var canvas = new SceneObject("Canvas", scene);
         canvas.AddComponent<Canvas>();
         canvas.AddComponent<CanvasScaler>(s => (s.ReferenceResolution, s.MatchWidthOrHeight) = (Reference, 1));
-        // The interface sizes the canvas in its first layout step; the motions measure it before that.
-        canvas.Transform.SizeDelta = Reference;
-        Make.Box(Make.Fill(canvas, "Background"), Background);
+        UiElements.Box(UiElements.Stretch(canvas, "Background"), Background);
 
         var panels = new[] { PanelOne(canvas), PanelTwo(canvas), PanelThree(canvas) };
         for (int i = 0; i < panels.Length; i++)
@@ -83,22 +81,22 @@ public static class MotionsScene
     /// </summary>
     private static SceneObject Panel(SceneObject canvas, string name, Color accent, MotionDirection from, MotionDirection to)
     {
-        var panel = Make.Fill(canvas, name);
-        var body = Make.Fill(panel, name + "Body");
-        Make.Box(Make.Fill(body, name + "Card", 40), Body, 48);
+        var panel = UiElements.Stretch(canvas, name);
+        var body = UiElements.Stretch(panel, name + "Body");
+        UiElements.Box(UiElements.Stretch(body, name + "Card", 40), Body, 48);
         Motion(body, m =>
         {
             m.openProp.Move(from, 0.5f, EaseType.CubicOut);
             m.closeProp.Move(to, 0.4f, EaseType.CubicIn);
         });
 
-        var header = Make.Node(panel, name + "Header");
+        var header = UiElements.Node(panel, name + "Header");
         header.Transform.AnchorMin = new Vector2(0, 1);
         header.Transform.AnchorMax = Vector2.One;
         header.Transform.Pivot = new Vector2(0.5f, 1);
         header.Transform.SizeDelta = new Vector2(0, 200);
-        Make.Box(header, accent);
-        Make.Label(Make.Fill(header, name + "Title", 24), name, 64, Color.White);
+        UiElements.Box(header, accent);
+        UiElements.RichLabel(UiElements.Stretch(header, name + "Title", 24), name, 64, Color.White);
         Motion(header, m =>
         {
             m.openProp.Alpha(0, 0.4f);
@@ -113,11 +111,11 @@ public static class MotionsScene
     /// <summary>A rounded card at an anchor point of the body; the hidden poses of its moves lie on the canvas's edges.</summary>
     private static void Card(SceneObject body, string name, Vector2 anchor, Color color, Action<EMOpenCloseMotion> open)
     {
-        var card = Make.Node(body, name);
+        var card = UiElements.Node(body, name);
         card.Transform.AnchorMin = card.Transform.AnchorMax = anchor;
         card.Transform.SizeDelta = new Vector2(400, 300);
-        Make.Box(card, color, 36);
-        Make.Label(Make.Fill(card, name + "Label", 24), name, 48, Color.White);
+        UiElements.Box(card, color, 36);
+        UiElements.RichLabel(UiElements.Stretch(card, name + "Label", 24), name, 48, Color.White);
         Motion(card, m =>
         {
             open(m);

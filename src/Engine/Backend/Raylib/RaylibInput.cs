@@ -10,6 +10,7 @@ namespace Engine.Backend.Raylib;
 public sealed class RaylibInput : IInputBackend
 {
     private static readonly (KeyboardKey Raylib, Key Key)[] Keys = BuildKeyTable();
+    private static readonly Dictionary<KeyboardKey, Key> KeyOf = Keys.ToDictionary(k => k.Raylib, k => k.Key);
     private static readonly (MouseButton Raylib, PointerButton Button)[] Buttons =
         [(MouseButton.Left, PointerButton.Left), (MouseButton.Right, PointerButton.Right), (MouseButton.Middle, PointerButton.Middle)];
 
@@ -24,13 +25,17 @@ public sealed class RaylibInput : IInputBackend
             if (RL.IsKeyDown(raylib)) held.Add(key);
             if (RL.IsKeyPressedRepeat(raylib)) repeated.Add(key);
         }
+        // The press queue keeps taps shorter than a frame, which the held state never sees.
+        var pressed = new HashSet<Key>();
+        for (var k = (KeyboardKey)RL.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)RL.GetKeyPressed())
+            if (KeyOf.TryGetValue(k, out var key)) pressed.Add(key);
         text.Clear();
         for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
             if (c >= 32 && c != 127 && c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF)) text.Append(char.ConvertFromUtf32(c));
         var buttons = new HashSet<PointerButton>();
         foreach (var (raylib, button) in Buttons)
             if (RL.IsMouseButtonDown(raylib)) buttons.Add(button);
-        return new RawInput(held, repeated, text.ToString(), RL.GetMousePosition(), buttons, RL.GetMouseWheelMoveV());
+        return new RawInput(held, pressed, repeated, text.ToString(), RL.GetMousePosition(), buttons, RL.GetMouseWheelMoveV());
     }
 
     public string Clipboard

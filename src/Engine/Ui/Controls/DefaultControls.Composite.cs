@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Scenes;
 using Engine.Ui.Text;
 
+using static Engine.Ui.UiElements;
+
 namespace Engine.Ui.Controls;
 
 public static partial class DefaultControls
@@ -38,7 +40,7 @@ public static partial class DefaultControls
     {
         var o = Element(parent, name, new Vector2(480, 80));
         var image = Box(o, Surface, 12);
-        var caption = Text(Stretch(o, "Label", 18), "", 28, Ink, TextAnchor.MiddleLeft);
+        var caption = PlainLabel(Stretch(o, "Label", 18), "", 28, Ink, TextAnchor.MiddleLeft);
         var arrow = Element(o, "Arrow", new Vector2(24, 24), anchor: new Vector2(1, 0.5f), pivot: new Vector2(1, 0.5f));
         arrow.Transform.AnchoredPosition = new Vector2(-20, 0);
         Box(arrow, Muted, 4);
@@ -60,7 +62,7 @@ public static partial class DefaultControls
         var checkImage = Box(check, Accent, 8);
         var label = Stretch(item, "Item Label");
         label.Transform.OffsetMin = new Vector2(48, 0);
-        Text(label, "Option", 28, Ink, TextAnchor.MiddleLeft);
+        PlainLabel(label, "Option", 28, Ink, TextAnchor.MiddleLeft);
         item.AddComponent<Toggle>(t =>
         {
             t.TargetGraphic = itemBackground;
@@ -84,41 +86,4 @@ public static partial class DefaultControls
             d.Options.AddRange(options);
         });
     }
-
-    private static SceneObject Element(SceneObject parent, string name, Vector2 size, Vector2? anchor = null, Vector2? pivot = null)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.AnchorMin = o.Transform.AnchorMax = anchor ?? new Vector2(0.5f, 0.5f);
-        o.Transform.Pivot = pivot ?? new Vector2(0.5f, 0.5f);
-        o.Transform.SizeDelta = size;
-        return o;
-    }
-
-    private static SceneObject Stretch(SceneObject parent, string name, float inset = 0)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.Stretch();
-        o.Transform.OffsetMin = new Vector2(inset, inset);
-        o.Transform.OffsetMax = new Vector2(-inset, -inset);
-        return o;
-    }
-
-    private static Image Box(SceneObject o, Color color, float cornerRadius = 0) =>
-        o.AddComponent<Image>(i =>
-        {
-            i.Color = color;
-            i.CornerRadius = cornerRadius;
-        });
-
-    private static PlainText Text(SceneObject o, string text, int size, Color color, TextAnchor alignment, FontStyle style = FontStyle.Regular) =>
-        o.AddComponent<PlainText>(t =>
-        {
-            t.Text = text;
-            t.FontSize = size;
-            t.Color = color;
-            t.Alignment = alignment;
-            t.FontStyle = style;
-            t.RaycastTarget = false;
-            t.WordWrap = false;
-        });
 }

@@ -2,6 +2,8 @@ using System.Numerics;
 using Engine.Scenes;
 using Engine.Ui.Text;
 
+using static Engine.Ui.UiElements;
+
 namespace Engine.Ui.Controls;
 
 /// <summary>
@@ -20,7 +22,7 @@ public static partial class DefaultControls
     {
         var o = Element(parent, name, new Vector2(320, 80));
         var image = Box(o, Accent, 14);
-        Text(Stretch(o, "Text"), label, 30, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold);
+        PlainLabel(Stretch(o, "Text"), label, 30, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold);
         return o.AddComponent<Button>(b => b.TargetGraphic = image);
     }
 
@@ -34,7 +36,7 @@ public static partial class DefaultControls
         checkImage.RaycastTarget = false;
         var text = Stretch(o, "Label");
         text.Transform.OffsetMin = new Vector2(64, 0);
-        Text(text, label, 28, Ink, TextAnchor.MiddleLeft);
+        PlainLabel(text, label, 28, Ink, TextAnchor.MiddleLeft);
         Box(o, Color.Clear); // the whole row catches the pointer
         return o.AddComponent<Toggle>(t =>
         {
@@ -49,8 +51,8 @@ public static partial class DefaultControls
         var o = Element(parent, name, new Vector2(480, 80));
         var image = Box(o, Surface, 12);
         var area = Stretch(o, "Text Area", 18);
-        var hint = Text(Stretch(area, "Placeholder"), placeholder, 28, Muted, TextAnchor.MiddleLeft, FontStyle.Italic);
-        var text = Text(Stretch(area, "Text"), "", 28, Ink, TextAnchor.MiddleLeft);
+        var hint = PlainLabel(Stretch(area, "Placeholder"), placeholder, 28, Muted, TextAnchor.MiddleLeft, FontStyle.Italic);
+        var text = PlainLabel(Stretch(area, "Text"), "", 28, Ink, TextAnchor.MiddleLeft);
         return o.AddComponent<InputField>(f =>
         {
             f.TargetGraphic = image;

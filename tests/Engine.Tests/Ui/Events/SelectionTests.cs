@@ -175,3 +175,24 @@ public class SelectionTests
         Assert.True(f.Events.InputWasKeyboard);
     }
 }
+
+public class FocusRingTests
+{
+    [Fact]
+    public void The_ring_is_drawn_around_the_selection_only_after_keyboard_input()
+    {
+        Button button = null!;
+        using var f = new EventFixture((_, root) => button = EventFixture.Box(root, "OK", 100, 100, 200, 100).AddComponent<Button>());
+        f.Step();
+        var ring = f.Events.FocusRingColor;
+        bool Drawn() => f.Ui.Renderer.Vertices.Any(v => v.Color == ring);
+
+        f.ClickOn(button.Object);
+        Assert.False(Drawn());
+        f.Tap(Key.Return);
+        Assert.True(Drawn());
+        var (min, max) = f.Events.FocusRingBounds()!.Value;
+        Assert.Equal(new System.Numerics.Vector2(97, 97), min);
+        Assert.Equal(new System.Numerics.Vector2(303, 203), max);
+    }
+}
