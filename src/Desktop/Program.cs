@@ -1,10 +1,15 @@
 using System.Reflection;
 using App.Core;
+using Engine.Audio;
+using Engine.Backend.Raylib;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Input;
 using Engine.Platform.Files;
 using Engine.Platform.Secrets;
 using Engine.Platform.Storage;
+using Engine.Ui;
+using Engine.Ui.Events;
 
 namespace Desktop;
 
@@ -13,18 +18,18 @@ public static class Program
     public static int Main(string[] args)
     {
         var version = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
-        var dataFolder = Path.Combine(Environment.GetEnvironmentVariable("XDG_DATA_HOME") is { Length: > 0 } xdg ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share"), AppScenes.AppName);
+        var folders = PlatformFolders.ForApp(AppScenes.AppName);
+        var dataFolder = PlatformFolders.EnsurePrivate(folders.DataFolder);
         using var logFile = new LogFile(Path.Combine(dataFolder, "log.txt"));
         Log.Info($"{AppScenes.AppName} {version} starting");
 
-        var options = new HostOptions { AppName = AppScenes.AppName, Version = version };
-        var host = new WindowHost(AppScenes.Catalog(), options, "Compliance Trainer");
-        var folders = PlatformFolders.ForApp(AppScenes.AppName);
-        using var preferences = new SqlitePreferences(SqlitePreferences.FileIn(PlatformFolders.EnsurePrivate(folders.DataFolder)));
-        host.Services.Add<IPreferences>(preferences);
-        host.Services.Add(DesktopSecrets.Open(AppScenes.AppName, folders.ConfigFolder));
-        AppHost.Current = host;
+        var host = new WindowHost(AppScenes.Catalog(), new HostOptions { AppName = AppScenes.AppName, Version = version }, "Compliance Trainer");
+        // The interface before the event system, so that the focus ring is drawn over the screens.
+        UiSystem.Install(host, new RaylibRenderer());
+        EventSystem.Install(host, InputSystem.Install(host, new RaylibInput()));
+        using var sound = SoundSystem.Install(host, new RaylibAudio());
+        using var preferences = new SqlitePreferences(SqlitePreferences.FileIn(dataFolder));
+        AppStart.Configure(host, preferences, DesktopSecrets.Open(AppScenes.AppName, folders.ConfigFolder), folders);
         return host.Run(AppScenes.Root);
     }
 }

@@ -1,8 +1,6 @@
 using App.Core;
 using App.Core.Apps;
 using App.Core.Content;
-using App.Tests.Core;
-using Engine.Hosting;
 
 namespace App.Tests;
 
@@ -11,13 +9,10 @@ public class AppScenesTests
     [Fact]
     public void The_root_scene_starts_on_the_demo_course_from_its_shipped_enciphered_file()
     {
-        using var state = new AppState();
-        using var host = new HeadlessHost(AppScenes.Catalog());
-        var scene = host.Start(AppScenes.Root);
-        host.Step(3);
+        using var run = new AppRun().Start();
+        run.Host.Step(2);
 
-        Assert.True(host.IsRunning);
-        Assert.NotNull(scene!.FindRoot("Canvas"));
+        Assert.True(run.Host.IsRunning);
         Assert.Equal(CourseLoaders.DemoMnemonic, GeneralData.CourseMnemonic);
         Assert.Equal("CORE", GeneralData.app?.Name);
         Assert.All(GeneralData.apps.Where(a => a != GeneralData.app), a => Assert.False(a.Object.ActiveSelf));

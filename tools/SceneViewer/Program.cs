@@ -1,5 +1,9 @@
 using Engine.Audio;
+using App.Core;
 using Engine.Backend.Raylib;
+using Engine.Platform.Files;
+using Engine.Platform.Secrets;
+using Engine.Platform.Storage;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
@@ -43,11 +47,15 @@ public static class Program
         var clock = new FakeClock();
         IClock frameClock = options.Screenshot is null ? new SystemClock() : clock;
         var window = new RaylibWindow($"Scene viewer: {options.Scene}", options.Width, options.Height);
-        using var host = new EngineHost(frameClock, window, catalog, new HostOptions { AppName = "SceneViewer", RandomSeed = 1, SystemLanguage = "English" });
+        using var host = new EngineHost(frameClock, window, catalog, new HostOptions { AppName = "SceneViewer", RandomSeed = 1, SystemLanguage = options.Language });
         var renderer = new RaylibRenderer();
         UiSystem.Install(host, renderer);
         EventSystem.Install(host, InputSystem.Install(host, new RaylibInput()));
         using var sound = SoundSystem.Install(host, new RaylibAudio());
+        // The app's screens keep nothing between looks: their storage lives in memory.
+        var scratch = Directory.CreateTempSubdirectory("scene-viewer-").FullName;
+        AppStart.Configure(host, new MemoryPreferences(), new MemorySecretStore(),
+            new PlatformFolders(scratch, scratch, scratch, Path.Combine(AppContext.BaseDirectory, PlatformFolders.ShippedFolderName), AppContext.BaseDirectory));
         ScreenCapture? capture = null;
         if (options.Screenshot is not null)
         {

@@ -3,13 +3,13 @@ using System.Globalization;
 namespace SceneViewer;
 
 /// <summary>The viewer's command line.</summary>
-public sealed record ViewerOptions(bool List, string Scene, string? Screenshot, int Frames, int Width, int Height)
+public sealed record ViewerOptions(bool List, string Scene, string? Screenshot, int Frames, int Width, int Height, string Language)
 {
-    public const string Usage = "usage: SceneViewer [--list] [--scene NAME] [--screenshot FILE.png] [--frames N] [--size WIDTHxHEIGHT]";
+    public const string Usage = "usage: SceneViewer [--list] [--scene NAME] [--screenshot FILE.png] [--frames N] [--size WIDTHxHEIGHT] [--language English|French]";
 
     public static ViewerOptions Parse(string[] args)
     {
-        var options = new ViewerOptions(false, ViewerScenes.Gallery, null, 30, 540, 960);
+        var options = new ViewerOptions(false, ViewerScenes.Gallery, null, 30, 540, 960, "English");
         for (int i = 0; i < args.Length; i++)
         {
             string Next() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value.");
@@ -20,6 +20,7 @@ public sealed record ViewerOptions(bool List, string Scene, string? Screenshot, 
                 "--screenshot" => options with { Screenshot = Next() },
                 "--frames" => options with { Frames = PositiveInt(Next(), "--frames") },
                 "--size" => WithSize(options, Next()),
+                "--language" => options with { Language = Next() },
                 _ => throw new ArgumentException($"Unknown argument '{args[i]}'."),
             };
         }

@@ -1,6 +1,10 @@
+using System.Numerics;
 using App.Core.Apps;
 using App.Core.Content;
+using App.Ui;
 using Engine.Scenes;
+using Engine.Ui;
+using static Engine.Ui.UiElements;
 
 namespace App.Core;
 
@@ -10,17 +14,26 @@ public static class AppScenes
     public const string AppName = "ComplianceTrainer";
     public const string Root = "Root";
 
+    /// <summary>The canvas the app is designed on; wider or narrower windows keep its height.</summary>
+    public static readonly Vector2 ReferenceResolution = new(1080, 1920);
+
     public static SceneCatalog Catalog() => new SceneCatalog().Register(Root, BuildRoot);
 
     private static void BuildRoot(Scene scene)
     {
-        // The translation service sits at the top of the screens, so its one pass reaches every text on them.
-        new SceneObject("Canvas", scene).AddComponent<translate>(t => t.translations = TextAsset.ShippedTranslations());
+        // The canvas comes first: its translation service makes its one pass over every text below it before the state object starts.
+        var canvas = new SceneObject("Canvas", scene);
+        var rootCanvas = canvas.AddComponent<Canvas>();
+        canvas.AddComponent<CanvasScaler>(s => (s.ReferenceResolution, s.MatchWidthOrHeight) = (ReferenceResolution, 1));
+        canvas.AddComponent<translate>(t => t.translations = TextAsset.ShippedTranslations());
+        Box(Stretch(canvas, "Background"), Theme.Colors.Background);
+
         var app = new SceneObject("App", scene);
         var stateObject = new SceneObject("GeneralData", app);
-        var state = stateObject.AddComponent<GeneralData>();
+        var state = stateObject.AddComponent<GeneralData>(g => g.rootCanvas = rootCanvas);
         stateObject.AddComponent<OfflineContentStart>();
         CourseLoaders.Build(stateObject, state);
         AppTypeRoots.Build(app);
+        StateObjectDialogs.Build(Stretch(canvas, "Dialogs"), state);
     }
 }

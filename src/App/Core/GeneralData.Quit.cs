@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using Engine.Ui.Controls;
 using Engine.Ui.Text;
 
 namespace App.Core;
@@ -52,6 +53,8 @@ public partial class GeneralData
             return;
         }
         dialog.SetActive(true);
+        // The safe choice takes the keyboard focus, so Return continues rather than quits.
+        dialog.GetComponentInChildren<Button>()?.Select();
         if (warning is not null) warning.Text = translate.ConvertString(progressUnsaved ? progressKey : noProgressKey);
         AddSessionWithoutProgress();
         WriteAndSavePlayerPrefs("QuitQuit");

@@ -58,9 +58,17 @@ public sealed class ApplicationServices
 
     public void RemoveQuitGuard(Func<bool> wantsToQuit) => quitGuards.Remove(wantsToQuit);
 
-    /// <summary>Asks to quit; true when the guards agreed and the program will end after this frame.</summary>
-    public bool Quit()
+    /// <summary>
+    /// Asks to quit; true when the guards agreed and the program will end after this frame.
+    /// Tools that must end whatever the program wants (a screenshot run) pass <paramref name="overrideGuards"/>.
+    /// </summary>
+    public bool Quit(bool overrideGuards = false)
     {
+        if (overrideGuards)
+        {
+            host.QuitAtEndOfFrame();
+            return true;
+        }
         foreach (var guard in quitGuards.ToArray())
         {
             bool allowed;

@@ -16,9 +16,7 @@ public sealed class AppFixture : IDisposable
     {
         Host = new HeadlessHost(options: new HostOptions { RandomSeed = 1, SystemLanguage = systemLanguage });
         Preferences = preferences ?? new MemoryPreferences();
-        Host.Services.Add(Preferences);
-        Host.Services.Add<ISecretStore>(Secrets);
-        AppHost.Current = Host;
+        TestServices.Configure(Host, Preferences, Secrets, TestServices.NewDataFolder());
         AppState.Reset();
     }
 

@@ -23,6 +23,9 @@ public sealed class AppState : IDisposable
         Game.ShippedFolder = Path.Combine(AppContext.BaseDirectory, "Shipped");
         CryptoString.Settings = CryptoString.BuildDefaults();
         GeneralData.Instance = null;
+        GeneralData.quit = false;
+        GeneralData.silentQuit = false;
+        GeneralData.resetProgress = false;
         GeneralData.courseDataLoader = null;
         GeneralData.apps = [];
         GeneralData.app = null;

@@ -3,6 +3,8 @@ using App.Core.Apps;
 using App.Minigames;
 using App.Results;
 using Engine.Hosting;
+using Engine.Platform.Secrets;
+using Engine.Platform.Storage;
 using Engine.Scenes;
 
 namespace App.Tests.Core;
@@ -14,6 +16,7 @@ public sealed class TestScene : IDisposable
 
     public TestScene(APPTYPE appType, string mnemonic, string[] rootNames, Action<TestScene>? build = null)
     {
+        TestServices.Configure(host, new MemoryPreferences(), new MemorySecretStore(), TestServices.NewDataFolder());
         host.Start("Test", scene =>
         {
             App = new SceneObject("App", scene);

@@ -17,6 +17,6 @@ public sealed class ScreenCapture(RaylibRenderer renderer, long frame, string? p
         Pixels = renderer.CaptureScreen();
         if (pngPath is not null && !RaylibRenderer.WritePng(Pixels, pngPath))
             Diagnostics.Log.Error($"Could not write the screenshot '{pngPath}'.");
-        if (quitAfter) host.Application.Quit();
+        if (quitAfter) host.Application.Quit(overrideGuards: true);
     }
 }

@@ -1,0 +1,19 @@
+using Engine.Hosting;
+using Engine.Platform.Files;
+using Engine.Platform.Secrets;
+using Engine.Platform.Storage;
+
+namespace App.Core;
+
+/// <summary>Hands a host to the app: the services its statics reach through <see cref="AppHost"/>, and the state object's load hook.</summary>
+public static class AppStart
+{
+    public static void Configure(EngineHost host, IPreferences preferences, ISecretStore secrets, PlatformFolders folders)
+    {
+        host.Services.Add(preferences);
+        host.Services.Add(secrets);
+        host.Services.Add(folders);
+        host.AddLoadHook(GeneralData.RunOnStart);
+        AppHost.Current = host;
+    }
+}

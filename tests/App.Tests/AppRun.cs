@@ -1,0 +1,76 @@
+using App.Core;
+using App.Tests.Core;
+using Engine.Backend;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Platform.Secrets;
+using Engine.Platform.Storage;
+using Engine.Scenes;
+using Engine.Ui;
+using Engine.Ui.Events;
+
+namespace App.Tests;
+
+/// <summary>
+/// The whole app on a headless host, as a student meets it: the real root scene, the interface
+/// drawn to a recording renderer, a scripted keyboard and mouse, and in-memory storage.
+/// </summary>
+public sealed class AppRun : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("app-run-");
+
+    public AppRun(string systemLanguage = "English")
+    {
+        AppState.Reset();
+        Host = new HeadlessHost(AppScenes.Catalog(), new HostOptions { RandomSeed = 1, SystemLanguage = systemLanguage }, window: new HeadlessWindow(540, 960));
+        UiSystem.Install(Host, new RecordingRenderer());
+        Events = EventSystem.Install(Host, InputSystem.Install(Host, Input));
+        TestServices.Configure(Host, Preferences, new MemorySecretStore(), folder.FullName);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public ScriptedInput Input { get; } = new();
+
+    public EventSystem Events { get; }
+
+    public MemoryPreferences Preferences { get; } = new();
+
+    public Scene Scene { get; private set; } = null!;
+
+    /// <summary>Loads the root scene and runs its first frame.</summary>
+    public AppRun Start()
+    {
+        Scene = Host.Start(AppScenes.Root)!;
+        Host.Step();
+        return this;
+    }
+
+    /// <summary>The object at a path of names from a root object of the scene.</summary>
+    public SceneObject Find(string path)
+    {
+        var slash = path.IndexOf('/');
+        var root = Scene.FindRoot(slash < 0 ? path : path[..slash]) ?? throw new InvalidOperationException($"No root object '{path}'.");
+        return slash < 0 ? root : root.Find(path[(slash + 1)..]) ?? throw new InvalidOperationException($"Nothing at '{path}'.");
+    }
+
+    /// <summary>Taps a key: one frame with it down, one with it up again.</summary>
+    public void Press(Key key)
+    {
+        Input.Tap(key);
+        Host.Step(2);
+    }
+
+    /// <summary>Clicks the control at the path as the pointer would, then runs a frame.</summary>
+    public void Click(string path)
+    {
+        Assert.True(Events.Click(Find(path)), $"Nothing to click at '{path}'.");
+        Host.Step();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        folder.Delete(recursive: true);
+    }
+}
