@@ -1,3 +1,5 @@
+using App.Core.Apps;
+using App.Core.Content;
 using Engine.Scenes;
 
 namespace App.Core;
@@ -13,5 +15,11 @@ public static class AppScenes
     private static void BuildRoot(Scene scene)
     {
         _ = new SceneObject("Canvas", scene);
+        var app = new SceneObject("App", scene);
+        var stateObject = new SceneObject("GeneralData", app);
+        var state = stateObject.AddComponent<GeneralData>();
+        stateObject.AddComponent<OfflineContentStart>();
+        CourseLoaders.Build(stateObject, state);
+        AppTypeRoots.Build(app);
     }
 }

@@ -1,0 +1,13 @@
+namespace App.Core.Apps;
+
+public partial class AppType
+{
+    /// <summary>Points the sign-in screens' signed-in successors at this kind's screen; runs each time the root becomes current.</summary>
+    public void Initialise()
+    {
+        var signedIn = GeneralData.IsWebGLBuild && loginPanel_WebGL is not null ? LoginPanelWebGL() : LoginPanel();
+        var state = GeneralData.Instance;
+        if (state?.signInScript is { } signIn) signIn.AlreadyLoggedInPanel = signedIn;
+        if (state?.updateVideos is { } updateVideos) updateVideos.AlreadyLoggedInPanel = signedIn;
+    }
+}

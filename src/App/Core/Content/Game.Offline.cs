@@ -1,0 +1,104 @@
+using App.Core.Apps;
+using App.Minigames;
+using Engine.Diagnostics;
+using Engine.Platform.Files;
+using Engine.Platform.Json;
+using Newtonsoft.Json;
+
+namespace App.Core.Content;
+
+public static partial class Game
+{
+    /// <summary>The name of the enciphered content file in a course's shipped folder.</summary>
+    public const string ShippedContentFileName = "GameDataJSON_from_ServerQuestionJSON.txt.enc";
+
+    /// <summary>The read-only folder of files shipped with the app.</summary>
+    public static string ShippedFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, PlatformFolders.ShippedFolderName);
+
+    /// <summary>Decodes the enciphered content shipped in the folder named after the course; false when it is missing or does not decipher.</summary>
+    public static bool LoadQuizFromFile()
+    {
+        if (!SafePath.TryJoinName(ShippedFolder, GeneralData.CourseMnemonic, out var courseFolder))
+        {
+            Log.Error("Refused the course folder name '" + GeneralData.CourseMnemonic + "'");
+            return false;
+        }
+        var path = Path.Combine(courseFolder, ShippedContentFileName);
+        if (ReadJSONStringFromFile(path) is not { } enciphered)
+        {
+            Log.Error(path + " not found.");
+            return false;
+        }
+        if (CryptoString.Decrypt(enciphered) is not { } text) return false;
+        return DataFromJson(text);
+    }
+
+    /// <summary>Fills the quiz content from a shipped text.</summary>
+    public static bool LoadQuizFromString(string text) => Filled("quiz", () => GeneralData.FromJsonOverwrite(text, data.quiz ??= new QD_Topics()));
+
+    /// <summary>Fills the course's minigame from a shipped text and makes it the one in play.</summary>
+    public static bool LoadMinigameFromString(string text)
+    {
+        var placed = false;
+        return Filled("minigame", () => placed = PlaceMinigame(text)) && placed;
+    }
+
+    private static bool PlaceMinigame(string text)
+    {
+        var mnemonic = GeneralData.CourseMnemonic;
+        var part = data.minigame ??= new Data.Minigame();
+        switch (GeneralData.AppType)
+        {
+            case APPTYPE.CUSTOM:
+                if (mnemonic != "pellard_acronym") Place(part, "minigame_CARDS", text);
+                return false;
+            case APPTYPE.CORE when MinigameFields.ByCourse.TryGetValue(mnemonic, out var field):
+                Place(part, field, text);
+                return true;
+            case APPTYPE.CORE:
+                Log.Info("Unknown minigame: " + mnemonic);
+                JsonRecords.Populate(text, part);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Runs a fill of shipped text; malformed text leaves the content as it was and gives false.</summary>
+    private static bool Filled(string what, Action fill)
+    {
+        try
+        {
+            fill();
+            return true;
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"The shipped {what} content could not be read: {e.Message}");
+            return false;
+        }
+    }
+
+    private static void Place(Data.Minigame part, string field, string text)
+    {
+        var record = MinigameFields.Create(field);
+        JsonRecords.Populate(text, record);
+        MinigameFields.Set(part, field, record);
+        part.minigame = record;
+    }
+
+    /// <summary>The text of a shipped file, fetched when its path is an address; none (logged) when it cannot be read.</summary>
+    public static string? ReadJSONStringFromFile(string path)
+    {
+        if (path.Contains("://", StringComparison.Ordinal)) return ShippedFileDownload.GetText(path);
+        try
+        {
+            return FileTools.ReadText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Error loading json data: " + e.Message + " from " + path);
+            return null;
+        }
+    }
+}

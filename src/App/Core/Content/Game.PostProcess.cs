@@ -1,0 +1,51 @@
+using App.Core.Apps;
+using Engine.Diagnostics;
+
+namespace App.Core.Content;
+
+public static partial class Game
+{
+    public const string RoundOneButNoRoundOneLog = "There are round one questions but 'noRoundOne' is TRUE";
+    public const string NoRoundOneQuestionsLog = "There are no round one questions but 'noRoundOne' is FALSE";
+
+    /// <summary>Readies the current content: the minigame in play, its question order, picture downloads and the no-round-one setting.</summary>
+    public static void PostProcessQuizData() => PostProcessQuizData(data);
+
+    private static void PostProcessQuizData(Data root)
+    {
+        MinigameSet(root);
+        root.CreateMinigameQuestionsList(1);
+        if (root.quiz is not { } quiz) return;
+        if (GeneralData.AppType == APPTYPE.NUDGE) return;
+        if (GeneralData.AppType != APPTYPE.PULSE_SURVEY) StartPictureDownloads(root, quiz);
+        ReconcileNoRoundOne(quiz);
+    }
+
+    private static void StartPictureDownloads(Data root, QD_Topics quiz)
+    {
+        if (root.minigame?.minigame is { } minigame)
+        {
+            minigame.PostProcess();
+            return;
+        }
+        foreach (var topic in quiz.topic ?? [])
+            if (topic is { topicType: (int)QD_Topic.TopicType.cards, cards: { } cards }) cards.PostProcess();
+    }
+
+    /// <summary>Content whose topics have no round-one questions plays from round two, whatever its setting says.</summary>
+    private static void ReconcileNoRoundOne(QD_Topics quiz)
+    {
+        if (quiz.topic is not { Count: > 0 } topics) return;
+        var roundOneQuestions = topics
+            .Where(t => t?.round is { Length: > 0 })
+            .Sum(t => t.round![0]?.CountQuestionsIncludingAlts() ?? 0);
+        if (roundOneQuestions > 0)
+        {
+            if (quiz.extraSettings?.noRoundOne == true) Log.Info(RoundOneButNoRoundOneLog);
+            return;
+        }
+        if (quiz.extraSettings?.noRoundOne == true) return;
+        Log.Info(NoRoundOneQuestionsLog);
+        if (quiz.extraSettings is { } settings) settings.noRoundOne = true;
+    }
+}

@@ -1,0 +1,26 @@
+namespace App.Core.Content;
+
+public static partial class Game
+{
+    /// <summary>Makes the stored content current; without a stored copy the content becomes an empty root and the result is false.</summary>
+    public static bool Load(bool postProcess)
+    {
+        if (Store.Load<Data>(StoreKey) is not { } stored)
+        {
+            data = new Data();
+            return false;
+        }
+        data = stored;
+        if (postProcess) PostProcessQuizData();
+        return true;
+    }
+
+    public static void Save() => Store.Save(StoreKey, data);
+
+    /// <summary>Deletes the stored content and forgets the version, so that the next content check downloads it again.</summary>
+    public static void DeleteLocalQuestions()
+    {
+        Store.DeleteKey(StoreKey);
+        data.version = Data.NoVersion;
+    }
+}

@@ -1,0 +1,72 @@
+using App.Core.Apps;
+using App.Minigames;
+using App.Ui;
+using Engine.Scenes;
+
+namespace App.Core;
+
+public partial class GeneralData
+{
+    /// <summary>A mnemonic no panel ends with: clears the previous course's minigame panels.</summary>
+    private const string NoCourse = "NO COURSE";
+
+    /// <summary>Chooses the minigame screen below the current root whose name ends with <paramref name="mnemonic"/>; every other one is switched off.</summary>
+    public void MinigameSetup(string mnemonic)
+    {
+        panelMinigame = null;
+        panelMinigameIntro = null;
+        if (AppType == APPTYPE.CORE_HUB || app is null) return;
+        foreach (var minigame in app.Object.GetComponentsInChildren<Minigame>(includeInactive: true))
+        {
+            minigame.Object.SetActive(false);
+            if (!EndsWith(minigame, mnemonic)) continue;
+            panelMinigame = minigame.Object;
+            SetMinigamePanels(mnemonic);
+            minigame.LoadAssets();
+            break;
+        }
+    }
+
+    /// <summary>Chooses the matching minigame intro below the current root and chains intro, minigame and failed screen.</summary>
+    public void SetMinigamePanels(string mnemonic)
+    {
+        if (app is null) return;
+        foreach (var intro in app.Object.GetComponentsInChildren<MinigameIntro>(includeInactive: true))
+        {
+            intro.Object.SetActive(false);
+            if (!EndsWith(intro, mnemonic)) continue;
+            panelMinigameIntro = intro.Object;
+            if (panelMinigame is not null) ChainMinigame(intro);
+        }
+    }
+
+    /// <summary>The same choice for a course launched from the hub: searched below the state object, by course mnemonic, the last match kept.</summary>
+    public void MinigameSetupCore()
+    {
+        var mnemonic = CourseMnemonic;
+        foreach (var minigame in Object.GetComponentsInChildren<Minigame>(includeInactive: true))
+        {
+            minigame.Object.SetActive(false);
+            if (!EndsWith(minigame, mnemonic)) continue;
+            panelMinigame = minigame.Object;
+            minigame.LoadAssets();
+        }
+        MinigameIntro? found = null;
+        foreach (var intro in Object.GetComponentsInChildren<MinigameIntro>(includeInactive: true))
+        {
+            intro.Object.SetActive(false);
+            if (EndsWith(intro, mnemonic)) found = intro;
+        }
+        if (found is null) return;
+        panelMinigameIntro = found.Object;
+        ChainMinigame(found);
+    }
+
+    private void ChainMinigame(MinigameIntro intro)
+    {
+        intro.nextObject = panelMinigame;
+        if (panelMinigame?.GetComponent<PlaceholderPanel>() is { } minigame) minigame.nextObject = app?.PanelFailed()?.Object;
+    }
+
+    private static bool EndsWith(Component panel, string mnemonic) => panel.Name.EndsWith(mnemonic, StringComparison.OrdinalIgnoreCase);
+}

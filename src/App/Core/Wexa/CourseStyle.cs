@@ -1,0 +1,7 @@
+namespace App.Core.Wexa;
+
+/// <summary>The look of a course.</summary>
+public class CourseStyle
+{
+    public bool landscape;
+}

@@ -1,0 +1,22 @@
+namespace App.Minigames;
+
+/// <summary>
+/// The base of every minigame's content as it comes with the course content. The minigames add
+/// their own content fields and behaviour in their own partial declarations.
+/// </summary>
+public partial class Minigame_data_base
+{
+    /// <summary>The minigame's topic id; it follows the quiz topics in the course's topic order.</summary>
+    public uint topicID;
+
+    public string? headingOverride;
+
+    /// <summary>Builds the minigame's shared question order; the base content has no questions to order.</summary>
+    public virtual void CreateQuestionsList(int shuffleIndexStart) { }
+
+    /// <summary>0 means the course does not play its minigame.</summary>
+    public virtual int NumberOfQuestions() => 0;
+
+    /// <summary>Runs after the content is decoded, to start the record's picture downloads.</summary>
+    public virtual void PostProcess() { }
+}
