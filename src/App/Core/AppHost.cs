@@ -1,4 +1,7 @@
 using Engine.Hosting;
+using Engine.Platform.Files;
+using Engine.Platform.Secrets;
+using Engine.Platform.Storage;
 using Engine.Timing;
 
 namespace App.Core;
@@ -22,4 +25,12 @@ public static class AppHost
     public static SeededRandom Random => Current.Random;
 
     public static FrameTime Time => Current.Time;
+
+    /// <summary>The device's preferences store, registered on the host by whoever made it.</summary>
+    public static IPreferences Preferences => Current.Services.Get<IPreferences>();
+
+    /// <summary>The platform's protected credential storage.</summary>
+    public static ISecretStore Secrets => Current.Services.Get<ISecretStore>();
+
+    public static PlatformFolders Folders => Current.Services.Get<PlatformFolders>();
 }

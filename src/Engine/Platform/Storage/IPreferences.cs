@@ -8,6 +8,9 @@ public interface IPreferences
 {
     bool HasKey(string key);
 
+    /// <summary>Every key that holds a value, unflushed changes included.</summary>
+    IReadOnlyList<string> Keys();
+
     /// <summary>The value under the key, or the default when the key is missing or holds another kind of value.</summary>
     string GetString(string key, string defaultValue = "");
 

@@ -9,6 +9,8 @@ public sealed class MemoryPreferences : IPreferences
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    public IReadOnlyList<string> Keys() => [.. values.Keys];
+
     public string GetString(string key, string defaultValue = "") => Get(key, defaultValue);
 
     public int GetInt(string key, int defaultValue = 0) => Get(key, defaultValue);

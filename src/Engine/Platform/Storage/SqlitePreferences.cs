@@ -37,6 +37,11 @@ public sealed partial class SqlitePreferences : IPreferences, IDisposable
         lock (gate) return values.HasKey(key);
     }
 
+    public IReadOnlyList<string> Keys()
+    {
+        lock (gate) return values.Keys();
+    }
+
     public string GetString(string key, string defaultValue = "")
     {
         lock (gate) return values.GetString(key, defaultValue);

@@ -1,0 +1,23 @@
+namespace App.Core;
+
+public partial class GeneralData
+{
+    /// <summary>Developer switch: run without the server; the store then saves without a public id.</summary>
+    public static bool devVersion_NoInternet = false;
+
+    public static bool ShowDebugButton;
+
+    /// <summary>Start topic after a failure while the debug button shows; -1 means none.</summary>
+    public static int debugTopicIndex = 0;
+
+    /// <summary>The round being played: 0, 1 and 2 for rounds one to three, 3 when the topic's rounds are over.</summary>
+    public static int Round;
+
+    /// <summary>Play progress exists that no queued session carries yet.</summary>
+    public static bool progressUnsaved;
+
+    public static string AvatarSpriteName = "";
+
+    /// <summary>Topic scores the server has not confirmed yet, by topic id.</summary>
+    public static Dictionary<uint, SendData> sentScores = [];
+}

@@ -1,0 +1,33 @@
+namespace App.Core;
+
+public partial class GeneralData
+{
+    public enum DebugQuestionMode
+    {
+        Normal = 0,
+        OneQuestion = 1,
+        AllQuestions = 2,
+        AllQuestionsPlusAlternatives = 3,
+        Invalid = 4,
+    }
+
+    /// <summary>The stored switches of the developer tools.</summary>
+    public class DebugInfo
+    {
+        public DebugQuestionMode debugQuestionMode = DebugQuestionMode.Normal;
+        public bool oneTopicOnly;
+        public bool alwaysPass;
+        public bool offlineSimulateHS;
+        public bool addDummyHighscore;
+        public bool unlockAllLevels;
+        public bool unlockCourses;
+        public bool alwaysCorrect;
+        public float percentCorrect = 1;
+        public bool gameSoakTest;
+        public bool SoakTestAt80Pccorrect = true;
+        public bool FailOndoPingTest;
+
+        /// <summary>Whether the players answer this question right by themselves: only with <see cref="alwaysCorrect"/>, at the rate <see cref="percentCorrect"/>.</summary>
+        public bool Correct() => alwaysCorrect && AppHost.Random.Value() <= percentCorrect;
+    }
+}

@@ -1,0 +1,67 @@
+namespace App.Core;
+
+public partial class GeneralData
+{
+    private const string PublicIdPreference = "public_id";
+    private const string HubRegistrationPreference = "hub_registration_id";
+
+    /// <summary>Reads the ids, the sign-in record (built from older keys when missing) and the PIN.</summary>
+    public static void GetPlayerDetailsForThisDevice()
+    {
+        var preferences = AppHost.Preferences;
+        StorePublicId(preferences.GetString(GetPlayerPrefID(PublicIdPreference), ""));
+        hub_registration_id = preferences.GetString(GetPlayerPrefID(HubRegistrationPreference), "");
+        LoadLocalOnlyData();
+        CarryOverOrReadPin();
+        if (HubCourseData is { } courses) StudentTags.SetTags(courses.tags);
+        KeepLoggedIn = true;
+        if (string.IsNullOrEmpty(publicID) || string.IsNullOrEmpty(hub_registration_id)) LoggedIn = false;
+    }
+
+    /// <summary>The sign-in record of the current public id, or one built from the plain keys that earlier versions wrote.</summary>
+    public static void LoadLocalOnlyData()
+    {
+        var stored = playerPrefsLoadSave.Load<GeneralData_NotSavedData>(key_LocalOnly, useWebGL: true);
+        if (stored is not null)
+        {
+            localOnlySavedData = stored;
+            return;
+        }
+        var preferences = AppHost.Preferences;
+        var fresh = new GeneralData_NotSavedData();
+        fresh.userEmailAddress = preferences.GetString("userEmailAddress", "");
+        fresh.userEnteredPin = preferences.GetString(OlderPinKey, "");
+        fresh.keepLoggedIn = preferences.GetInt("keepLoggedIn", fresh.keepLoggedIn ? 1 : 0) == 1;
+        fresh.loggedIn = preferences.GetInt("loggedIn", 0) == 1;
+        fresh.versionNumber = preferences.GetInt("versionNumber", VersionNumber);
+        localOnlySavedData = fresh;
+    }
+
+    private const string OlderPinKey = "userEnteredPin";
+
+    /// <summary>A PIN that an earlier version left in the clear moves to protected storage; otherwise the PIN comes from there.</summary>
+    private static void CarryOverOrReadPin()
+    {
+        var preferences = AppHost.Preferences;
+        var older = !string.IsNullOrEmpty(localOnlySavedData.userEnteredPin) ? localOnlySavedData.userEnteredPin : preferences.GetString(OlderPinKey, "");
+        if (string.IsNullOrEmpty(older))
+        {
+            userEnteredPin = StoredPin();
+            return;
+        }
+        UserEnteredPin = older;
+        localOnlySavedData.userEnteredPin = "";
+        preferences.DeleteKey(OlderPinKey);
+        SaveLocalOnlyData();
+    }
+
+    /// <summary>Stores the sign-in record; its PIN member is always written empty.</summary>
+    public static void SaveLocalOnlyData()
+    {
+        localOnlySavedData.userEnteredPin = "";
+        playerPrefsLoadSave.Save(key_LocalOnly, localOnlySavedData);
+    }
+
+    public static void ReadServerResponseData() =>
+        serverRegistrationData = playerPrefsLoadSave.Load<ServerRegistrationData>(key_ServerRegistration) ?? new ServerRegistrationData();
+}

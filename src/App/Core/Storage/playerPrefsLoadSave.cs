@@ -1,0 +1,121 @@
+using Engine.Platform.Codecs;
+using Engine.Platform.Json;
+using Engine.Platform.Storage;
+
+namespace App.Core;
+
+/// <summary>
+/// Named records on the device: JSON, raw-deflated and in Base64, under keys qualified by the
+/// student's public id so that two students on one device keep apart. Reads fall back to the
+/// unqualified key that older versions wrote. A record that cannot be read counts as missing.
+/// </summary>
+public partial class playerPrefsLoadSave
+{
+    private const string KeyPrefix = "Store_MD5_";
+
+    /// <summary>
+    /// The types that type-tagged records may hold. Owners of such records add theirs; a stored
+    /// type name outside this list makes the record unreadable rather than choosing a class.
+    /// </summary>
+    public static TypedJson TypedRecords { get; } = new();
+
+    private static IPreferences Preferences => AppHost.Preferences;
+
+    /// <summary>The qualified key: the public id is the given one, or the current one when the given one is empty.</summary>
+    public static string GetKeyNameUsingPublicID(string key, string? publicID) =>
+        KeyPrefix + key + "_" + (string.IsNullOrEmpty(publicID) ? GeneralData.Public_id : publicID);
+
+    private static string QualifiedKey(string key) => GetKeyNameUsingPublicID(key, "");
+
+    internal static string UnqualifiedKey(string key) => KeyPrefix + key;
+
+    /// <summary>
+    /// Writes the record under the qualified key (type-tagged when <paramref name="listMethod"/> is
+    /// set) and deletes the bare key. Without a public id nothing is written. A failure is logged
+    /// and passed on.
+    /// </summary>
+    public static void Save<T>(string key, T? record, bool listMethod = false)
+    {
+        if (record is null) return;
+        if (!GeneralData.devVersion_NoInternet && string.IsNullOrEmpty(GeneralData.Public_id))
+        {
+            if (GeneralData.LoggedIn) Debug.Log("public_id is null so can't save data");
+            return;
+        }
+        try
+        {
+            var json = listMethod ? TypedRecords.Write(record) : JsonRecords.Write(record);
+            Preferences.SetString(QualifiedKey(key), Convert.ToBase64String(CompressString(json)));
+            if (Preferences.HasKey(key)) Preferences.DeleteKey(key);
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("playerPresLoadSave.Save Exception " + key + " " + e.Message);
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// The record under the qualified key for the public id (the current one when empty), else under
+    /// the unqualified key; null when neither holds a readable record. Never throws.
+    /// </summary>
+    public static T? Load<T>(string key, bool listMethod = false, bool useWebGL = false, string publicID = "") where T : class
+    {
+        try
+        {
+            var stored = Preferences.GetString(GetKeyNameUsingPublicID(key, publicID), "");
+            if (stored.Length == 0 && (!GeneralData.IsWebGLBuild || useWebGL)) stored = Preferences.GetString(UnqualifiedKey(key), "");
+            // The bare key held an older serialised-object form, which is not read: it counts as no record.
+            return stored.Length == 0 ? null : Decode<T>(key, stored, listMethod);
+        }
+        catch (Exception e)
+        {
+            Debug.LogWarning("keyname = " + key + " - error = " + e.Message);
+            return null;
+        }
+    }
+
+    private static T? Decode<T>(string key, string stored, bool listMethod) where T : class
+    {
+        string json;
+        try
+        {
+            json = UncompressString(Convert.FromBase64String(stored));
+        }
+        catch (Exception e) when (e is FormatException or InvalidDataException)
+        {
+            Debug.LogWarning("keyname = " + key + " - error = " + e.Message);
+            return null;
+        }
+        try
+        {
+            return listMethod ? TypedRecords.Read<T>(json) : JsonRecords.Read<T>(json);
+        }
+        catch (Exception e)
+        {
+            // Never the record's text: records hold e-mail addresses and other personal data.
+            Debug.LogWarning("playerPresLoadSave.Load Exception " + key + " " + e.Message);
+            return null;
+        }
+    }
+
+    /// <summary>Deletes the record under its qualified, unqualified and bare keys.</summary>
+    public static void DeleteKey(string key)
+    {
+        Preferences.DeleteKey(QualifiedKey(key));
+        Preferences.DeleteKey(UnqualifiedKey(key));
+        Preferences.DeleteKey(key);
+    }
+
+    /// <summary>Deletes only the qualified key.</summary>
+    public static void DeleteKeyWithPublicID(string key)
+    {
+        var qualified = QualifiedKey(key);
+        if (Preferences.HasKey(qualified)) Preferences.DeleteKey(qualified);
+    }
+
+    /// <summary>The text as UTF-8, raw-deflated at the highest level.</summary>
+    public static byte[] CompressString(string text) => Deflate.CompressText(text);
+
+    public static string UncompressString(byte[] data) => Deflate.DecompressText(data);
+}

@@ -1,0 +1,42 @@
+namespace App.Core;
+
+public partial class translate
+{
+    /// <summary>The text of the first loaded table that holds the key; "&lt;LanguageError&gt;", logged, when none does.</summary>
+    public static string ConvertString(string key)
+    {
+        if (instance is not null && instance.LookupTranslation(key, out var text)) return text;
+        Debug.LogWarning("Translation not in translationList '" + key + "'");
+        Debug.Log("Missing Translation '" + key + "'");
+        return LanguageError;
+    }
+
+    /// <summary>The text from the first table whose header is the mnemonic (any letter case) and that holds the key; null otherwise.</summary>
+    public static string? ConvertString(string key, string? mnemonic)
+    {
+        if (instance is null || mnemonic is null) return null;
+        foreach (var table in instance.translationList)
+            if (string.Equals(table.header, mnemonic, StringComparison.OrdinalIgnoreCase) && table.data.TryGetValue(key, out var text))
+                return text;
+        return null;
+    }
+
+    /// <summary>The empty text for a key that begins with "!"; otherwise the translation of the key without its brackets.</summary>
+    public static string ConvertStringWithBraces(string key) =>
+        key.StartsWith('!') ? "" : ConvertString(key.Replace("[", "").Replace("]", ""));
+
+    public bool LookupTranslation(string key, out string text)
+    {
+        foreach (var table in translationList)
+            if (table.data.TryGetValue(key, out var found))
+            {
+                text = found;
+                return true;
+            }
+        text = "";
+        return false;
+    }
+
+    /// <summary>A screen text's translation, the key being the text without leading "[" and trailing "]"; empty when there is none.</summary>
+    public string TranslateTextEntry(string text) => LookupTranslation(text.TrimEnd(']').TrimStart('['), out var found) ? found : "";
+}

@@ -1,0 +1,113 @@
+using System.Text;
+using Engine.Platform.Json;
+using Engine.Scenes;
+
+namespace App.Core;
+
+/// <summary>
+/// The translation service. Every text the student sees is looked up by its English text in the
+/// tables of the language chosen from the system language. At creation the service loads those
+/// tables and makes one pass over every screen text below its own object.
+/// </summary>
+public partial class translate : Component
+{
+    public const string LanguageError = "<LanguageError>";
+    private const string DefaultLanguage = "English";
+
+    /// <summary>A system language name, as the platform spells it, and the language part of the table names it uses.</summary>
+    public sealed record Language(string language, string useLanguage);
+
+    /// <summary>Every table file of every language, in the order the lookups use.</summary>
+    public List<TextAsset> translations = [];
+
+    /// <summary>The tables loaded for the chosen language, in load order.</summary>
+    public List<TranslationData> translationList = [];
+
+    public List<Language> languages = [new("English", "English"), new("French", "French")];
+
+    public static translate? instance;
+
+    public bool processed;
+
+    public static string errorOops = "Error Oops...";
+    public static string errorPleaseMakeSure = "Error Please make sure...";
+
+    /// <summary>The chosen table language; empty until chosen.</summary>
+    public string usingLanguage = "";
+
+    /// <summary>When set, the duplicate-key report runs at the next frame.</summary>
+    public bool testDuplicates;
+
+    /// <summary>Keys the duplicate-key report leaves out.</summary>
+    public string[] ignoreDuplicates = [];
+
+    protected override void OnCreate()
+    {
+        instance ??= this;
+        ProcessAllStrings();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!testDuplicates) return;
+        testDuplicates = false;
+        TestDuplicates();
+    }
+
+    protected override void OnDestroy()
+    {
+        // A destroyed service must not keep answering lookups.
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>The one pass: chooses the language, loads its tables, translates the screen texts and the shared error texts.</summary>
+    public void ProcessAllStrings()
+    {
+        if (processed) return;
+        GetLanguage();
+        foreach (var asset in translations)
+            if (asset.name.Contains(usingLanguage, StringComparison.Ordinal)) LoadJSON(asset);
+        ProcessStrings(Object);
+        errorOops = ConvertString(errorOops);
+        errorPleaseMakeSure = ConvertString(errorPleaseMakeSure);
+    }
+
+    private void GetLanguage()
+    {
+        if (usingLanguage.Length > 0) return;
+        var system = Host.Application.SystemLanguage;
+        var match = languages.FirstOrDefault(l => l.language == system);
+        if (match is not null) usingLanguage = match.useLanguage;
+        if (usingLanguage.Length > 0) return;
+        Debug.Log("Could not find language " + system);
+        usingLanguage = DefaultLanguage;
+    }
+
+    private void LoadJSON(TextAsset asset)
+    {
+        if (string.IsNullOrEmpty(asset.text)) return;
+        try
+        {
+            var read = JsonRecords.Read<TranslationData>(asset.text) ?? throw new FormatException("The table is empty.");
+            var table = new TranslationData { header = HeaderOf(asset.name) };
+            // Keys in the compatibility-decomposed form lookups are matched in; texts composed, so
+            // that an accent is drawn on its letter by a renderer that draws one glyph per code point.
+            foreach (var (key, text) in read.data ?? [])
+                table.data[key.Normalize(NormalizationForm.FormKC).Normalize(NormalizationForm.FormKD)] = text.Normalize(NormalizationForm.FormKC);
+            translationList.Add(table);
+        }
+        catch (Exception e)
+        {
+            Debug.Log("Exception :" + e.Message);
+        }
+    }
+
+    private string HeaderOf(string fileName)
+    {
+        var header = fileName.EndsWith(".json", StringComparison.Ordinal) ? fileName[..^".json".Length] : fileName;
+        return header.Replace("_" + usingLanguage, "", StringComparison.Ordinal);
+    }
+
+    /// <summary>Does nothing: a course's own texts ship inside the app's tables.</summary>
+    public void LoadCourseTranslation(object? loader, IEnumerable<SceneObject>? objects) { }
+}

@@ -1,0 +1,24 @@
+using App.Core;
+
+namespace App.Results;
+
+/// <summary>The leaderboard tables by topic id, kept in the store under <see cref="keyName"/>.</summary>
+public static partial class Leaderboards
+{
+    public const string keyName = "Leaderboards";
+
+    public static Dictionary<uint, LeaderboardScores>? scores = [];
+
+    /// <summary>Stores the tables; a failure, already logged by the store, goes no further.</summary>
+    public static void Save()
+    {
+        if (scores is null) return;
+        try { playerPrefsLoadSave.Save(keyName, scores); }
+        catch (Exception) { }
+    }
+
+    public static void Delete_Save() => playerPrefsLoadSave.DeleteKey(keyName);
+}
+
+/// <summary>One leaderboard table; the leaderboards add its rows.</summary>
+public partial class LeaderboardScores;
