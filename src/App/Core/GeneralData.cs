@@ -31,8 +31,6 @@ public partial class GeneralData : Component
     /// <summary>The running course's app kind; <see cref="APPTYPE.OTHER"/> before a course is chosen.</summary>
     public static APPTYPE AppType => courseDataLoader?.courseData.appType ?? APPTYPE.OTHER;
 
-    public static bool IsCore => AppType == APPTYPE.CORE;
-
     /// <summary>The running course's mnemonic; empty before a course is chosen.</summary>
     public static string CourseMnemonic => courseDataLoader?.courseData.CourseMnemonic ?? "";
 

@@ -41,17 +41,20 @@ public sealed class TestScene : IDisposable
 
     public AppType Root(string name) => Roots.Single(r => r.Name == name);
 
-    /// <summary>Adds a minigame screen, its intro and the root's failed screen below a root.</summary>
-    public (RecordingMinigame Minigame, MinigameIntro Intro) AddMinigame(AppType root, string suffix)
+    /// <summary>Adds a minigame screen and its intro below a root (or another parent), and the root's failed screen.</summary>
+    public MinigamePanels AddMinigame(AppType root, string suffix, SceneObject? parent = null)
     {
-        var minigame = new SceneObject("Minigame_" + suffix, root.Object).AddComponent<RecordingMinigame>();
-        var intro = new SceneObject("MinigameIntro_" + suffix, root.Object).AddComponent<MinigameIntro>();
+        parent ??= root.Object;
+        var minigame = new SceneObject("Minigame_" + suffix, parent).AddComponent<RecordingMinigame>();
+        var intro = new SceneObject("MinigameIntro_" + suffix, parent).AddComponent<MinigameIntro>();
         root.panelFailed ??= new SceneObject("PanelFailed", root.Object).AddComponent<Panel_Failed>();
-        return (minigame, intro);
+        return new MinigamePanels(minigame, intro);
     }
 
     public void Dispose() => host.Dispose();
 }
+
+public sealed record MinigamePanels(RecordingMinigame Minigame, MinigameIntro Intro);
 
 /// <summary>A minigame screen that records the order in which screens loaded their assets.</summary>
 public sealed class RecordingMinigame : Minigame

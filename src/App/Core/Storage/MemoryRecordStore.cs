@@ -29,6 +29,4 @@ public sealed class MemoryRecordStore : IRecordStore
 
     /// <summary>The stored text of a record, for checks of what was written.</summary>
     public string? TextOf(string key) => texts.GetValueOrDefault(key);
-
-    public void SetText(string key, string text) => texts[key] = text;
 }

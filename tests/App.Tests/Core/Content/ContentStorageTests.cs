@@ -1,0 +1,89 @@
+using App.Core.Apps;
+using App.Core.Content;
+using Engine.Diagnostics;
+using Engine.Platform.Json;
+
+namespace App.Tests.Core.Content;
+
+/// <summary>The stored content record, and decoding failures that must not replace the content in use.</summary>
+public class ContentStorageTests : IDisposable
+{
+    private readonly AppState state = new();
+
+    public ContentStorageTests() => AppState.UseCourse(APPTYPE.CORE, "amll");
+
+    public void Dispose() => state.Dispose();
+
+    private static string DemoText() => File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "DemoCourse.json"));
+
+    [Fact]
+    public void Saved_content_reloads_equal()
+    {
+        Assert.True(Game.DataFromJson(DemoText()));
+        Game.data.minigame_AML = new App.Minigames.Minigame_AML_Data { topicID = 99, headingOverride = "Checks" };
+        Game.PostProcessQuizData();
+        var saved = JsonRecords.Write(Game.data);
+        Game.Save();
+
+        Game.data = new Game.Data();
+        Assert.True(Game.Load(postProcess: true));
+
+        Assert.Equal(saved, JsonRecords.Write(Game.data));
+        Assert.Same(Game.data.minigame_AML, Game.data.minigame!.minigame);
+    }
+
+    [Fact]
+    public void Without_a_stored_record_loading_gives_an_empty_root()
+    {
+        Game.data.version = 8;
+        Assert.False(Game.Load(postProcess: true));
+        Assert.False(Game.data.HasLoadedData());
+    }
+
+    [Fact]
+    public void Deleting_the_stored_content_forgets_the_version_and_the_record()
+    {
+        Assert.True(Game.DataFromJson("""{"version": 3, "quiz": {"topic": []}}"""));
+        Game.Save();
+        Game.DeleteLocalQuestions();
+        Assert.False(Game.data.HasLoadedData());
+        Assert.Null(state.Store.TextOf(Game.StoreKey));
+        Assert.False(Game.Load(postProcess: false));
+    }
+
+    [Theory]
+    [InlineData("{\"version\": 4, \"quiz\": {")]
+    [InlineData("[1, 2]")]
+    [InlineData("")]
+    [InlineData("{\"version\": \"four\"}")]
+    [InlineData("{\"quiz\": {\"topic\": {\"heading\": \"not a list\"}}}")]
+    [InlineData("{\"quiz\": {\"topic\": [{\"topicID\": -5}]}}")]
+    public void Malformed_content_leaves_the_previous_content_in_place(string malformed)
+    {
+        Assert.True(Game.DataFromJson("""{"version": 7, "quiz": {"topic": [{"heading": "Kept"}]}}"""));
+        var previous = Game.data;
+        using var log = Log.Capture();
+
+        Assert.False(Game.DataFromJson(malformed));
+
+        Assert.Same(previous, Game.data);
+        Assert.Equal(7, Game.data.version);
+        Assert.Contains(log.Entries, e => e.Kind == LogKind.Error);
+        Game.Save();
+        Assert.Contains("\"Kept\"", state.Store.TextOf(Game.StoreKey));
+    }
+
+    [Fact]
+    public void Malformed_shipped_quiz_text_leaves_the_quiz_in_place()
+    {
+        var quiz = Game.data.quiz;
+        using var log = Log.Capture();
+        Assert.False(Game.LoadQuizFromString("{\"topic\": ["));
+        Assert.Same(quiz, Game.data.quiz);
+        Assert.NotEmpty(log.Messages);
+
+        Assert.True(Game.LoadQuizFromString("""{"topic": [{"heading": "Shipped"}]}"""));
+        Assert.Equal("Shipped", Game.data.quiz!.topic![0].heading);
+        Assert.Null(Game.data.quiz.extraSettings);
+    }
+}
