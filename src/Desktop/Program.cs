@@ -2,6 +2,9 @@ using System.Reflection;
 using App.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Platform.Files;
+using Engine.Platform.Secrets;
+using Engine.Platform.Storage;
 
 namespace Desktop;
 
@@ -17,6 +20,10 @@ public static class Program
 
         var options = new HostOptions { AppName = AppScenes.AppName, Version = version };
         var host = new WindowHost(AppScenes.Catalog(), options, "Compliance Trainer");
+        var folders = PlatformFolders.ForApp(AppScenes.AppName);
+        using var preferences = new SqlitePreferences(SqlitePreferences.FileIn(PlatformFolders.EnsurePrivate(folders.DataFolder)));
+        host.Services.Add<IPreferences>(preferences);
+        host.Services.Add(DesktopSecrets.Open(AppScenes.AppName, folders.ConfigFolder));
         AppHost.Current = host;
         return host.Run(AppScenes.Root);
     }

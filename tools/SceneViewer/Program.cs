@@ -1,12 +1,63 @@
-using App.Core;
+using Engine.Backend.Raylib;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Timing;
+using Engine.Ui;
 
 namespace SceneViewer;
 
+/// <summary>
+/// Opens a registered scene in a window for looking at it, or writes a PNG of one frame and exits:
+/// <c>--list</c>, <c>--scene NAME</c>, <c>--screenshot FILE</c>, <c>--frames N</c>, <c>--size WxH</c>.
+/// </summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        foreach (var name in AppScenes.Catalog().Names) Console.WriteLine(name);
+        ViewerOptions options;
+        try { options = ViewerOptions.Parse(args); }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(ViewerOptions.Usage);
+            return 2;
+        }
+
+        var catalog = ViewerScenes.Catalog();
+        if (options.List)
+        {
+            foreach (var name in catalog.Names) Console.WriteLine(name);
+            return 0;
+        }
+        if (!catalog.Contains(options.Scene))
+        {
+            Console.Error.WriteLine($"No scene '{options.Scene}'; --list shows the registered ones.");
+            return 2;
+        }
+
+        Log.AddObserver(entry => Console.Error.WriteLine($"{entry.Kind}: {entry.Message}"));
+        // A screenshot is taken on a fixed clock so that it shows the same frame every time.
+        var clock = new FakeClock();
+        IClock frameClock = options.Screenshot is null ? new SystemClock() : clock;
+        var window = new RaylibWindow($"Scene viewer: {options.Scene}", options.Width, options.Height);
+        using var host = new EngineHost(frameClock, window, catalog, new HostOptions { AppName = "SceneViewer", RandomSeed = 1, SystemLanguage = "English" });
+        var renderer = new RaylibRenderer();
+        UiSystem.Install(host, renderer);
+        ScreenCapture? capture = null;
+        if (options.Screenshot is not null)
+        {
+            capture = new ScreenCapture(renderer, options.Frames, options.Screenshot, quitAfter: true);
+            host.AddSystem(capture);
+        }
+
+        host.Start(options.Scene);
+        while (host.IsRunning)
+        {
+            clock.Advance(1.0 / 60);
+            host.RunFrame();
+        }
+        if (capture is not null && capture.Pixels is null) return 1;
+        if (capture is not null) Console.WriteLine($"Wrote {options.Screenshot}");
         return 0;
     }
 }

@@ -1,5 +1,4 @@
 using Engine.Hosting;
-using Engine.Platform.Files;
 using Engine.Platform.Secrets;
 using Engine.Platform.Storage;
 using Engine.Timing;
@@ -31,6 +30,4 @@ public static class AppHost
 
     /// <summary>The platform's protected credential storage.</summary>
     public static ISecretStore Secrets => Current.Services.Get<ISecretStore>();
-
-    public static PlatformFolders Folders => Current.Services.Get<PlatformFolders>();
 }

@@ -14,7 +14,8 @@ public static class AppScenes
 
     private static void BuildRoot(Scene scene)
     {
-        _ = new SceneObject("Canvas", scene);
+        // The translation service sits at the top of the screens, so its one pass reaches every text on them.
+        new SceneObject("Canvas", scene).AddComponent<translate>(t => t.translations = TextAsset.ShippedTranslations());
         var app = new SceneObject("App", scene);
         var stateObject = new SceneObject("GeneralData", app);
         var state = stateObject.AddComponent<GeneralData>();

@@ -1,3 +1,5 @@
+using App.Core.Apps;
+
 namespace App.Core;
 
 public partial class GeneralData
@@ -20,4 +22,11 @@ public partial class GeneralData
 
     /// <summary>Topic scores the server has not confirmed yet, by topic id.</summary>
     public static Dictionary<uint, SendData> sentScores = [];
+
+    public static bool IsNudge => AppType == APPTYPE.NUDGE;
+
+    public static bool IsFlow => AppType == APPTYPE.FLOW;
+
+    /// <summary>The running course's internal version number; 0 before a course is chosen.</summary>
+    public static int VersionNumber => courseDataLoader?.courseData.internalVersionNumber ?? 0;
 }

@@ -14,7 +14,16 @@ public sealed partial class RectTransform
 
     public RectTransform? Parent => Object.Parent?.Transform;
 
-    public Vector3 LocalPosition { get; set; }
+    /// <summary>The pivot's position in the parent's space; for rectangles it follows from the anchored position.</summary>
+    public Vector3 LocalPosition
+    {
+        get => new(AnchorReferencePoint() + anchoredPosition, positionZ);
+        set
+        {
+            positionZ = value.Z;
+            AnchoredPosition = new Vector2(value.X, value.Y) - AnchorReferencePoint();
+        }
+    }
 
     /// <summary>Euler angles in degrees: z tilts in the view plane, y turns about the vertical axis.</summary>
     public Vector3 LocalEulerAngles { get; set; }
@@ -32,7 +41,7 @@ public sealed partial class RectTransform
     /// <summary>Maps a point from this transform's local space to world space.</summary>
     public Vector3 TransformPoint(Vector3 local)
     {
-        var p = Rotate(local * LocalScale, LocalEulerAngles.Z) + LocalPosition;
+        var p = Rotate(local * FlatScale, LocalEulerAngles.Z) + LocalPosition;
         return Parent is null ? p : Parent.TransformPoint(p);
     }
 
@@ -40,7 +49,19 @@ public sealed partial class RectTransform
     {
         var p = Parent is null ? world : Parent.InverseTransformPoint(world);
         p = Rotate(p - LocalPosition, -LocalEulerAngles.Z);
-        return new Vector3(Divide(p.X, LocalScale.X), Divide(p.Y, LocalScale.Y), Divide(p.Z, LocalScale.Z));
+        var scale = FlatScale;
+        return new Vector3(Divide(p.X, scale.X), Divide(p.Y, scale.Y), Divide(p.Z, scale.Z));
+    }
+
+    /// <summary>The local scale with a turn about the vertical axis drawn as a horizontal squash.</summary>
+    internal Vector3 FlatScale
+    {
+        get
+        {
+            float turn = LocalEulerAngles.Y;
+            if (turn == 0) return LocalScale;
+            return LocalScale with { X = LocalScale.X * (float)Math.Cos(turn * Math.PI / 180) };
+        }
     }
 
     private static float Divide(float value, float by) => by == 0 ? 0 : value / by;
@@ -78,7 +99,13 @@ public sealed partial class RectTransform
     partial void CopyRectFrom(RectTransform other);
 
     /// <summary>Called when the object's place in the hierarchy or its activity changed.</summary>
-    internal void MarkHierarchyChanged() => HierarchyVersion++;
+    internal void MarkHierarchyChanged()
+    {
+        HierarchyVersion++;
+        OnHierarchyChanged();
+    }
+
+    partial void OnHierarchyChanged();
 
     /// <summary>Grows whenever the object moves in the hierarchy or changes activity; layout watches it.</summary>
     public int HierarchyVersion { get; private set; }

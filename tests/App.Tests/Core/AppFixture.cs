@@ -1,7 +1,9 @@
 using App.Core;
+using App.Core.Apps;
+using App.Core.Content;
 using App.Net;
+using App.Quiz;
 using Engine.Hosting;
-using Engine.Platform.Files;
 using Engine.Platform.Secrets;
 using Engine.Platform.Storage;
 
@@ -16,7 +18,6 @@ public sealed class AppFixture : IDisposable
         Preferences = preferences ?? new MemoryPreferences();
         Host.Services.Add(Preferences);
         Host.Services.Add<ISecretStore>(Secrets);
-        Host.Services.Add(PlatformFolders.ForApp("AppTests", installFolder: AppContext.BaseDirectory));
         AppHost.Current = Host;
         ResetAppState();
     }
@@ -42,13 +43,19 @@ public sealed class AppFixture : IDisposable
         GeneralData.debugTopicIndex = 0;
         GeneralData.Round = 0;
         GeneralData.progressUnsaved = false;
-        GeneralData.IsNudge = false;
-        GeneralData.IsFlow = false;
-        GeneralData.VersionNumber = 0;
+        GeneralData.courseDataLoader = null;
+        Game.data = new Game.Data();
+        ComplianceGame.topicID = 0;
         ServerDataSender.dataSendQueue = [];
         StudentTags.data = null;
         translate.instance = null;
+        translate.errorOops = "Error Oops...";
+        translate.errorPleaseMakeSure = "Error Please make sure...";
     }
+
+    /// <summary>Makes a course of the kind and internal version number current.</summary>
+    public static void UseCourse(APPTYPE appType, int version = 0) =>
+        GeneralData.courseDataLoader = new CourseDataLoader { courseData = new() { appType = appType, CourseMnemonic = "course", internalVersionNumber = version } };
 
     public void Dispose() => Host.Dispose();
 }

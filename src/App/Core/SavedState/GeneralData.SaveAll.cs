@@ -1,3 +1,5 @@
+using App.Core.Content;
+using App.Minigames;
 using App.Net;
 using App.Quiz;
 using App.Results;
@@ -18,6 +20,7 @@ public partial class GeneralData
         yield return ("topicIndex", QuizQuestionsData.SaveData);
         foreach (var step in ServerResponseSteps()) yield return step;
         yield return (Leaderboards.keyName, Leaderboards.Save);
+        if (ActiveMinigame is { } minigame) yield return ("MG_questionIndexes", minigame.Save);
         yield return (key_SentScores, UpdateHandler_Save);
     }
 
@@ -61,9 +64,12 @@ public partial class GeneralData
         playerPrefsLoadSave.DeleteKey(key_Nudge);
         QuizQuestionsData.DeleteSaveData();
         Leaderboards.Delete_Save();
+        ActiveMinigame?.Delete_Save();
         Delete_DebuggingPersistentGameData();
         Delete_UpdateHandler_Save();
     }
+
+    private static Minigame_data_base? ActiveMinigame => Game.data.minigame?.minigame;
 
     /// <summary>The plain id preferences, the registration record and the sign-in record.</summary>
     public static void WriteServerResponseData()

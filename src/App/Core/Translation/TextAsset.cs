@@ -5,8 +5,9 @@ namespace App.Core;
 /// <summary>A text file shipped with the app, by its file name.</summary>
 public sealed record TextAsset(string name, string text)
 {
-    /// <summary>The shipped translation tables, in file-name order.</summary>
-    public static List<TextAsset> ShippedTranslations() => AllIn(Path.Combine(AppHost.Folders.ShippedFolder, "Translations"), ".json");
+    /// <summary>The translation tables shipped beside the executable, in file-name order.</summary>
+    public static List<TextAsset> ShippedTranslations() =>
+        AllIn(Path.Combine(AppContext.BaseDirectory, PlatformFolders.ShippedFolderName, "Translations"), ".json");
 
     /// <summary>Every file of the folder with the extension, in file-name order; none when the folder is missing.</summary>
     public static List<TextAsset> AllIn(string folder, string extension) =>

@@ -1,13 +1,37 @@
 using Engine.Scenes;
+using Engine.Ui.Text;
 
 namespace App.Core;
 
 public partial class translate
 {
-    /// <summary>Translates every text below the object, inactive ones included.</summary>
+    /// <summary>Plain texts written "![…]", kept untranslated, for <see cref="ChangeString"/>.</summary>
+    public List<PlainText> untranslated = [];
+
+    /// <summary>Rich texts written "![…]".</summary>
+    public List<RichText> untranslated2 = [];
+
+    /// <summary>Translates every text below the object, inactive ones included: plain texts first, then rich ones.</summary>
     public void ProcessStrings(SceneObject root)
     {
+        foreach (var text in root.GetComponentsInChildren<PlainText>(includeInactive: true))
+            Process(text, untranslated);
+        foreach (var text in root.GetComponentsInChildren<RichText>(includeInactive: true))
+            if (text.Text.Length > 0) Process(text, untranslated2);
         processed = true;
+    }
+
+    private void Process<T>(T element, List<T> keptRaw) where T : TextGraphic
+    {
+        element.Text = ScreenText(element.Text, out bool raw);
+        if (raw) keptRaw.Add(element);
+    }
+
+    /// <summary>Every remembered "![…]" text that now shows <paramref name="text"/> shows <paramref name="replacement"/> instead.</summary>
+    public void ChangeString(string text, string replacement)
+    {
+        foreach (var element in untranslated.Cast<TextGraphic>().Concat(untranslated2))
+            if (element.Text == text) element.Text = replacement;
     }
 
     /// <summary>

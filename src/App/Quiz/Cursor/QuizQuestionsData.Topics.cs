@@ -40,24 +40,11 @@ public partial class QuizQuestionsData
 
     public static bool IsLastTopic() => TopicIndex >= GetTopicCount() - 1;
 
-    /// <summary>Whether the course or that topic plays without round one; false for an id no topic has.</summary>
-    public static bool NoRoundOneQuestions(uint topicID)
-    {
-        if (Game.data?.quiz?.extraSettings is { noRoundOne: true }) return true;
-        return GetTopicFromTopicID(topicID) is { } topic && topic.QuestionGroupCount(0) == 0;
-    }
-
     /// <summary>The first topic in content order that is not completed; -1 when every topic is.</summary>
     public static int GetNextTopicIndex() => Topics.FindIndex(t => t is not null && !GeneralData.IsCompleted(t.topicID));
 
     /// <summary>The id of the first topic that is not completed; all bits set when none.</summary>
     public static uint GetNextTopicID() => GetNextTopicIndex() is var index and >= 0 ? Topics[index].topicID : ComplianceGame.NoTopic;
-
-    /// <summary>Ignores an index outside the topics.</summary>
-    public static void SetTopicIndex(int topicIndex)
-    {
-        if (topicIndex >= 0 && topicIndex < GetTopicCount()) TopicIndex = topicIndex;
-    }
 
     /// <summary>An id no topic has leaves the topic index unchanged.</summary>
     public static void SetTopicByID(uint topicID) => SetTopicIndex(GetTopicIndexFromTopicID(topicID));

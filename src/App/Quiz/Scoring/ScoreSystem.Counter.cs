@@ -99,13 +99,13 @@ public partial class ScoreSystem
             > 0 => (instance.colorNegative, instance.colorTextNegative),
             _ => (instance.colorEqual, instance.colorTextEqual),
         };
-        if (instance.image is { IsDestroyed: false } image) image.colour = imageColour;
+        if (instance.image is { IsDestroyed: false } image) image.Color = imageColour;
         var shown = leaderboardItem.GetStringFromScore(displayedScore, 0);
         foreach (var text in texts)
         {
             if (text is null || text.IsDestroyed) continue;
-            text.colour = textColour;
-            text.text = shown;
+            text.Color = textColour;
+            text.Text = shown;
         }
     }
 }

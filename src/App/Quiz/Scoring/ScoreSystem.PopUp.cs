@@ -5,6 +5,8 @@ using App.Core;
 using App.Core.Apps;
 using App.Core.Content;
 using Engine.Scenes;
+using Engine.Ui;
+using Engine.Ui.Text;
 
 namespace App.Quiz;
 
@@ -31,9 +33,9 @@ public partial class ScoreSystem
     public static int ScoreWithoutAdd(int score, SceneObject? scoreObject, float scoreHoldTime, bool useNew, Vector2 clickPosition)
     {
         if (scoreObject is null) return 0;
-        if (scoreObject.GetComponentInChildren<ScoreText>(includeInactive: true) is { } text) text.text = score.ToString(CultureInfo.InvariantCulture);
-        if (GeneralData.AppType != APPTYPE.CUSTOM && instance is not null && scoreObject.GetComponentInChildren<ScoreImage>(includeInactive: true) is { } picture)
-            picture.colour = score >= 0 ? instance.colorPositive : instance.colorNegative;
+        if (scoreObject.GetComponentInChildren<TextGraphic>(includeInactive: true) is { } text) text.Text = score.ToString(CultureInfo.InvariantCulture);
+        if (GeneralData.AppType != APPTYPE.CUSTOM && instance is not null && scoreObject.GetComponentInChildren<Image>(includeInactive: true) is { } picture)
+            picture.Color = score >= 0 ? instance.colorPositive : instance.colorNegative;
         if (instance is { IsActiveAndEnabled: true } live)
             live.StartRoutine(Game.data.score_version == 1 && useNew
                 ? live.FloatUp(scoreObject, scoreHoldTime, clickPosition)
@@ -46,16 +48,16 @@ public partial class ScoreSystem
     {
         var wasActive = scoreObject.ActiveSelf;
         scoreObject.SetActive(true);
-        var text = scoreObject.GetComponentInChildren<ScoreText>(includeInactive: true);
+        var text = scoreObject.GetComponentInChildren<TextGraphic>(includeInactive: true);
         double t = 0;
         while (t < holdTime)
         {
             t += Time.DeltaTime;
-            if (text is not null) text.shown = t * 2 % 1 < 0.5;
+            if (text is not null) text.Enabled = t * 2 % 1 < 0.5;
             yield return Wait.EndOfFrame;
         }
         if (!wasActive) scoreObject.SetActive(false);
-        else if (text is not null) text.shown = true;
+        else if (text is not null) text.Enabled = true;
     }
 
     /// <summary>Raises the object from the click by up to a quarter of the screen while it fades out.</summary>
@@ -64,12 +66,12 @@ public partial class ScoreSystem
         var start = new Vector3(clickPosition, 0);
         var rise = Host.Window.Height / 4f;
         scoreObject.SetActive(true);
-        var text = scoreObject.GetComponentInChildren<ScoreText>(includeInactive: true);
+        var group = scoreObject.GetOrAddComponent<CanvasGroup>();
         float t = 0;
         while (t < holdTime + pauseTime)
         {
             t += (float)Time.DeltaTime;
-            if (text is not null) text.alpha = t < alphapauseTime ? 1 : Math.Clamp(1 - MathF.Pow((t - alphapauseTime) / (holdTime - alphapauseTime), 2), 0, 1);
+            group.Alpha = t < alphapauseTime ? 1 : Math.Clamp(1 - MathF.Pow((t - alphapauseTime) / (holdTime - alphapauseTime), 2), 0, 1);
             scoreObject.Transform.WorldPosition = start + new Vector3(0, Math.Min(MathF.Pow(t / holdTime, 2), 1) * rise, 0);
             yield return null;
         }

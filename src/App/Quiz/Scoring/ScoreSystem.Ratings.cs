@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Ui;
 
 namespace App.Quiz;
 
@@ -28,7 +29,7 @@ public partial class ScoreSystem
         _ => "",
     };
 
-    public static ScoreColour ScoreToColour(int score) => score >= 0 ? ScoreColour.Green : ScoreColour.Red;
+    public static Color ScoreToColour(int score) => score >= 0 ? Color.Green : Color.Red;
 
-    public static ScoreColour ScoreToOutlineColour(int score) => score >= 0 ? ScoreColour.ShadowBlack : ScoreColour.White;
+    public static Color ScoreToOutlineColour(int score) => score >= 0 ? Color.Black.WithAlpha(0.75f) : Color.White;
 }

@@ -1,4 +1,6 @@
 using Engine.Scenes;
+using Engine.Ui;
+using Engine.Ui.Text;
 
 namespace App.Quiz;
 
@@ -15,13 +17,13 @@ public partial class ScoreSystem : Component
     public static ScoreSystem? instance;
 
     /// <summary>The texts that show the total.</summary>
-    public List<ScoreText?>? scoreTexts = [];
+    public List<TextGraphic?>? scoreTexts = [];
 
     /// <summary>Optional background of the score.</summary>
-    public ScoreImage? image;
+    public Image? image;
 
-    public ScoreColour colorStar, colorPositive, colorNegative, colorEqual;
-    public ScoreColour colorTextStar, colorTextPositive, colorTextNegative, colorTextEqual;
+    public Color colorStar, colorPositive, colorNegative, colorEqual;
+    public Color colorTextStar, colorTextPositive, colorTextNegative, colorTextEqual;
 
     protected override void OnEnable() => instance = this;
 

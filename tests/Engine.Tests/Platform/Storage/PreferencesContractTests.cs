@@ -58,6 +58,7 @@ public sealed class PreferencesContractTests : IDisposable
         prefs.DeleteKey("a");
         Assert.False(prefs.HasKey("a"));
         Assert.True(prefs.HasKey("b"));
+        Assert.Equal(["b"], prefs.Keys());
 
         prefs.DeleteAll();
         Assert.False(prefs.HasKey("b"));

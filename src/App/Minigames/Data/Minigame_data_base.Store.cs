@@ -1,0 +1,22 @@
+using App.Core;
+
+namespace App.Minigames;
+
+public partial class Minigame_data_base
+{
+    private const string QuestionIndexesKey = "MG_questionIndexes";
+    private const string QuestionIndexKey = "MG_questionIndex";
+
+    /// <summary>Stores the minigame's shuffled question order and its position in it.</summary>
+    public void Save()
+    {
+        playerPrefsLoadSave.Save(QuestionIndexesKey, GeneralData.savedData.MG_questionIndexes);
+        playerPrefsLoadSave.SetInt(QuestionIndexKey, GeneralData.savedData.MG_questionIndex);
+    }
+
+    public void Delete_Save()
+    {
+        playerPrefsLoadSave.DeleteKey(QuestionIndexesKey);
+        playerPrefsLoadSave.DeleteKey(QuestionIndexKey);
+    }
+}

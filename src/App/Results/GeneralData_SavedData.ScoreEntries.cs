@@ -1,0 +1,17 @@
+namespace App.Core;
+
+public partial class GeneralData_SavedData
+{
+    public int ScoreEntry_TopicsCompleted() => scoresList.Count(e => e.bTopicCompleted);
+
+    public int ScoreEntry_TopicsPassed() => scoresList.Count(e => e.bTopicPassed);
+
+    public int ScoreEntry_Count() => scoresList.Count;
+
+    /// <summary>In nudge apps the best score of that topic; otherwise the sum over all topics.</summary>
+    public int ScoreEntry_ScoreTotal(uint topicID) =>
+        GeneralData.IsNudge ? scoresList.FirstOrDefault(e => e.topicID == topicID)?.GetTotalScore() ?? 0 : scoresList.Sum(e => e.GetTotalScore());
+
+    /// <summary>The topic name of the entry at the index; "Internal Error" past the end.</summary>
+    public string ScoreEntry_TopicName(int index) => index >= 0 && index < scoresList.Count ? scoresList[index].topic : "Internal Error";
+}

@@ -1,0 +1,92 @@
+using Engine.Ui;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+using RlImage = Raylib_cs.Image;
+
+namespace Engine.Backend.Raylib;
+
+/// <summary>Draws the interface's triangles with Raylib's immediate-mode batch; needs an open window.</summary>
+public sealed unsafe class RaylibRenderer : IRenderer
+{
+    private readonly Dictionary<int, Texture2D> textures = [];
+
+    public void BeginFrame(int width, int height)
+    {
+        // Mirrored elements (turned about the vertical axis) wind the other way; draw both faces.
+        Rlgl.DisableBackfaceCulling();
+    }
+
+    public TextureHandle UploadTexture(ImageData image, TextureOptions options)
+    {
+        fixed (byte* pixels = image.Pixels)
+        {
+            var source = new RlImage { Data = pixels, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var texture = RL.LoadTextureFromImage(source);
+            if (options.HasFlag(TextureOptions.Mipmaps))
+            {
+                RL.GenTextureMipmaps(ref texture);
+                RL.SetTextureFilter(texture, TextureFilter.Trilinear);
+            }
+            else RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+            textures[(int)texture.Id] = texture;
+            return new TextureHandle((int)texture.Id);
+        }
+    }
+
+    public void ReleaseTexture(TextureHandle texture)
+    {
+        if (textures.Remove(texture.Id, out var t)) RL.UnloadTexture(t);
+    }
+
+    /// <remarks>
+    /// Raylib's batch forgets the bound texture when the draw mode changes, and the rest of Raylib
+    /// draws quads; so each triangle goes out as a quad whose last corner repeats.
+    /// </remarks>
+    public void DrawTriangles(TextureHandle texture, ReadOnlySpan<UiVertex> vertices)
+    {
+        Rlgl.CheckRenderBatchLimit(vertices.Length / 3 * 4);
+        Rlgl.SetTexture(texture.IsNone ? Rlgl.GetTextureIdDefault() : (uint)texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        for (int i = 0; i + 2 < vertices.Length; i += 3)
+        {
+            Vertex(vertices[i]);
+            Vertex(vertices[i + 1]);
+            Vertex(vertices[i + 2]);
+            Vertex(vertices[i + 2]);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(in UiVertex v)
+    {
+        Rlgl.Color4ub(Ui.Color.Byte(v.Color.R), Ui.Color.Byte(v.Color.G), Ui.Color.Byte(v.Color.B), Ui.Color.Byte(v.Color.A));
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+    }
+
+    public void SetScissor(ScreenRect? rect)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (rect is { } r) RL.BeginScissorMode(r.X, r.Y, Math.Max(0, r.Width), Math.Max(0, r.Height));
+        else RL.EndScissorMode();
+    }
+
+    /// <summary>The pixels drawn so far this frame (call before the frame ends).</summary>
+    public ImageData CaptureScreen()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = RL.LoadImageFromScreen();
+        try
+        {
+            RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var data = new ImageData(image.Width, image.Height);
+            new ReadOnlySpan<byte>(image.Data, data.Pixels.Length).CopyTo(data.Pixels);
+            return data;
+        }
+        finally { RL.UnloadImage(image); }
+    }
+
+    /// <summary>Writes pixels as a PNG file.</summary>
+    public static bool WritePng(ImageData image, string path) => RaylibImages.WritePng(image, path);
+}

@@ -1,0 +1,13 @@
+using System.Numerics;
+using Engine.Scenes;
+
+namespace Engine.Ui.Effects;
+
+/// <summary>Draws the graphic on the same object four more times behind itself, shifted diagonally, in the effect colour.</summary>
+public sealed class Outline : Component
+{
+    public Color EffectColor { get; set; } = new(0, 0, 0, 0.5f);
+
+    /// <summary>How far the copies are shifted, in canvas units, along x and y.</summary>
+    public Vector2 EffectDistance { get; set; } = new(1, -1);
+}
