@@ -1,3 +1,5 @@
+using App.Core;
+using App.Core.Apps;
 using App.Core.Content;
 
 namespace App.Quiz;
@@ -20,6 +22,17 @@ public partial class QuizQuestionsData
     public static void AddCurrentQuestionToRound3()
     {
         if (GetCurrentQuestion() is { } question) AddRound3Question(question);
+    }
+
+    /// <summary>
+    /// A question missed in round two joins the round-three list, except in primer and nudge apps
+    /// and in courses without the last-chance round.
+    /// </summary>
+    public static void AddMissedQuestionToRound3()
+    {
+        if (GeneralData.Round != 1 || GeneralData.IsNudge || GeneralData.AppType == APPTYPE.PRIMER) return;
+        if (Game.data?.quiz?.noLastChanceSaloon == true) return;
+        AddCurrentQuestionToRound3();
     }
 
     public static int GetNumberofRound3Questions() => round3Questions.Count;
