@@ -9,15 +9,6 @@ public partial class GeneralData
         public string topic = "";
         public bool bTopicCompleted;
         public bool bTopicPassed;
-        public int[] roundScores = new int[3];
-
-        public int GetTotalScore() => roundScores.Sum();
-
-        public void ResetValues()
-        {
-            bTopicCompleted = bTopicPassed = false;
-            roundScores = new int[3];
-        }
     }
 
     /// <summary>Resets every entry of both score lists of the saved state.</summary>

@@ -71,13 +71,13 @@ public class GameStateTests : IDisposable
         GeneralData.savedData.topicIndex = 1;
         GeneralData.savedData.scoresList.Add(new GeneralData.ScoreEntry { bTopicPassed = true, roundScores = [10, 0, 0] });
         GeneralData.savedData.lastPlayedScoresList.Add(new GeneralData.ScoreEntry { bTopicCompleted = true });
-        ScoreSystem.total = 99;
+        ScoreSystem.ActualScore = 99;
 
         GeneralData.SetupDataForFailure();
 
         Assert.Equal(expectedTopic, QuizQuestionsData.TopicIndex);
         Assert.False(GeneralData.savedData.scoresList[0].bTopicPassed || GeneralData.savedData.lastPlayedScoresList[0].bTopicCompleted);
-        Assert.Equal(0, ScoreSystem.total);
+        Assert.Equal(0, ScoreSystem.ActualScore);
     }
 
     [Theory]

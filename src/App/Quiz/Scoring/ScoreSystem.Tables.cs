@@ -1,0 +1,50 @@
+using App.Core;
+using App.Core.Content;
+
+namespace App.Quiz;
+
+public partial class ScoreSystem
+{
+    public static void InitialiseScores() => scoreValues.InitialiseScores();
+
+    /// <summary>The topic's own table when it has rows, otherwise the default table.</summary>
+    public static ScoreData ScoreValues(QD_Topic? topic) => topic?.scoreValues is { round: { Count: > 0 } } own ? own : scoreValues;
+
+    /// <summary>The points of an outcome in that round; 0 for no outcome and for don't know, and 0 with a log line when the table has no such row.</summary>
+    public static int Score(QD_Topic? topic, int round, ScoreData.Type type)
+    {
+        if (type is ScoreData.Type.none or ScoreData.Type.dont_know) return 0;
+        if (Row(topic, round) is not { } row)
+        {
+            Debug.Log("No score row " + round + " in the score table");
+            return 0;
+        }
+        return type switch
+        {
+            ScoreData.Type.correct => row.correct,
+            ScoreData.Type.incorrect => row.incorrect,
+            ScoreData.Type.timeout => row.timeout,
+            ScoreData.Type.partial => row.partial,
+            _ => 0,
+        };
+    }
+
+    public static int GetScoreValue(QD_Topic? topic, int round, ScoreData.Type type) => Score(topic, round, type);
+
+    /// <summary>A time-bonus step of that round; "No scoredata!" and 0 outside the table.</summary>
+    public static int TimeScore(QD_Topic? topic, int round, int index)
+    {
+        if (Row(topic, round)?.timeAddScore is { } steps && index >= 0 && index < steps.Count) return steps[index];
+        Debug.LogError("No scoredata!");
+        return 0;
+    }
+
+    /// <summary>The score needed for that star; 0 when the table has no such star.</summary>
+    public static int StarScore(QD_Topic? topic, int star) =>
+        ScoreValues(topic).starValues is { } stars && star >= 0 && star < stars.Count ? stars[star] : 0;
+
+    public static int StarScores(QD_Topic? topic) => ScoreValues(topic).starValues?.Count ?? 0;
+
+    private static ScoreData.RoundScoreData? Row(QD_Topic? topic, int round) =>
+        ScoreValues(topic).round is { } rows && round >= 0 && round < rows.Count ? rows[round] : null;
+}

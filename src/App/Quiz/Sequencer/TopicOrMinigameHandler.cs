@@ -1,0 +1,57 @@
+using App.Core;
+using Engine.Scenes;
+
+namespace App.Quiz;
+
+/// <summary>
+/// The panel between a topic's rounds and after a topic: its button decides where the course goes
+/// next (round three, the next topic or the course-end panel).
+/// </summary>
+public class TopicOrMinigameHandler : Component
+{
+    /// <summary>Activated when the course moves on: after the topic, or after a replayed round.</summary>
+    public SceneObject? nextObjectNewTopic;
+
+    /// <summary>Activated when round three follows.</summary>
+    public SceneObject? nextObjectRound3;
+
+    /// <summary>This handler follows round two of a topic.</summary>
+    public bool thisIsRound2;
+
+    /// <summary>Move the sequencer to the next topic when leaving.</summary>
+    public bool AdvanceTopic;
+
+    /// <summary>After the last topic of a course without minigame, open the course-end panel.</summary>
+    public bool GameOverCheck;
+
+    public void PanelButtonPressed() => ActivateNextPanel();
+
+    /// <summary>
+    /// Round three when round two left misses; otherwise, outside a replay, the course-end panel after
+    /// the last topic of a course without minigame, or the course state moves on and the next topic follows.
+    /// </summary>
+    public void ActivateNextPanel()
+    {
+        if (thisIsRound2)
+        {
+            if (QuizQuestionsData.GetNumberofRound3Questions() >= 1)
+            {
+                nextObjectRound3?.SetActive(true);
+                return;
+            }
+            GeneralData.ScoreEntry_WipeLatestRound3Scores(QuizQuestionsData.GetCurrentTopic());
+            GeneralData.UpdateLeaderboardsAndScore(0);
+        }
+        if (!ComplianceGame.ReplayingTopic())
+        {
+            if (GameOverCheck && ComplianceGame.IsLastTopic() && !GeneralData.DoWePlayTheMinigame())
+            {
+                GeneralData.app?.PanelFailed()?.Object.SetActive(true);
+                return;
+            }
+            GeneralData.SetGameStateModeTo_Continue(QuizQuestionsData.GetTopicIndex());
+            if (AdvanceTopic) ComplianceGame.AdvanceTopic();
+        }
+        nextObjectNewTopic?.SetActive(true);
+    }
+}

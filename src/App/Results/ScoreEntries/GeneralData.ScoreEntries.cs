@@ -1,0 +1,111 @@
+using App.Core.Content;
+using App.Quiz;
+using Engine.Platform.Json;
+
+namespace App.Core;
+
+public partial class GeneralData
+{
+    /// <summary>Marks a minigame entry as unlocked but not yet played (in correctAnswers[1]).</summary>
+    public const int minigameUnlocked = -12345;
+
+    /// <summary>Ninja mode plays the minigame too.</summary>
+    public static bool addNinjaMinigame = true;
+
+    /// <summary>The first latest entry of the topic, else a blank entry that joins no list.</summary>
+    public static ScoreEntry GetLastScoreEntryFromTopicID(uint topicID) =>
+        savedData.lastPlayedScoresList.FirstOrDefault(e => e.topicID == topicID) ?? new ScoreEntry(topicID);
+
+    /// <summary>Whether the topic's best entry is completed; false, with a log line, when it has none.</summary>
+    public static bool IsCompleted(uint topicID)
+    {
+        if (savedData.scoresList.FirstOrDefault(e => e.topicID == topicID) is { } best) return best.HasCompletedTopic;
+        Debug.Log("topic not found - ID:" + topicID);
+        return false;
+    }
+
+    /// <summary>Writes one round's result into the topic's latest entry.</summary>
+    public static void ScoreEntry_SetStats(QD_Topic topic, int round, int correctAnswers, int wrongAnswers, int dontKnowAnswers, int timeOutAnswers, int roundScore, float roundTime)
+    {
+        try
+        {
+            GetLastScoreEntryFromTopicID(topic.topicID).ForceRoundData(topic, round, roundScore, correctAnswers, wrongAnswers, timeOutAnswers, dontKnowAnswers, roundTime);
+        }
+        catch (Exception e)
+        {
+            Debug.Log("ScoreEntry_SetStats " + e.Message);
+        }
+    }
+
+    /// <summary>Makes round three of the topic's latest entry unplayed again.</summary>
+    public static void ScoreEntry_WipeLatestRound3Scores(QD_Topic? topic)
+    {
+        try
+        {
+            if (topic is null)
+            {
+                Debug.Log("Ls == null");
+                return;
+            }
+            GetLastScoreEntryFromTopicID(topic.topicID).ForceRoundData(topic, 2, 0, -1, 0, 0, 0, 0);
+        }
+        catch (Exception e)
+        {
+            Debug.Log("Error in ScoreEntry_WipeLatestRound3Scores - " + e.Message);
+        }
+    }
+
+    /// <summary>
+    /// End of a topic: saves everything, then keeps the latest entry as the best one when it is
+    /// better (outside nudge apps always for the current topic).
+    /// </summary>
+    public static void UpdateLeaderboardsAndScore(uint topicID)
+    {
+        try
+        {
+            WriteAndSavePlayerPrefs("UpdateLeaderboardsAndScore");
+            if (IsNudge) ScoreEntry_UpdateToLastIfBetter(topicID, true);
+            else ScoreEntry_UpdateToLastIfBetter(ComplianceGame.GetCurrentTopicID(), false);
+        }
+        catch (Exception e)
+        {
+            Debug.Log("UpdateLeaderboardsAndScore - " + e.Message);
+        }
+    }
+
+    /// <summary>Replaces the best entry by a copy of the latest one when forced, when the best is empty, or when the latest scores higher or ties faster.</summary>
+    public static void ScoreEntry_UpdateToLastIfBetter(uint topicID, bool force)
+    {
+        try
+        {
+            var bestIndex = savedData.scoresList.FindIndex(e => e.topicID == topicID);
+            if (bestIndex < 0) return;
+            var best = savedData.scoresList[bestIndex];
+            var latest = GetLastScoreEntryFromTopicID(topicID);
+            int bestScore = best.GetTotalScore(), latestScore = latest.GetTotalScore();
+            float bestTime = best.GetTotalTime(), latestTime = latest.GetTotalTime();
+            var better = force || (bestScore == 0 && bestTime == 0) || latestScore > bestScore || (latestScore == bestScore && latestTime < bestTime);
+            if (better) savedData.scoresList[bestIndex] = JsonRecords.Read<ScoreEntry>(JsonRecords.Write(latest))!;
+        }
+        catch (Exception e)
+        {
+            Debug.Log("ScoreEntry_UpdateToLastIfBetter - " + e.Message);
+        }
+    }
+
+    /// <summary>Whether the course plays its minigame: it has one with questions, and ninja mode allows it.</summary>
+    public static bool DoWePlayTheMinigame() =>
+        Game.data?.minigame?.minigame is { } minigame && minigame.NumberOfQuestions() > 0
+        && (addNinjaMinigame || GameMode != GameMode.Ninja);
+
+    /// <summary>Developer tool of builds without the server: every best entry passed and completed, or neither.</summary>
+    public static void PassAllTopics(bool pass)
+    {
+        if (!devVersion_NoInternet) return;
+        foreach (var entry in savedData.scoresList)
+        {
+            entry.bTopicPassed = entry.bTopicCompleted = pass;
+            entry.correctAnswers[0] = entry.correctAnswers[1] = 1;
+        }
+    }
+}

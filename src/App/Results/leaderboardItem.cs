@@ -1,0 +1,11 @@
+using Engine.Platform.Codecs;
+using App.Core;
+
+namespace App.Results;
+
+/// <summary>One row of a leaderboard; for now its score format.</summary>
+public class leaderboardItem
+{
+    /// <summary>The score zero-padded to six digits in nudge apps, five otherwise; the time is not shown.</summary>
+    public static string GetStringFromScore(int score, int nTime) => score.ToString(GeneralData.IsNudge ? "000000" : "00000", TextCultures.English);
+}
