@@ -13,19 +13,22 @@ public sealed class LogFile : IDisposable
     private readonly long maxBytes;
     private StreamWriter? writer;
 
-    public LogFile(string path, long maxBytes = 2 * 1024 * 1024)
+    public LogFile(string path, long maxBytes = 2 * 1024 * 1024) : this(path, maxBytes, observeLog: true) { }
+
+    /// <summary>A file that only takes what is handed to <see cref="Write"/>; tests use it, since the log is shared by every thread.</summary>
+    internal LogFile(string path, long maxBytes, bool observeLog)
     {
         this.path = path;
         this.maxBytes = maxBytes;
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         writer = Open();
-        Log.AddObserver(OnEntry);
+        if (observeLog) Log.AddObserver(Write);
     }
 
     private StreamWriter Open() =>
         new(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false)) { AutoFlush = true };
 
-    private void OnEntry(LogEntry entry)
+    internal void Write(LogEntry entry)
     {
         lock (gate)
         {
@@ -49,7 +52,7 @@ public sealed class LogFile : IDisposable
 
     public void Dispose()
     {
-        Log.RemoveObserver(OnEntry);
+        Log.RemoveObserver(Write);
         lock (gate)
         {
             writer?.Dispose();

@@ -139,7 +139,7 @@ public class CourseWalkTests
         content.noLastChanceSaloon = noLastChance;
         QuizQuestionsData.SetTopicIndex(1);
         PlayRound(1);
-        AppFixture.UseCourse(appType);
+        AppState.UseCourse(appType);
         for (int i = 0; i < 3; i++)
         {
             QuizQuestionsData.AdvanceToNextQuestion();
@@ -148,7 +148,7 @@ public class CourseWalkTests
         Assert.Equal(kept, QuizQuestionsData.GetNumberofRound3Questions());
 
         GeneralData.Round = 0;
-        AppFixture.UseCourse(APPTYPE.CORE);
+        AppState.UseCourse(APPTYPE.CORE);
         QuizQuestionsData.AddMissedQuestionToRound3();
         Assert.Equal(kept, QuizQuestionsData.GetNumberofRound3Questions()); // round one's misses never count
     }
@@ -195,7 +195,7 @@ public class CourseWalkTests
     public void A_primer_starts_a_topic_without_round_one_at_round_two()
     {
         using var quiz = new QuizFixture();
-        AppFixture.UseCourse(APPTYPE.PRIMER);
+        AppState.UseCourse(APPTYPE.PRIMER);
         QuizFixture.UseQuiz(QuizFixture.Topic(1, 0, 3));
         QuizQuestionsData.SetRound(0);
         Assert.Equal(1, GeneralData.Round);

@@ -25,7 +25,7 @@ public sealed class QuizFixture : IDisposable
         ScoreSystem.ActualScore = 0;
         ScoreSystem.runningCor = 0;
         RandomFromList.arrayEntry = -1;
-        AppFixture.UseCourse(APPTYPE.CORE);
+        AppState.UseCourse(APPTYPE.CORE);
     }
 
     public Engine.Hosting.HeadlessHost Host => app.Host;

@@ -95,7 +95,7 @@ public class RunningScoreTests
     public void The_pop_up_shows_the_points_blinks_for_its_hold_time_and_hides_again(APPTYPE appType, int points)
     {
         using var quiz = new QuizFixture();
-        AppFixture.UseCourse(appType);
+        AppState.UseCourse(appType);
         var scene = Build(quiz);
         scene.PopUpImage.Color = Color.Blue;
 

@@ -26,7 +26,7 @@ public class ScoreTablesTests
     public void The_built_in_table_follows_the_score_version_and_the_app_type(int scoreVersion, APPTYPE appType, bool cardDontKnow, int[][] rows, int[] stars)
     {
         using var quiz = new QuizFixture();
-        AppFixture.UseCourse(appType);
+        AppState.UseCourse(appType);
         Game.data.score_version = scoreVersion;
         Game.data.quiz!.cardDontKnow = cardDontKnow;
         ScoreSystem.scoreValues.round!.Add(new ScoreData.RoundScoreData(1, 1, 1, 1, 1, [1]));

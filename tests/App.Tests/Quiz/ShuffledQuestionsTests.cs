@@ -53,7 +53,7 @@ public class ShuffledQuestionsTests
     public void The_check_against_the_content_compares_the_counts_of_each_round(APPTYPE appType, int round, int entries, bool fits)
     {
         using var quiz = new QuizFixture();
-        AppFixture.UseCourse(appType);
+        AppState.UseCourse(appType);
         QuizFixture.UseQuiz(QuizFixture.Topic(1, 3, 3));
         var order = GeneralData.savedData.shuffledQuestionsData!;
         order.topics![0].roundLists![round].list = Enumerable.Range(0, entries).Select(i => i % 3).ToList();
@@ -83,7 +83,7 @@ public class ShuffledQuestionsTests
     public void Repeated_group_indexes_are_reported_outside_card_decks(APPTYPE appType, int[] list, bool verified, string? line)
     {
         using var quiz = new QuizFixture();
-        AppFixture.UseCourse(appType);
+        AppState.UseCourse(appType);
         using var log = Log.Capture();
         Assert.Equal(verified, new ShuffledList { list = [.. list] }.VerifyList());
         Assert.Equal(line is null ? [] : [line], log.Messages);
@@ -160,7 +160,7 @@ public class ShuffledQuestionsTests
     public void Nudge_apps_pass_topic_range_failures_over_silently_except_when_moving_on()
     {
         using var quiz = new QuizFixture();
-        AppFixture.UseCourse(APPTYPE.NUDGE);
+        AppState.UseCourse(APPTYPE.NUDGE);
         QuizFixture.UseQuiz(QuizFixture.Topic(1, 3, 3));
         var order = GeneralData.savedData.shuffledQuestionsData!;
         using var log = Log.Capture();

@@ -30,13 +30,13 @@ public class LogTests
     {
         var folder = Directory.CreateTempSubdirectory();
         var path = Path.Combine(folder.FullName, "log.txt");
-        using (new LogFile(path, maxBytes: 1000))
+        using (var file = new LogFile(path, maxBytes: 1000, observeLog: false))
         {
-            for (int i = 0; i < 40; i++) Log.Info($"line {i} of the log file test");
+            for (int i = 0; i < 40; i++) file.Write(new LogEntry(LogKind.Info, $"line {i} of the log file test", "", null, DateTime.UtcNow));
         }
-        // Other tests log at the same time and the file sees them too, so only what this test wrote is checked.
         Assert.True(File.Exists(path + ".1"));
-        Assert.Contains("line 39 of the log file test", File.ReadAllText(path) + File.ReadAllText(path + ".1"));
+        Assert.InRange(new FileInfo(path).Length, 0, 1100);
+        Assert.Contains("line 39 of the log file test", File.ReadAllText(path));
         folder.Delete(recursive: true);
     }
 }

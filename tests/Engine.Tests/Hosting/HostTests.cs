@@ -5,6 +5,7 @@ using Engine.Tests.Scenes;
 
 namespace Engine.Tests.Hosting;
 
+[Collection(SerialTests.Name)]
 public class HostTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using SceneViewer;
 
 namespace Engine.Tests.Ui;
 
+[Collection(SerialTests.Name)]
 public class IdleFrameTests
 {
     [Fact]
