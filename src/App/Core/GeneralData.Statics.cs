@@ -30,6 +30,9 @@ public partial class GeneralData
     /// <summary>The running course's internal version number; 0 before a course is chosen.</summary>
     public static int VersionNumber => courseDataLoader?.courseData.internalVersionNumber ?? 0;
 
+    /// <summary>The debug access code (a setting, see <see cref="AppSettings"/>), read when the state object is created.</summary>
+    public static string dummyDebugPin = new AppSettings().debugPin;
+
     /// <summary>Sign in again without showing the sign-in screens.</summary>
     public static bool SilentLogin;
 

@@ -82,6 +82,7 @@ public partial class GeneralData : Component
             return;
         }
         Instance = this;
+        dummyDebugPin = AppSettings.Load(AppHost.Folders).debugPin;
         CheckNeutralSoundBindings();
         courseDataLoaders = Object.GetComponentsInChildren<CourseDataLoader>(includeInactive: true);
         courseDataLoader = courseDataLoaders.FirstOrDefault(l => l.Object.Tag == CourseDataLoader.StartTag && l.Object.ActiveSelf);

@@ -153,4 +153,19 @@ public class StateObjectTests
     [InlineData("2.5", "2.5.9", false)]
     public void The_app_must_update_when_its_major_or_minor_version_is_behind(string app, string server, bool update) =>
         Assert.Equal(update, GeneralData.MustUpdate(app, server));
+
+    [Fact]
+    public void The_debug_code_is_a_setting_with_a_default()
+    {
+        using var run = new AppRun().Start();
+        Assert.Equal("41208", GeneralData.dummyDebugPin);
+
+        var folder = Directory.CreateTempSubdirectory();
+        File.WriteAllText(Path.Combine(folder.FullName, AppSettings.FileName), """{"debugPin": "90417"}""");
+        var folders = new Engine.Platform.Files.PlatformFolders(folder.FullName, folder.FullName, folder.FullName, folder.FullName, folder.FullName);
+        Assert.Equal("90417", AppSettings.Load(folders).debugPin);
+        File.WriteAllText(Path.Combine(folder.FullName, AppSettings.FileName), "{not json");
+        Assert.Equal("41208", AppSettings.Load(folders).debugPin);
+        folder.Delete(recursive: true);
+    }
 }

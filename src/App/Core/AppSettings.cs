@@ -1,0 +1,34 @@
+using Engine.Platform.Files;
+using Engine.Platform.Json;
+
+namespace App.Core;
+
+/// <summary>
+/// Settings of a build that are not code: read from "settings.json" in the data folder, else in
+/// the shipped folder; members the file lacks keep their defaults.
+/// </summary>
+public sealed class AppSettings
+{
+    public const string FileName = "settings.json";
+
+    /// <summary>The debug access code: typed as the PIN at sign-in it shows the hidden debug button.</summary>
+    public string debugPin = "41208";
+
+    public static AppSettings Load(PlatformFolders folders)
+    {
+        foreach (var folder in new[] { folders.DataFolder, folders.ShippedFolder })
+        {
+            var path = Path.Combine(folder, FileName);
+            if (!File.Exists(path)) continue;
+            try
+            {
+                if (JsonRecords.Read<AppSettings>(File.ReadAllText(path)) is { } settings) return settings;
+            }
+            catch (Exception e) when (e is Newtonsoft.Json.JsonException or IOException)
+            {
+                Debug.LogWarning("The settings file " + path + " could not be read: " + e.Message);
+            }
+        }
+        return new AppSettings();
+    }
+}
