@@ -22,6 +22,7 @@ public static class Program
         var dataFolder = PlatformFolders.EnsurePrivate(folders.DataFolder);
         using var logFile = new LogFile(Path.Combine(dataFolder, "log.txt"));
         Log.Info($"{AppScenes.AppName} {version} starting");
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error("Unhandled exception: " + e.ExceptionObject);
 
         var host = new WindowHost(AppScenes.Catalog(), new HostOptions { AppName = AppScenes.AppName, Version = version }, "Compliance Trainer");
         // The interface before the event system, so that the focus ring is drawn over the screens.

@@ -86,7 +86,7 @@ public class EngineHost : IDisposable
         Time.BeginFrame();
         Window.PollEvents();
         TrackWindowState();
-        foreach (var s in systems) s.BeginFrame(this);
+        RunSystems(FramePhase.BeginFrame);
         MainThread.RunPending();
 
         CollectLive();
@@ -106,9 +106,9 @@ public class EngineHost : IDisposable
             if (c.Live && c.Started) Lifecycle.Call(c, Lifecycle.FrameHandler.LateUpdate);
         live.Clear();
 
-        foreach (var s in systems) s.Layout(this);
+        RunSystems(FramePhase.Layout);
         Window.BeginDraw();
-        foreach (var s in systems) s.Draw(this);
+        RunSystems(FramePhase.Draw);
         Window.EndDraw();
 
         Routines.RunEndOfFramePhase();
@@ -116,6 +116,26 @@ public class EngineHost : IDisposable
         Scenes.ProcessPending();
         if (Window.CloseRequested) Application.Quit();
         if (quitPending) Shutdown();
+    }
+
+    private enum FramePhase { BeginFrame, Layout, Draw }
+
+    /// <summary>Runs every frame system's turn; one that throws is logged and the others still run, as with handlers.</summary>
+    private void RunSystems(FramePhase phase)
+    {
+        for (int i = 0; i < systems.Count; i++)
+        {
+            try
+            {
+                switch (phase)
+                {
+                    case FramePhase.BeginFrame: systems[i].BeginFrame(this); break;
+                    case FramePhase.Layout: systems[i].Layout(this); break;
+                    case FramePhase.Draw: systems[i].Draw(this); break;
+                }
+            }
+            catch (Exception e) { Log.Exception(e); }
+        }
     }
 
     private void TrackWindowState()

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using System.Globalization;
 using Engine.Hosting;
 using Engine.Scenes;
@@ -124,6 +125,23 @@ public class HostTests
         using var host = new HeadlessHost();
         Assert.Equal(opened, host.Application.OpenUrl(url));
         Assert.Equal(opened ? 1 : 0, host.Application.OpenedUrls.Count);
+    }
+
+    private sealed class FailingLayout : IFrameSystem
+    {
+        public void Layout(EngineHost host) => throw new InvalidOperationException("layout broke");
+    }
+
+    [Fact]
+    public void A_failing_frame_system_is_logged_and_the_frame_goes_on()
+    {
+        using var f = new SceneFixture();
+        f.Host.AddSystem(new FailingLayout());
+        f.Start((f, s) => f.Add("A"));
+        using var capture = Log.Capture();
+        f.Host.Step(2);
+        Assert.Equal(2, capture.Entries.Count(e => e.Message == "layout broke"));
+        Assert.Equal(2, f.Journal.Count(j => j == "A.late"));
     }
 
     private sealed class Idle : Component
