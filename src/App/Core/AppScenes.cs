@@ -2,6 +2,8 @@ using System.Numerics;
 using App.Core.Apps;
 using App.Core.Content;
 using App.Ui;
+using App.Ui.Sounds;
+using Engine.Audio;
 using Engine.Scenes;
 using Engine.Ui;
 using static Engine.Ui.UiElements;
@@ -29,11 +31,23 @@ public static class AppScenes
         Box(Stretch(canvas, "Background"), Theme.Colors.Background);
 
         var app = new SceneObject("App", scene);
+        var buttonAudio = BuildButtonAudio(app);
         var stateObject = new SceneObject("GeneralData", app);
-        var state = stateObject.AddComponent<GeneralData>(g => g.rootCanvas = rootCanvas);
+        var state = stateObject.AddComponent<GeneralData>(g => (g.rootCanvas, g.buttonAudio) = (rootCanvas, buttonAudio));
         stateObject.AddComponent<OfflineContentStart>();
         CourseLoaders.Build(stateObject, state);
         AppTypeRoots.Build(app);
         StateObjectDialogs.Build(Stretch(canvas, "Dialogs"), state);
+    }
+
+    /// <summary>The one player of the interface sounds, with the sounds shipped with the program.</summary>
+    private static ButtonAudio BuildButtonAudio(SceneObject parent)
+    {
+        var player = new SceneObject("ButtonAudio", parent);
+        player.AddComponent<AudioSource>();
+        return player.AddComponent<ButtonAudio>(a =>
+        {
+            if (parent.Host.Services.Find<SoundSystem>() is { } sounds) a.LoadShippedSounds(sounds);
+        });
     }
 }

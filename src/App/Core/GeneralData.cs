@@ -1,6 +1,7 @@
 using App.Content;
 using App.Core.Apps;
 using App.Net;
+using App.Ui.Sounds;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Controls;
@@ -72,7 +73,7 @@ public partial class GeneralData : Component
     public List<Image> headerColours = [];
 
     /// <summary>The one player of the interface sounds; buttons that play the neutral click must use it.</summary>
-    public Component? buttonAudio;
+    public ButtonAudio? buttonAudio;
 
     protected override void OnCreate()
     {
