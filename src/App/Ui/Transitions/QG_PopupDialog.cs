@@ -23,8 +23,8 @@ public class QG_PopupDialog : Component
 
     protected override void OnCreate()
     {
-        okButton = Object.GetComponentInChildren<Button>();
-        explanationTextInput = Object.GetComponentInChildren<InputField>();
+        okButton = SwitchedOn.First<Button>(Object);
+        explanationTextInput = SwitchedOn.First<InputField>(Object);
     }
 
     protected override void OnEnable()
