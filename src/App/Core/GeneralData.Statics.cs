@@ -20,6 +20,9 @@ public partial class GeneralData
 
     public static string AvatarSpriteName = "";
 
+    /// <summary>The student's avatar picture; none until one is chosen or found.</summary>
+    public static Engine.Ui.Sprite? AvatarSprite_global;
+
     /// <summary>Topic scores the server has not confirmed yet, by topic id.</summary>
     public static Dictionary<uint, SendData> sentScores = [];
 
