@@ -2,6 +2,8 @@ using System.Numerics;
 using App.Core.Apps;
 using App.Core.Content;
 using App.Ui;
+using App.Ui.Dialogs;
+using App.Ui.Header;
 using App.Ui.Sounds;
 using Engine.Audio;
 using Engine.Scenes;
@@ -21,7 +23,7 @@ public static class AppScenes
 
     public static SceneCatalog Catalog() => new SceneCatalog().Register(Root, BuildRoot);
 
-    private static void BuildRoot(Scene scene)
+    public static void BuildRoot(Scene scene)
     {
         // The canvas comes first: its translation service makes its one pass over every text below it before the state object starts.
         var canvas = new SceneObject("Canvas", scene);
@@ -37,7 +39,10 @@ public static class AppScenes
         stateObject.AddComponent<OfflineContentStart>();
         CourseLoaders.Build(stateObject, state);
         AppTypeRoots.Build(app);
-        StateObjectDialogs.Build(Stretch(canvas, "Dialogs"), state);
+        HeaderBar.Build(canvas, state);
+        var dialogs = Stretch(canvas, "Dialogs");
+        StateObjectDialogs.Build(dialogs, state);
+        state.internalErrorPanel = SharedDialogs.InternalError(dialogs);
     }
 
     /// <summary>The one player of the interface sounds, with the sounds shipped with the program.</summary>

@@ -28,6 +28,9 @@ public partial class GeneralData
 
     public static bool IsNudge => AppType == APPTYPE.NUDGE;
 
+    /// <summary>Every app can be launched from the hub and return to it.</summary>
+    public static bool IsCoreHub => true;
+
     public static bool IsFlow => AppType == APPTYPE.FLOW;
 
     /// <summary>The running course's internal version number; 0 before a course is chosen.</summary>
