@@ -2,6 +2,10 @@ using System.Numerics;
 using App.Core.Apps;
 using App.Core.Content;
 using App.Ui;
+using App.Ui.Dialogs;
+using App.Ui.Header;
+using App.Ui.Sounds;
+using Engine.Audio;
 using Engine.Scenes;
 using Engine.Ui;
 using static Engine.Ui.UiElements;
@@ -19,7 +23,7 @@ public static class AppScenes
 
     public static SceneCatalog Catalog() => new SceneCatalog().Register(Root, BuildRoot);
 
-    private static void BuildRoot(Scene scene)
+    public static void BuildRoot(Scene scene)
     {
         // The canvas comes first: its translation service makes its one pass over every text below it before the state object starts.
         var canvas = new SceneObject("Canvas", scene);
@@ -29,11 +33,26 @@ public static class AppScenes
         Box(Stretch(canvas, "Background"), Theme.Colors.Background);
 
         var app = new SceneObject("App", scene);
+        var buttonAudio = BuildButtonAudio(app);
         var stateObject = new SceneObject("GeneralData", app);
-        var state = stateObject.AddComponent<GeneralData>(g => g.rootCanvas = rootCanvas);
+        var state = stateObject.AddComponent<GeneralData>(g => (g.rootCanvas, g.buttonAudio) = (rootCanvas, buttonAudio));
         stateObject.AddComponent<OfflineContentStart>();
         CourseLoaders.Build(stateObject, state);
         AppTypeRoots.Build(app);
-        StateObjectDialogs.Build(Stretch(canvas, "Dialogs"), state);
+        HeaderBar.Build(canvas, state);
+        var dialogs = Stretch(canvas, "Dialogs");
+        StateObjectDialogs.Build(dialogs, state);
+        state.internalErrorPanel = SharedDialogs.InternalError(dialogs);
+    }
+
+    /// <summary>The one player of the interface sounds, with the sounds shipped with the program.</summary>
+    private static ButtonAudio BuildButtonAudio(SceneObject parent)
+    {
+        var player = new SceneObject("ButtonAudio", parent);
+        player.AddComponent<AudioSource>();
+        return player.AddComponent<ButtonAudio>(a =>
+        {
+            if (parent.Host.Services.Find<SoundSystem>() is { } sounds) a.LoadShippedSounds(sounds);
+        });
     }
 }

@@ -1,4 +1,5 @@
 using App.Core.Apps;
+using Engine.Ui;
 
 namespace App.Core.Wexa;
 
@@ -8,6 +9,9 @@ public class CourseData
     public APPTYPE appType = APPTYPE.OTHER;
     public string? courseName;
     public CourseStyle? style;
+
+    /// <summary>The header bar's colour when the content names none; transparent black keeps the screens' own.</summary>
+    public Color headerColor = Color.Clear;
 
     /// <summary>Quiz and minigame content texts for a start without the server.</summary>
     public string? json;
