@@ -1,6 +1,7 @@
 using System.Numerics;
 using App.Core.Apps;
 using App.Core.Content;
+using App.Quiz;
 using App.Ui;
 using App.Ui.Sounds;
 using Engine.Audio;
@@ -35,8 +36,10 @@ public static class AppScenes
         var stateObject = new SceneObject("GeneralData", app);
         var state = stateObject.AddComponent<GeneralData>(g => (g.rootCanvas, g.buttonAudio) = (rootCanvas, buttonAudio));
         stateObject.AddComponent<OfflineContentStart>();
+        stateObject.AddComponent<OfflineDeveloperStart>();
         CourseLoaders.Build(stateObject, state);
         AppTypeRoots.Build(app);
+        QuizScreens.Build(canvas, app);
         StateObjectDialogs.Build(Stretch(canvas, "Dialogs"), state);
     }
 

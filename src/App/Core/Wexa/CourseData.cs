@@ -9,6 +9,10 @@ public class CourseData
     public string? courseName;
     public CourseStyle? style;
 
+    /// <summary>The course's own timer icon and round background, when it has them.</summary>
+    public Engine.Ui.Sprite? timerIcon;
+    public Engine.Ui.Sprite? backgroundImage;
+
     /// <summary>Quiz and minigame content texts for a start without the server.</summary>
     public string? json;
     public string? minigameJson;
