@@ -85,9 +85,10 @@ public partial class AnswerButtons
     private IEnumerator Feedback(int slot, ScoreData.Type type, Action? callback)
     {
         yield return Wait.EndOfFrame;
+        var start = Time.Time;
         if (slot < 0)
         {
-            yield return Wait.Seconds(MultiSubmitHold);
+            yield return Until(start, MultiSubmitHold);
             callback?.Invoke();
             yield break;
         }
@@ -102,7 +103,7 @@ public partial class AnswerButtons
         }
         for (int blink = 1; ; blink++)
         {
-            yield return Wait.Seconds(BlinkInterval);
+            yield return Until(start, blink * BlinkInterval);
             if (blink > countAmountCallbackTime)
             {
                 if (entry.text is { } shown) shown.Object.SetActive(true);
@@ -112,6 +113,9 @@ public partial class AnswerButtons
             if (entry.text is { } blinking) blinking.Object.SetActive(!blinking.Object.ActiveSelf);
         }
     }
+
+    /// <summary>Waits for a moment measured from the start, so that the blinks do not drift frame by frame.</summary>
+    private object Until(double start, double seconds) => Wait.Until(() => Time.Time >= start + seconds - 1e-6);
 
     /// <summary>Colours and marks one button for an outcome and decides how long it blinks.</summary>
     public void DoButtonSuccess(int slot, ScoreData.Type type, Action? callback)
