@@ -58,7 +58,7 @@ public class WrongOrDontKnowDialog : QG_PopupDialog
     protected override void OnEnable()
     {
         base.OnEnable();
-        wrongButton ??= Object.GetComponentInChildren<Button>();
+        wrongButton ??= FirstShown<Button>(Object);
     }
 
     /// <summary>Colours the dialog for the outcome, sets the OK action when given and the texts when either is given.</summary>
@@ -74,7 +74,7 @@ public class WrongOrDontKnowDialog : QG_PopupDialog
             default: (colour, lightColour) = (dialogueColors.correct, lightColorCorrect); break;
         }
         PaintDialog();
-        if (scrollbar is not null && scrollbar.Object.GetComponentInChildren<Image>() is { } bar) bar.Color = Darker(colour);
+        if (scrollbar is not null && FirstShown<Image>(scrollbar.Object) is { } bar) bar.Color = Darker(colour);
         if (callbackOkPressed is not null) SetButtonCallback(callbackOkPressed);
         if (header is not null || explanation is not null) SetText(header ?? "", explanation + (extraText?.Text ?? ""));
     }
@@ -89,8 +89,19 @@ public class WrongOrDontKnowDialog : QG_PopupDialog
     /// <summary>The first active image of the dialog and its first active button's text take the colour.</summary>
     private void PaintDialog()
     {
-        if (Object.GetComponentInChildren<Image>() is { } image) image.Color = colour;
-        if (Object.GetComponentInChildren<Button>()?.Object.GetComponentInChildren<TextGraphic>() is { } label) label.Color = colour;
+        if (FirstShown<Image>(Object) is { } image) image.Color = colour;
+        if (FirstShown<Button>(Object) is { } button && FirstShown<TextGraphic>(button.Object) is { } label) label.Color = colour;
+    }
+
+    /// <summary>The first component on or below the root whose objects below the root are switched on; the root itself may be off, as the dialog is until it is shown.</summary>
+    private static T? FirstShown<T>(SceneObject root) where T : Component =>
+        root.GetComponentsInChildren<T>(includeInactive: true).FirstOrDefault(c => IsShownBelow(c.Object, root));
+
+    private static bool IsShownBelow(SceneObject o, SceneObject root)
+    {
+        for (; o != root; o = o.Parent!)
+            if (!o.ActiveSelf) return false;
+        return true;
     }
 
     /// <summary>Same hue and saturation at three quarters of the brightness.</summary>
