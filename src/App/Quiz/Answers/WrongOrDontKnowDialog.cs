@@ -5,6 +5,7 @@ using App.Ui.Transitions;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Controls;
+using Engine.Ui.Events;
 using Engine.Ui.Text;
 
 namespace App.Quiz;
@@ -59,6 +60,8 @@ public class WrongOrDontKnowDialog : QG_PopupDialog
     {
         base.OnEnable();
         wrongButton ??= FirstShown<Button>(Object);
+        // Return continues at once for a student on the keyboard.
+        if (wrongButton is not null) EventSystem.Find(Host)?.SetSelected(wrongButton.Object);
     }
 
     /// <summary>Colours the dialog for the outcome, sets the OK action when given and the texts when either is given.</summary>

@@ -25,7 +25,7 @@ public static class AnswerDialogScreen
         var sheet = new SceneObject("AnswerDialog", area);
         sheet.Transform.AnchorMin = Vector2.Zero;
         sheet.Transform.AnchorMax = new Vector2(1, 0);
-        sheet.Transform.SizeDelta = new Vector2(-32, 0);
+        sheet.Transform.SizeDelta = Vector2.Zero;
         Box(sheet, Theme.Colors.Wrong, Theme.Radius.Card);
         sheet.AddComponent<InputBlocker>();
         sheet.AddComponent<EMOpenCloseMotion>(m =>
@@ -47,6 +47,7 @@ public static class AnswerDialogScreen
         var explanation = PlainLabel(scroll.Content!.Object, "", Theme.FontSize.Body, Theme.Colors.OnPrimary, TextAnchor.UpperLeft, wrap: true);
         explanation.LineSpacing = 1.15f;
         var bar = scroll.VerticalScrollbar!;
+        bar.Navigation = new Navigation(NavigationMode.None);
         if (bar.TargetGraphic is Graphic handle) handle.Color = Color.White.WithAlpha(0.7f);
 
         var extra = new SceneObject("ExtraText", column, active: false);

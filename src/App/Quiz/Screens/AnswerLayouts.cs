@@ -79,9 +79,12 @@ public static class AnswerLayouts
 
         var row = Stretch(o, "Row");
         var centred = shape == Shape.SideBySide;
-        Group<HorizontalLayoutGroup>(row, 24, new Padding(32, centred ? 32 : 32 + IconSize, 28, 28), expandAcross: false)
-            .ChildForceExpandHeight = true;
-        if (shape == Shape.Checklist) SelectIcon(row);
+        var checklist = shape == Shape.Checklist;
+        var group = Group<HorizontalLayoutGroup>(row, 24, new Padding(32, centred || checklist ? 32 : 32 + IconSize, 28, 28), expandAcross: false);
+        (group.ChildForceExpandWidth, group.ChildForceExpandHeight) = (false, true);
+        // A check box sits left of the text, yet the text must be the button's first text: the row is built right to left.
+        group.ReverseArrangement = checklist;
+        if (checklist) Prefer(new SceneObject("Selected Image Spacer End", row), width: 0);
         var label = new SceneObject("Text", row);
         Prefer(label, flexibleWidth: 1);
         label.AddComponent<PlainText>(t =>
@@ -96,7 +99,7 @@ public static class AnswerLayouts
             t.WordWrap = true;
             t.RaycastTarget = false;
         });
-        if (shape == Shape.Checklist) Prefer(new SceneObject("Selected Image Spacer End", row), width: 0);
+        if (checklist) SelectIcon(row);
 
         ResultIcon(o, "Correct Icon", "✓", Theme.Colors.Correct);
         ResultIcon(o, "Wrong Icon", "✗", Theme.Colors.Wrong);
