@@ -1,5 +1,6 @@
 using App.Core;
 using Engine.Scenes;
+using SceneViewer.AppScreens;
 using SceneViewer.Gallery;
 using SceneViewer.Motions;
 
@@ -16,6 +17,7 @@ public static class ViewerScenes
         catalog.Register(Gallery, GalleryScene.Build);
         catalog.Register(ControlsScene.Name, ControlsScene.Build);
         catalog.Register(MotionsScene.Name, MotionsScene.Build);
+        SharedDialogScenes.Register(catalog);
         return catalog;
     }
 }

@@ -3,6 +3,8 @@ using App.Core.Apps;
 using App.Core.Content;
 using App.Quiz;
 using App.Ui;
+using App.Ui.Dialogs;
+using App.Ui.Header;
 using App.Ui.Sounds;
 using Engine.Audio;
 using Engine.Scenes;
@@ -22,7 +24,7 @@ public static class AppScenes
 
     public static SceneCatalog Catalog() => new SceneCatalog().Register(Root, BuildRoot);
 
-    private static void BuildRoot(Scene scene)
+    public static void BuildRoot(Scene scene)
     {
         // The canvas comes first: its translation service makes its one pass over every text below it before the state object starts.
         var canvas = new SceneObject("Canvas", scene);
@@ -39,8 +41,11 @@ public static class AppScenes
         stateObject.AddComponent<OfflineDeveloperStart>();
         CourseLoaders.Build(stateObject, state);
         AppTypeRoots.Build(app);
-        QuizScreens.Build(canvas, app);
-        StateObjectDialogs.Build(Stretch(canvas, "Dialogs"), state);
+        var roundPanel = QuizScreens.Build(canvas, app);
+        roundPanel.panelHeader = HeaderBar.Build(canvas, state);
+        var dialogs = Stretch(canvas, "Dialogs");
+        StateObjectDialogs.Build(dialogs, state);
+        state.internalErrorPanel = SharedDialogs.InternalError(dialogs);
     }
 
     /// <summary>The one player of the interface sounds, with the sounds shipped with the program.</summary>

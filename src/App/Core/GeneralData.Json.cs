@@ -9,4 +9,7 @@ public partial class GeneralData
     /// text does not name gets its zero value. Malformed text throws before the record is touched.
     /// </summary>
     public static void FromJsonOverwrite(string json, object record) => JsonOverwrite.Fill(json, record);
+
+    /// <summary>A new record with the same values; nested records and lists are copied too, so nothing is shared.</summary>
+    public static T DeepCopy<T>(T record) where T : class => JsonRecords.Read<T>(JsonRecords.Write(record, indented: false))!;
 }

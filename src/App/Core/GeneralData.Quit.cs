@@ -55,10 +55,14 @@ public partial class GeneralData
         dialog.SetActive(true);
         // The safe choice takes the keyboard focus, so Return continues rather than quits.
         dialog.GetComponentInChildren<Button>()?.Select();
-        if (warning is not null) warning.Text = translate.ConvertString(progressUnsaved ? progressKey : noProgressKey);
+        if (warning is not null) warning.Text = ProgressWarning(progressKey, noProgressKey);
         AddSessionWithoutProgress();
         WriteAndSavePlayerPrefs("QuitQuit");
     }
+
+    /// <summary>The translated warning of a leaving dialog: the first text when progress would be lost.</summary>
+    public static string ProgressWarning(string progressKey, string noProgressKey) =>
+        translate.ConvertString(progressUnsaved ? progressKey : noProgressKey);
 
     public void QuitContinue() => QuitDialog();
 

@@ -1,3 +1,6 @@
+using App.Ui.Dialogs;
+using App.Ui.Header;
+
 namespace App.Core;
 
 public partial class GeneralData
@@ -10,13 +13,23 @@ public partial class GeneralData
         if (logoutDialog is null) AddInternalErrorMessage("logoutDialog ==null, will cause issues on WebGL and pc if we try to logout");
         if (courseDataLoader is null) AddInternalErrorMessage("courseDataLoader==null, will cause issues running this");
         else if (courseDataLoader.Object.Tag == EditorOnlyTag) AddInternalErrorMessage("courseDataLoader tag is editor only - won't work on device");
+        if (!PanelHeader.VerifySingleActiveHeader()) AddInternalErrorMessage("There isn't an active panel header, score may not work");
     }
 
     /// <summary>The tag of objects that exist only while a scene is edited.</summary>
     public const string EditorOnlyTag = "EditorOnly";
 
-    /// <summary>Reports a set-up fault; it is logged until the internal error panel exists.</summary>
-    public static void AddInternalErrorMessage(string message) => Debug.Log(message);
+    /// <summary>Reports a set-up fault on the internal error panel, shown when it was hidden; without the panel the fault is logged.</summary>
+    public static void AddInternalErrorMessage(string message)
+    {
+        if (Instance?.internalErrorPanel is not { } panel)
+        {
+            Debug.Log(message);
+            return;
+        }
+        if (!panel.Object.ActiveSelf) panel.Object.SetActive(true);
+        panel.AddText(message);
+    }
 
     public static void Test(bool passed, string message)
     {

@@ -20,10 +20,16 @@ public partial class GeneralData
 
     public static string AvatarSpriteName = "";
 
+    /// <summary>The student's avatar picture; none until one is chosen or found.</summary>
+    public static Engine.Ui.Sprite? AvatarSprite_global;
+
     /// <summary>Topic scores the server has not confirmed yet, by topic id.</summary>
     public static Dictionary<uint, SendData> sentScores = [];
 
     public static bool IsNudge => AppType == APPTYPE.NUDGE;
+
+    /// <summary>Every app can be launched from the hub and return to it.</summary>
+    public static bool IsCoreHub => true;
 
     public static bool IsFlow => AppType == APPTYPE.FLOW;
 

@@ -1,6 +1,7 @@
 using App.Content;
 using App.Core.Apps;
 using App.Net;
+using App.Ui.Dialogs;
 using App.Ui.Sounds;
 using Engine.Scenes;
 using Engine.Ui;
@@ -72,6 +73,9 @@ public partial class GeneralData : Component
     /// <summary>Header images painted black at creation and recoloured by the course later.</summary>
     public List<Image> headerColours = [];
 
+    /// <summary>The panel that lists set-up faults.</summary>
+    public internalError? internalErrorPanel;
+
     /// <summary>The one player of the interface sounds; buttons that play the neutral click must use it.</summary>
     public ButtonAudio? buttonAudio;
 
@@ -93,6 +97,7 @@ public partial class GeneralData : Component
         AppHost.Random.Reseed(unchecked((int)DateTime.Now.Ticks));
         apps = (Object.Parent ?? Object).GetComponentsInChildren<AppTypeRoot>(includeInactive: true);
         if (courseDataLoader is not null) AppSetup(courseDataLoader.courseData);
+        Statusbar();
         RandomFromList.Initialise();
         fpsDisplay?.SetActive(false);
     }

@@ -1,9 +1,28 @@
+using App.Ui.Transitions;
 using Engine.Scenes;
 
 namespace App.Net;
 
-/// <summary>The course sign-in screen; so far only where a signed-in student goes next.</summary>
+/// <summary>The course sign-in screen; so far where a signed-in student goes next and the steps its error panel returns to.</summary>
 public class SignIn : Component
 {
+    public static SignIn? instance;
+
     public SceneObject? AlreadyLoggedInPanel;
+
+    /// <summary>The connecting overlay, the sign-in error panel and the two entry steps.</summary>
+    public OpenClose? panelConnecting, serverErrorScreen, panelEnterEmail, panelEnterPin;
+
+    protected override void OnCreate() => instance = this;
+
+    public void ShowEnterPin() => panelEnterPin?.Open();
+
+    /// <summary>The PIN step, once the connecting overlay has finished opening.</summary>
+    public void ShowEnterPinScreen()
+    {
+        if (panelConnecting is null || panelConnecting.Opened()) ShowEnterPin();
+    }
+
+    /// <summary>Back from the PIN step to the e-mail step.</summary>
+    public void OnClick_Pin_Back() => panelEnterPin?.Close(false, false, () => panelEnterEmail?.Open());
 }

@@ -22,35 +22,54 @@ public static class ThemedControls
         return o.AddComponent<Button>(b => b.TargetGraphic = background);
     }
 
+    /// <summary>Wires a button's click to a method of a component, kept as a binding that can be inspected.</summary>
+    public static Button OnClick<T>(this Button button, T target, string method, Action<T> call) where T : class
+    {
+        button.OnClick.Bind(EventBinding.To(target, method, call));
+        return button;
+    }
+
     /// <summary>
-    /// A modal dialog: a dimmed screen that takes the pointer, with a centred card holding a title,
-    /// a message and a row of buttons. It starts hidden. The card's height follows its content.
+    /// A dialog: a card holding a title (none when null), a message and a row of buttons; the card's
+    /// height follows its content. A modal one dims the screen, takes the pointer and centres the
+    /// card; the other is a card at the foot of the screen that leaves the rest usable. It starts hidden.
     /// </summary>
-    public static Dialog Dialog(SceneObject parent, string name, string title)
+    public static Dialog Dialog(SceneObject parent, string name, string? title, bool modal = true)
     {
         var root = Stretch(parent, name, active: false);
-        Box(root, Theme.Colors.Scrim);
-        root.AddComponent<InputBlocker>();
+        if (modal)
+        {
+            Box(root, Theme.Colors.Scrim);
+            root.AddComponent<InputBlocker>();
+        }
 
-        var card = Element(root, "Card", new Vector2(Theme.DialogWidth, 0));
+        var bottom = new Vector2(0.5f, 0);
+        var card = modal
+            ? Element(root, "Card", new Vector2(Theme.DialogWidth, 0))
+            : Element(root, "Card", new Vector2(Theme.DialogWidth, 0), anchor: bottom, pivot: bottom);
+        if (!modal) card.Transform.AnchoredPosition = new Vector2(0, Theme.Space.Large);
         Box(card, Theme.Colors.Surface, Theme.Radius.Card);
         Group<VerticalLayoutGroup>(card, Theme.Space.Medium, new Padding(56, 56, 56, 56));
         card.AddComponent<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
 
-        var heading = new SceneObject("Title", card);
-        PlainLabel(heading, title, Theme.FontSize.Title, Theme.Colors.Ink, TextAnchor.MiddleLeft, FontStyle.Bold);
+        SceneObject? heading = null;
+        if (title is not null)
+        {
+            heading = new SceneObject("Title", card);
+            PlainLabel(heading, title, Theme.FontSize.Title, Theme.Colors.Ink, TextAnchor.MiddleLeft, FontStyle.Bold);
+        }
         var message = new SceneObject("Message", card);
         var messageText = PlainLabel(message, "", Theme.FontSize.Body, Theme.Colors.Muted, TextAnchor.UpperLeft, wrap: true);
 
         var buttons = new SceneObject("Buttons", card);
         Prefer(buttons, height: Theme.TouchTarget);
         Group<HorizontalLayoutGroup>(buttons, Theme.Space.Medium, new Padding(0, 0, Theme.Space.Small, 0));
-        return new Dialog(root, messageText, buttons);
+        return new Dialog(root, card, heading, messageText, buttons);
     }
 }
 
-/// <summary>The parts of a dialog that its owner wires: the object to show, the message and the button row.</summary>
-public sealed record Dialog(SceneObject Root, PlainText Message, SceneObject ButtonRow)
+/// <summary>The parts of a dialog that its owner wires: the object to show, its card, the title, the message and the button row.</summary>
+public sealed record Dialog(SceneObject Root, SceneObject Card, SceneObject? Title, PlainText Message, SceneObject ButtonRow)
 {
     public Button AddButton(string name, string label, bool primary) => ThemedControls.Button(ButtonRow, name, label, primary);
 }

@@ -42,6 +42,8 @@ public sealed class AppState : IDisposable
         GeneralData.debugTopicIndex = 0;
         GeneralData.Round = 0;
         GeneralData.progressUnsaved = false;
+        GeneralData.AvatarSprite_global = null;
+        App.Ui.Sounds.ButtonAudio.instance = null;
         ComplianceGame.topicID = 0;
         ServerDataSender.dataSendQueue = [];
         StudentTags.data = null;

@@ -1,4 +1,5 @@
 using App.Core.Apps;
+using Engine.Ui;
 
 namespace App.Core.Wexa;
 
@@ -12,6 +13,8 @@ public class CourseData
     /// <summary>The course's own timer icon and round background, when it has them.</summary>
     public Engine.Ui.Sprite? timerIcon;
     public Engine.Ui.Sprite? backgroundImage;
+    /// <summary>The header bar's colour when the content names none; transparent black keeps the screens' own.</summary>
+    public Color headerColor = Color.Clear;
 
     /// <summary>Quiz and minigame content texts for a start without the server.</summary>
     public string? json;

@@ -1,4 +1,5 @@
 using App.Ui;
+using App.Ui.Header;
 using System.Collections;
 using App.Core;
 using App.Core.Content;

@@ -1,5 +1,6 @@
 using App.Core;
 using App.Ui;
+using App.Ui.Header;
 using App.Ui.Pulses;
 using App.Ui.Sounds;
 using App.Ui.Transitions;

@@ -2,6 +2,7 @@ using System.Numerics;
 using App.Core;
 using App.Core.Content;
 using App.Ui;
+using App.Ui.Header;
 using App.Ui.Pulses;
 using App.Ui.Sounds;
 using App.Ui.Transitions;

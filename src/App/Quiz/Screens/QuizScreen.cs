@@ -1,5 +1,6 @@
 using System.Numerics;
 using App.Ui;
+using App.Ui.Header;
 using App.Ui.Motion;
 using App.Ui.Panels;
 using App.Ui.Transitions;
@@ -19,8 +20,6 @@ namespace App.Quiz;
 /// </summary>
 public static class QuizScreen
 {
-    public const float HeaderHeight = 170;
-
     /// <summary>The layout table's shapes and slot counts, by index.</summary>
     private static readonly (int Slots, Shape Shape)[] Layouts =
     [
@@ -41,10 +40,10 @@ public static class QuizScreen
         });
         var player = panel.AddComponent<QuizQuestionsGame>(g => g.thisPanelOpenClose = pace);
         player.backgroundImage = Box(Stretch(panel, "Background"), Theme.Colors.Background);
-        BuildHeader(panel, player);
 
+        // The shared header bar lies over the top of every screen.
         var content = Stretch(panel, "Content");
-        content.Transform.OffsetMax = new Vector2(-Theme.Space.Large, -HeaderHeight - Theme.Space.Medium);
+        content.Transform.OffsetMax = new Vector2(-Theme.Space.Large, -HeaderBar.Height - Theme.Space.Medium);
         content.Transform.OffsetMin = new Vector2(Theme.Space.Large, 0);
         player.overLayout = Group<VerticalLayoutGroup>(content, Theme.Space.Medium, new Padding(0, 0, 0, 0));
         BuildNumberAndTimer(content, player);
@@ -58,45 +57,20 @@ public static class QuizScreen
         return player;
     }
 
-    private static void BuildHeader(SceneObject panel, QuizQuestionsGame player)
-    {
-        var header = Element(panel, "Header", new Vector2(0, HeaderHeight), anchor: new Vector2(0.5f, 1), pivot: new Vector2(0.5f, 1));
-        header.Transform.AnchorMin = new Vector2(0, 1);
-        header.Transform.AnchorMax = new Vector2(1, 1);
-        Box(header, Theme.Colors.Header);
-        player.panelHeader = header.AddComponent<PanelHeader>();
-
-        var title = Stretch(header, "Title");
-        title.Transform.OffsetMin = new Vector2(Theme.Space.Large, 0);
-        title.Transform.OffsetMax = new Vector2(-360, 0);
-        player.QuestionTitle = PlainLabel(title, "", Theme.FontSize.Title, Theme.Colors.OnPrimary, TextAnchor.MiddleLeft, FontStyle.Bold);
-        player.QuestionTitleAnimation = Fading(title);
-
-        var score = Element(header, "Score", new Vector2(300, 96), anchor: new Vector2(1, 0.5f), pivot: new Vector2(1, 0.5f));
-        score.Transform.AnchoredPosition = new Vector2(-Theme.Space.Large, 0);
-        var scoreBox = Box(score, Color.White.WithAlpha(0.14f), 48);
-        var scoreText = PlainLabel(Stretch(score, "Points"), "00000", Theme.FontSize.Body, Theme.Colors.OnPrimary, TextAnchor.MiddleCenter, FontStyle.Bold);
-        score.AddComponent<ScoreSystem>(s =>
-        {
-            s.scoreTexts = [scoreText];
-            s.image = scoreBox;
-            s.colorPositive = s.colorStar = Theme.Colors.Correct;
-            s.colorNegative = Theme.Colors.Wrong;
-            s.colorEqual = Color.White.WithAlpha(0.14f);
-            s.colorTextPositive = s.colorTextNegative = s.colorTextStar = s.colorTextEqual = Theme.Colors.OnPrimary;
-        });
-    }
-
-    /// <summary>"Question n of m" on the left; on the right the timer: a bar that empties and the points a right answer earns now.</summary>
+    /// <summary>The topic and "Question n of m" on the left; on the right the timer: a bar that empties and the points a right answer earns now.</summary>
     private static void BuildNumberAndTimer(SceneObject content, QuizQuestionsGame player)
     {
         var block = new SceneObject("TitleNumberAndTimer", content);
         block.Transform.Pivot = new Vector2(0.5f, 0);
-        Prefer(block, height: 112);
+        Prefer(block, height: 150);
         player.titleNumberAndTimer = block.Transform;
 
-        var number = Element(block, "Number", new Vector2(420, 0), anchor: new Vector2(0, 0.5f), pivot: new Vector2(0, 0.5f));
-        number.Transform.AnchorMax = new Vector2(0, 1);
+        var title = Element(block, "Title", new Vector2(-460, 56), anchor: new Vector2(0, 1), pivot: new Vector2(0, 1));
+        title.Transform.AnchorMax = new Vector2(1, 1);
+        player.QuestionTitle = PlainLabel(title, "", Theme.FontSize.Body, Theme.Colors.Ink, TextAnchor.MiddleLeft, FontStyle.Bold);
+        player.QuestionTitleAnimation = Fading(title);
+
+        var number = Element(block, "Number", new Vector2(420, 88), anchor: new Vector2(0, 0), pivot: new Vector2(0, 0));
         var numberText = PlainLabel(Stretch(number, "Text"), "", Theme.FontSize.Caption, Theme.Colors.Muted, TextAnchor.MiddleLeft, FontStyle.Bold);
         numberText.LineSpacing = 1.05f;
         player.QuestionNumber = numberText;

@@ -11,7 +11,8 @@ namespace App.Quiz;
 /// </summary>
 public static class QuizScreens
 {
-    public static void Build(SceneObject canvas, SceneObject appRoot)
+    /// <summary>Builds the screens; the round panel is returned, to be given the header bar once that is built over the screens.</summary>
+    public static QuizQuestionsGame Build(SceneObject canvas, SceneObject appRoot)
     {
         var screens = Stretch(canvas, "Screens");
         var round = QuizScreen.Build(screens, "QuizPanel");
@@ -30,5 +31,6 @@ public static class QuizScreens
         });
         foreach (var root in appRoot.GetComponentsInChildren<AppType>(includeInactive: true))
             if (root.appType == APPTYPE.CORE) root.continueWelcome = continueWelcome;
+        return round;
     }
 }

@@ -1,0 +1,31 @@
+using System.Globalization;
+using Engine.Platform.Codecs;
+
+namespace App.Core;
+
+public partial class GeneralData
+{
+    /// <summary>Server dates that are missing or unreadable stand for this far ahead.</summary>
+    public static readonly TimeSpan UnknownDateAhead = TimeSpan.FromDays(180);
+
+    /// <summary>The weekday, the two-digit day, the month's name and the year, in the device's culture.</summary>
+    public static string LongDate(DateTime date) => date.ToString("dddd, dd MMMMM yyyy", TextCultures.Device);
+
+    /// <summary>"mm:ss.hh" below an hour, "hh:mm:ss.hh" from an hour; hundredths are truncated, never rounded up.</summary>
+    public static string FormatSeconds(float seconds)
+    {
+        long h = (long)(seconds * 100.0);
+        if (h < 360000) return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}.{2:00}", h / 6000, h % 6000 / 100, h % 100);
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}.{3:00}", h / 360000, h / 6000 % 60, h % 6000 / 100, h % 100);
+    }
+
+    /// <summary>The date part of a server time stamp ("yyyy-MM-dd" before any "T") at midnight; now plus 180 days when missing or unreadable.</summary>
+    public static DateTime ConvertStringToDateTime(string? text)
+    {
+        if (string.IsNullOrEmpty(text)) return DateTime.Now + UnknownDateAhead;
+        var datePart = text.Split('T')[0];
+        return DateTime.TryParseExact(datePart, "yyyy-MM-dd", TextCultures.Device, DateTimeStyles.None, out var date)
+            ? date
+            : DateTime.Now + UnknownDateAhead;
+    }
+}

@@ -1,0 +1,10 @@
+using Engine.Ui;
+
+namespace App.Core;
+
+/// <summary>A name and its picture: the entries of the minigame icon lists.</summary>
+public class StringImagePair
+{
+    public string? key;
+    public Sprite? image;
+}

@@ -1,0 +1,77 @@
+using App.Content;
+using App.Core;
+using Engine.Backend;
+using Engine.Backend.Raylib;
+using Engine.Diagnostics;
+using Engine.Scenes;
+using Engine.Ui;
+
+namespace App.Tests.Core.Utilities;
+
+public class PicturesTests : IDisposable
+{
+    private readonly AppFixture app = new();
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pictures-");
+    private SpriteNameMapping mapping = null!;
+
+    public PicturesTests() => app.Host.Start("pictures", scene => mapping = new SceneObject("Icons", scene).AddComponent<SpriteNameMapping>());
+
+    public void Dispose()
+    {
+        app.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    private string Picture(string name)
+    {
+        var path = Path.Combine(folder.FullName, name + ".png");
+        Assert.True(RaylibRenderer.WritePng(new ImageData(2, 2), path));
+        return Path.Combine(folder.FullName, name);
+    }
+
+    [Fact]
+    public void A_local_picture_is_loaded_once_under_its_lower_cased_name()
+    {
+        var link = Picture("Logo");
+        mapping.Load(link);
+        mapping.Load(link.ToUpperInvariant());
+        var sprite = mapping.FindSpriteFromName(link);
+        Assert.NotNull(sprite);
+        Assert.Equal(link.ToLowerInvariant(), sprite.Name);
+        Assert.Single(mapping.iconMapping);
+        Assert.Same(sprite, mapping.FindSpriteFromName(link.ToUpperInvariant()));
+    }
+
+    [Fact]
+    public void A_pending_name_counts_as_an_entry_and_gives_none_silently_while_an_unknown_one_is_logged()
+    {
+        Assert.True(mapping.IsEmpty());
+        mapping.Load("pictures", "missing"); // no such picture: stays pending
+        Assert.False(mapping.IsEmpty());
+        using var log = Log.Capture();
+        Assert.Null(mapping.FindSpriteFromName("Pictures/Missing"));
+        Assert.DoesNotContain(log.Entries, e => e.Message.StartsWith("Failed to find sprite"));
+        Assert.Null(mapping.FindSpriteFromName("never"));
+        Assert.Contains(log.Entries, e => e.Message == "Failed to find sprite :never");
+    }
+
+    [Fact]
+    public void A_download_that_is_no_picture_is_refused_with_the_out_of_memory_text()
+    {
+        Assert.Equal("<LanguageError>", mapping.AddSprite("not a sprite"));
+        var errors = new List<object?>();
+        DownloadManager.Load(Picture("Badge") + ".png", DownloadType.Sprite, _ => "refused", (o, _) => errors.Add(o));
+        Assert.IsType<Sprite>(Assert.Single(errors));
+    }
+
+    [Theory]
+    [InlineData("../outside.png")]
+    [InlineData("/etc/passwd")]
+    [InlineData("https://example.com/a/../../b.txt")]
+    public void Links_that_leave_the_shipped_folder_or_are_no_pictures_are_not_read(string link)
+    {
+        var errors = 0;
+        DownloadManager.Load(link, DownloadType.Sprite, _ => throw new InvalidOperationException("read"), (_, _) => errors++);
+        Assert.Equal(1, errors);
+    }
+}

@@ -1,0 +1,48 @@
+using App.Core;
+using App.Ui.Dialogs;
+using Engine.Diagnostics;
+using Engine.Ui.Text;
+
+namespace App.Tests.Ui.Dialogs;
+
+/// <summary>The internal error panel and the quit dialog on the app's root scene.</summary>
+public class StateObjectPanelsTests
+{
+    [Fact]
+    public void The_internal_error_panel_opens_at_start_with_the_set_up_faults_and_later_faults_are_added()
+    {
+        using var run = new AppRun().Start();
+        var panel = run.Find("Canvas/Dialogs/InternalErrorDialog");
+        Assert.True(panel.ActiveSelf);
+        var text = GeneralData.Instance!.internalErrorPanel!.errorMessageBox!;
+        Assert.Equal("GeneralData.signInPanel is null - will cause issues if server says we are signed out", text.Text);
+
+        run.Click("Canvas/Dialogs/InternalErrorDialog/Card/Buttons/OKButton");
+        Assert.False(panel.ActiveSelf);
+        GeneralData.AddInternalErrorMessage("Second");
+        Assert.True(panel.ActiveSelf);
+        Assert.EndsWith("signed out\nSecond", text.Text);
+    }
+
+    [Fact]
+    public void Without_the_panel_a_fault_is_logged()
+    {
+        using var _ = new Core.AppState();
+        using var log = Log.Capture();
+        GeneralData.AddInternalErrorMessage("No panel");
+        Assert.Contains(log.Entries, e => e.Message == "No panel");
+    }
+
+    [Theory]
+    [InlineData(true, true, "Quit question progress")]
+    [InlineData(false, false, "Quit question no progress")]
+    public void The_quit_dialog_warns_of_unsaved_progress_and_offers_sign_out_only_when_signed_in(bool unsaved, bool signedIn, string key)
+    {
+        using var run = new AppRun().Start();
+        GeneralData.progressUnsaved = unsaved;
+        GeneralData.LoggedIn = signedIn;
+        GeneralData.Instance!.QuitDialog();
+        Assert.Equal(translate.ConvertString(key), Quit.instance!.standaloneMessage!.Text);
+        Assert.Equal(signedIn, run.Find("Canvas/Dialogs/QuitDialog/Card/SignOutQuitButton").ActiveSelf);
+    }
+}
