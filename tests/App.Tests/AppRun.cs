@@ -38,10 +38,11 @@ public sealed class AppRun : IDisposable
 
     public Scene Scene { get; private set; } = null!;
 
-    /// <summary>Loads the root scene and runs its first frame.</summary>
-    public AppRun Start()
+    /// <summary>Loads the root scene and runs its first frame; <paramref name="beforeFirstFrame"/> runs once the scene is created.</summary>
+    public AppRun Start(Action? beforeFirstFrame = null)
     {
         Scene = Host.Start(AppScenes.Root)!;
+        beforeFirstFrame?.Invoke();
         Host.Step();
         return this;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using App.Core.Apps;
 using App.Core.Content;
+using App.Quiz;
 using App.Ui;
 using App.Ui.Dialogs;
 using App.Ui.Header;
@@ -37,9 +38,11 @@ public static class AppScenes
         var stateObject = new SceneObject("GeneralData", app);
         var state = stateObject.AddComponent<GeneralData>(g => (g.rootCanvas, g.buttonAudio) = (rootCanvas, buttonAudio));
         stateObject.AddComponent<OfflineContentStart>();
+        stateObject.AddComponent<OfflineDeveloperStart>();
         CourseLoaders.Build(stateObject, state);
         AppTypeRoots.Build(app);
-        HeaderBar.Build(canvas, state);
+        var roundPanel = QuizScreens.Build(canvas, app);
+        roundPanel.panelHeader = HeaderBar.Build(canvas, state);
         var dialogs = Stretch(canvas, "Dialogs");
         StateObjectDialogs.Build(dialogs, state);
         state.internalErrorPanel = SharedDialogs.InternalError(dialogs);

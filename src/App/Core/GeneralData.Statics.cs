@@ -5,7 +5,7 @@ namespace App.Core;
 public partial class GeneralData
 {
     /// <summary>Developer switch: run without the server; the store then saves without a public id.</summary>
-    public static bool devVersion_NoInternet = false;
+    public static bool devVersion_NoInternet = true;
 
     public static bool ShowDebugButton;
 
@@ -32,6 +32,10 @@ public partial class GeneralData
     public static bool IsCoreHub => true;
 
     public static bool IsFlow => AppType == APPTYPE.FLOW;
+
+    public static bool IsCustom => AppType == APPTYPE.CUSTOM;
+
+    public static bool IsPrimer => AppType == APPTYPE.PRIMER;
 
     /// <summary>The running course's internal version number; 0 before a course is chosen.</summary>
     public static int VersionNumber => courseDataLoader?.courseData.internalVersionNumber ?? 0;

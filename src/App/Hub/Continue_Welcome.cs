@@ -1,6 +1,26 @@
+using App.Core;
+using App.Quiz;
 using Engine.Scenes;
 
 namespace App.Hub;
 
-/// <summary>The start and continue screen of an app type.</summary>
-public class Continue_Welcome : Component;
+/// <summary>The start and continue screen of an app type: the panels that start the current topic.</summary>
+public class Continue_Welcome : Component
+{
+    /// <summary>The panel that starts a quiz topic at each round.</summary>
+    public SceneObject?[] continuePanels = [];
+
+    /// <summary>The panel that starts a card topic at each round.</summary>
+    public SceneObject?[] cardPanels = [];
+
+    /// <summary>The intro of each round, by round number; entry 3 is the panel that follows a topic's rounds.</summary>
+    public SceneObject?[] roundIntros = [];
+
+    /// <summary>Sets the start round and gives the panel that starts the current topic.</summary>
+    public SceneObject? GetContinuePanel()
+    {
+        GeneralData.SetGameStartRound();
+        var round = !GeneralData.IsCustom && QuizQuestionsData.NoRoundOneQuestions(ComplianceGame.GetCurrentTopicID()) ? 0 : GeneralData.Round;
+        return ComplianceGame.GetPanelFromCurrectTopicID(round, continuePanels, cardPanels);
+    }
+}

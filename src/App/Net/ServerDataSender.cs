@@ -12,7 +12,7 @@ public partial class ServerDataSender
 
     static ServerDataSender()
     {
-        playerPrefsLoadSave.TypedRecords.Allow<DataListObject>().Allow<PlayerSession>();
+        playerPrefsLoadSave.TypedRecords.Allow<DataListObject>().Allow<PlayerSession>().Allow<SendStatsData>();
     }
 
     /// <summary>Stores the queue, type-tagged; browser builds keep no queue.</summary>

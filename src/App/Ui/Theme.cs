@@ -21,6 +21,18 @@ public static class Theme
         public static readonly Color Correct = new(0.09f, 0.60f, 0.30f);
         public static readonly Color Wrong = new(0.82f, 0.17f, 0.17f);
         public static readonly Color Scrim = new(0.05f, 0.07f, 0.12f, 0.55f);
+
+        // The outcomes of an answer, each with a light companion for tinted bars.
+        public static readonly Color CorrectLight = new(0.82f, 0.94f, 0.86f);
+        public static readonly Color WrongLight = new(0.98f, 0.85f, 0.85f);
+        public static readonly Color Partial = new(0.87f, 0.49f, 0.05f);
+        public static readonly Color DontKnow = new(0.36f, 0.33f, 0.62f);
+        public static readonly Color DontKnowLight = new(0.88f, 0.87f, 0.96f);
+        public static readonly Color OutOfTime = new(0.80f, 0.36f, 0.09f);
+        public static readonly Color OutOfTimeLight = new(0.99f, 0.89f, 0.80f);
+
+        /// <summary>A warm accent for what the student has picked.</summary>
+        public static readonly Color Highlight = new(1f, 0.84f, 0.35f);
     }
 
     public static class Radius

@@ -10,6 +10,9 @@ public class CourseData
     public string? courseName;
     public CourseStyle? style;
 
+    /// <summary>The course's own timer icon and round background, when it has them.</summary>
+    public Engine.Ui.Sprite? timerIcon;
+    public Engine.Ui.Sprite? backgroundImage;
     /// <summary>The header bar's colour when the content names none; transparent black keeps the screens' own.</summary>
     public Color headerColor = Color.Clear;
 

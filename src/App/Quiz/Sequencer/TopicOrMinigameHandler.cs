@@ -7,7 +7,7 @@ namespace App.Quiz;
 /// The panel between a topic's rounds and after a topic: its button decides where the course goes
 /// next (round three, the next topic or the course-end panel).
 /// </summary>
-public class TopicOrMinigameHandler : Component
+public partial class TopicOrMinigameHandler : Component
 {
     /// <summary>Activated when the course moves on: after the topic, or after a replayed round.</summary>
     public SceneObject? nextObjectNewTopic;
@@ -23,8 +23,6 @@ public class TopicOrMinigameHandler : Component
 
     /// <summary>After the last topic of a course without minigame, open the course-end panel.</summary>
     public bool GameOverCheck;
-
-    public void PanelButtonPressed() => ActivateNextPanel();
 
     /// <summary>
     /// Round three when round two left misses; otherwise, outside a replay, the course-end panel after

@@ -4,12 +4,14 @@ public partial class Selectable
 {
     private Color tintFrom = Color.White, tintTo = Color.White;
     private float tintElapsed, tintDuration;
+    private SelectionState shownState;
 
     /// <summary>Shows the current state on the target graphic: a tint that fades, or a sprite.</summary>
     protected void ShowState(bool instant)
     {
         if (Object is null) return;
         var state = CurrentState;
+        shownState = state;
         switch (Transition)
         {
             case Transition.ColorTint:
@@ -36,6 +38,8 @@ public partial class Selectable
 
     protected internal override void OnUpdate()
     {
+        // A canvas group above may have allowed or stopped interaction since the state was last shown.
+        if (CurrentState != shownState) ShowState(instant: false);
         if (TargetGraphic is null || tintElapsed >= tintDuration) return;
         tintElapsed += (float)Time.UnscaledDeltaTime;
         TargetGraphic.Tint = Color.Lerp(tintFrom, tintTo, tintDuration <= 0 ? 1 : tintElapsed / tintDuration);

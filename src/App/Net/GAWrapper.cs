@@ -1,0 +1,9 @@
+namespace App.Net;
+
+/// <summary>The analytics hooks; the app sends no analytics, so they do nothing.</summary>
+public static class GAWrapper
+{
+    public static void Marker(string category) { }
+
+    public static void Marker(string category, string value) { }
+}

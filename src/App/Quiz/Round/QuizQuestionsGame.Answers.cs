@@ -1,0 +1,168 @@
+using App.Net;
+using App.Core;
+using App.Core.Content;
+
+namespace App.Quiz;
+
+public partial class QuizQuestionsGame
+{
+    private AnswerButtons? Layout => answerButtonData?.answerButtons;
+
+    /// <summary>A click on the layout: a slot, 10 for "I don't know" or 20 for a multi-answer submit.</summary>
+    public void OnClickAnswer(int code)
+    {
+        if (DEBUGOnClickAnswer(code) || currentQuestion is not { } question) return;
+        answerNumber = code;
+        timeToAnswer = Now - dateTime;
+        answerIndex = [];
+        var multi = question.numberCorrect > 0;
+        if (code == DontKnowCode) DontKnow(question);
+        else if (code == SubmitCode && multi) Submit(question);
+        else if (multi) Layout?.MultiSelect(code);
+        else if (code != SubmitCode) SingleAnswer(code, question);
+    }
+
+    /// <summary>The consistency check of the developer tools; true when an answer was already taken in this frame.</summary>
+    public bool DEBUGOnClickAnswer(int code)
+    {
+        if (DEBUG.clickAnswer) return true;
+        if (!GeneralData.IsNudge && DEBUG.question is { } set && set != currentQuestion)
+            Debug.Log("DEBUG: the question judged is not the one set up (" + set.uniqueID + " / " + currentQuestion?.uniqueID + ")");
+        return false;
+    }
+
+    private void DontKnow(QD_Question question)
+    {
+        dontKnowAnswer++;
+        Layout?.ShowCorrect(question);
+        MarkPassFail(ScoreData.Type.dont_know, 0);
+        TimeCountdown = false;
+        GAWrapper.Marker("Questions" + GeneralData.Round, "Dont Know");
+        var header = question.numberCorrect != 0 ? translate.ConvertString("I Don't Know") : QuizQuestionsData.GetCorrectAnswerText();
+        wrongOrDontKnowDialog?.SetDialogueTypeAndCallbackAndText(WrongOrDontKnowDialog.DialogueType.DontKnow, OnClickedDontKnowOK, header, QuizQuestionsData.GetDontKnowText());
+        DisplayWrongAnswerDialogue();
+        answerIndex = [-1];
+        SendStats(-1, 0, timeToAnswer, 3, answerIndex);
+        SelectivelyAddQuesitonToRound3();
+    }
+
+    /// <summary>The steps every judgement starts with: one answer per frame, the timer and pulses stop, the buttons lock.</summary>
+    private void BeginJudgement()
+    {
+        DEBUG.clickAnswer = true;
+        TimeCountdown = false;
+        TurnOnAllPulseButtonEffects(false);
+        Layout?.Interactable(false);
+        answerSelected = true;
+    }
+
+    private void Submit(QD_Question question)
+    {
+        BeginJudgement();
+        var count = QuizQuestionsData.GetNumberOfAnswers(question);
+        var layout = Layout;
+        var alwaysCorrect = GeneralData.debugInfo.alwaysCorrect;
+        for (int k = 0; k < count; k++)
+            if (layout?.MultiSelected(QuizQuestionsData.AnswerIndex(k, question)) == true) answerIndex.Add(k);
+        correct = alwaysCorrect ? GeneralData.debugInfo.Correct() : Enumerable.Range(0, count).All(s => IsSelected(s) == QuizQuestionsData.IsCorrectAnswer(s, question));
+        for (int s = 0; s < count; s++)
+        {
+            var right = QuizQuestionsData.IsCorrectAnswer(s, question);
+            var selected = IsSelected(s) || (alwaysCorrect && right && GeneralData.debugInfo.Correct());
+            if (right) layout?.AnsweredSingle(s, selected ? ScoreData.Type.correct : ScoreData.Type.dont_know);
+            else if (selected) layout?.AnsweredSingle(s, ScoreData.Type.incorrect);
+        }
+        if (correct)
+        {
+            Score(ScoreData.Type.correct);
+            layout?.Answered(-1, ScoreData.Type.correct, AnswerButtonEffectFinished);
+            return;
+        }
+        Score(ScoreData.Type.partial);
+        wrongOrDontKnowDialog?.SetDialogueTypeAndCallbackAndText(WrongOrDontKnowDialog.DialogueType.Wrong, OnClickedWrongAnswerOK, translate.ConvertString("WRONG"), QuizQuestionsData.GetDontKnowText());
+        layout?.Answered(-1, ScoreData.Type.partial, AnswerButtonFailEffectFinished);
+        layout?.ShowCorrect(question);
+
+        bool IsSelected(int slot) => layout?.MultiSelected(slot) == true;
+    }
+
+    private void SingleAnswer(int slot, QD_Question question)
+    {
+        BeginJudgement();
+        correct = QuizQuestionsData.IsCorrectAnswer(slot, question);
+        var count = QuizQuestionsData.GetNumberOfAnswers(question);
+        var number = Enumerable.Range(0, count).FirstOrDefault(k => QuizQuestionsData.AnswerIndex(k, question) == slot, -1);
+        if (number >= 0) answerIndex.Add(number);
+        if (correct)
+        {
+            Score(ScoreData.Type.correct);
+            Layout?.Answered(slot, ScoreData.Type.correct, AnswerButtonEffectFinished);
+            return;
+        }
+        var partial = QuizQuestionsData.IsPartialAnswer(slot, question);
+        var type = partial ? ScoreData.Type.partial : ScoreData.Type.incorrect;
+        wrongOrDontKnowDialog?.SetDialogueTypeAndCallbackAndText(partial ? WrongOrDontKnowDialog.DialogueType.partial : WrongOrDontKnowDialog.DialogueType.Wrong,
+            OnClickedWrongAnswerOK, QuizQuestionsData.GetCorrectAnswerText(), QuizQuestionsData.GetAnswerExplanation(slot));
+        Score(type);
+        Layout?.Answered(slot, type, AnswerButtonFailEffectFinished);
+        Layout?.ShowCorrect(question);
+    }
+
+    /// <summary>The countdown reached 0: the right answer is shown with the "Out Of Time" dialog.</summary>
+    private void OutOfTime()
+    {
+        GAWrapper.Marker("Questions " + GeneralData.Round, "Out Of Time");
+        outOfTimeAnswer++;
+        if (currentQuestion is { } question) Layout?.ShowCorrect(question);
+        MarkPassFail(ScoreData.Type.timeout, 0);
+        answerNumber = OutOfTimeCode;
+        TimeCountdown = false;
+        TurnOnAllPulseButtonEffects(false);
+        var explanation = QuizQuestionsData.GetDontKnowText();
+        if (explanation.Length == 0 && GeneralData.Round == 0 && currentQuestion is { } asked)
+            explanation = string.Format(translate.ConvertString("The correct answer was {0}."), QuizQuestionsData.GetAnswerText(QuizQuestionsData.GetIndexOfCorrectAnswer(), asked));
+        wrongOrDontKnowDialog?.SetDialogueTypeAndCallbackAndText(WrongOrDontKnowDialog.DialogueType.OutOfTime, OnClickedOutOfTimeOK, translate.ConvertString("Out Of Time"), explanation);
+        DisplayWrongAnswerDialogue();
+        SelectivelyAddQuesitonToRound3();
+        var points = ScoreSystem.Score(topic, GeneralData.Round, ScoreData.Type.timeout);
+        scoreThisRound += ScoreSystem.Score(points, timerGraphic, scoreHoldTime, false);
+        SendStats(-1, points, Now - dateTime, 2, null);
+    }
+
+    private void MarkPassFail(ScoreData.Type type, int timeBonus)
+    {
+        if (answerResult is null) return;
+        answerResult.type = type;
+        answerResult.timeBonus = timeBonus;
+    }
+
+    /// <summary>The right-answer feedback has ended: the layout moves out and the next question follows.</summary>
+    public void AnswerButtonEffectFinished()
+    {
+        answerButtonData?.answerButtonsOpenClose?.Close(true);
+        GotoNextQuestion();
+    }
+
+    /// <summary>The continue button of the information panel in custom apps.</summary>
+    public void InformationButtonClick() => AnswerButtonEffectFinished();
+
+    /// <summary>The wrong-answer feedback has ended: the dialog slides in.</summary>
+    public void AnswerButtonFailEffectFinished()
+    {
+        DisplayWrongAnswerDialogue();
+        wrongAnswerOpenClose?.Open(false);
+    }
+
+    public void OnClickedWrongAnswerOK() => SlideOut(immediate: false);
+
+    public void OnClickedDontKnowOK() => SlideOut(immediate: false);
+
+    public void OnClickedOutOfTimeOK() => SlideOut(immediate: false);
+
+    public void HideWrongAnswerDialogue(bool immediate) => SlideOut(immediate);
+
+    /// <summary>The dialog has moved in: the pulses come back.</summary>
+    public void WrongAnswer_MoveInFinished() => TurnOnAllPulseButtonEffects(true);
+
+    public void OpenAnswer() => GeneralData.Open(answerInformation?.Object);
+}

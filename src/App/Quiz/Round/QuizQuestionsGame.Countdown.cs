@@ -1,0 +1,37 @@
+using App.Core;
+using App.Core.Content;
+
+namespace App.Quiz;
+
+public partial class QuizQuestionsGame
+{
+    /// <summary>Runs the answer timer over the content's question time-out; round one of score version 0 has none.</summary>
+    private void UpdateCountdown()
+    {
+        if (TimeCountdown) gameElapsedTime += (float)Time.DeltaTime;
+        if (IsRoundOneOldScoreSystem() || !TimeCountdown || quizPlaying != 2 || timerImage is null) return;
+        var timeout = Game.data.quiz_question_timeout;
+        timerImage.FillAmount = timeout > 0 ? timerImage.FillAmount - (float)Time.DeltaTime / timeout : 0;
+        if (timerImage.FillAmount <= 0)
+        {
+            timerImage.FillAmount = 0;
+            OutOfTime();
+            return;
+        }
+        if (timerText is not null) timerText.Text = (GetCountDownScore() + ScoreSystem.Score(topic, GeneralData.Round, ScoreData.Type.correct)).ToString();
+    }
+
+    /// <summary>The smallest whole number not below the timer fill times the points.</summary>
+    public int GetCountDownScore(int points) => (int)MathF.Ceiling((timerImage?.FillAmount ?? 1) * points);
+
+    /// <summary>The time bonus now.</summary>
+    public int GetCountDownScore() => GetCountDownScore(ScoreSystem.TimeScore(topic, GeneralData.Round, 0));
+
+    /// <summary>The layout has moved in: the timer starts unless an answer was taken, the buttons take clicks and pulse.</summary>
+    public void MoveIn_AnswerButtons_Done()
+    {
+        if (!answerSelected) TimeCountdown = true;
+        answerButtonData?.answerButtons?.Interactable(true);
+        TurnOnAllPulseButtonEffects(true);
+    }
+}

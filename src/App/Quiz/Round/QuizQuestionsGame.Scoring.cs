@@ -1,0 +1,62 @@
+using App.Ui.Sounds;
+using App.Core;
+using App.Core.Content;
+using App.Net;
+
+namespace App.Quiz;
+
+public partial class QuizQuestionsGame
+{
+    /// <summary>Scores a judged answer: points and time bonus, sound, tallies, statistics and the score pop-up.</summary>
+    private void Score(ScoreData.Type type)
+    {
+        if (type == ScoreData.Type.correct)
+        {
+            SetCountDownTime();
+            answerScore = ScoreSystem.Score(topic, GeneralData.Round, ScoreData.Type.correct);
+            ButtonAudio.instance?.Correct();
+            answerBonus = GetCountDownScore();
+            correctAnswers++;
+            SendStats(answerNumber, answerScore + answerBonus, timeToAnswer, 1, answerIndex);
+            GAWrapper.Marker("Questions " + GeneralData.Round, "Correct");
+        }
+        else
+        {
+            SelectivelyAddQuesitonToRound3();
+            answerScore = ScoreSystem.Score(topic, GeneralData.Round, ScoreData.Type.incorrect);
+            ButtonAudio.instance?.Wrong();
+            answerBonus = 0;
+            wrongAnswers++;
+            SendStats(answerNumber, answerScore, timeToAnswer, 0, answerIndex);
+            GAWrapper.Marker("Questions " + GeneralData.Round, "Wrong");
+        }
+        scoreThisRound += ScoreSystem.Score(answerScore + answerBonus, timerGraphic, scoreHoldTime, false);
+        dateTime = Now;
+        MarkPassFail(type, answerBonus);
+    }
+
+    /// <summary>A question missed in round two joins the round-three list where the course has that round.</summary>
+    private static void SelectivelyAddQuesitonToRound3() => QuizQuestionsData.AddMissedQuestionToRound3();
+
+    /// <summary>Queues the answer's statistics record for the server.</summary>
+    private void SendStats(int answerNumber, int score, float timeToAnswer, int result, List<int>? answerIndex)
+    {
+        var round = GeneralData.Round;
+        var sequence = round < 2 ? GeneralData.savedData.shuffledQuestionsData?.GetCurrentQuestionIndex(QuizQuestionsData.GetTopicIndex(), round) ?? -1 : -1;
+        var correctPosition = currentQuestion is { } question ? QuizQuestionsData.GetIndexOfCorrectAnswer(question) : -1;
+        ServerDataSender.AddStatsData("", currentQuestion?.uniqueID ?? 0, round, sequence, GeneralData.DateTimeNow, correctPosition, answerNumber,
+            score, (int)(timeToAnswer * 1000), result, answerIndex);
+    }
+
+    /// <summary>Stores the share of the time left for a right answer in the topic's latest score entry.</summary>
+    private void SetCountDownTime()
+    {
+        if (QuizQuestionsData.GetCurrentTopic() is not { } current) return;
+        var entry = GeneralData.GetLastScoreEntryFromTopicID(current.topicID);
+        var max = QuizQuestionsData.MaxQuestionsPerRound;
+        if (entry.answerTimes is null || entry.answerTimes.Length < 3 * max) GeneralData.ScoreEntry.CreateAnswerTimes(entry, 0);
+        if (entry.answerTimes is not { Length: > 0 } times) return;
+        var index = questionCounter + GeneralData.Round * max;
+        if (index >= 0 && index < times.Length) times[index] = timerImage?.FillAmount ?? 1;
+    }
+}

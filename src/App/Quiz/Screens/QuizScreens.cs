@@ -1,0 +1,36 @@
+using App.Core.Apps;
+using App.Hub;
+using Engine.Scenes;
+using static Engine.Ui.UiElements;
+
+namespace App.Quiz;
+
+/// <summary>
+/// Builds the quiz screens of a course app under the canvas: the round panel, the panels after a
+/// round and after a topic, and the continue screen that names them for the course app's root.
+/// </summary>
+public static class QuizScreens
+{
+    /// <summary>Builds the screens; the round panel is returned, to be given the header bar once that is built over the screens.</summary>
+    public static QuizQuestionsGame Build(SceneObject canvas, SceneObject appRoot)
+    {
+        var screens = Stretch(canvas, "Screens");
+        var round = QuizScreen.Build(screens, "QuizPanel");
+        var roundEnd = RoundEndScreen.Build(screens, "RoundEnd", "[Round complete]");
+        roundEnd.nextObjectNewTopic = round.Object;
+        var topicEnd = RoundEndScreen.Build(screens, "TopicEnd", "[Topic complete]");
+        var topicStart = new SceneObject("TopicStart", screens, active: false);
+        topicStart.AddComponent<TopicStart>();
+        topicEnd.AdvanceTopic = topicEnd.GameOverCheck = true;
+        topicEnd.nextObjectNewTopic = topicStart;
+
+        var continueWelcome = new SceneObject("ContinueWelcome", screens).AddComponent<Continue_Welcome>(c =>
+        {
+            c.continuePanels = [round.Object, round.Object];
+            c.roundIntros = [round.Object, roundEnd.Object, roundEnd.Object, topicEnd.Object];
+        });
+        foreach (var root in appRoot.GetComponentsInChildren<AppType>(includeInactive: true))
+            if (root.appType == APPTYPE.CORE) root.continueWelcome = continueWelcome;
+        return round;
+    }
+}

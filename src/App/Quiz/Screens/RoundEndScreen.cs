@@ -1,0 +1,35 @@
+using System.Numerics;
+using App.Ui;
+using App.Ui.Motion;
+using Engine.Scenes;
+using Engine.Ui;
+using Engine.Ui.Layout;
+using Engine.Ui.Text;
+using static Engine.Ui.UiElements;
+
+namespace App.Quiz;
+
+/// <summary>Builds a panel that follows a round: a card saying the round is over and a Continue button that routes the course on.</summary>
+public static class RoundEndScreen
+{
+    public static TopicOrMinigameHandler Build(SceneObject parent, string name, string title)
+    {
+        var panel = Stretch(parent, name, active: false);
+        panel.Tag = Core.Apps.PanelTag.Panel;
+        Box(panel, Theme.Colors.Background);
+        var card = Element(panel, "Card", new Vector2(Theme.DialogWidth, 0));
+        Box(card, Theme.Colors.Surface, Theme.Radius.Card);
+        Group<VerticalLayoutGroup>(card, Theme.Space.Large, new Padding(56, 64, 56, 56));
+        card.AddComponent<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
+        card.AddComponent<EMOpenCloseMotion>(m =>
+        {
+            m.openProp.Scale(new Vector3(0.9f, 0.9f, 1), 0.3f, EMEasing.EaseType.CubicOut).Alpha(0, 0.3f);
+            m.closeProp.Alpha(0, 0.25f);
+        });
+        PlainLabel(new SceneObject("Title", card), title, Theme.FontSize.Title, Theme.Colors.Ink, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: true);
+        var handler = panel.AddComponent<TopicOrMinigameHandler>();
+        ThemedControls.Button(card, "ContinueButton", "[Continue]", primary: true).OnClick
+            .Bind(EventBinding.To(handler, nameof(TopicOrMinigameHandler.PanelButtonPressed), h => h.PanelButtonPressed()));
+        return handler;
+    }
+}

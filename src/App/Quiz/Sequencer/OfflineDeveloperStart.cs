@@ -1,0 +1,27 @@
+using App.Core;
+using App.Core.Content;
+using Engine.Scenes;
+
+namespace App.Quiz;
+
+/// <summary>
+/// In a build without the server (<see cref="GeneralData.devVersion_NoInternet"/>), starts the app on
+/// the current topic's first panel, with a blank score entry per topic when the saved state has none.
+/// </summary>
+public class OfflineDeveloperStart : Component
+{
+    protected override void OnFirstFrame()
+    {
+        if (!GeneralData.devVersion_NoInternet || !QuizQuestionsData.AreQuestionsLoaded()) return;
+        ScoreSystem.InitialiseScores();
+        var saved = GeneralData.savedData;
+        if (saved.scoresList.Count == 0)
+            foreach (var topic in Game.data.quiz!.topic!)
+            {
+                saved.scoresList.Add(new GeneralData.ScoreEntry(topic.topicID) { topic = topic.heading ?? "" });
+                saved.lastPlayedScoresList.Add(new GeneralData.ScoreEntry(topic.topicID) { topic = topic.heading ?? "" });
+            }
+        ComplianceGame.RecalcualteNextTopicID();
+        TopicStart.OpenCurrentTopic();
+    }
+}

@@ -1,0 +1,22 @@
+using App.Core;
+using Engine.Diagnostics;
+using Engine.Scenes;
+
+namespace App.Quiz;
+
+/// <summary>A step of the screen chain that opens the panel starting the current topic, then switches itself off.</summary>
+public class TopicStart : Component
+{
+    protected override void OnEnable()
+    {
+        Object.SetActive(false);
+        OpenCurrentTopic();
+    }
+
+    /// <summary>Opens the continue screen's panel for the current topic at its start round.</summary>
+    public static void OpenCurrentTopic()
+    {
+        if (GeneralData.app?.continueWelcome?.GetContinuePanel() is { } panel) panel.SetActive(true);
+        else Log.Warning("No panel starts topic " + ComplianceGame.GetCurrentTopicID());
+    }
+}

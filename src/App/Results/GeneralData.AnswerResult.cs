@@ -1,0 +1,34 @@
+using App.Quiz;
+
+namespace App.Core;
+
+public partial class GeneralData
+{
+    /// <summary>One judged answer of a round.</summary>
+    public sealed class AnswerResult
+    {
+        public ScoreData.Type type;
+        public int timeBonus;
+        public int nudgeScore;
+        public int maxNudgeScore;
+
+        /// <summary>Seconds.</summary>
+        public float time;
+    }
+
+    /// <summary>The per-round answer lists of the topic being played; the results screens read them.</summary>
+    public static List<List<AnswerResult>>? SingleTopicStats;
+
+    /// <summary>The student's best score of the topic before this play; the lowest value when there is none.</summary>
+    public static int PreviousBest = -int.MaxValue;
+
+    private const int StatsRounds = 3;
+
+    /// <summary>Stores the round's answer list, first making room for three rounds.</summary>
+    public static void ScoreEntry_SetTopicAnswersInfo(List<AnswerResult> answers, int round)
+    {
+        if (SingleTopicStats is null || SingleTopicStats.Count < StatsRounds)
+            SingleTopicStats = Enumerable.Range(0, StatsRounds).Select(_ => new List<AnswerResult>()).ToList();
+        if (round >= 0 && round < SingleTopicStats.Count) SingleTopicStats[round] = answers;
+    }
+}

@@ -1,0 +1,82 @@
+using App.Core;
+using App.Core.Content;
+using App.Quiz;
+using Engine.Scenes;
+using Engine.Ui;
+using Engine.Ui.Controls;
+using Engine.Ui.Text;
+
+namespace App.Tests.Quiz.Play;
+
+/// <summary>The app started offline on the demo course's first topic, with helpers to play its round panel as a student.</summary>
+public sealed class RoundRun : IDisposable
+{
+    public const string PanelPath = "Canvas/Screens/QuizPanel";
+
+    public RoundRun(Action? changeContent = null)
+    {
+        Run = new AppRun();
+        GeneralData.devVersion_NoInternet = true;
+        QuizQuestionsData.WipeRound3List();
+        Run.Start(changeContent);
+    }
+
+    public AppRun Run { get; }
+
+    public QuizQuestionsGame Player => Run.Find(PanelPath).GetComponent<QuizQuestionsGame>()!;
+
+    public AnswerButtons Layout => Player.answerButtonData!.answerButtons!;
+
+    public QD_Question Question => Player.currentQuestion!;
+
+    public WrongOrDontKnowDialog Dialog => Player.wrongOrDontKnowDialog!;
+
+    public int Answers => QuizQuestionsData.GetNumberOfAnswers(Question);
+
+    /// <summary>Runs frames until the question's buttons have moved in and take clicks.</summary>
+    public void WaitForQuestion() => Assert.True(Run.Host.StepUntil(() => Player.TimeCountdown || Run.Find(PanelPath).ActiveSelf == false, 300), "No question came.");
+
+    public Button Slot(int slot) => Layout.answerButtons[slot].button!;
+
+    public Button DontKnowButton => Layout.answerButtons[Answers].button!;
+
+    public Button SubmitButton => Layout.answerButtons[Answers + 1].button!;
+
+    public string SlotText(int slot) => Layout.answerButtons[slot].text!.Text;
+
+    public List<int> CorrectSlots() => Enumerable.Range(0, Answers).Where(s => QuizQuestionsData.IsCorrectAnswer(s, Question)).ToList();
+
+    public int WrongSlot() => Enumerable.Range(0, Answers).First(s => !QuizQuestionsData.IsCorrectAnswer(s, Question));
+
+    /// <summary>Clicks the button as the pointer would and runs one frame.</summary>
+    public void Click(Button button)
+    {
+        Assert.True(Run.Events.Click(button.Object), "The button took no click: " + button.Name);
+        Run.Host.Step();
+    }
+
+    /// <summary>Answers the question on show right: the correct slot, or every correct slot and Submit.</summary>
+    public void AnswerRight()
+    {
+        foreach (var slot in CorrectSlots()) Click(Slot(slot));
+        if (Question.numberCorrect > 0) Click(SubmitButton);
+    }
+
+    /// <summary>Waits until the button at the path takes clicks (its panel has opened), then clicks it.</summary>
+    public void PressWhenReady(string path)
+    {
+        var button = Run.Find(path).GetComponent<Button>()!;
+        Assert.True(Run.Host.StepUntil(() => button.IsPressable, 300), "Never pressable: " + path);
+        Click(button);
+    }
+
+    public bool DialogShown => Dialog.Object.ActiveInHierarchy;
+
+    public Image SlotImage(int slot) => Layout.answerButtons[slot].normalButtonImage!;
+
+    public List<PlainText> AnswerTexts() => Enumerable.Range(0, Answers).Select(s => (PlainText)Layout.answerButtons[s].text!).ToList();
+
+    public void StepSeconds(double seconds) => Run.Host.StepSeconds(seconds);
+
+    public void Dispose() => Run.Dispose();
+}
