@@ -59,5 +59,8 @@ public static class Theme
     /// <summary>The height of a button: an easy target for a thumb or a mouse.</summary>
     public const float TouchTarget = 120;
 
+    /// <summary>The height of the buttons of a notice, which must not crowd the screen it sits on.</summary>
+    public const float CompactTarget = 88;
+
     public const float DialogWidth = 920;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using App.Ui.Header;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Controls;
@@ -12,13 +13,14 @@ namespace App.Ui;
 /// <summary>Controls and panels in the app's look. Labels written as "[key]" are translated in the one pass at start.</summary>
 public static class ThemedControls
 {
-    /// <summary>A full-width button of the touch-target height, filled (primary) or quiet (secondary).</summary>
-    public static Button Button(SceneObject parent, string name, string label, bool primary)
+    /// <summary>A full-width button, the touch-target height unless told otherwise, filled (primary) or quiet (secondary).</summary>
+    public static Button Button(SceneObject parent, string name, string label, bool primary, float height = Theme.TouchTarget)
     {
-        var o = Element(parent, name, new Vector2(0, Theme.TouchTarget));
-        Prefer(o, height: Theme.TouchTarget, flexibleWidth: 1);
+        var o = Element(parent, name, new Vector2(0, height));
+        Prefer(o, height: height, flexibleWidth: 1);
         var background = Box(o, primary ? Theme.Colors.Primary : Theme.Colors.Secondary, Theme.Radius.Button);
-        PlainLabel(Stretch(o, "Text", 12), label, Theme.FontSize.Button, primary ? Theme.Colors.OnPrimary : Theme.Colors.Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
+        int fontSize = height < Theme.TouchTarget ? Theme.FontSize.Caption : Theme.FontSize.Button;
+        PlainLabel(Stretch(o, "Text", 12), label, fontSize, primary ? Theme.Colors.OnPrimary : Theme.Colors.Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
         return o.AddComponent<Button>(b => b.TargetGraphic = background);
     }
 
@@ -32,7 +34,8 @@ public static class ThemedControls
     /// <summary>
     /// A dialog: a card holding a title (none when null), a message and a row of buttons; the card's
     /// height follows its content. A modal one dims the screen, takes the pointer and centres the
-    /// card; the other is a card at the foot of the screen that leaves the rest usable. It starts hidden.
+    /// card; the other is a compact notice just below the header that leaves the screen usable.
+    /// It starts hidden.
     /// </summary>
     public static Dialog Dialog(SceneObject parent, string name, string? title, bool modal = true)
     {
@@ -43,33 +46,34 @@ public static class ThemedControls
             root.AddComponent<InputBlocker>();
         }
 
-        var bottom = new Vector2(0.5f, 0);
+        var top = new Vector2(0.5f, 1);
         var card = modal
             ? Element(root, "Card", new Vector2(Theme.DialogWidth, 0))
-            : Element(root, "Card", new Vector2(Theme.DialogWidth, 0), anchor: bottom, pivot: bottom);
-        if (!modal) card.Transform.AnchoredPosition = new Vector2(0, Theme.Space.Large);
+            : Element(root, "Card", new Vector2(Theme.DialogWidth, 0), anchor: top, pivot: top);
+        if (!modal) card.Transform.AnchoredPosition = new Vector2(0, -(HeaderBar.Height + Theme.Space.Small));
         Box(card, Theme.Colors.Surface, Theme.Radius.Card);
-        Group<VerticalLayoutGroup>(card, Theme.Space.Medium, new Padding(56, 56, 56, 56));
+        float padding = modal ? 56 : 32;
+        Group<VerticalLayoutGroup>(card, modal ? Theme.Space.Medium : Theme.Space.Small, new Padding(padding, padding, padding, padding));
         card.AddComponent<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
 
         SceneObject? heading = null;
         if (title is not null)
         {
             heading = new SceneObject("Title", card);
-            PlainLabel(heading, title, Theme.FontSize.Title, Theme.Colors.Ink, TextAnchor.MiddleLeft, FontStyle.Bold);
+            PlainLabel(heading, title, modal ? Theme.FontSize.Title : Theme.FontSize.Body, Theme.Colors.Ink, TextAnchor.MiddleLeft, FontStyle.Bold);
         }
         var message = new SceneObject("Message", card);
-        var messageText = PlainLabel(message, "", Theme.FontSize.Body, Theme.Colors.Muted, TextAnchor.UpperLeft, wrap: true);
+        var messageText = PlainLabel(message, "", modal ? Theme.FontSize.Body : Theme.FontSize.Caption, Theme.Colors.Muted, TextAnchor.UpperLeft, wrap: true);
 
         var buttons = new SceneObject("Buttons", card);
-        Prefer(buttons, height: Theme.TouchTarget);
+        Prefer(buttons, height: modal ? Theme.TouchTarget : Theme.CompactTarget);
         Group<HorizontalLayoutGroup>(buttons, Theme.Space.Medium, new Padding(0, 0, Theme.Space.Small, 0));
-        return new Dialog(root, card, heading, messageText, buttons);
+        return new Dialog(root, card, heading, messageText, buttons, modal);
     }
 }
 
 /// <summary>The parts of a dialog that its owner wires: the object to show, its card, the title, the message and the button row.</summary>
-public sealed record Dialog(SceneObject Root, SceneObject Card, SceneObject? Title, PlainText Message, SceneObject ButtonRow)
+public sealed record Dialog(SceneObject Root, SceneObject Card, SceneObject? Title, PlainText Message, SceneObject ButtonRow, bool Modal = true)
 {
-    public Button AddButton(string name, string label, bool primary) => ThemedControls.Button(ButtonRow, name, label, primary);
+    public Button AddButton(string name, string label, bool primary) => ThemedControls.Button(ButtonRow, name, label, primary, Modal ? Theme.TouchTarget : Theme.CompactTarget);
 }
