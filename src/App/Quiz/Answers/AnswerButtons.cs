@@ -8,6 +8,7 @@ using App.Ui.Motion;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Controls;
+using Engine.Ui.Events;
 
 namespace App.Quiz;
 
@@ -88,6 +89,17 @@ public partial class AnswerButtons : Component
     {
         for (int i = 0; i < answerButtons.Count; i++)
             if (i != numberOfAnswers + 1 && answerButtons[i].button is { } b) b.Interactable = enable;
+    }
+
+    /// <summary>
+    /// Makes the first answer the keyboard's starting point; a student playing by keyboard gets it
+    /// selected at once, so the arrows and Return work on the answers rather than on the header.
+    /// </summary>
+    public void FocusFirstAnswer()
+    {
+        if (EventSystem.Find(Host) is not { } events || selectables.Find(s => s.IsPressable) is not { } first) return;
+        events.FirstSelected = first.Object;
+        if (events.InputWasKeyboard) first.Select();
     }
 
     public void EnableColourPingPongOnButton(int index, bool enable)

@@ -32,6 +32,7 @@ public partial class QuizQuestionsGame
     {
         if (!answerSelected) TimeCountdown = true;
         answerButtonData?.answerButtons?.Interactable(true);
+        answerButtonData?.answerButtons?.FocusFirstAnswer();
         TurnOnAllPulseButtonEffects(true);
     }
 }

@@ -19,6 +19,8 @@ public sealed partial class EventSystem
         bool submit = Input.SubmitPressed;
         if (direction == MoveDirection.None && !submit) return;
 
+        // A selection whose object was switched off (a closed dialog's button) counts as none, so the keyboard is never stuck.
+        if (CurrentSelected is { ActiveInHierarchy: false }) SetSelected(null);
         if (CurrentSelected is null)
         {
             // Nothing selected yet: the first key only puts the focus somewhere, so the keyboard alone can start.

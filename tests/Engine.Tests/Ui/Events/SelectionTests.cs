@@ -153,6 +153,12 @@ public class SelectionTests
         f.Events.FirstSelected = null;
         f.Tap(Key.Return);
         Assert.Equal("A", Selected?.Name);
+
+        // A selection whose object has been switched off counts as none.
+        f.Events.FirstSelected = buttons["D"].Object;
+        buttons["A"].Object.SetActive(false);
+        f.Tap(Key.DownArrow);
+        Assert.Equal("D", Selected?.Name);
     }
 
     [Fact]
