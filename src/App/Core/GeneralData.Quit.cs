@@ -1,5 +1,6 @@
 using Engine.Scenes;
 using Engine.Ui.Controls;
+using Engine.Ui.Events;
 using Engine.Ui.Text;
 
 namespace App.Core;
@@ -54,7 +55,7 @@ public partial class GeneralData
         }
         dialog.SetActive(true);
         // The safe choice takes the keyboard focus, so Return continues rather than quits.
-        dialog.GetComponentInChildren<Button>()?.Select();
+        if (dialog.GetComponentInChildren<Button>() is { } safe) EventSystem.Find(dialog.Host)?.OfferFocus(safe.Object);
         if (warning is not null) warning.Text = ProgressWarning(progressKey, noProgressKey);
         AddSessionWithoutProgress();
         WriteAndSavePlayerPrefs("QuitQuit");

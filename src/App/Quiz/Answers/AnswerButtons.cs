@@ -97,9 +97,7 @@ public partial class AnswerButtons : Component
     /// </summary>
     public void FocusFirstAnswer()
     {
-        if (EventSystem.Find(Host) is not { } events || selectables.Find(s => s.IsPressable) is not { } first) return;
-        events.FirstSelected = first.Object;
-        if (events.InputWasKeyboard) first.Select();
+        if (selectables.Find(s => s.IsPressable) is { } first) EventSystem.Find(Host)?.OfferFocus(first.Object);
     }
 
     public void EnableColourPingPongOnButton(int index, bool enable)

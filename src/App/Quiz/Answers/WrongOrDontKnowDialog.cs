@@ -54,14 +54,12 @@ public class WrongOrDontKnowDialog : QG_PopupDialog
     /// <summary>The dialog's first active button, found when it is enabled.</summary>
     public Button? wrongButton;
 
-    protected override void OnCreate() => base.OnCreate();
-
     protected override void OnEnable()
     {
         base.OnEnable();
         wrongButton ??= FirstShown<Button>(Object);
         // Return continues at once for a student on the keyboard.
-        if (wrongButton is not null) EventSystem.Find(Host)?.SetSelected(wrongButton.Object);
+        if (wrongButton is not null) EventSystem.Find(Host)?.OfferFocus(wrongButton.Object);
     }
 
     /// <summary>Colours the dialog for the outcome, sets the OK action when given and the texts when either is given.</summary>

@@ -28,8 +28,9 @@ public static class RoundEndScreen
         });
         PlainLabel(new SceneObject("Title", card), title, Theme.FontSize.Title, Theme.Colors.Ink, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: true);
         var handler = panel.AddComponent<TopicOrMinigameHandler>();
-        ThemedControls.Button(card, "ContinueButton", "[Continue]", primary: true).OnClick
-            .Bind(EventBinding.To(handler, nameof(TopicOrMinigameHandler.PanelButtonPressed), h => h.PanelButtonPressed()));
+        var continueButton = ThemedControls.Button(card, "ContinueButton", "[Continue]", primary: true)
+            .OnClick(handler, nameof(TopicOrMinigameHandler.PanelButtonPressed), h => h.PanelButtonPressed());
+        panel.AddComponent<FocusOnShow>(f => f.control = continueButton.Object);
         return handler;
     }
 }

@@ -59,6 +59,17 @@ public sealed partial class EventSystem : IFrameSystem
     /// Makes an object the selected one: the old one gets its deselect handlers and the new one its
     /// select handlers, both with the cause. A selection asked for from inside a select or deselect handler is refused.
     /// </summary>
+    /// <summary>
+    /// Makes a control the keyboard's starting point on a screen just shown: it becomes the first
+    /// selected, and is selected at once when the keyboard was the last input, so arrows and Return
+    /// act on that screen rather than on whatever was selected before.
+    /// </summary>
+    public void OfferFocus(SceneObject control)
+    {
+        FirstSelected = control;
+        if (InputWasKeyboard) SetSelected(control, SelectionCause.Navigation);
+    }
+
     public void SetSelected(SceneObject? selected, SelectionCause cause = SelectionCause.Other, MoveDirection direction = MoveDirection.None)
     {
         if (selecting)
