@@ -69,6 +69,7 @@ public static class Program
             clock.Advance(1.0 / 60);
             host.RunFrame();
         }
+        Directory.Delete(scratch, recursive: true);
         if (capture is not null && capture.Pixels is null) return 1;
         if (capture is not null) Console.WriteLine($"Wrote {options.Screenshot}");
         return 0;

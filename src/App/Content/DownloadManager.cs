@@ -9,8 +9,8 @@ namespace App.Content;
 public enum DownloadType { Sprite = 3 }
 
 /// <summary>
-/// Picture downloads. Until pictures come from the server, a link is read from the device: an
-/// absolute file path as it is, any other link by its file name in the shipped "Pictures" folder.
+/// Picture downloads. A link is read from the device: an absolute file path as it is, any other
+/// link by its file name in the shipped "Pictures" folder.
 /// </summary>
 public static class DownloadManager
 {

@@ -5,13 +5,14 @@ namespace App.Core;
 public partial class GeneralData
 {
     /// <summary>
-    /// The debug reset: wipes the preferences store, the downloaded files and the course's folder.
+    /// The debug reset: wipes the preferences store, the kept PINs, the downloaded files and the course's folder.
     /// A course folder that is already gone, or whose name is unsafe, is skipped with a warning.
     /// </summary>
     private static void ResetProgress()
     {
         AppHost.Preferences.DeleteAll();
         AppHost.Preferences.Flush();
+        AppHost.Secrets.RemoveAll();
         DeleteVideoFilesAndDirectories();
         try
         {

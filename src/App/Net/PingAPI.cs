@@ -2,7 +2,7 @@ using Engine.Scenes;
 
 namespace App.Net;
 
-/// <summary>The reachability pinger. The state object adds one at its first frame when the scene has none; its pings come with the server subsystem.</summary>
+/// <summary>The reachability pinger. The state object adds one at its first frame when the scene has none.</summary>
 public class PingAPI : Component
 {
     /// <summary>The last reachability ping failed; the pings set it.</summary>

@@ -3,7 +3,7 @@ using Engine.Scenes;
 
 namespace App.Net;
 
-/// <summary>The course sign-in screen; so far where a signed-in student goes next and the steps its error panel returns to.</summary>
+/// <summary>The course sign-in screen: where a signed-in student goes next and the steps its error panel returns to.</summary>
 public class SignIn : Component
 {
     public static SignIn? instance;

@@ -3,7 +3,7 @@ using Engine.Scenes;
 
 namespace App.Net;
 
-/// <summary>The hub sign-in screen; so far the successors the hub root sets, its error panel and its e-mail step.</summary>
+/// <summary>The hub sign-in screen: the successors the hub root sets, its error panel and its e-mail step.</summary>
 public class SignIn_Hub : Component
 {
     public SceneObject? panelAvatar;

@@ -2,7 +2,7 @@ using Engine.Scenes;
 
 namespace App.Net;
 
-/// <summary>The course app's connecting panel; so far only which sign-in step comes next.</summary>
+/// <summary>The course app's connecting panel: which sign-in step comes next.</summary>
 public class contactingServer : Component
 {
     public static contactingServer? instance;

@@ -3,7 +3,7 @@ using App.Core;
 
 namespace App.Results;
 
-/// <summary>One row of a leaderboard; for now its score format.</summary>
+/// <summary>One row of a leaderboard: how its score is written.</summary>
 public class leaderboardItem
 {
     /// <summary>The score zero-padded to six digits in nudge apps, five otherwise; the time is not shown.</summary>

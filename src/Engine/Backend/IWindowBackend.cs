@@ -2,7 +2,7 @@ namespace Engine.Backend;
 
 /// <summary>
 /// The window as the engine needs it. The Raylib window implements it for people; a headless
-/// stand-in implements it for tests. Drawing, input and sound have seams of their own.
+/// window implements it for tests. Drawing, input and sound have seams of their own.
 /// </summary>
 public interface IWindowBackend : IDisposable
 {

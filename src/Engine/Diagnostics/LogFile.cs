@@ -46,8 +46,8 @@ public sealed class LogFile : IDisposable
     private void Rotate()
     {
         writer!.Dispose();
-        File.Move(path, path + ".1", overwrite: true);
-        writer = Open();
+        try { File.Move(path, path + ".1", overwrite: true); }
+        finally { writer = Open(); } // keep writing even when the move failed
     }
 
     public void Dispose()

@@ -172,13 +172,13 @@ public sealed class RoutineScheduler
         };
     }
 
-    private static bool CheckCondition(Routine r)
+    private bool CheckCondition(Routine r)
     {
         try { return r.Condition!.Condition() == r.Condition.Expected; }
         catch (Exception e)
         {
             Log.Exception(e, r.Owner);
-            r.IsDone = true;
+            Stop(r); // routines waiting on this one go on rather than hang
             return false;
         }
     }

@@ -97,18 +97,24 @@ public sealed class SceneManager
             foreach (var s in loaded.ToArray()) s.DestroyAll();
             loaded.Clear();
         }
-        var scene = new Scene(name, host);
-        build(scene);
-        loaded.Add(scene);
-        scene.MarkLoaded();
-        return scene;
+        return Build(name, build);
     }
 
     /// <summary>Builds a scene from a function rather than the catalog (tests, tools).</summary>
-    public Scene LoadNow(string name, Action<Scene> build)
+    public Scene LoadNow(string name, Action<Scene> build) =>
+        Build(name, build) ?? throw new InvalidOperationException($"Scene '{name}' could not be built.");
+
+    /// <summary>Builds and loads a scene; a build that throws is logged and loads nothing.</summary>
+    private Scene? Build(string name, Action<Scene> build)
     {
         var scene = new Scene(name, host);
-        build(scene);
+        try { build(scene); }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            scene.DestroyAll();
+            return null;
+        }
         loaded.Add(scene);
         scene.MarkLoaded();
         return scene;

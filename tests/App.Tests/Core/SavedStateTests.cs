@@ -78,14 +78,21 @@ public class SavedStateTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]  // in the sign-in record
-    [InlineData(false)] // under the older plain key
-    public void A_pin_left_in_the_clear_by_an_earlier_version_moves_to_protected_storage(bool inRecord)
+    [InlineData("record")]
+    [InlineData("record without a public id")]
+    [InlineData("plain key")]
+    public void A_pin_left_in_the_clear_by_an_earlier_version_moves_to_protected_storage(string where)
     {
         preferences.SetString("public_id", "A");
+        var older = new GeneralData.GeneralData_NotSavedData { userEnteredPin = "4321", versionNumber = 0 };
         GeneralData.publicID = "A";
-        if (inRecord) playerPrefsLoadSave.Save("localOnlySavedData", new GeneralData.GeneralData_NotSavedData { userEnteredPin = "4321", versionNumber = 0 });
-        else preferences.SetString("userEnteredPin", "4321");
+        if (where == "plain key") preferences.SetString("userEnteredPin", "4321");
+        else playerPrefsLoadSave.Save("localOnlySavedData", older);
+        if (where == "record without a public id")
+        {
+            preferences.SetString("Store_MD5_localOnlySavedData", preferences.GetString("Store_MD5_localOnlySavedData_A"));
+            preferences.DeleteKey("Store_MD5_localOnlySavedData_A");
+        }
         GeneralData.publicID = null;
         using var log = Log.Capture();
 
@@ -93,10 +100,25 @@ public class SavedStateTests : IDisposable
 
         Assert.Equal("4321", app.Secrets.Get("pin.A"));
         Assert.Equal("4321", GeneralData.UserEnteredPin);
-        Assert.False(preferences.HasKey("userEnteredPin"));
-        var stored = Deflate.DecompressText(Convert.FromBase64String(preferences.GetString("Store_MD5_localOnlySavedData_A")));
-        Assert.DoesNotContain("4321", stored);
+        Assert.DoesNotContain(preferences.Keys(), key => StoredText(key).Contains("4321"));
         Assert.DoesNotContain(log.Messages, m => m.Contains("4321"));
+    }
+
+    [Fact]
+    public void Without_a_public_id_an_older_pin_stays_where_it_was_until_it_can_be_moved()
+    {
+        preferences.SetString("userEnteredPin", "4321");
+        GeneralData.LoadPersistentGameData();
+        Assert.Equal("4321", GeneralData.UserEnteredPin);
+        Assert.Equal("4321", preferences.GetString("userEnteredPin"));
+    }
+
+    /// <summary>A stored value as text: a record decoded from the store's encoding, anything else as it is.</summary>
+    private string StoredText(string key)
+    {
+        var value = preferences.GetString(key);
+        try { return Deflate.DecompressText(Convert.FromBase64String(value)); }
+        catch (Exception e) when (e is FormatException or InvalidDataException) { return value; }
     }
 
     [Fact]

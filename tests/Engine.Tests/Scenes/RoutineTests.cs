@@ -151,6 +151,19 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_routine_whose_condition_throws_ends_and_its_waiter_goes_on()
+    {
+        var (host, owner, t) = Start();
+        IEnumerator Broken() { yield return Wait.Until(() => throw new InvalidOperationException("condition broke")); }
+        IEnumerator Waiter() { yield return owner.StartRoutine(Broken()); t.Note("waiter"); }
+        using var capture = Log.Capture();
+        owner.StartRoutine(Waiter());
+        host.Step(3);
+        Assert.Equal("waiter@2", t.ToString());
+        Assert.Contains("condition broke", capture.Messages);
+    }
+
+    [Fact]
     public void Stopping_by_handle_ends_only_that_routine()
     {
         var (host, owner, t) = Start();

@@ -65,6 +65,21 @@ public class SceneManagerTests
     }
 
     [Fact]
+    public void A_scene_whose_build_throws_is_logged_and_loads_nothing()
+    {
+        var catalog = Catalog([]).Register("broken", _ => throw new InvalidOperationException("build broke"));
+        using var host = new HeadlessHost(catalog);
+        host.Start("first");
+        using var capture = Log.Capture();
+        var load = host.Scenes.LoadAdditive("broken");
+        host.Step();
+        Assert.True(load.IsDone);
+        Assert.Null(load.Scene);
+        Assert.True(host.IsRunning);
+        Assert.Contains("build broke", capture.Messages);
+    }
+
+    [Fact]
     public void Tags_and_types_are_found_only_on_active_objects()
     {
         using var host = new HeadlessHost(Catalog([]));

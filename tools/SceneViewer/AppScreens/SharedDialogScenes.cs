@@ -8,8 +8,7 @@ namespace SceneViewer.AppScreens;
 
 /// <summary>
 /// The app's root scene with one of the shared dialogs open, or with the header's menu and score
-/// showing. The sign-in screen does not exist yet, so the state object gets an empty stand-in and
-/// its set-up check stays quiet.
+/// showing. The state object gets an empty sign-in panel, so its set-up check stays quiet in the picture.
 /// </summary>
 public static class SharedDialogScenes
 {

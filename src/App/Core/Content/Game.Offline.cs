@@ -87,10 +87,9 @@ public static partial class Game
         part.minigame = record;
     }
 
-    /// <summary>The text of a shipped file, fetched when its path is an address; none (logged) when it cannot be read.</summary>
+    /// <summary>The text of a shipped file; none (logged) when it cannot be read. On the desktop shipped files are always plain files.</summary>
     public static string? ReadJSONStringFromFile(string path)
     {
-        if (path.Contains("://", StringComparison.Ordinal)) return ShippedFileDownload.GetText(path);
         try
         {
             return FileTools.ReadText(path);

@@ -36,7 +36,7 @@ public partial class GeneralData
     private static void StorePublicId(string? id)
     {
         publicID = id;
-        if (id is null)
+        if (string.IsNullOrEmpty(id))
         {
             hashKeyString = null;
             return;

@@ -39,7 +39,11 @@ public partial class GeneralData
 
     private const string OlderPinKey = "userEnteredPin";
 
-    /// <summary>A PIN that an earlier version left in the clear moves to protected storage; otherwise the PIN comes from there.</summary>
+    /// <summary>
+    /// A PIN that an earlier version left in the clear moves to protected storage; otherwise the PIN
+    /// comes from there. The older copies are removed only once the protected copy is in place, so
+    /// the PIN is never lost: without a public id it stays in memory until one is known.
+    /// </summary>
     private static void CarryOverOrReadPin()
     {
         var preferences = AppHost.Preferences;
@@ -49,9 +53,12 @@ public partial class GeneralData
             userEnteredPin = StoredPin();
             return;
         }
-        UserEnteredPin = older;
+        userEnteredPin = older;
+        if (string.IsNullOrEmpty(publicID) || !AppHost.Secrets.Put(PinEntryName(publicID), older)) return;
         localOnlySavedData.userEnteredPin = "";
         preferences.DeleteKey(OlderPinKey);
+        // The sign-in record under the key without a public id may hold the PIN in the clear too; its data is now in this student's record.
+        preferences.DeleteKey(playerPrefsLoadSave.UnqualifiedKey(key_LocalOnly));
         SaveLocalOnlyData();
     }
 

@@ -14,7 +14,9 @@ public static class Debug
 
     public static void LogError(object? message, object? context = null) => Engine.Diagnostics.Log.Error(Text(message), context);
 
-    public static void LogException(Exception exception, object? context = null) => Engine.Diagnostics.Log.Error(exception.Message, context);
+    /// <summary>The exception's message at error level, with the exception's own stack as the entry's trace.</summary>
+    public static void LogException(Exception exception, object? context = null) =>
+        Engine.Diagnostics.Log.Write(LogKind.Error, exception.Message, context, exception.StackTrace);
 
     /// <summary>Deliberately does nothing: assertions are not part of the shipped behaviour.</summary>
     public static void Assert(bool condition, string? message = null) { }

@@ -1,6 +1,5 @@
 using App.Core.Content;
 using App.Quiz;
-using Engine.Platform.Json;
 
 namespace App.Core;
 
@@ -33,7 +32,7 @@ public partial class GeneralData
         }
         catch (Exception e)
         {
-            Debug.Log("ScoreEntry_SetStats " + e.Message);
+            Debug.LogError("ScoreEntry_SetStats " + e.Message);
         }
     }
 
@@ -51,7 +50,7 @@ public partial class GeneralData
         }
         catch (Exception e)
         {
-            Debug.Log("Error in ScoreEntry_WipeLatestRound3Scores - " + e.Message);
+            Debug.LogError("Error in ScoreEntry_WipeLatestRound3Scores - " + e.Message);
         }
     }
 
@@ -69,7 +68,7 @@ public partial class GeneralData
         }
         catch (Exception e)
         {
-            Debug.Log("UpdateLeaderboardsAndScore - " + e.Message);
+            Debug.LogError("UpdateLeaderboardsAndScore - " + e.Message);
         }
     }
 
@@ -85,11 +84,11 @@ public partial class GeneralData
             int bestScore = best.GetTotalScore(), latestScore = latest.GetTotalScore();
             float bestTime = best.GetTotalTime(), latestTime = latest.GetTotalTime();
             var better = force || (bestScore == 0 && bestTime == 0) || latestScore > bestScore || (latestScore == bestScore && latestTime < bestTime);
-            if (better) savedData.scoresList[bestIndex] = JsonRecords.Read<ScoreEntry>(JsonRecords.Write(latest))!;
+            if (better) savedData.scoresList[bestIndex] = DeepCopy(latest);
         }
         catch (Exception e)
         {
-            Debug.Log("ScoreEntry_UpdateToLastIfBetter - " + e.Message);
+            Debug.LogError("ScoreEntry_UpdateToLastIfBetter - " + e.Message);
         }
     }
 

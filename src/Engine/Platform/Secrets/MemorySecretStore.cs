@@ -1,6 +1,6 @@
 namespace Engine.Platform.Secrets;
 
-/// <summary>Secrets held in memory: the stand-in for tests, where no keyring runs.</summary>
+/// <summary>Secrets held in memory: for tests, where no keyring runs.</summary>
 public sealed class MemorySecretStore : ISecretStore
 {
     private readonly Dictionary<string, string> secrets = new(StringComparer.Ordinal);

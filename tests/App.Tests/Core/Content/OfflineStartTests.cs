@@ -93,13 +93,4 @@ public class OfflineStartTests : IDisposable
         Assert.False(Game.data.HasLoadedData());
         Assert.Contains(log.Entries, e => e.Kind == LogKind.Error);
     }
-
-    [Fact]
-    public void A_shipped_file_behind_an_address_that_cannot_be_fetched_gives_none()
-    {
-        const string url = "http://127.0.0.1:9/missing.txt.enc";
-        using var log = Log.Capture();
-        Assert.Null(Game.ReadJSONStringFromFile(url));
-        Assert.Contains(log.Entries, e => e.Kind == LogKind.Warning && e.Message.StartsWith("Error loading json data: ") && e.Message.EndsWith(" from " + url));
-    }
 }
