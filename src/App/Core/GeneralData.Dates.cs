@@ -24,7 +24,8 @@ public partial class GeneralData
     {
         if (string.IsNullOrEmpty(text)) return DateTime.Now + UnknownDateAhead;
         var datePart = text.Split('T')[0];
-        return DateTime.TryParseExact(datePart, "yyyy-MM-dd", TextCultures.Device, DateTimeStyles.None, out var date)
+        // Server dates are ISO dates: read them in the Gregorian calendar whatever the device's culture uses.
+        return DateTime.TryParseExact(datePart, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
             ? date
             : DateTime.Now + UnknownDateAhead;
     }

@@ -35,7 +35,7 @@ public static class CryptoString
 
     private static CipherSettings LoadSettings()
     {
-        var folders = PlatformFolders.ForApp(AppScenes.AppName);
+        var folders = AppHost.HasHost && AppHost.Current.Services.Find<PlatformFolders>() is { } own ? own : PlatformFolders.ForApp(AppScenes.AppName);
         return CipherSettings.Load(
             [Path.Combine(folders.DataFolder, CipherSettings.FileName), Path.Combine(Game.ShippedFolder, CipherSettings.FileName)],
             BuildDefaults());

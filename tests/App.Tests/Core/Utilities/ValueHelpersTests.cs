@@ -60,6 +60,15 @@ public class ValueHelpersTests
     }
 
     [Fact]
+    public void Server_dates_read_the_same_on_a_device_whose_calendar_is_not_gregorian()
+    {
+        var saved = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("th-TH");
+        try { Assert.Equal(new DateTime(2024, 3, 31), GeneralData.ConvertStringToDateTime("2024-03-31T08:00:00Z")); }
+        finally { CultureInfo.CurrentCulture = saved; }
+    }
+
+    [Fact]
     public void LongDate_names_the_weekday_and_the_month_in_the_device_culture()
     {
         var saved = CultureInfo.CurrentCulture;
