@@ -16,7 +16,7 @@ public interface IInputBackend
     string Clipboard { get; set; }
 }
 
-/// <summary>One frame of device state.</summary>
+/// <summary>One frame of device state. A value, so reading a frame allocates nothing; its collections may be reused two readings later.</summary>
 /// <param name="HeldKeys">Keys down at this moment.</param>
 /// <param name="PressedKeys">Keys that went down since the last frame, even if already released again (a quick tap).</param>
 /// <param name="RepeatedKeys">Keys the system repeats because they are held (not their first press).</param>
@@ -24,7 +24,7 @@ public interface IInputBackend
 /// <param name="PointerPosition">The mouse in window pixels, origin top left.</param>
 /// <param name="HeldButtons">Mouse buttons down at this moment.</param>
 /// <param name="Wheel">Wheel movement since the last frame; positive y scrolls up.</param>
-public sealed record RawInput(
+public readonly record struct RawInput(
     IReadOnlySet<Key> HeldKeys,
     IReadOnlySet<Key> PressedKeys,
     IReadOnlyList<Key> RepeatedKeys,

@@ -15,6 +15,7 @@ public sealed class ScriptedInput : IInputBackend
     private readonly List<Key> repeated = [];
     private readonly HashSet<PointerButton> buttons = [];
     private readonly HashSet<PointerButton> releaseButtons = [];
+    private readonly RawInputFrames frames = new();
     private string text = "";
     private Vector2 position;
     private Vector2 wheel;
@@ -23,7 +24,12 @@ public sealed class ScriptedInput : IInputBackend
 
     public RawInput Read()
     {
-        var frame = new RawInput(new HashSet<Key>(held), new HashSet<Key>(quickTaps), repeated.ToArray(), text, position, new HashSet<PointerButton>(buttons), wheel);
+        var next = frames.Next();
+        foreach (var key in held) next.HeldKeys.Add(key);
+        foreach (var key in quickTaps) next.PressedKeys.Add(key);
+        next.RepeatedKeys.AddRange(repeated);
+        foreach (var button in buttons) next.HeldButtons.Add(button);
+        var frame = next.Reading(text, position, wheel);
         held.ExceptWith(releaseKeys);
         releaseKeys.Clear();
         quickTaps.Clear();

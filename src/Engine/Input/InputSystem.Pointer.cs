@@ -18,7 +18,8 @@ public sealed partial class InputSystem
 
     public bool GetButtonUp(PointerButton button) => !current.HeldButtons.Contains(button) && previous.HeldButtons.Contains(button);
 
-    private bool AnyButtonDown => current.HeldButtons.Any(b => !previous.HeldButtons.Contains(b));
+    // Set tests rather than lambdas over the fields, which would allocate a delegate every frame.
+    private bool AnyButtonDown => !current.HeldButtons.IsSubsetOf(previous.HeldButtons);
 
-    private bool AnyButtonUp => previous.HeldButtons.Any(b => !current.HeldButtons.Contains(b));
+    private bool AnyButtonUp => !previous.HeldButtons.IsSubsetOf(current.HeldButtons);
 }

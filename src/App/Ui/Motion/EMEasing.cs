@@ -32,6 +32,8 @@ public sealed partial class EMEasing : Component
 
     private double createdTime;
     private bool finished;
+    // One per tween, refilled every frame: receivers read it during the message and keep nothing.
+    private readonly EMEasingCallback update = new();
 
     /// <summary>Starts a tween of a float on <paramref name="obj"/> and returns its id.</summary>
     public static string ValueTo(SceneObject obj, string motionId, EaseType easeType, float start, float end,
@@ -125,14 +127,14 @@ public sealed partial class EMEasing : Component
     private void SendUpdate(Vector4 value)
     {
         if (updateCallBack is null) return;
-        var callback = new EMEasingCallback { id = motionId };
+        update.id = motionId;
         switch (variableType)
         {
-            case VariableType.Float: callback.floatValue = value.X; break;
-            case VariableType.V2: callback.vector2Value = new Vector2(value.X, value.Y); break;
-            default: callback.vector3Value = new Vector3(value.X, value.Y, value.Z); break;
+            case VariableType.Float: update.floatValue = value.X; break;
+            case VariableType.V2: update.vector2Value = new Vector2(value.X, value.Y); break;
+            default: update.vector3Value = new Vector3(value.X, value.Y, value.Z); break;
         }
-        target.SendMessage(updateCallBack, callback);
+        target.SendMessage(updateCallBack, update);
     }
 
     private void Finish()

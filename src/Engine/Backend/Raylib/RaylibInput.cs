@@ -15,27 +15,26 @@ public sealed class RaylibInput : IInputBackend
         [(MouseButton.Left, PointerButton.Left), (MouseButton.Right, PointerButton.Right), (MouseButton.Middle, PointerButton.Middle)];
 
     private readonly StringBuilder text = new();
+    private readonly RawInputFrames frames = new();
 
     public RawInput Read()
     {
-        var held = new HashSet<Key>();
-        var repeated = new List<Key>();
+        var frame = frames.Next();
         foreach (var (raylib, key) in Keys)
         {
-            if (RL.IsKeyDown(raylib)) held.Add(key);
-            if (RL.IsKeyPressedRepeat(raylib)) repeated.Add(key);
+            if (RL.IsKeyDown(raylib)) frame.HeldKeys.Add(key);
+            if (RL.IsKeyPressedRepeat(raylib)) frame.RepeatedKeys.Add(key);
         }
         // The press queue keeps taps shorter than a frame, which the held state never sees.
-        var pressed = new HashSet<Key>();
         for (var k = (KeyboardKey)RL.GetKeyPressed(); k != KeyboardKey.Null; k = (KeyboardKey)RL.GetKeyPressed())
-            if (KeyOf.TryGetValue(k, out var key)) pressed.Add(key);
+            if (KeyOf.TryGetValue(k, out var key)) frame.PressedKeys.Add(key);
         text.Clear();
         for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
             if (c >= 32 && c != 127 && c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF)) text.Append(char.ConvertFromUtf32(c));
-        var buttons = new HashSet<PointerButton>();
         foreach (var (raylib, button) in Buttons)
-            if (RL.IsMouseButtonDown(raylib)) buttons.Add(button);
-        return new RawInput(held, pressed, repeated, text.ToString(), RL.GetMousePosition(), buttons, RL.GetMouseWheelMoveV());
+            if (RL.IsMouseButtonDown(raylib)) frame.HeldButtons.Add(button);
+        // An empty builder gives the shared empty string, so an idle frame allocates nothing here.
+        return frame.Reading(text.ToString(), RL.GetMousePosition(), RL.GetMouseWheelMoveV());
     }
 
     public string Clipboard

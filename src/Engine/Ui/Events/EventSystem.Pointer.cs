@@ -7,6 +7,7 @@ namespace Engine.Ui.Events;
 public sealed partial class EventSystem
 {
     private readonly List<SceneObject> hovered = [];
+    private readonly List<SceneObject> hoverPath = []; // this frame's chain under the pointer, kept to spare a list per frame
     private SceneObject? pressClick;
 
     /// <summary>The object under the pointer in this frame's ray cast, or null.</summary>
@@ -25,13 +26,15 @@ public sealed partial class EventSystem
         if (Input.GetButtonDown(PointerButton.Left)) Press(hit);
         if (p.IsPressed) UpdateDrag();
         if (Input.GetButtonUp(PointerButton.Left) && p.IsPressed) Release(hit);
-        if (p.ScrollDelta != Vector2.Zero) EventDispatch.ExecuteUpwards<IScrollHandler>(hit, h => h.OnScroll(p));
+        // Through the property, not the local: a lambda over the local would allocate its closure every frame.
+        if (p.ScrollDelta != Vector2.Zero) EventDispatch.ExecuteUpwards<IScrollHandler>(hit, h => h.OnScroll(Pointer));
     }
 
     /// <summary>Enter and exit go to every object whose subtree the pointer entered or left.</summary>
     private void UpdateHover(SceneObject? hit)
     {
-        var now = new List<SceneObject>();
+        var now = hoverPath;
+        now.Clear();
         for (var o = hit; o is not null; o = o.Parent) now.Add(o);
         foreach (var o in hovered)
             if (!now.Contains(o)) EventDispatch.Execute<IPointerExitHandler>(o, h => h.OnPointerExit(Pointer));
