@@ -19,8 +19,10 @@ public sealed class AppRun : IDisposable
 {
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("app-run-");
 
-    public AppRun(string systemLanguage = "English")
+    /// <param name="preferences">The device's store, to start again on what an earlier run saved.</param>
+    public AppRun(string systemLanguage = "English", MemoryPreferences? preferences = null)
     {
+        Preferences = preferences ?? new MemoryPreferences();
         AppState.Reset();
         Host = new HeadlessHost(AppScenes.Catalog(), new HostOptions { RandomSeed = 1, SystemLanguage = systemLanguage }, window: new HeadlessWindow(540, 960));
         UiSystem.Install(Host, new RecordingRenderer());
@@ -34,7 +36,7 @@ public sealed class AppRun : IDisposable
 
     public EventSystem Events { get; }
 
-    public MemoryPreferences Preferences { get; } = new();
+    public MemoryPreferences Preferences { get; }
 
     public Scene Scene { get; private set; } = null!;
 

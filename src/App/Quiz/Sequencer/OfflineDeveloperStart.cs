@@ -5,14 +5,16 @@ using Engine.Scenes;
 namespace App.Quiz;
 
 /// <summary>
-/// In a build without the server (<see cref="GeneralData.devVersion_NoInternet"/>), starts the app on
-/// the current topic's first panel, with a blank score entry per topic when the saved state has none.
+/// In a build without the server (<see cref="GeneralData.devVersion_NoInternet"/>), loads the student's
+/// saved state as the sign-in would and starts the app on the current topic's first panel, with a
+/// blank score entry per topic when the saved state has none.
 /// </summary>
 public class OfflineDeveloperStart : Component
 {
     protected override void OnFirstFrame()
     {
         if (!GeneralData.devVersion_NoInternet || !QuizQuestionsData.AreQuestionsLoaded()) return;
+        GeneralData.Load_SavedData();
         ScoreSystem.InitialiseScores();
         var saved = GeneralData.savedData;
         if (saved.scoresList.Count == 0)

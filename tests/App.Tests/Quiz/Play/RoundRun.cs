@@ -13,9 +13,9 @@ public sealed class RoundRun : IDisposable
 {
     public const string PanelPath = "Canvas/Screens/QuizPanel";
 
-    public RoundRun(Action? changeContent = null)
+    public RoundRun(Action? changeContent = null, Engine.Platform.Storage.MemoryPreferences? preferences = null)
     {
-        Run = new AppRun();
+        Run = new AppRun(preferences: preferences);
         GeneralData.devVersion_NoInternet = true;
         QuizQuestionsData.WipeRound3List();
         Run.Start(changeContent);
