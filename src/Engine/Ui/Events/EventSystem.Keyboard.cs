@@ -24,7 +24,7 @@ public sealed partial class EventSystem
         if (CurrentSelected is null)
         {
             // Nothing selected yet: the first key only puts the focus somewhere, so the keyboard alone can start.
-            var first = FirstSelected is { ActiveInHierarchy: true } chosen ? chosen : selectables.Find(s => s.IsPressable)?.Object;
+            var first = StartingPoint() ?? selectables.Find(s => s.IsPressable)?.Object;
             if (first is not null) SetSelected(first, SelectionCause.Navigation, direction);
             return;
         }

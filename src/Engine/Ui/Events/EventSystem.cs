@@ -59,15 +59,30 @@ public sealed partial class EventSystem : IFrameSystem
     /// Makes an object the selected one: the old one gets its deselect handlers and the new one its
     /// select handlers, both with the cause. A selection asked for from inside a select or deselect handler is refused.
     /// </summary>
+    // Controls offered the focus, latest last: when the latest one's screen closes, the one before it takes over.
+    private readonly List<SceneObject> offered = [];
+
     /// <summary>
     /// Makes a control the keyboard's starting point on a screen just shown: it becomes the first
     /// selected, and is selected at once when the keyboard was the last input, so arrows and Return
-    /// act on that screen rather than on whatever was selected before.
+    /// act on that screen rather than on whatever was selected before. When that screen closes, the
+    /// control offered before it is the starting point again.
     /// </summary>
     public void OfferFocus(SceneObject control)
     {
+        offered.Remove(control);
+        offered.Add(control);
         FirstSelected = control;
         if (InputWasKeyboard) SetSelected(control, SelectionCause.Navigation);
+    }
+
+    /// <summary>Where the keyboard starts when nothing usable is selected: the latest offered control still shown, else the first selected.</summary>
+    private SceneObject? StartingPoint()
+    {
+        offered.RemoveAll(o => o.IsDestroyed);
+        for (int i = offered.Count - 1; i >= 0; i--)
+            if (offered[i].ActiveInHierarchy) return offered[i];
+        return FirstSelected is { ActiveInHierarchy: true } first ? first : null;
     }
 
     public void SetSelected(SceneObject? selected, SelectionCause cause = SelectionCause.Other, MoveDirection direction = MoveDirection.None)

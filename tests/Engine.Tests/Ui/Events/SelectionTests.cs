@@ -162,6 +162,18 @@ public class SelectionTests
     }
 
     [Fact]
+    public void When_a_screen_that_was_offered_the_focus_closes_the_focus_goes_back_to_the_one_before()
+    {
+        f.Tap(Key.Tab); // the keyboard is the last input
+        f.Events.OfferFocus(buttons["B"].Object);
+        f.Events.OfferFocus(buttons["E"].Object);
+        Assert.Equal("E", Selected?.Name);
+        buttons["E"].Object.SetActive(false);
+        f.Tap(Key.DownArrow);
+        Assert.Equal("B", Selected?.Name);
+    }
+
+    [Fact]
     public void Code_and_tests_can_submit_like_the_keyboard()
     {
         int clicks = 0;
