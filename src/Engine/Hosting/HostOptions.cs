@@ -3,7 +3,7 @@ namespace Engine.Hosting;
 public sealed record HostOptions
 {
     /// <summary>The program's name; it also names its data folders.</summary>
-    public string AppName { get; init; } = "ComplianceTrainer";
+    public string AppName { get; init; } = "Program";
 
     public string Version { get; init; } = "0.0.0";
 
