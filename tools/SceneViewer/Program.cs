@@ -55,7 +55,7 @@ public static class Program
         // The app's screens keep nothing between looks: their storage lives in memory.
         var scratch = Directory.CreateTempSubdirectory("scene-viewer-").FullName;
         AppStart.Configure(host, new MemoryPreferences(), new MemorySecretStore(),
-            new PlatformFolders(scratch, scratch, scratch, Path.Combine(AppContext.BaseDirectory, PlatformFolders.ShippedFolderName), AppContext.BaseDirectory));
+            new PlatformFolders(scratch, scratch, scratch, PlatformFolders.ShippedBesideExecutable, AppContext.BaseDirectory));
         ScreenCapture? capture = null;
         if (options.Screenshot is not null)
         {

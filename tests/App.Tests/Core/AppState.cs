@@ -20,7 +20,7 @@ public sealed class AppState : IDisposable
     public static void Reset()
     {
         Game.data = new Game.Data();
-        Game.ShippedFolder = Path.Combine(AppContext.BaseDirectory, "Shipped");
+        Game.ShippedFolder = Engine.Platform.Files.PlatformFolders.ShippedBesideExecutable;
         CryptoString.Settings = CryptoString.BuildDefaults();
         GeneralData.Instance = null;
         GeneralData.quit = false;

@@ -10,7 +10,7 @@ namespace App.Tests.Core;
 public static class TestServices
 {
     public static void Configure(EngineHost host, IPreferences preferences, ISecretStore secrets, string dataFolder) =>
-        AppStart.Configure(host, preferences, secrets, new PlatformFolders(dataFolder, dataFolder, dataFolder, Path.Combine(AppContext.BaseDirectory, "Shipped"), AppContext.BaseDirectory));
+        AppStart.Configure(host, preferences, secrets, new PlatformFolders(dataFolder, dataFolder, dataFolder, PlatformFolders.ShippedBesideExecutable, AppContext.BaseDirectory));
 
     /// <summary>A data folder that no test shares; it is never written unless a test asks for files.</summary>
     public static string NewDataFolder() => Path.Combine(Path.GetTempPath(), "app-tests-" + Guid.NewGuid().ToString("N"));

@@ -81,7 +81,7 @@ public sealed class QuizFixture : IDisposable
     public static void UseDemoCourse()
     {
         GeneralData.courseDataLoader = new CourseDataLoader { courseData = new() { appType = APPTYPE.CORE, CourseMnemonic = CourseLoaders.DemoMnemonic } };
-        Game.ShippedFolder = Path.Combine(AppContext.BaseDirectory, "Shipped");
+        Game.ShippedFolder = Engine.Platform.Files.PlatformFolders.ShippedBesideExecutable;
         Assert.True(Game.LoadQuizFromFile());
         GeneralData.savedData.shuffledQuestionsData = new ShuffledQuestions(Game.data);
         foreach (var topic in Game.data.quiz!.topic!)

@@ -13,7 +13,7 @@ public static partial class Game
     public const string ShippedContentFileName = "GameDataJSON_from_ServerQuestionJSON.txt.enc";
 
     /// <summary>The read-only folder of files shipped with the app.</summary>
-    public static string ShippedFolder { get; set; } = Path.Combine(AppContext.BaseDirectory, PlatformFolders.ShippedFolderName);
+    public static string ShippedFolder { get; set; } = PlatformFolders.ShippedBesideExecutable;
 
     /// <summary>Decodes the enciphered content shipped in the folder named after the course; false when it is missing or does not decipher.</summary>
     public static bool LoadQuizFromFile()

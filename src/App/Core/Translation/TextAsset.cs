@@ -7,7 +7,7 @@ public sealed record TextAsset(string name, string text)
 {
     /// <summary>The translation tables shipped beside the executable, in file-name order.</summary>
     public static List<TextAsset> ShippedTranslations() =>
-        AllIn(Path.Combine(AppContext.BaseDirectory, PlatformFolders.ShippedFolderName, "Translations"), ".json");
+        AllIn(Path.Combine(PlatformFolders.ShippedBesideExecutable, "Translations"), ".json");
 
     /// <summary>Every file of the folder with the extension, in file-name order; none when the folder is missing.</summary>
     public static List<TextAsset> AllIn(string folder, string extension) =>

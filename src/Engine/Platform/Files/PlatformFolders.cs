@@ -11,6 +11,9 @@ public sealed record PlatformFolders(string DataFolder, string CacheFolder, stri
     /// <summary>The name of the folder of shipped files inside the installation folder.</summary>
     public const string ShippedFolderName = "Shipped";
 
+    /// <summary>The folder of shipped files beside the running executable.</summary>
+    public static string ShippedBesideExecutable => Path.Combine(AppContext.BaseDirectory, ShippedFolderName);
+
     /// <summary>The folders of the named program; <paramref name="environment"/> reads variables (the process's own when null).</summary>
     public static PlatformFolders ForApp(string appName, Func<string, string?>? environment = null, string? installFolder = null)
     {
