@@ -5,6 +5,8 @@ cd "$(dirname "$0")"
 source scripts/setup.sh
 
 dotnet build ComplianceTrainer.sln -c Release -nologo -v q
+# Style and the analyzers' fixable rules: the tree must already be formatted.
+dotnet format ComplianceTrainer.sln --verify-no-changes -v q
 log=$(mktemp)
 status=0
 if ! xvfb-run -a -s "-screen 0 1280x1024x24" \

@@ -1,12 +1,12 @@
-using Engine.Audio;
 using App.Core;
+using Engine.Audio;
 using Engine.Backend.Raylib;
-using Engine.Platform.Files;
-using Engine.Platform.Secrets;
-using Engine.Platform.Storage;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
+using Engine.Platform.Files;
+using Engine.Platform.Secrets;
+using Engine.Platform.Storage;
 using Engine.Timing;
 using Engine.Ui;
 using Engine.Ui.Events;

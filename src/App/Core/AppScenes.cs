@@ -1,7 +1,9 @@
 using System.Numerics;
 using App.Core.Apps;
 using App.Core.Content;
-using App.Quiz;
+using App.Core.Translation;
+using App.Quiz.Screens;
+using App.Quiz.Sequencer;
 using App.Ui;
 using App.Ui.Dialogs;
 using App.Ui.Header;

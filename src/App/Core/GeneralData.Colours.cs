@@ -1,4 +1,5 @@
 using System.Globalization;
+using App.Core.Utilities;
 using Engine.Ui;
 
 namespace App.Core;

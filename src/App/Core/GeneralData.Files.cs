@@ -1,3 +1,4 @@
+using App.Core.Utilities;
 using Engine.Platform.Files;
 
 namespace App.Core;

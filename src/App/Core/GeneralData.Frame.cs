@@ -1,4 +1,5 @@
 using App.Core.Apps;
+using App.Core.Students;
 using App.Net;
 using Engine.Input;
 

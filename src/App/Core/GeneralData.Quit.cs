@@ -1,3 +1,5 @@
+using App.Core.Translation;
+using App.Core.Utilities;
 using Engine.Scenes;
 using Engine.Ui.Controls;
 using Engine.Ui.Events;

@@ -1,4 +1,4 @@
-using App.Ui.Dialogs;
+using App.Core.Utilities;
 using App.Ui.Header;
 
 namespace App.Core;

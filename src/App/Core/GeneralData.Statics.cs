@@ -10,7 +10,7 @@ public partial class GeneralData
     public static bool ShowDebugButton;
 
     /// <summary>Start topic after a failure while the debug button shows; -1 means none.</summary>
-    public static int debugTopicIndex = 0;
+    public static int debugTopicIndex;
 
     /// <summary>The round being played: 0, 1 and 2 for rounds one to three, 3 when the topic's rounds are over.</summary>
     public static int Round;

@@ -1,5 +1,6 @@
-using App.Content;
 using App.Core.Apps;
+using App.Core.Utilities;
+using App.Downloads;
 using App.Net;
 using App.Ui.Dialogs;
 using App.Ui.Sounds;

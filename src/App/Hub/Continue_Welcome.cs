@@ -1,5 +1,6 @@
 using App.Core;
-using App.Quiz;
+using App.Quiz.Cursor;
+using App.Quiz.Sequencer;
 using Engine.Scenes;
 
 namespace App.Hub;

@@ -1,4 +1,6 @@
 using App.Core;
+using App.Core.Storage;
+using App.Core.Utilities;
 using Engine.Platform.Json;
 
 namespace App.Net;

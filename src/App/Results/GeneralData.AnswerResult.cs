@@ -1,4 +1,4 @@
-using App.Quiz;
+using App.Quiz.Scoring;
 
 namespace App.Core;
 

@@ -1,4 +1,4 @@
-using App.Core;
+using App.Core.Storage;
 
 namespace App.Results;
 

@@ -1,5 +1,5 @@
-using Engine.Platform.Codecs;
 using App.Core;
+using Engine.Platform.Codecs;
 
 namespace App.Results;
 

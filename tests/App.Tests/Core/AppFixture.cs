@@ -1,8 +1,3 @@
-using App.Core;
-using App.Core.Apps;
-using App.Core.Content;
-using App.Net;
-using App.Quiz;
 using Engine.Hosting;
 using Engine.Platform.Secrets;
 using Engine.Platform.Storage;

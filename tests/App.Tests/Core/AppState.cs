@@ -1,8 +1,10 @@
 using App.Core;
 using App.Core.Apps;
 using App.Core.Content;
+using App.Core.Students;
+using App.Core.Translation;
 using App.Net;
-using App.Quiz;
+using App.Quiz.Sequencer;
 
 namespace App.Tests.Core;
 

@@ -1,8 +1,11 @@
 using App.Core;
 using App.Core.Apps;
 using App.Core.Content;
+using App.Core.GameState;
 using App.Net;
-using App.Quiz;
+using App.Quiz.Cursor;
+using App.Quiz.Scoring;
+using App.Quiz.Sequencer;
 using static App.Core.GeneralData.GameStateMode;
 
 namespace App.Tests.Core;

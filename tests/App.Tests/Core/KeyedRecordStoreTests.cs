@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using App.Core;
+using App.Core.Storage;
 using Engine.Diagnostics;
 using Engine.Platform.Codecs;
 

@@ -1,5 +1,7 @@
 using App.Core;
 using App.Core.Apps;
+using App.Core.Storage;
+using App.Core.Students;
 using App.Hub;
 using App.Net;
 using Engine.Diagnostics;

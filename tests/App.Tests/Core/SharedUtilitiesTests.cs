@@ -1,4 +1,5 @@
 using App.Core;
+using App.Core.Utilities;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Scenes;

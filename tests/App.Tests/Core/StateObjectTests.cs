@@ -1,8 +1,10 @@
 using App.Core;
 using App.Core.Apps;
+using App.Core.SavedState;
+using App.Core.Storage;
+using App.Core.Students;
 using App.Net;
 using Engine.Input;
-using Engine.Platform.Secrets;
 using Engine.Platform.Storage;
 using Engine.Scenes;
 using Engine.Ui.Text;

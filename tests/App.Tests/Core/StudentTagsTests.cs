@@ -1,4 +1,4 @@
-using App.Core;
+using App.Core.Students;
 
 namespace App.Tests.Core;
 

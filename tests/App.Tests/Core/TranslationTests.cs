@@ -1,5 +1,5 @@
 using System.Globalization;
-using App.Core;
+using App.Core.Translation;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Scenes;

@@ -1,7 +1,7 @@
 using App.Core;
 using App.Core.Apps;
 using App.Core.Content;
-using App.Quiz;
+using App.Quiz.Cursor;
 using App.Tests.Core;
 
 namespace App.Tests.Quiz;

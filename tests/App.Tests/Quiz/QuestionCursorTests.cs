@@ -1,6 +1,6 @@
-using App.Core;
 using App.Core.Content;
-using App.Quiz;
+using App.Quiz.Cursor;
+using App.Quiz.Sequencer;
 using Engine.Diagnostics;
 
 namespace App.Tests.Quiz;

@@ -1,8 +1,12 @@
 using App.Core;
 using App.Core.Apps;
 using App.Core.Content;
-using App.Minigames;
-using App.Quiz;
+using App.Core.Utilities;
+using App.Minigames.Data;
+using App.Quiz.Cursor;
+using App.Quiz.Order;
+using App.Quiz.Scoring;
+using App.Quiz.Sequencer;
 using App.Tests.Core;
 
 namespace App.Tests.Quiz;

@@ -1,5 +1,5 @@
 using App.Core.Apps;
-using App.Quiz;
+using App.Quiz.Scoring;
 using App.Tests.Core;
 using Engine.Scenes;
 using Engine.Ui;

@@ -1,7 +1,8 @@
 using App.Core;
 using App.Core.Apps;
 using App.Core.Content;
-using App.Quiz;
+using App.Quiz.Cursor;
+using App.Quiz.Scoring;
 using App.Tests.Core;
 using Engine.Diagnostics;
 

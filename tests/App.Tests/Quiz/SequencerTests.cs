@@ -1,7 +1,9 @@
 using App.Core;
 using App.Core.Apps;
 using App.Core.Content;
-using App.Quiz;
+using App.Core.GameState;
+using App.Quiz.Cursor;
+using App.Quiz.Sequencer;
 using App.Results;
 using App.Tests.Core;
 using Engine.Diagnostics;

@@ -1,7 +1,7 @@
 using App.Core;
 using App.Core.Apps;
 using App.Core.Content;
-using App.Quiz;
+using App.Quiz.Order;
 using App.Tests.Core;
 using Engine.Diagnostics;
 using Engine.Platform.Json;

@@ -1,6 +1,6 @@
-using Engine.Ui.Controls;
 using App.Ui.Motion;
 using Engine.Scenes;
+using Engine.Ui.Controls;
 
 namespace App.Tests.Ui;
 

@@ -1,5 +1,5 @@
-using Engine.Diagnostics;
 using System.Globalization;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Tests.Scenes;

@@ -85,7 +85,7 @@ public class InputSystemTests
     }
 
     [Fact]
-    public void Escape_is_the_back_key() 
+    public void Escape_is_the_back_key()
     {
         device.Tap(Key.Escape);
         Frame();

@@ -1,5 +1,5 @@
-using Engine.Diagnostics;
 using System.Collections;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Scenes;
 

@@ -1,4 +1,5 @@
 using App.Core;
+using App.Core.Translation;
 using App.Net;
 using App.Ui.Dialogs;
 using App.Ui.Header;
@@ -46,7 +47,7 @@ public static class SharedDialogScenes
         catalog.Register("HeaderMenu", scene => WithRoot(scene, _ => () =>
         {
             PanelHeader.SetScoreActive(true);
-            App.Quiz.ScoreSystem.ForceScoreAfterLoad(1250);
+            App.Quiz.Scoring.ScoreSystem.ForceScoreAfterLoad(1250);
             PanelHeader.activeList.First().burgerBar!.OnClick();
         }));
     }

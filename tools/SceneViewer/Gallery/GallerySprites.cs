@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Backend;
-using Engine.Scenes;
 using Engine.Ui;
 
 namespace SceneViewer.Gallery;

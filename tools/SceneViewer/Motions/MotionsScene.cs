@@ -3,7 +3,6 @@ using App.Ui.Motion;
 using App.Ui.Panels;
 using Engine.Scenes;
 using Engine.Ui;
-using SceneViewer.Gallery;
 using static App.Ui.Motion.EMEasing;
 using static App.Ui.Motion.EMMotionProperties;
 

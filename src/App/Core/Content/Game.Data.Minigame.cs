@@ -1,4 +1,4 @@
-using App.Minigames;
+using App.Minigames.Data;
 
 namespace App.Core.Content;
 

@@ -1,5 +1,4 @@
 using App.Core.Apps;
-using App.Minigames;
 using Engine.Diagnostics;
 using Engine.Platform.Files;
 using Engine.Platform.Json;

@@ -1,3 +1,5 @@
+using App.Core.Storage;
+
 namespace App.Core.Content;
 
 public static partial class Game

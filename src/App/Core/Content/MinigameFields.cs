@@ -1,5 +1,5 @@
 using System.Reflection;
-using App.Minigames;
+using App.Minigames.Data;
 
 namespace App.Core.Content;
 

@@ -1,5 +1,5 @@
-using App.Minigames;
-using App.Quiz;
+using App.Minigames.Data;
+using App.Quiz.Scoring;
 using Engine.Platform.Json;
 
 namespace App.Core.Content;

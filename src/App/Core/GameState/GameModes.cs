@@ -1,4 +1,4 @@
-namespace App.Core;
+namespace App.Core.GameState;
 
 /// <summary>Normal or ninja play; undefined in a fresh saved state.</summary>
 public enum GameMode
@@ -6,25 +6,4 @@ public enum GameMode
     Normal = 0,
     Ninja = 1,
     Undefined = 2,
-}
-
-public partial class GeneralData
-{
-    /// <summary>The course state the welcome screen shows.</summary>
-    public enum GameStateMode
-    {
-        Continue = 0,
-        WelcomeBack = 1,
-        FirstTime = 2,
-        Passed = 3,
-        PassedDone = 4,
-    }
-
-    /// <summary>Names of the first three values of <see cref="Round"/>.</summary>
-    public enum QG_Round
-    {
-        One = 0,
-        Two = 1,
-        Three = 2,
-    }
 }

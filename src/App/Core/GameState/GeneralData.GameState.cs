@@ -1,5 +1,7 @@
 using App.Net;
-using App.Quiz;
+using App.Quiz.Cursor;
+using App.Quiz.Scoring;
+using App.Quiz.Sequencer;
 
 namespace App.Core;
 
@@ -8,7 +10,7 @@ public partial class GeneralData
     // The course state moves only through these operations. Once the pass was acknowledged
     // (PassedDone) only a restart after failure or the first-time state changes it.
 
-    public static bool IsNinjaMode => GameMode == GameMode.Ninja;
+    public static bool IsNinjaMode => GameMode == Core.GameState.GameMode.Ninja;
 
     public static void SetGameStateModeTo_FirstTime() => gameStateMode = GameStateMode.FirstTime;
 

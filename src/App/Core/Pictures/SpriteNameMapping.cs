@@ -1,8 +1,10 @@
-using App.Content;
+using App.Core.Translation;
+using App.Core.Utilities;
+using App.Downloads;
 using Engine.Scenes;
 using Engine.Ui;
 
-namespace App.Core;
+namespace App.Core.Pictures;
 
 /// <summary>
 /// Pictures by lower-cased name: the scene's own pictures, and missing ones downloaded once. A

@@ -1,6 +1,6 @@
 using Engine.Ui;
 
-namespace App.Core;
+namespace App.Core.Pictures;
 
 /// <summary>A name and its picture: the entries of the minigame icon lists.</summary>
 public class StringImagePair

@@ -1,3 +1,4 @@
+using App.Core.SavedState;
 using App.Net;
 
 namespace App.Core;

@@ -1,3 +1,5 @@
+using App.Core.Utilities;
+
 namespace App.Core;
 
 public partial class GeneralData

@@ -1,7 +1,11 @@
 using App.Core.Content;
-using App.Minigames;
+using App.Core.SavedState;
+using App.Core.Storage;
+using App.Core.Utilities;
+using App.Minigames.Data;
 using App.Net;
-using App.Quiz;
+using App.Quiz.Cursor;
+using App.Quiz.Order;
 using App.Results;
 using Engine.Platform.Codecs;
 

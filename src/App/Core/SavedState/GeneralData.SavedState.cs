@@ -1,3 +1,5 @@
+using App.Core.GameState;
+using App.Core.SavedState;
 using App.Hub;
 using App.Nudges;
 

@@ -1,3 +1,7 @@
+using App.Core.SavedState;
+using App.Core.Storage;
+using App.Core.Students;
+
 namespace App.Core;
 
 public partial class GeneralData

@@ -1,3 +1,4 @@
+using App.Core.Storage;
 using App.Net;
 
 namespace App.Core;

@@ -1,9 +1,10 @@
 using App.Core.Content;
+using App.Core.GameState;
 using App.Hub;
 using App.Nudges;
-using App.Quiz;
+using App.Quiz.Order;
 
-namespace App.Core;
+namespace App.Core.SavedState;
 
 /// <summary>
 /// The student's saved course state: what the welcome screen shows, the quiz cursor, play times,

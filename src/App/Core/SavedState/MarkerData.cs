@@ -1,4 +1,4 @@
-namespace App.Core;
+namespace App.Core.SavedState;
 
 /// <summary>When the student chose, failed and passed ninja mode; each time is local, in round-trip form, written with its flag.</summary>
 public class MarkerData

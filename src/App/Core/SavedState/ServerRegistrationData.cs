@@ -1,4 +1,4 @@
-namespace App.Core;
+namespace App.Core.SavedState;
 
 /// <summary>The student's course registration, filled by the sign-in.</summary>
 public class ServerRegistrationData

@@ -1,4 +1,4 @@
-namespace App.Core;
+namespace App.Core.Storage;
 
 public partial class playerPrefsLoadSave
 {

@@ -1,8 +1,9 @@
+using App.Core.Utilities;
 using Engine.Platform.Codecs;
 using Engine.Platform.Json;
 using Engine.Platform.Storage;
 
-namespace App.Core;
+namespace App.Core.Storage;
 
 /// <summary>
 /// Named records on the device: JSON, raw-deflated and in Base64, under keys qualified by the

@@ -1,4 +1,4 @@
-namespace App.Core;
+namespace App.Core.Students;
 
 /// <summary>
 /// The student's current tags and the behaviour switches they turn on. Each new tag list

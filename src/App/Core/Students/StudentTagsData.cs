@@ -1,4 +1,4 @@
-namespace App.Core;
+namespace App.Core.Students;
 
 /// <summary>The tags the server gives a student, as its JSON carries them.</summary>
 public class StudentTagsData

@@ -1,6 +1,6 @@
 using Engine.Platform.Files;
 
-namespace App.Core;
+namespace App.Core.Translation;
 
 /// <summary>A text file shipped with the app, by its file name.</summary>
 public sealed record TextAsset(string name, string text)

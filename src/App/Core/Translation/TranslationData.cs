@@ -1,4 +1,4 @@
-namespace App.Core;
+namespace App.Core.Translation;
 
 /// <summary>One translation table: English text to translated text, named by its header.</summary>
 public class TranslationData

@@ -1,4 +1,6 @@
-namespace App.Core;
+using App.Core.Utilities;
+
+namespace App.Core.Translation;
 
 public partial class translate
 {

@@ -1,7 +1,7 @@
 using Engine.Scenes;
 using Engine.Ui.Text;
 
-namespace App.Core;
+namespace App.Core.Translation;
 
 public partial class translate
 {

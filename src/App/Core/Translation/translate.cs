@@ -1,8 +1,9 @@
 using System.Text;
+using App.Core.Utilities;
 using Engine.Platform.Json;
 using Engine.Scenes;
 
-namespace App.Core;
+namespace App.Core.Translation;
 
 /// <summary>
 /// The translation service. Every text the student sees is looked up by its English text in the

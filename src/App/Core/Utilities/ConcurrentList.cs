@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace App.Core;
+namespace App.Core.Utilities;
 
 /// <summary>
 /// A list that takes one lock around every member, for the one structure filled from other

@@ -1,6 +1,6 @@
 using Engine.Diagnostics;
 
-namespace App.Core;
+namespace App.Core.Utilities;
 
 /// <summary>
 /// The app's logging facade: every message reaches the log sink, unfiltered. Exceptions are

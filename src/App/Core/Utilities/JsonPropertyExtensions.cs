@@ -1,7 +1,7 @@
 using Engine.Platform.Json;
 using Newtonsoft.Json.Linq;
 
-namespace App.Core;
+namespace App.Core.Utilities;
 
 public static class JsonPropertyExtensions
 {

@@ -1,4 +1,4 @@
-namespace App.Core;
+namespace App.Core.Utilities;
 
 /// <summary>
 /// A fixed, balanced sequence of fifty 0s and fifty 1s that replaces the random generator for

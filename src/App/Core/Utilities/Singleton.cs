@@ -1,6 +1,6 @@
 using Engine.Scenes;
 
-namespace App.Core;
+namespace App.Core.Utilities;
 
 /// <summary>
 /// A component of which the app keeps exactly one: the one in the loaded scenes, or one made on

@@ -1,4 +1,4 @@
-namespace App.Core;
+namespace App.Core.Utilities;
 
 /// <summary>The none-or-empty tests for texts, collections and arrays.</summary>
 public static class TipsExtensions

@@ -1,4 +1,4 @@
-namespace App.Core.CustomExtension;
+namespace App.Core.Utilities;
 
 public static class UriExtension
 {

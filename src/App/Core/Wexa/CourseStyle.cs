@@ -1,4 +1,4 @@
-using App.Quiz;
+using App.Quiz.Answers;
 
 namespace App.Core.Wexa;
 

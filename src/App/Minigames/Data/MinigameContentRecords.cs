@@ -1,4 +1,4 @@
-namespace App.Minigames;
+namespace App.Minigames.Data;
 
 // The content records of each minigame kind; each minigame adds its fields where it is built.
 

@@ -1,6 +1,7 @@
 using App.Core;
+using App.Core.Storage;
 
-namespace App.Minigames;
+namespace App.Minigames.Data;
 
 public partial class Minigame_data_base
 {

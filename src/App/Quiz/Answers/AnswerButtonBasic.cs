@@ -1,6 +1,6 @@
 using Engine.Scenes;
 
-namespace App.Quiz;
+namespace App.Quiz.Answers;
 
 /// <summary>Carries one answer number for scene wiring; it has no behaviour.</summary>
 public class AnswerButtonBasic : Component

@@ -1,10 +1,7 @@
 using App.Ui;
-using App.Ui.Pulses;
-using App.Ui.Sounds;
-using App.Ui.Transitions;
 using Engine.Ui;
 
-namespace App.Quiz;
+namespace App.Quiz.Answers;
 
 public partial class AnswerButtons
 {

@@ -1,12 +1,14 @@
-using App.Ui;
-using App.Ui.Header;
 using System.Collections;
 using App.Core;
 using App.Core.Content;
+using App.Core.Translation;
+using App.Quiz.Cursor;
+using App.Quiz.Scoring;
+using App.Ui.Header;
 using Engine.Scenes;
 using Engine.Ui;
 
-namespace App.Quiz;
+namespace App.Quiz.Answers;
 
 public partial class AnswerButtons
 {

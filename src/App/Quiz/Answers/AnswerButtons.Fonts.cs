@@ -1,7 +1,7 @@
 using Engine.Ui.Layout;
 using Engine.Ui.Text;
 
-namespace App.Quiz;
+namespace App.Quiz.Answers;
 
 public partial class AnswerButtons
 {

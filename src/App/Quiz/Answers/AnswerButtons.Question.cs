@@ -1,15 +1,15 @@
 using App.Core;
 using App.Core.Content;
-using App.Ui;
-using App.Ui.Pulses;
-using App.Ui.Sounds;
-using App.Ui.Transitions;
+using App.Core.Translation;
+using App.Quiz.Cursor;
+using App.Quiz.Round;
 using App.Ui.Motion;
+using App.Ui.Sounds;
 using Engine.Ui;
 using Engine.Ui.Controls;
 using Engine.Ui.Text;
 
-namespace App.Quiz;
+namespace App.Quiz.Answers;
 
 public partial class AnswerButtons
 {

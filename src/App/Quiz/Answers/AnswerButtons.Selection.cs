@@ -1,7 +1,7 @@
 using App.Core;
 using Engine.Ui;
 
-namespace App.Quiz;
+namespace App.Quiz.Answers;
 
 public partial class AnswerButtons
 {

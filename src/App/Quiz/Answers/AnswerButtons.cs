@@ -1,16 +1,13 @@
 using App.Core;
-using App.Ui;
+using App.Quiz.Round;
 using App.Ui.Header;
-using App.Ui.Pulses;
-using App.Ui.Sounds;
-using App.Ui.Transitions;
 using App.Ui.Motion;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Controls;
 using Engine.Ui.Events;
 
-namespace App.Quiz;
+namespace App.Quiz.Answers;
 
 /// <summary>
 /// One answer layout of the round player: the answer slots of one family of questions, then an

@@ -2,7 +2,7 @@ using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Text;
 
-namespace App.Quiz;
+namespace App.Quiz.Answers;
 
 /// <summary>An information panel of an answer layout in custom apps: arrows to the buttons, texts and a background.</summary>
 public class AnswerInformation : Component

@@ -1,6 +1,4 @@
 using App.Ui;
-using App.Ui.Pulses;
-using App.Ui.Sounds;
 using App.Ui.Transitions;
 using Engine.Scenes;
 using Engine.Ui;
@@ -8,7 +6,7 @@ using Engine.Ui.Controls;
 using Engine.Ui.Events;
 using Engine.Ui.Text;
 
-namespace App.Quiz;
+namespace App.Quiz.Answers;
 
 /// <summary>
 /// The answer dialog of the round player: a heading and an explanation after a wrong, partly

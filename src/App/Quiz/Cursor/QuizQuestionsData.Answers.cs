@@ -1,7 +1,9 @@
 using App.Core;
 using App.Core.Content;
+using App.Core.Utilities;
+using App.Quiz.Sequencer;
 
-namespace App.Quiz;
+namespace App.Quiz.Cursor;
 
 public partial class QuizQuestionsData
 {

@@ -1,6 +1,6 @@
 using Engine.Scenes;
 
-namespace App.Quiz;
+namespace App.Quiz.Cursor;
 
 /// <summary>
 /// The one cursor over the current course's quiz content: which topic, round, question group and

@@ -1,7 +1,8 @@
 using App.Core.Content;
+using App.Quiz.Scoring;
 using Engine.Platform.Json;
 
-namespace App.Quiz;
+namespace App.Quiz.Cursor;
 
 public partial class QuizQuestionsData
 {

@@ -1,8 +1,10 @@
 using App.Core;
 using App.Core.Apps;
 using App.Core.Content;
+using App.Core.Utilities;
+using App.Quiz.Order;
 
-namespace App.Quiz;
+namespace App.Quiz.Cursor;
 
 public partial class QuizQuestionsData
 {

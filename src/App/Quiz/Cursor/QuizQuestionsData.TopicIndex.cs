@@ -1,7 +1,8 @@
 using App.Core;
 using App.Core.Content;
+using App.Core.Storage;
 
-namespace App.Quiz;
+namespace App.Quiz.Cursor;
 
 /// <summary>The quiz cursor; its topic position lives in the saved state.</summary>
 public partial class QuizQuestionsData

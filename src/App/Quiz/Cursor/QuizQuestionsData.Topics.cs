@@ -1,7 +1,8 @@
 using App.Core;
 using App.Core.Content;
+using App.Quiz.Sequencer;
 
-namespace App.Quiz;
+namespace App.Quiz.Cursor;
 
 public partial class QuizQuestionsData
 {

@@ -1,5 +1,6 @@
 using App.Core.Content;
-using App.Quiz;
+using App.Core.Utilities;
+using App.Quiz.Order;
 
 namespace App.Core;
 

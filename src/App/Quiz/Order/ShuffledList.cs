@@ -1,8 +1,9 @@
 using App.Core;
 using App.Core.Apps;
 using App.Core.Content;
+using App.Core.Utilities;
 
-namespace App.Quiz;
+namespace App.Quiz.Order;
 
 /// <summary>One round's saved order of question groups, the position in it and the per-group ask counters.</summary>
 public class ShuffledList

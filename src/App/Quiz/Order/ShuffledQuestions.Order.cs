@@ -1,8 +1,9 @@
 using App.Core;
 using App.Core.Apps;
 using App.Core.Content;
+using App.Core.Utilities;
 
-namespace App.Quiz;
+namespace App.Quiz.Order;
 
 public partial class ShuffledQuestions
 {

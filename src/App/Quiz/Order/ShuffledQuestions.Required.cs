@@ -1,7 +1,7 @@
-using App.Core;
 using App.Core.Content;
+using App.Core.Utilities;
 
-namespace App.Quiz;
+namespace App.Quiz.Order;
 
 public partial class ShuffledQuestions
 {

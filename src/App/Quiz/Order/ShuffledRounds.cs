@@ -1,6 +1,6 @@
 using App.Core.Content;
 
-namespace App.Quiz;
+namespace App.Quiz.Order;
 
 /// <summary>The saved orders of one topic: entry 0 for its round one, entry 1 for its round two.</summary>
 public class ShuffledRounds

@@ -1,6 +1,6 @@
 using App.Core.Content;
 
-namespace App.Quiz;
+namespace App.Quiz.Order;
 
 /// <summary>Reads a topic's rounds the way the quiz does: a missing round or list counts as empty.</summary>
 public static class TopicRounds

@@ -1,8 +1,13 @@
-using App.Net;
 using App.Core;
 using App.Core.Content;
+using App.Core.Translation;
+using App.Core.Utilities;
+using App.Net;
+using App.Quiz.Answers;
+using App.Quiz.Cursor;
+using App.Quiz.Scoring;
 
-namespace App.Quiz;
+namespace App.Quiz.Round;
 
 public partial class QuizQuestionsGame
 {

@@ -1,7 +1,8 @@
 using App.Core;
 using App.Core.Content;
+using App.Quiz.Scoring;
 
-namespace App.Quiz;
+namespace App.Quiz.Round;
 
 public partial class QuizQuestionsGame
 {

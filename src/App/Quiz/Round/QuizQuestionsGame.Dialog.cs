@@ -1,10 +1,12 @@
 using System.Collections;
 using System.Numerics;
 using App.Core;
+using App.Core.Translation;
+using App.Quiz.Cursor;
 using Engine.Scenes;
 using Engine.Ui;
 
-namespace App.Quiz;
+namespace App.Quiz.Round;
 
 public partial class QuizQuestionsGame
 {

@@ -1,10 +1,13 @@
 using App.Core;
 using App.Core.Content;
+using App.Core.Translation;
+using App.Quiz.Cursor;
+using App.Quiz.Scoring;
 using App.Ui.Motion;
 using Engine.Diagnostics;
 using Engine.Ui;
 
-namespace App.Quiz;
+namespace App.Quiz.Round;
 
 public partial class QuizQuestionsGame
 {

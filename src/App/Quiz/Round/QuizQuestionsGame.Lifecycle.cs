@@ -1,11 +1,14 @@
-using App.Ui.Pulses;
 using App.Core;
 using App.Core.Content;
+using App.Quiz.Answers;
+using App.Quiz.Cursor;
+using App.Quiz.Sequencer;
 using App.Ui.Motion;
+using App.Ui.Pulses;
 using Engine.Diagnostics;
 using Engine.Ui;
 
-namespace App.Quiz;
+namespace App.Quiz.Round;
 
 public partial class QuizQuestionsGame
 {

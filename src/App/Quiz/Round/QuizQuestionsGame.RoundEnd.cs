@@ -1,8 +1,10 @@
 using App.Core;
 using App.Core.Apps;
+using App.Quiz.Cursor;
+using App.Quiz.Order;
 using App.Ui.Panels;
 
-namespace App.Quiz;
+namespace App.Quiz.Round;
 
 public partial class QuizQuestionsGame
 {

@@ -1,9 +1,10 @@
-using App.Ui.Sounds;
 using App.Core;
-using App.Core.Content;
 using App.Net;
+using App.Quiz.Cursor;
+using App.Quiz.Scoring;
+using App.Ui.Sounds;
 
-namespace App.Quiz;
+namespace App.Quiz.Round;
 
 public partial class QuizQuestionsGame
 {

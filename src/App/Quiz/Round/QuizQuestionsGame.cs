@@ -1,18 +1,16 @@
 using System.Numerics;
 using App.Core;
 using App.Core.Content;
-using App.Ui;
+using App.Quiz.Answers;
 using App.Ui.Header;
-using App.Ui.Pulses;
-using App.Ui.Sounds;
-using App.Ui.Transitions;
 using App.Ui.Motion;
+using App.Ui.Pulses;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Layout;
 using Engine.Ui.Text;
 
-namespace App.Quiz;
+namespace App.Quiz.Round;
 
 /// <summary>
 /// Plays one round of multiple-choice questions: asks the cursor for each question, lays it out in

@@ -2,7 +2,7 @@ using App.Core;
 using App.Core.Apps;
 using App.Core.Content;
 
-namespace App.Quiz;
+namespace App.Quiz.Scoring;
 
 public partial class ScoreData
 {

@@ -1,4 +1,4 @@
-namespace App.Quiz;
+namespace App.Quiz.Scoring;
 
 public partial class ScoreData
 {

@@ -1,4 +1,4 @@
-namespace App.Quiz;
+namespace App.Quiz.Scoring;
 
 /// <summary>
 /// A score table: one row per round kind (round one, two, three, minigame answers) and the scores

@@ -1,8 +1,8 @@
 using System.Collections;
-using App.Core;
+using App.Core.Utilities;
 using App.Results;
 
-namespace App.Quiz;
+namespace App.Quiz.Scoring;
 
 public partial class ScoreSystem
 {

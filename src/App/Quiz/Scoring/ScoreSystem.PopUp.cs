@@ -8,7 +8,7 @@ using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Text;
 
-namespace App.Quiz;
+namespace App.Quiz.Scoring;
 
 public partial class ScoreSystem
 {

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Engine.Ui;
 
-namespace App.Quiz;
+namespace App.Quiz.Scoring;
 
 public partial class ScoreSystem
 {

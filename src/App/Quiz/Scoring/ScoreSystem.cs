@@ -2,7 +2,7 @@ using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Text;
 
-namespace App.Quiz;
+namespace App.Quiz.Scoring;
 
 /// <summary>
 /// The score: the tables' look-ups, the running total with its animated counter, the score

@@ -1,4 +1,5 @@
 using System.Numerics;
+using App.Quiz.Answers;
 using App.Ui;
 using App.Ui.Motion;
 using Engine.Scenes;
@@ -9,7 +10,7 @@ using Engine.Ui.Layout;
 using Engine.Ui.Text;
 using static Engine.Ui.UiElements;
 
-namespace App.Quiz;
+namespace App.Quiz.Screens;
 
 /// <summary>
 /// Builds the answer dialog: a sheet in the outcome's colour that rises from the bottom of the

@@ -1,4 +1,6 @@
 using System.Numerics;
+using App.Quiz.Answers;
+using App.Quiz.Round;
 using App.Ui;
 using App.Ui.Motion;
 using App.Ui.Pulses;
@@ -12,7 +14,7 @@ using Engine.Ui.Text;
 using static App.Ui.Motion.EMMotionProperties;
 using static Engine.Ui.UiElements;
 
-namespace App.Quiz;
+namespace App.Quiz.Screens;
 
 /// <summary>Builds the answer layouts of the round panel: answer slots, then "I don't know" and Submit, in the app's look.</summary>
 public static class AnswerLayouts

@@ -1,4 +1,5 @@
 using System.Numerics;
+using App.Quiz.Round;
 using App.Ui;
 using App.Ui.Header;
 using App.Ui.Motion;
@@ -8,11 +9,11 @@ using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Layout;
 using Engine.Ui.Text;
-using static App.Quiz.AnswerLayouts;
+using static App.Quiz.Screens.AnswerLayouts;
 using static App.Ui.Motion.EMMotionProperties;
 using static Engine.Ui.UiElements;
 
-namespace App.Quiz;
+namespace App.Quiz.Screens;
 
 /// <summary>
 /// Builds the round panel: the header with the topic and the score, the question number and the

@@ -1,9 +1,11 @@
 using App.Core.Apps;
 using App.Hub;
+using App.Quiz.Round;
+using App.Quiz.Sequencer;
 using Engine.Scenes;
 using static Engine.Ui.UiElements;
 
-namespace App.Quiz;
+namespace App.Quiz.Screens;
 
 /// <summary>
 /// Builds the quiz screens of a course app under the canvas: the round panel, the panels after a

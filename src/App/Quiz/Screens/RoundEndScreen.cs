@@ -1,4 +1,5 @@
 using System.Numerics;
+using App.Quiz.Sequencer;
 using App.Ui;
 using App.Ui.Motion;
 using Engine.Scenes;
@@ -7,7 +8,7 @@ using Engine.Ui.Layout;
 using Engine.Ui.Text;
 using static Engine.Ui.UiElements;
 
-namespace App.Quiz;
+namespace App.Quiz.Screens;
 
 /// <summary>Builds a panel that follows a round: a card saying the round is over and a Continue button that routes the course on.</summary>
 public static class RoundEndScreen

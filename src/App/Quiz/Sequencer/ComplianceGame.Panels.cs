@@ -1,9 +1,12 @@
 using App.Core;
 using App.Core.Apps;
 using App.Core.Content;
+using App.Core.Utilities;
+using App.Quiz.Cursor;
+using App.Quiz.Order;
 using Engine.Scenes;
 
-namespace App.Quiz;
+namespace App.Quiz.Sequencer;
 
 public partial class ComplianceGame
 {

@@ -1,7 +1,8 @@
 using App.Core;
 using App.Core.Apps;
+using App.Quiz.Cursor;
 
-namespace App.Quiz;
+namespace App.Quiz.Sequencer;
 
 public partial class ComplianceGame
 {

@@ -1,9 +1,10 @@
 using App.Core;
 using App.Core.Content;
-using App.Minigames;
+using App.Minigames.Data;
+using App.Quiz.Cursor;
 using Engine.Scenes;
 
-namespace App.Quiz;
+namespace App.Quiz.Sequencer;
 
 /// <summary>
 /// The topic sequencer: which topic of the course is current (a quiz topic, then the minigame),

@@ -1,8 +1,10 @@
 using App.Core;
 using App.Core.Content;
+using App.Quiz.Cursor;
+using App.Quiz.Scoring;
 using Engine.Scenes;
 
-namespace App.Quiz;
+namespace App.Quiz.Sequencer;
 
 /// <summary>
 /// In a build without the server (<see cref="GeneralData.devVersion_NoInternet"/>), loads the student's

@@ -3,7 +3,7 @@ using App.Ui.Motion;
 using App.Ui.Panels;
 using Engine.Diagnostics;
 
-namespace App.Quiz;
+namespace App.Quiz.Sequencer;
 
 public partial class TopicOrMinigameHandler
 {

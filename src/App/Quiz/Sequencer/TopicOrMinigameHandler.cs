@@ -1,7 +1,8 @@
 using App.Core;
+using App.Quiz.Cursor;
 using Engine.Scenes;
 
-namespace App.Quiz;
+namespace App.Quiz.Sequencer;
 
 /// <summary>
 /// The panel between a topic's rounds and after a topic: its button decides where the course goes

@@ -2,7 +2,7 @@ using App.Core;
 using Engine.Diagnostics;
 using Engine.Scenes;
 
-namespace App.Quiz;
+namespace App.Quiz.Sequencer;
 
 /// <summary>A step of the screen chain that opens the panel starting the current topic, then switches itself off.</summary>
 public class TopicStart : Component

@@ -1,5 +1,6 @@
 using App.Core.Content;
-using App.Quiz;
+using App.Core.Utilities;
+using App.Quiz.Sequencer;
 
 namespace App.Core;
 
@@ -95,7 +96,7 @@ public partial class GeneralData
     /// <summary>Whether the course plays its minigame: it has one with questions, and ninja mode allows it.</summary>
     public static bool DoWePlayTheMinigame() =>
         Game.data?.minigame?.minigame is { } minigame && minigame.NumberOfQuestions() > 0
-        && (addNinjaMinigame || GameMode != GameMode.Ninja);
+        && (addNinjaMinigame || GameMode != Core.GameState.GameMode.Ninja);
 
     /// <summary>Developer tool of builds without the server: every best entry passed and completed, or neither.</summary>
     public static void PassAllTopics(bool pass)

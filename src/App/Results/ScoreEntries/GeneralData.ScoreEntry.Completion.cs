@@ -1,6 +1,9 @@
 using App.Core.Apps;
 using App.Core.Content;
-using App.Quiz;
+using App.Core.Utilities;
+using App.Quiz.Cursor;
+using App.Quiz.Order;
+using App.Quiz.Sequencer;
 
 namespace App.Core;
 

@@ -1,5 +1,5 @@
 using App.Core.Content;
-using App.Quiz;
+using App.Quiz.Cursor;
 
 namespace App.Core;
 

@@ -1,4 +1,4 @@
-namespace App.Core;
+namespace App.Core.SavedState;
 
 public partial class GeneralData_SavedData
 {

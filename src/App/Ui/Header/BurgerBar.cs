@@ -1,4 +1,5 @@
 using App.Core;
+using App.Core.Translation;
 using Engine.Scenes;
 using Engine.Ui.Text;
 

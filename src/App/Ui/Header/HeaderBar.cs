@@ -1,9 +1,8 @@
 using System.Numerics;
 using App.Core;
-using App.Quiz;
+using App.Quiz.Scoring;
 using Engine.Scenes;
 using Engine.Ui;
-using Engine.Ui.Layout;
 using Engine.Ui.Text;
 using static Engine.Ui.UiElements;
 

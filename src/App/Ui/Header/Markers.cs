@@ -1,4 +1,5 @@
 using App.Core;
+using App.Core.Utilities;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Text;

@@ -1,5 +1,6 @@
 using App.Core;
 using App.Core.Content;
+using App.Core.Students;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Controls;

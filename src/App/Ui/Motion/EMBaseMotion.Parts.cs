@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Scenes;
 using static App.Ui.Motion.EMMotionProperties;
 
 namespace App.Ui.Motion;

@@ -1,4 +1,4 @@
-using App.Core;
+using App.Core.Utilities;
 using Engine.Audio;
 using Engine.Scenes;
 

@@ -1,4 +1,4 @@
-using App.Core;
+using App.Core.Translation;
 using App.Ui.Motion;
 using Engine.Scenes;
 using Engine.Ui.Controls;

@@ -1,4 +1,3 @@
-using Engine.Backend;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 

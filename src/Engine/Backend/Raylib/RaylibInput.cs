@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text;
 using Engine.Input;
 using Raylib_cs;

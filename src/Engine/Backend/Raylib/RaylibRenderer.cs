@@ -1,4 +1,3 @@
-using Engine.Ui;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 using RlImage = Raylib_cs.Image;

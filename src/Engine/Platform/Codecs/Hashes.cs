@@ -5,6 +5,8 @@ using Engine.Platform.Files;
 namespace Engine.Platform.Codecs;
 
 /// <summary>Digests as lower-case hexadecimal text.</summary>
+// MD5 names files and checks downloads in the peer's protocol; it protects nothing.
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Security", "CA5351", Justification = "Checksums of the peer's protocol, not security.")]
 public static class Hashes
 {
     public static string Md5Hex(string text) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(text)));

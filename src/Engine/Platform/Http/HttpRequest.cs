@@ -4,6 +4,7 @@ namespace Engine.Platform.Http;
 /// One HTTP request: address, method, ordered form fields, headers, time-outs and callbacks. It is
 /// sent once through <see cref="HttpService"/>; its callbacks run on the main thread.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Design", "CA1001", Justification = "The abort source has no timer and holds nothing to release.")]
 public sealed class HttpRequest
 {
     /// <summary>Form values longer than this send the form as multipart data instead of URL-encoded.</summary>

@@ -189,6 +189,7 @@ public sealed partial class HttpService
         {
             file.Dispose();
             if (File.Exists(temporary)) File.Delete(temporary);
+            base.Dispose();
         }
     }
 

@@ -31,7 +31,7 @@ public class RecordContractResolver : DefaultContractResolver
         return members;
     }
 
-    private static IEnumerable<Type> HierarchyBaseFirst(Type type)
+    private static Stack<Type> HierarchyBaseFirst(Type type)
     {
         var chain = new Stack<Type>();
         for (var t = type; t is not null && t != typeof(object); t = t.BaseType) chain.Push(t);

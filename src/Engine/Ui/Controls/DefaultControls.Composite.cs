@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Scenes;
-using Engine.Ui.Text;
 
 using static Engine.Ui.UiElements;
 

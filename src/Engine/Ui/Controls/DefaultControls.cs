@@ -8,7 +8,7 @@ namespace Engine.Ui.Controls;
 
 /// <summary>
 /// Ready-made object trees for each control, in one plain look. Each returns the control on a new
-/// child of <paramref name="parent"/>; size and place that object, its parts stretch with it.
+/// child of the given parent; size and place that object, its parts stretch with it.
 /// </summary>
 public static partial class DefaultControls
 {

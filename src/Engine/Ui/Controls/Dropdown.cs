@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Scenes;
 using Engine.Ui.Events;
 using Engine.Ui.Text;

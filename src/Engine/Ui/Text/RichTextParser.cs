@@ -92,7 +92,11 @@ internal static class RichTextParser
 
     private static readonly Dictionary<string, Color> Named = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["yellow"] = Color.Yellow, ["red"] = Color.Red, ["green"] = Color.Green, ["white"] = Color.White, ["black"] = Color.Black,
+        ["yellow"] = Color.Yellow,
+        ["red"] = Color.Red,
+        ["green"] = Color.Green,
+        ["white"] = Color.White,
+        ["black"] = Color.Black,
     };
 
     private static bool ParseColor(string value, out Color color)

@@ -1,4 +1,3 @@
-using App.Core;
 using App.Core.Apps;
 using App.Net;
 using App.Results;
@@ -61,7 +60,7 @@ public class AppTypeTests : IDisposable
         using var scene = new TestScene(APPTYPE.CORE, "amll", ["CORE"], s =>
         {
             s.State.signInScript = new SceneObject("SignIn", s.App).AddComponent<SignIn>();
-            s.State.updateVideos = new SceneObject("UpdateVideos", s.App).AddComponent<App.Content.UpdateVideos>();
+            s.State.updateVideos = new SceneObject("UpdateVideos", s.App).AddComponent<App.Downloads.UpdateVideos>();
             s.Roots[0].loginPanel = new SceneObject("Home", s.Roots[0].Object);
             courseLogin = new SceneObject("AmllHome", s.Roots[0].Object);
             s.Roots[0].courses = [new AppType.Course { courseMnemomic = "amll", loginPanel = courseLogin }];

@@ -1,4 +1,3 @@
-using App.Core;
 using App.Core.Apps;
 using App.Minigames;
 using App.Results;

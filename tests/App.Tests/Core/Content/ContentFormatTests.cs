@@ -1,6 +1,6 @@
 using App.Core.Apps;
 using App.Core.Content;
-using App.Minigames;
+using App.Minigames.Data;
 using Engine.Platform.Json;
 
 namespace App.Tests.Core.Content;

@@ -1,7 +1,7 @@
 using App.Core;
 using App.Core.Apps;
-
 using App.Core.Content;
+using App.Core.Storage;
 using Engine.Diagnostics;
 using Engine.Platform.Json;
 
@@ -28,7 +28,7 @@ public class ContentStorageTests : IDisposable
     public void Saved_content_reloads_equal()
     {
         Assert.True(Game.DataFromJson(DemoText()));
-        Game.data.minigame_AML = new App.Minigames.Minigame_AML_Data { topicID = 99, headingOverride = "Checks" };
+        Game.data.minigame_AML = new App.Minigames.Data.Minigame_AML_Data { topicID = 99, headingOverride = "Checks" };
         Game.PostProcessQuizData();
         var saved = JsonRecords.Write(Game.data);
         Game.Save();

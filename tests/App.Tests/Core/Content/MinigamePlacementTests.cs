@@ -1,7 +1,6 @@
-using App.Core;
 using App.Core.Apps;
 using App.Core.Content;
-using App.Minigames;
+using App.Minigames.Data;
 using Engine.Diagnostics;
 
 namespace App.Tests.Core.Content;

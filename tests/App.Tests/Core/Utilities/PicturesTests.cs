@@ -1,5 +1,5 @@
-using App.Content;
-using App.Core;
+using App.Core.Pictures;
+using App.Downloads;
 using Engine.Backend;
 using Engine.Backend.Raylib;
 using Engine.Diagnostics;

@@ -1,6 +1,6 @@
 using System.Globalization;
 using App.Core;
-using App.Core.CustomExtension;
+using App.Core.Utilities;
 using Engine.Diagnostics;
 using Engine.Ui;
 using Newtonsoft.Json.Linq;

@@ -1,4 +1,4 @@
-using App.Quiz;
+using App.Quiz.Answers;
 using Engine.Ui;
 
 namespace App.Tests.Quiz.Play;

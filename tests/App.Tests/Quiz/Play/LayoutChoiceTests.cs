@@ -1,5 +1,5 @@
 using App.Core.Content;
-using App.Quiz;
+using App.Quiz.Round;
 using Engine.Diagnostics;
 using static App.Core.Content.QD_Question.Type;
 

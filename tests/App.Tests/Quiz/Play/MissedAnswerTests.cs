@@ -1,7 +1,9 @@
-using App.Core;
 using App.Core.Content;
 using App.Net;
-using App.Quiz;
+using App.Quiz.Answers;
+using App.Quiz.Cursor;
+using App.Quiz.Round;
+using App.Quiz.Scoring;
 using App.Ui;
 
 namespace App.Tests.Quiz.Play;

@@ -1,7 +1,9 @@
 using App.Core;
 using App.Core.Content;
 using App.Net;
-using App.Quiz;
+using App.Quiz.Answers;
+using App.Quiz.Cursor;
+using App.Quiz.Round;
 using App.Ui.Motion;
 using Engine.Ui.Text;
 

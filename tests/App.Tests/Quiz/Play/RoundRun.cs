@@ -1,7 +1,8 @@
 using App.Core;
 using App.Core.Content;
-using App.Quiz;
-using Engine.Scenes;
+using App.Quiz.Answers;
+using App.Quiz.Cursor;
+using App.Quiz.Round;
 using Engine.Ui;
 using Engine.Ui.Controls;
 using Engine.Ui.Text;

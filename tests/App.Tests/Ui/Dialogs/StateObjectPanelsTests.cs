@@ -1,7 +1,7 @@
 using App.Core;
+using App.Core.Translation;
 using App.Ui.Dialogs;
 using Engine.Diagnostics;
-using Engine.Ui.Text;
 
 namespace App.Tests.Ui.Dialogs;
 

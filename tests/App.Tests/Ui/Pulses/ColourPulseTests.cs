@@ -1,6 +1,6 @@
+using App.Tests.Ui.Transitions;
 using App.Ui.Motion;
 using App.Ui.Pulses;
-using App.Tests.Ui.Transitions;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Controls;

@@ -1,4 +1,4 @@
-using App.Core;
+using App.Core.Translation;
 using App.Tests.Core;
 using App.Ui.Motion;
 using App.Ui.Transitions;

@@ -32,7 +32,8 @@ public sealed class HttpDownloadTests : IDisposable
         {
             states.Add(r.State);
             received.AddRange(response!.TakeFragments());
-        }) { StreamFragments = true };
+        })
+        { StreamFragments = true };
 
         await kit.SendAndPump(request);
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Engine.Platform.Processes;
 using Engine.Tests.Platform.Support;
 

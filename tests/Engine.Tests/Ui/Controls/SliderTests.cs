@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Input;
 using Engine.Tests.Ui.Events;
-using Engine.Ui;
 using Engine.Ui.Controls;
 
 namespace Engine.Tests.Ui.Controls;

@@ -1,9 +1,10 @@
 using System.Numerics;
 using App.Core;
+using App.Core.Utilities;
 using Engine.Platform.Files;
 using Engine.Ui;
 
-namespace App.Content;
+namespace App.Downloads;
 
 /// <summary>What a download brings: <see cref="DownloadManager.Load"/> delivers a picture as a <see cref="Sprite"/>.</summary>
 public enum DownloadType { Sprite = 3 }
