@@ -1,7 +1,7 @@
 using App.Core;
 using Engine.Scenes;
+using Gallery;
 using SceneViewer.AppScreens;
-using SceneViewer.Gallery;
 using SceneViewer.Motions;
 
 namespace SceneViewer;
@@ -9,13 +9,12 @@ namespace SceneViewer;
 /// <summary>The scenes the viewer can open: the toolkit gallery and the app's own scenes.</summary>
 public static class ViewerScenes
 {
-    public const string Gallery = "gallery";
+    public const string Gallery = GalleryScenes.Gallery;
 
     public static SceneCatalog Catalog()
     {
         var catalog = AppScenes.Catalog();
-        catalog.Register(Gallery, GalleryScene.Build);
-        catalog.Register(ControlsScene.Name, ControlsScene.Build);
+        GalleryScenes.Register(catalog);
         catalog.Register(MotionsScene.Name, MotionsScene.Build);
         SharedDialogScenes.Register(catalog);
         return catalog;

@@ -1,7 +1,7 @@
 using Engine.Hosting;
 using Engine.Ui;
 using Engine.Ui.Text;
-using SceneViewer;
+using Gallery;
 
 namespace Engine.Tests.Ui;
 
@@ -12,9 +12,9 @@ public class IdleFrameTests
     public void An_idle_gallery_frame_lays_out_nothing_and_the_interface_allocates_nothing()
     {
         var renderer = new Backend.RecordingRenderer();
-        using var host = new HeadlessHost(ViewerScenes.Catalog(), window: new Backend.HeadlessWindow(540, 960));
+        using var host = new HeadlessHost(GalleryScenes.Catalog(), window: new Backend.HeadlessWindow(540, 960));
         var ui = UiSystem.Install(host, renderer);
-        host.Start(ViewerScenes.Gallery);
+        host.Start(GalleryScenes.Gallery);
         host.Step(10);
 
         var texts = host.Scenes.Active!.RootObjects[0].GetComponentsInChildren<TextGraphic>();

@@ -6,7 +6,7 @@ using Engine.Scenes;
 using Engine.Timing;
 using Engine.Ui;
 using Engine.Ui.Text;
-using SceneViewer;
+using Gallery;
 
 namespace Engine.Tests.Ui;
 
@@ -127,7 +127,7 @@ public class ScreenshotTests(WindowFixture window)
     [Fact]
     public void The_gallery_draws_its_cards_text_and_particles()
     {
-        var pixels = window.Shoot(_ => { }, frame: 30, catalog: ViewerScenes.Catalog(), sceneName: ViewerScenes.Gallery);
+        var pixels = window.Shoot(_ => { }, frame: 30, catalog: GalleryScenes.Catalog(), sceneName: GalleryScenes.Gallery);
         var dir = Path.Combine(AppContext.BaseDirectory, "screenshots");
         Directory.CreateDirectory(dir);
         RaylibRenderer.WritePng(pixels, Path.Combine(dir, "gallery.png"));

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Backend;
 using Engine.Ui;
 
-namespace SceneViewer.Gallery;
+namespace Gallery;
 
 /// <summary>The gallery's pictures, drawn in code so the viewer needs no files.</summary>
 public static class GallerySprites

@@ -2,7 +2,7 @@ using System.Globalization;
 using Engine.Scenes;
 using Engine.Ui.Text;
 
-namespace SceneViewer.Gallery;
+namespace Gallery;
 
 /// <summary>Shows the size an auto-sized text settled on, updating only when it changes.</summary>
 public sealed class FittedSizeReport : Component

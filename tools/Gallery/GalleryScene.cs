@@ -5,7 +5,7 @@ using Engine.Ui.Effects;
 using Engine.Ui.Layout;
 using Engine.Ui.Text;
 
-namespace SceneViewer.Gallery;
+namespace Gallery;
 
 /// <summary>
 /// Every kind of interface element on one portrait screen: images of each type, fills, rich text

@@ -7,7 +7,7 @@ using Engine.Ui.Controls;
 using Engine.Ui.Events;
 using Engine.Ui.Text;
 
-namespace SceneViewer.Gallery;
+namespace Gallery;
 
 /// <summary>
 /// Every control on one portrait screen, each reporting what it did on the status line: buttons
