@@ -93,7 +93,7 @@ public class EngineHost : IDisposable
         foreach (var c in live)
             if (c.Live && !c.Started)
             {
-                c.Started = true;
+                c.MarkStarted();
                 Lifecycle.Call(c, Lifecycle.FrameHandler.FirstFrame);
             }
         foreach (var c in live)

@@ -13,10 +13,18 @@ public abstract class Component
 {
     private bool enabled = true;
 
-    internal bool Created;
-    internal bool Started;
-    internal bool Live;        // OnEnable has run and OnDisable has not yet
-    internal bool Destroyed;
+    internal ComponentState State { get; private set; }
+
+    internal bool Created => State != ComponentState.New;
+    internal bool Started => State is ComponentState.Running or ComponentState.Disabled;
+    internal bool Live => State is ComponentState.Enabled or ComponentState.Running; // OnEnable has run and OnDisable has not yet
+    internal bool Destroyed => State == ComponentState.Destroyed;
+
+    internal void MarkCreated() => State = ComponentStates.Create(State);
+    internal void MarkLive() => State = ComponentStates.GoLive(State);
+    internal void MarkNotLive() => State = ComponentStates.LeaveLive(State);
+    internal void MarkStarted() => State = ComponentStates.Start(State);
+    internal void MarkDestroyed() => State = ComponentStates.Destroy(State);
 
     public SceneObject Object { get; internal set; } = null!;
 
@@ -70,7 +78,7 @@ public abstract class Component
         var copy = (Component)MemberwiseClone();
         copy.Object = null!;
         copy.InstanceId = InstanceIds.Next();
-        copy.Created = copy.Started = copy.Live = copy.Destroyed = false;
+        copy.State = ComponentState.New;
         return copy;
     }
 

@@ -45,18 +45,18 @@ internal static class Lifecycle
         if (c.Destroyed) return;
         if (o.ActiveInHierarchy && !c.Created)
         {
-            c.Created = true;
+            c.MarkCreated();
             Guard(c, c.OnCreate);
         }
         bool shouldBeLive = o.ActiveInHierarchy && c.Enabled && !c.Destroyed;
         if (shouldBeLive && !c.Live)
         {
-            c.Live = true;
+            c.MarkLive();
             Guard(c, c.OnEnable);
         }
         else if (!shouldBeLive && c.Live)
         {
-            c.Live = false;
+            c.MarkNotLive();
             Guard(c, c.OnDisable);
         }
     }
@@ -83,7 +83,7 @@ internal static class Lifecycle
         if (c.Destroyed) return;
         if (c.Live)
         {
-            c.Live = false;
+            c.MarkNotLive();
             Guard(c, c.OnDisable);
         }
         c.Object.Host.Routines.StopAllOwnedBy(c);
@@ -94,7 +94,7 @@ internal static class Lifecycle
     private static void FinishComponent(Component c)
     {
         if (c.Destroyed) return;
-        c.Destroyed = true;
+        c.MarkDestroyed();
         if (c.Created) Guard(c, c.OnDestroy);
     }
 
