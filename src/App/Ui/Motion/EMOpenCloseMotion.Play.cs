@@ -46,6 +46,7 @@ public sealed partial class EMOpenCloseMotion
         HideUIElement();
         onCloseEnd.Invoke(motionName);
         if (before != MotionState.Closed && disableAfterClose) Object.SetActive(false);
+        RunOnce(ref whenClosed);
     }
 
     private void EndOpen()
@@ -53,6 +54,7 @@ public sealed partial class EMOpenCloseMotion
         onOpenEnd.Invoke(motionName);
         motionState = MotionState.Open;
         if (currentProp!.autoClose) StartRoutine(AutoClose(currentProp.autoCloseDelayTime));
+        RunOnce(ref whenOpen);
     }
 
     private IEnumerator AutoClose(float delay)

@@ -20,6 +20,7 @@ public partial class PlaceholderPanel
         {
             if (overridePanel is not null) nextObject = overridePanel;
             GotoNextPanel();
+            ReportLeft();
             return;
         }
         foreach (var motion in ocmList) motion.Close(true);
@@ -38,6 +39,7 @@ public partial class PlaceholderPanel
         var wait = ClosedStateWait.Run(ocmList, Time, m => Log.Info("CheckForClosedState timeout! Item : " + m, this));
         while (wait.MoveNext()) yield return wait.Current;
         Goto(successor);
+        ReportLeft();
     }
 
     private IEnumerator LeaveAsync(SceneObject? successor)
@@ -46,6 +48,7 @@ public partial class PlaceholderPanel
         var wait = ClosedStateWait.Run(ocmList, Time, ClosedStateWait.LogOnTwoLines);
         while (wait.MoveNext()) yield return wait.Current;
         Object.SetActive(false);
+        ReportLeft();
     }
 
     private IEnumerator LeaveSimultaneous()
@@ -53,5 +56,6 @@ public partial class PlaceholderPanel
         foreach (var motion in ocmList)
             while (motion.motionState != EMBaseMotion.MotionState.Closed) yield return null;
         yield return null;
+        ReportLeft();
     }
 }

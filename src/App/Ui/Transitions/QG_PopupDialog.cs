@@ -1,6 +1,5 @@
 using App.Core.Translation;
 using App.Ui.Motion;
-using Engine.Scenes;
 using Engine.Ui.Controls;
 using Engine.Ui.Text;
 
@@ -12,7 +11,7 @@ public delegate void PopupOkButtonCallback();
 /// The base of popup dialogs: a heading, an explanation and an OK button, shown through the
 /// dialog's own open/close motion, which replays its open from the start at every enable.
 /// </summary>
-public class QG_PopupDialog : Component
+public class QG_PopupDialog : MotionReplayer
 {
     public TextGraphic? headingText;
     public TextGraphic? explanationText;
@@ -27,13 +26,11 @@ public class QG_PopupDialog : Component
         explanationTextInput = SwitchedOn.First<InputField>(Object);
     }
 
-    protected override void OnEnable()
-    {
-        if (OCanimation is null) return;
-        OCanimation.HideUIElement();
-        OCanimation.SetStateToClose();
-        OCanimation.Open(false);
-    }
+    protected override EMOpenCloseMotion? ReplayedMotion => OCanimation;
+
+    protected override void OpenRewound(EMOpenCloseMotion motion) => motion.Open(false);
+
+    protected override void OnEnable() => Replay();
 
     protected override void OnFirstFrame()
     {

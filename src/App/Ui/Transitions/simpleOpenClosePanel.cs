@@ -1,10 +1,9 @@
 using App.Ui.Motion;
-using Engine.Scenes;
 
 namespace App.Ui.Transitions;
 
 /// <summary>Replays its object's open/close motion from closed a few frames after each enable, once the layout has settled.</summary>
-public class simpleOpenClosePanel : Component
+public class simpleOpenClosePanel : MotionReplayer
 {
     /// <summary>Frame steps between the re-play and the open.</summary>
     private const int FramesBeforeOpen = 4;
@@ -12,6 +11,14 @@ public class simpleOpenClosePanel : Component
     public bool startCalled;
     public EMOpenCloseMotion? emocm;
     public int countdown = -1;
+
+    protected override EMOpenCloseMotion? ReplayedMotion => emocm is { Enabled: true } ? emocm : null;
+
+    protected override void OpenRewound(EMOpenCloseMotion motion) => countdown = FramesBeforeOpen;
+
+    protected override bool OpenPending => countdown >= 0;
+
+    protected override void CancelPendingOpen() => countdown = -1;
 
     protected override void OnFirstFrame()
     {
@@ -23,14 +30,6 @@ public class simpleOpenClosePanel : Component
     protected override void OnEnable()
     {
         if (startCalled) Replay();
-    }
-
-    private void Replay()
-    {
-        if (emocm is null || !emocm.Enabled) return;
-        emocm.HideUIElement();
-        emocm.SetStateToClose();
-        countdown = FramesBeforeOpen;
     }
 
     protected override void OnUpdate()
