@@ -1,47 +1,33 @@
-using App.Core.Content;
 using App.Core.SavedState;
 using App.Core.Storage;
 using App.Core.Utilities;
-using App.Minigames.Data;
-using App.Net;
-using App.Quiz.Cursor;
 using App.Quiz.Order;
-using App.Results;
 using Engine.Platform.Codecs;
 
 namespace App.Core;
 
 public partial class GeneralData
 {
-    /// <summary>Every record the save-all writes, in its order, each named for the log.</summary>
-    private static IEnumerable<(string name, Action save)> SaveSteps()
+    /// <summary>The records of the state object itself, added to the one table of stored records.</summary>
+    internal static void AddSavedRecords()
     {
-        yield return (key_DebugSettings, WriteDebuggingPersistentGameData);
-        yield return (key_SavedData, Save_SavedData);
-        yield return (ServerDataSender.storedDataName, ServerDataSender.Save);
-        yield return (key_ShuffledQuestions, () => playerPrefsLoadSave.Save(key_ShuffledQuestions, savedData.shuffledQuestionsData));
-        if (IsNudge) yield return (key_Nudge, SaveNudgeData);
-        yield return ("topicIndex", QuizQuestionsData.SaveData);
-        foreach (var step in ServerResponseSteps()) yield return step;
-        yield return (Leaderboards.keyName, Leaderboards.Save);
-        if (ActiveMinigame is { } minigame) yield return ("MG_questionIndexes", minigame.Save);
-        yield return (key_SentScores, UpdateHandler_Save);
-    }
-
-    private static IEnumerable<(string name, Action save)> ServerResponseSteps()
-    {
-        yield return (PublicIdPreference, WriteIdPreferences);
-        yield return (key_ServerRegistration, () => playerPrefsLoadSave.Save(key_ServerRegistration, serverRegistrationData));
-        yield return (key_LocalOnly, SaveLocalOnlyData);
+        SavedRecords.Add(new(key_DebugSettings, WriteDebuggingPersistentGameData, delete: Delete_DebuggingPersistentGameData));
+        SavedRecords.Add(new(key_SavedData, Save_SavedData, LoadSavedDataRecord, Delete_Save_SavedData));
+        SavedRecords.Add(new(key_ShuffledQuestions, () => playerPrefsLoadSave.Save(key_ShuffledQuestions, savedData.shuffledQuestionsData), delete: () => playerPrefsLoadSave.DeleteKey(key_ShuffledQuestions)));
+        SavedRecords.Add(new(key_Nudge, SaveNudgeData, delete: () => playerPrefsLoadSave.DeleteKey(key_Nudge)));
+        SavedRecords.Add(new([PublicIdPreference, HubRegistrationPreference], WriteIdPreferences));
+        SavedRecords.Add(new(key_ServerRegistration, WriteServerRegistrationData));
+        SavedRecords.Add(new(key_LocalOnly, SaveLocalOnlyData));
+        SavedRecords.Add(new(key_SentScores, UpdateHandler_Save, delete: Delete_UpdateHandler_Save));
     }
 
     /// <summary>Saves every record, each in its own step: a failing record is logged with the caller's tag and the rest are still saved.</summary>
     public static void SavePersistentGameData(string tag = "")
     {
-        foreach (var (name, save) in SaveSteps())
+        foreach (var record in SavedRecords.All)
         {
-            try { save(); }
-            catch (Exception e) { Debug.LogWarning("Exception on SavePersistentGameData() " + name + ": " + e.Message + " from " + tag); }
+            try { record.Save(); }
+            catch (Exception e) { Debug.LogWarning("Exception on SavePersistentGameData() " + record.Name + ": " + e.Message + " from " + tag); }
         }
     }
 
@@ -62,23 +48,15 @@ public partial class GeneralData
     /// <summary>Deletes the student's course records in every key form; the sign-in and registration records and the ids stay.</summary>
     public static void Delete_SavePersistentGameData()
     {
-        Delete_Save_SavedData();
-        ServerDataSender.Delete_Save();
-        playerPrefsLoadSave.DeleteKey(key_ShuffledQuestions);
-        playerPrefsLoadSave.DeleteKey(key_Nudge);
-        QuizQuestionsData.DeleteSaveData();
-        Leaderboards.Delete_Save();
-        ActiveMinigame?.Delete_Save();
-        Delete_DebuggingPersistentGameData();
-        Delete_UpdateHandler_Save();
+        foreach (var record in SavedRecords.All) record.Delete?.Invoke();
     }
-
-    private static Minigame_data_base? ActiveMinigame => Game.data.minigame?.minigame;
 
     /// <summary>The plain id preferences, the registration record and the sign-in record.</summary>
     public static void WriteServerResponseData()
     {
-        foreach (var (_, save) in ServerResponseSteps()) save();
+        WriteIdPreferences();
+        WriteServerRegistrationData();
+        SaveLocalOnlyData();
     }
 
     private static void WriteIdPreferences()
@@ -87,11 +65,16 @@ public partial class GeneralData
         AppHost.Preferences.SetString(GetPlayerPrefID(HubRegistrationPreference), hub_registration_id);
     }
 
+    private static void WriteServerRegistrationData() => playerPrefsLoadSave.Save(key_ServerRegistration, serverRegistrationData);
+
+    /// <summary>The saved state and then every record read with it (the upload queue).</summary>
     public static void Load_SavedData()
     {
-        savedData = IsFlow ? new GeneralData_SavedData() : playerPrefsLoadSave.Load<GeneralData_SavedData>(key_SavedData) ?? new GeneralData_SavedData();
-        ServerDataSender.Load();
+        foreach (var record in SavedRecords.All) record.Load?.Invoke();
     }
+
+    private static void LoadSavedDataRecord() =>
+        savedData = IsFlow ? new GeneralData_SavedData() : playerPrefsLoadSave.Load<GeneralData_SavedData>(key_SavedData) ?? new GeneralData_SavedData();
 
     public static void Save_SavedData()
     {

@@ -8,6 +8,9 @@ public partial class Minigame_data_base
     private const string QuestionIndexesKey = "MG_questionIndexes";
     private const string QuestionIndexKey = "MG_questionIndex";
 
+    /// <summary>The keys <see cref="Save"/> writes, the question order first.</summary>
+    public static readonly IReadOnlyList<string> StoredKeys = [QuestionIndexesKey, QuestionIndexKey];
+
     /// <summary>Stores the minigame's shuffled question order and its position in it.</summary>
     public void Save()
     {

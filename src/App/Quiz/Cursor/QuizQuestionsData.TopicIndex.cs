@@ -7,7 +7,7 @@ namespace App.Quiz.Cursor;
 /// <summary>The quiz cursor; its topic position lives in the saved state.</summary>
 public partial class QuizQuestionsData
 {
-    private const string TopicIndexKey = "topicIndex";
+    internal const string TopicIndexKey = "topicIndex";
 
     public static int TopicIndex
     {

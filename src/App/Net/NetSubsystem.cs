@@ -1,0 +1,21 @@
+using System.Runtime.CompilerServices;
+using App.Core;
+using App.Core.SavedState;
+
+namespace App.Net;
+
+/// <summary>What the server client adds to the app when it loads: the upload queue's record and the reset of its statics.</summary>
+internal static class NetSubsystem
+{
+    [ModuleInitializer]
+    internal static void Join()
+    {
+        SavedRecords.Add(new(ServerDataSender.storedDataName, ServerDataSender.Save, ServerDataSender.Load, ServerDataSender.Delete_Save));
+        AppReset.Add(Reset);
+    }
+
+    private static void Reset()
+    {
+        ServerDataSender.dataSendQueue = [];
+    }
+}

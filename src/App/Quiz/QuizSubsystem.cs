@@ -1,0 +1,21 @@
+using System.Runtime.CompilerServices;
+using App.Core;
+using App.Core.SavedState;
+using App.Quiz.Cursor;
+
+namespace App.Quiz;
+
+/// <summary>What the quiz adds to the app when it loads: the cursor's record and the reset of its statics.</summary>
+internal static class QuizSubsystem
+{
+    [ModuleInitializer]
+    internal static void Join()
+    {
+        SavedRecords.Add(new(QuizQuestionsData.TopicIndexKey, QuizQuestionsData.SaveData, delete: QuizQuestionsData.DeleteSaveData));
+        AppReset.Add(Reset);
+    }
+
+    private static void Reset()
+    {
+    }
+}
