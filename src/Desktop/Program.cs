@@ -6,6 +6,7 @@ using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Platform.Files;
+using Engine.Platform.Processes;
 using Engine.Platform.Secrets;
 using Engine.Platform.Storage;
 using Engine.Ui;
@@ -31,6 +32,7 @@ public static class Program
         using var sound = SoundSystem.Install(host, new RaylibAudio());
         using var preferences = new SqlitePreferences(SqlitePreferences.FileIn(dataFolder));
         AppStart.Configure(host, preferences, DesktopSecrets.Open(AppScenes.AppName, folders.ConfigFolder), folders);
+        using var http = AppStart.ConnectServer(host, AppSettings.Load(folders), CommandLine.OfThisProcess());
         return host.Run(AppScenes.Root);
     }
 }

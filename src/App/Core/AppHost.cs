@@ -1,5 +1,7 @@
 using Engine.Hosting;
+using Engine.Platform.Device;
 using Engine.Platform.Files;
+using Engine.Platform.Http;
 using Engine.Platform.Secrets;
 using Engine.Platform.Storage;
 using Engine.Timing;
@@ -34,4 +36,12 @@ public static class AppHost
 
     /// <summary>The platform's protected credential storage.</summary>
     public static ISecretStore Secrets => Current.Services.Get<ISecretStore>();
+
+    /// <summary>The HTTP client, when the host has network access; tests without a server have none.</summary>
+    public static HttpService? FindHttp() => current?.Services.Find<HttpService>();
+
+    public static HttpService Http => Current.Services.Get<HttpService>();
+
+    /// <summary>Whether the machine has a network; registered with the HTTP client.</summary>
+    public static Reachability? Reachability => current?.Services.Find<Reachability>();
 }

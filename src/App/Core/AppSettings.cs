@@ -15,6 +15,14 @@ public sealed class AppSettings
     /// <summary>The debug access code: typed as the PIN at sign-in it shows the hidden debug button.</summary>
     public string debugPin = "41208";
 
+    /// <summary>The training server's base address; "--ServerURL" on the command line replaces it.</summary>
+    public string serverURL = App.Net.APIUrls.DefaultServerURL;
+
+    public string errorLogURL = App.Net.APIUrls.DefaultErrorLogURL;
+
+    /// <summary>Also accept server certificates whose revocation status could not be checked.</summary>
+    public bool acceptUnknownRevocation;
+
     public static AppSettings Load(PlatformFolders folders)
     {
         foreach (var folder in new[] { folders.DataFolder, folders.ShippedFolder })

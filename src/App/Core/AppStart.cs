@@ -6,7 +6,7 @@ using Engine.Platform.Storage;
 namespace App.Core;
 
 /// <summary>Hands a host to the app: the services its statics reach through <see cref="AppHost"/>, and the state object's load hook.</summary>
-public static class AppStart
+public static partial class AppStart
 {
     public static void Configure(EngineHost host, IPreferences preferences, ISecretStore secrets, PlatformFolders folders)
     {

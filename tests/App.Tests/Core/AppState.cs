@@ -48,6 +48,8 @@ public sealed class AppState : IDisposable
         App.Ui.Sounds.ButtonAudio.instance = null;
         ComplianceGame.topicID = 0;
         ServerDataSender.dataSendQueue = [];
+        APIHelpers.Reset();
+        APIUrls.Reset();
         StudentTags.data = null;
         translate.instance = null;
         translate.errorOops = "Error Oops...";

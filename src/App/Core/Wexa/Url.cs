@@ -1,12 +1,43 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using App.Core.Utilities;
 using Engine.Platform.Files;
 
 namespace App.Core.Wexa;
 
-/// <summary>Where downloaded media lives on the device.</summary>
-public static class Url
+/// <summary>An address as the app builds it: a text that query fields are appended to, unescaped.</summary>
+public sealed class Url
 {
     /// <summary>The folder of downloaded files in the persistent data folder.</summary>
     public const string DownloadedFolderName = "downloaded";
+
+    public Url(string text) => Text = text;
+
+    public string Text { get; }
+
+    [return: NotNullIfNotNull(nameof(text))]
+    public static implicit operator Url?(string? text) => text is null ? null : new Url(text);
+
+    [return: NotNullIfNotNull(nameof(url))]
+    public static implicit operator string?(Url? url) => url?.Text;
+
+    public override string ToString() => Text;
+
+    /// <summary>Appends "name=value" after "?" or, once the address has one, after "&amp;"; nothing is escaped.</summary>
+    public Url AddField(string name, string value) => new(Text + (Text.Contains('?', StringComparison.Ordinal) ? "&" : "?") + name + "=" + value);
+
+    public Url AddField(string name, int value) => AddField(name, value.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>Joins path parts with one "/" at each join; the last part keeps its trailing characters.</summary>
+    public static string Combine(params string?[]? parts) => UriExtension.CombineUri(parts);
+
+    public string GetHostAddress() => new Uri(Text).Host;
+
+    /// <summary>The path, in its escaped form.</summary>
+    public string GetAbsolutePath() => new Uri(Text).AbsolutePath;
+
+    /// <summary>The last path segment with its escapes undone.</summary>
+    public string GetFilename() => Uri.UnescapeDataString(new Uri(Text).Segments[^1]);
 
     public static string GetLocalDownloadedFolder() => SafePath.JoinName(AppHost.Folders.DataFolder, DownloadedFolderName);
 }

@@ -50,7 +50,6 @@ public sealed partial class HttpService
         finally
         {
             sink?.Dispose();
-            Interlocked.Decrement(ref active);
         }
 
         mainThread.Post(() =>
@@ -59,6 +58,8 @@ public sealed partial class HttpService
             try { request.OnFinished?.Invoke(request, request.Response); }
             finally { request.Complete(); }
         });
+        // Counted as ended only once its callback is waiting on the main thread, so no end is missed between the two.
+        Interlocked.Decrement(ref active);
     }
 
     private async Task CopyBodyAsync(HttpRequest request, Stream body, BodySink sink, long total, CancellationTokenSource idle, CancellationToken cancel)

@@ -1,0 +1,24 @@
+using System.Globalization;
+using StandInServer;
+
+// A person runs the stand-in with: dotnet run --project tools/StandInServer -- --data FILE --port N [--save FILE]
+string? Value(string name) => args.SkipWhile(a => !string.Equals(a, name, StringComparison.OrdinalIgnoreCase)).Skip(1).FirstOrDefault();
+
+var dataPath = Value("--data") ?? Path.Combine(AppContext.BaseDirectory, "demo-data.json");
+var port = int.TryParse(Value("--port"), NumberStyles.None, CultureInfo.InvariantCulture, out var p) ? p : 5080;
+var savePath = Value("--save");
+
+await using var standIn = await StandIn.StartAsync(StandInData.Read(dataPath), port, console: true);
+Console.WriteLine($"Stand-in training server on {standIn.BaseAddress} with {dataPath}; Ctrl+C stops it.");
+var stop = new TaskCompletionSource();
+Console.CancelKeyPress += (_, e) =>
+{
+    e.Cancel = true;
+    stop.TrySetResult();
+};
+await stop.Task;
+if (savePath is not null)
+{
+    lock (standIn.Data) standIn.Data.Write(savePath);
+    Console.WriteLine("Saved the stand-in's state to " + savePath);
+}

@@ -1,0 +1,54 @@
+using System.Globalization;
+
+namespace StandInServer;
+
+public sealed partial class StandIn
+{
+    /// <summary>The signed uploads of the queue, by method and path; the student is found by the "public_id" field or a path segment.</summary>
+    private static readonly (string Method, string Path, int Status)[] Uploads =
+    [
+        ("PUT", "/session/{id}", 200),
+        ("PUT", "/nudges/session/{id}", 200),
+        ("POST", "/stats", 200),
+        ("POST", "/minigame_stats", 200),
+        ("PUT", "/topic_scores", 200),
+        ("PUT", "/scores", 200),
+        ("PUT", "/nudges/scores", 200),
+        ("POST", "/game_markers/{id}", 200),
+        ("POST", "/player/firebase_registration", 200),
+        ("POST", "/hub/avatar/{id}", 200),
+        ("PUT", "/device_reset/{id}/{uid}", 200),
+        ("POST", "/common/rewards/certificates/{id}", 201),
+        ("POST", "/timezone", 200),
+        ("POST", "/player_registration_results", 200),
+    ];
+
+    private void MapEndpoints(WebApplication app)
+    {
+        app.MapGet("/ping", () => Results.Json(new Dictionary<string, string> { ["pong"] = clock.GetUtcNow().ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture) }));
+        foreach (var (method, path, status) in Uploads)
+            app.MapMethods(path, [method], (HttpContext context) => Accept(context, status));
+    }
+
+    /// <summary>Checks the signature against the student the request names and keeps the upload; 401 when the signature does not hold.</summary>
+    private IResult Accept(HttpContext context, int status)
+    {
+        var fields = FieldsOf(context);
+        var student = SignedBy(context, fields);
+        context.Items[SignatureItem] = student is not null;
+        if (student is null)
+            return Results.Json(new Dictionary<string, string> { ["status"] = "401", ["error"] = "Public ID is invalid" }, statusCode: 401);
+        lock (Data)
+            Data.Uploads.Add(new StandInData.Upload { Method = context.Request.Method, Path = context.Request.Path.Value ?? "", PublicId = student.PublicId, Fields = [.. fields] });
+        return Results.Json(new Dictionary<string, string>(), statusCode: status);
+    }
+
+    /// <summary>The student whose key signed the fields, among those the request names by public id or hub registration id.</summary>
+    private StandInData.Student? SignedBy(HttpContext context, IReadOnlyList<KeyValuePair<string, string>> fields)
+    {
+        var names = context.Request.RouteValues.Values.OfType<string>().ToList();
+        if (fields.FirstOrDefault(f => f.Key == "public_id").Value is { } field) names.Add(field);
+        lock (Data)
+            return Data.Students.FirstOrDefault(s => (names.Contains(s.PublicId) || names.Contains(s.HubRegistrationId)) && SignatureCheck.Holds(fields, s.PublicId));
+    }
+}
