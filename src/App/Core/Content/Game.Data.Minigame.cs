@@ -7,7 +7,7 @@ public static partial class Game
     public partial class Data
     {
         /// <summary>
-        /// The minigame part of the content: one field per minigame kind and the minigame in play.
+        /// The minigame part of the content: one field per kind of <see cref="MinigameKinds"/> and the minigame in play.
         /// Read from text, <see cref="minigame"/> keeps only the base fields; after decoding it refers
         /// to the typed record in use.
         /// </summary>

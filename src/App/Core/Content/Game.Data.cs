@@ -28,6 +28,7 @@ public static partial class Game
         public string? customer_domain_name = PlaceholderDomainName;
         public string? min_app_version = NoMinimumAppVersion;
         public List<NudgesQuestionSet>? nudges_questions = [];
+        // One field per kind of MinigameKinds, as on the minigame part.
         public Minigame_AML_Data? minigame_AML;
         public Minigame_Complaints_Data? minigame_COMPLAINTS;
         public Minigame_CyberSecurity_Data? minigame_CYBER_SECURITY;

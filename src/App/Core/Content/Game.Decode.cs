@@ -41,11 +41,11 @@ public static partial class Game
     private static bool MinigameFind(Data root)
     {
         if (root.minigame is not { } part) return true;
-        foreach (var (field, mnemonic) in MinigameFields.SearchOrder)
+        foreach (var kind in MinigameKinds.All)
         {
-            if (MinigameFields.Get(part, field) is not { } found) continue;
+            if (kind.Get(part) is not { } found) continue;
             part.minigame = found;
-            GeneralData.Instance?.MinigameSetup(mnemonic);
+            GeneralData.Instance?.MinigameSetup(kind.Mnemonic);
             return true;
         }
         return false;
@@ -54,7 +54,7 @@ public static partial class Game
     /// <summary>In a single-course app, moves an untyped root "minigame" object to the root field of the course's kind.</summary>
     private static string MinigameConvert(Data root, string text)
     {
-        if (GeneralData.AppType != APPTYPE.CORE || MinigameFields.ConvertTarget(GeneralData.CourseMnemonic) is not { } key) return text;
+        if (GeneralData.AppType != APPTYPE.CORE || MinigameKinds.RenameTarget(GeneralData.CourseMnemonic) is not { } key) return text;
         return MinigameRename(root, text, key, "minigame");
     }
 
@@ -75,11 +75,11 @@ public static partial class Game
     private static void MinigameSet(Data root)
     {
         var mnemonic = GeneralData.CourseMnemonic;
-        if (GeneralData.AppType == APPTYPE.CORE && MinigameFields.ByCourse.TryGetValue(mnemonic, out var field))
+        if (GeneralData.AppType == APPTYPE.CORE && MinigameKinds.OfCourse(mnemonic) is { } kind)
         {
             var part = new Data.Minigame();
-            var record = MinigameFields.Get(root, field);
-            MinigameFields.Set(part, field, record);
+            var record = kind.Get(root);
+            kind.Set(part, record);
             part.minigame = record;
             root.minigame = part;
         }

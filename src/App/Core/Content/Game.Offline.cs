@@ -49,10 +49,10 @@ public static partial class Game
         switch (GeneralData.AppType)
         {
             case APPTYPE.CUSTOM:
-                if (mnemonic != "pellard_acronym") Place(part, "minigame_CARDS", text);
+                if (mnemonic != "pellard_acronym") Place(part, MinigameKinds.Named("minigame_CARDS"), text);
                 return false;
-            case APPTYPE.CORE when MinigameFields.ByCourse.TryGetValue(mnemonic, out var field):
-                Place(part, field, text);
+            case APPTYPE.CORE when MinigameKinds.OfCourse(mnemonic) is { } kind:
+                Place(part, kind, text);
                 return true;
             case APPTYPE.CORE:
                 Log.Info("Unknown minigame: " + mnemonic);
@@ -78,11 +78,11 @@ public static partial class Game
         }
     }
 
-    private static void Place(Data.Minigame part, string field, string text)
+    private static void Place(Data.Minigame part, MinigameKind kind, string text)
     {
-        var record = MinigameFields.Create(field);
+        var record = kind.Create();
         JsonRecords.Populate(text, record);
-        MinigameFields.Set(part, field, record);
+        kind.Set(part, record);
         part.minigame = record;
     }
 
