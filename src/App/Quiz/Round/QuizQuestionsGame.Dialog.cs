@@ -99,6 +99,12 @@ public partial class QuizQuestionsGame
             explanation.Text = answerNumber < count ? QuizQuestionsData.GetAnswerExplanation(answerNumber) : QuizQuestionsData.GetDontKnowText();
     }
 
+    /// <summary>
+    /// The sheet's object is switched off, where no close can play: its motion is made closed at
+    /// once, or the panel's leave at the round end would wait for it until its deadline.
+    /// </summary>
+    private void CloseSheetMotion() => wrongAnswerOpenClose?.MakeClosed();
+
     /// <summary>Starts the slide-out; an OK pressed again while one runs is ignored, so no question is skipped.</summary>
     private void SlideOut(bool immediate)
     {
@@ -112,7 +118,7 @@ public partial class QuizQuestionsGame
         if (questionAndAnswer is null)
         {
             TurnOnAllPulseButtonEffects(false);
-            wrongAnswerOpenClose?.Close(false);
+            CloseSheetMotion();
             GotoNextQuestion();
             yield break;
         }
@@ -137,7 +143,7 @@ public partial class QuizQuestionsGame
         wrongOrDontKnowDialog?.Object.SetActive(false);
         if (overLayout is not null) overLayout.Enabled = true;
         TurnOnAllPulseButtonEffects(false);
-        wrongAnswerOpenClose?.Close(false);
+        CloseSheetMotion();
         GotoNextQuestion();
     }
 }

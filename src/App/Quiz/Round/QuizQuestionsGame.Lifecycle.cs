@@ -29,7 +29,7 @@ public partial class QuizQuestionsGame
         if (timerGraphic?.GetComponentInChildren<Image>(includeInactive: true) is { } timerPicture) initialColor = timerPicture.Color;
         if (wrongOrDontKnowDialog is { } dialog)
         {
-            wrongAnswerOpenClose = dialog.Object.GetComponentInChildren<EMOpenCloseMotion>();
+            wrongAnswerOpenClose = dialog.Object.GetComponentInChildren<EMOpenCloseMotion>(includeInactive: true);
             dialog.callbackOkPressed = OnClickedWrongAnswerOK;
             dialog.SetDialogueAsWrongDialog(true, false);
         }

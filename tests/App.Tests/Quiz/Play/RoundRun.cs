@@ -56,6 +56,19 @@ public sealed class RoundRun : IDisposable
         Run.Host.Step();
     }
 
+    /// <summary>Clicks the button with the pointer: moved over its middle, pressed, held for some frames and released.</summary>
+    public void PointerClick(Button button, int heldFrames = 6)
+    {
+        var corners = button.Transform.GetWorldCorners();
+        var middle = RectTransformUtility.WorldToScreenPoint(button.Transform, (corners[0] + corners[2]) / 2);
+        Run.Input.MoveTo(middle.X, middle.Y);
+        Run.Host.Step();
+        Run.Input.ButtonDown();
+        Run.Host.Step(heldFrames);
+        Run.Input.ButtonUp();
+        Run.Host.Step();
+    }
+
     /// <summary>Answers the question on show right: the correct slot, or every correct slot and Submit.</summary>
     public void AnswerRight()
     {

@@ -1,0 +1,52 @@
+using App.Quiz.Cursor;
+using Engine.Diagnostics;
+
+namespace App.Tests.Quiz.Play;
+
+/// <summary>The step from the last answer of a round to "Round complete".</summary>
+public class RoundEndTests
+{
+    /// <summary>How the last question of round one is missed; each way ends with the answer sheet.</summary>
+    public enum Miss { Wrong, DontKnow, OutOfTime }
+
+    [Theory]
+    [InlineData(Miss.Wrong)]
+    [InlineData(Miss.DontKnow)]
+    [InlineData(Miss.OutOfTime)]
+    public void Round_complete_follows_the_answer_sheet_of_the_last_question_at_once(Miss miss)
+    {
+        using var log = Log.Capture();
+        using var play = new RoundRun();
+        var roundEnd = play.Run.Find("Canvas/Screens/RoundEnd");
+        for (int n = 1; n < QuizQuestionsData.GetQuestionsPerRound(); n++)
+        {
+            play.WaitForQuestion();
+            MissOnce(play, Miss.Wrong); // earlier sheets must not hold the round end up either
+            play.PressWhenReady(RoundRun.PanelPath + "/DialogArea/AnswerDialog/Column/OkButton");
+        }
+        play.WaitForQuestion();
+        MissOnce(play, miss);
+        play.PressWhenReady(RoundRun.PanelPath + "/DialogArea/AnswerDialog/Column/OkButton");
+
+        // The sheet slides out with the layout (0.3 s), then the round panel fades out (0.3 s).
+        Assert.True(play.Run.Host.StepUntil(() => roundEnd.ActiveSelf, 60), "Round complete came late.");
+        Assert.DoesNotContain(log.Entries, e => e.Message.Contains("CheckForClosedState"));
+    }
+
+    private static void MissOnce(RoundRun play, Miss miss)
+    {
+        switch (miss)
+        {
+            case Miss.Wrong:
+                if (play.Question.numberCorrect > 0) play.Click(play.Slot(play.WrongSlot()));
+                play.Click(play.Question.numberCorrect > 0 ? play.SubmitButton : play.Slot(play.WrongSlot()));
+                break;
+            case Miss.DontKnow:
+                play.Click(play.DontKnowButton);
+                break;
+            case Miss.OutOfTime:
+                play.StepSeconds(App.Core.Content.Game.data.quiz_question_timeout + 0.5);
+                break;
+        }
+    }
+}
