@@ -1,82 +1,56 @@
-using System.Collections;
-using System.Globalization;
+using System.Collections.Concurrent;
 using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
-using Newtonsoft.Json.Serialization;
 
 namespace Engine.Platform.Json;
 
 /// <summary>
 /// Fills an existing record so that it holds exactly what the text says: every nested record or
-/// list the text names is created anew (construction values first) and filled, and every member the
-/// text does not name gets its type's zero value (null, 0, false), or the value of its
-/// <see cref="WhenAbsentAttribute"/>. Keys match exactly, else ignoring letter case; unknown keys are ignored.
+/// list the text names is created anew and filled, and every member the text does not name (or
+/// names with null) gets its type's zero value (null, 0, false), or, when absent, the value of its
+/// <see cref="WhenAbsentAttribute"/>. Keys match exactly, else ignoring letter case; unknown keys
+/// are ignored. The text is read once, straight into the records, by plans made once per type.
 /// </summary>
 public static class JsonOverwrite
 {
-    private static readonly RecordContractResolver Resolver = new();
+    private static readonly ConcurrentDictionary<Type, (RecordPlan Plan, JsonNameTable Names)> Roots = new();
 
     /// <summary>Malformed text throws a <see cref="JsonException"/> before the record is touched.</summary>
     public static void Fill(string json, object target)
     {
-        var source = JsonText.ParseObject(json);
-        var settings = JsonText.Settings(Resolver);
-        // Nulls are set below, where a null for a number or a flag can become its zero value.
-        settings.NullValueHandling = NullValueHandling.Ignore;
-        JsonText.Populate(source, target, settings);
-        ResetAbsent(source, target);
-    }
-
-    private static void ResetAbsent(JToken source, object? value)
-    {
-        switch (value)
+        ArgumentNullException.ThrowIfNull(json);
+        ArgumentNullException.ThrowIfNull(target);
+        var (plan, names) = Roots.GetOrAdd(target.GetType(), RootOf);
+        using var reader = new JsonTextReader(new StringReader(json))
         {
-            case null: return;
-            case IDictionary map when source is JObject o:
-                foreach (DictionaryEntry entry in map)
-                    if (o[Convert.ToString(entry.Key, CultureInfo.InvariantCulture) ?? ""] is { } item) ResetAbsent(item, entry.Value);
-                return;
-            case IList list when source is JArray array:
-                for (int i = 0; i < Math.Min(list.Count, array.Count); i++) ResetAbsent(array[i], list[i]);
-                return;
-        }
-        if (source is not JObject json || Resolver.ResolveContract(value.GetType()) is not JsonObjectContract contract) return;
+            DateParseHandling = DateParseHandling.None,
+            MaxDepth = JsonText.MaxDepth,
+            PropertyNameTable = names,
+        };
+        OverwriteReader.Next(reader);
+        if (reader.TokenType != JsonToken.StartObject) throw new JsonReaderException("The JSON document is not an object.");
+        var filled = plan.Create();
+        plan.Fill(reader, filled);
+        if (reader.Read()) throw new JsonReaderException($"Unexpected content after the JSON document at line {reader.LineNumber}, position {reader.LinePosition}.");
+        plan.Copy(filled, target);
+    }
 
-        var named = NamedProperties(json, contract);
-        foreach (var property in contract.Properties)
+    /// <summary>
+    /// The root's plan, with every plan it reaches made now, and the keys they know, so that reading
+    /// a key the records know makes no new text.
+    /// </summary>
+    private static (RecordPlan, JsonNameTable) RootOf(Type type)
+    {
+        if (OverwriteReaders.For(type) is not IRecordReader root) throw new ArgumentException($"{type.Name} is not a record.", nameof(type));
+        var names = new DefaultJsonNameTable();
+        var seen = new HashSet<OverwriteReader>();
+        var pending = new Stack<OverwriteReader>([(OverwriteReader)root]);
+        while (pending.TryPop(out var reader))
         {
-            if (property.Ignored || property.ValueProvider is null) continue;
-            if (!named.TryGetValue(property, out var token))
-            {
-                if (property.Writable) property.ValueProvider.SetValue(value, AbsentValue(property));
-            }
-            else if (token.Type == JTokenType.Null)
-            {
-                if (property.Writable) property.ValueProvider.SetValue(value, ZeroOf(property.PropertyType!));
-            }
-            else
-            {
-                ResetAbsent(token, property.ValueProvider.GetValue(value));
-            }
+            if (!seen.Add(reader)) continue;
+            foreach (var part in reader.Parts) pending.Push(part);
+            if (reader is IRecordReader record)
+                foreach (var member in record.Plan.Members) names.Add(member.Name);
         }
+        return (root.Plan, names);
     }
-
-    /// <summary>Which member each key fills, matched as the reader matches them.</summary>
-    private static Dictionary<JsonProperty, JToken> NamedProperties(JObject json, JsonObjectContract contract)
-    {
-        var named = new Dictionary<JsonProperty, JToken>();
-        foreach (var key in json.Properties())
-            if (contract.Properties.GetClosestMatchProperty(key.Name) is { } property) named[property] = key.Value;
-        return named;
-    }
-
-    private static object? AbsentValue(JsonProperty property)
-    {
-        var type = property.PropertyType!;
-        var attribute = property.AttributeProvider?.GetAttributes(typeof(WhenAbsentAttribute), true).OfType<WhenAbsentAttribute>().FirstOrDefault();
-        if (attribute is not null) return Convert.ChangeType(attribute.Value, Nullable.GetUnderlyingType(type) ?? type, CultureInfo.InvariantCulture);
-        return ZeroOf(type);
-    }
-
-    private static object? ZeroOf(Type type) => type.IsValueType ? Activator.CreateInstance(type) : null;
 }

@@ -120,4 +120,49 @@ public sealed class JsonOverwriteTests
     {
         Assert.ThrowsAny<JsonException>(() => Fill("""{"version": "not a number"}"""));
     }
+
+    public class Node
+    {
+        public string? name;
+        public Node? next;
+        public List<List<int>>? grid = [];
+        public QuestionType kind = QuestionType.TrueFalse;
+    }
+
+    public class WithState
+    {
+        private readonly List<string> seen = ["made"];
+        public int count = 3;
+
+        public int Seen => seen.Count;
+    }
+
+    public class Holder
+    {
+        public Node? node;
+        public List<WithState>? states;
+    }
+
+    [Fact]
+    public void Records_that_contain_themselves_and_lists_of_lists_are_read_whole()
+    {
+        var holder = new Holder();
+        JsonOverwrite.Fill("""{"node": {"name": "a", "grid": [[1, 2], [], [3]], "kind": "SingleAnswer", "next": {"name": "b"}}}""", holder);
+
+        var node = holder.node!;
+        Assert.Equal(("a", "b"), (node.name, node.next!.name));
+        Assert.Equal([[1, 2], [], [3]], node.grid!);
+        Assert.Equal((QuestionType.SingleAnswer, QuestionType.Undefined), (node.kind, node.next.kind));
+        Assert.Null(node.next.grid);
+        Assert.Null(node.next.next);
+    }
+
+    [Fact]
+    public void A_record_with_state_of_its_own_is_constructed_and_its_members_still_start_at_zero()
+    {
+        var holder = new Holder();
+        JsonOverwrite.Fill("""{"states": [{}, {"count": 9}]}""", holder);
+
+        Assert.Equal([(1, 0), (1, 9)], holder.states!.Select(s => (s.Seen, s.count)));
+    }
 }

@@ -1,0 +1,27 @@
+namespace Bench;
+
+/// <summary>Which groups of figures to measure and where the programs under measurement are.</summary>
+public sealed record BenchOptions(IReadOnlySet<string> Only, string DemoCourse, string? AppProgram, string? BareProgram)
+{
+    public bool Wants(string group) => Only.Count == 0 || Only.Contains(group);
+
+    /// <summary>--only decode,frames,launch,rest; --app PATH (the app's program); --bare PATH (the bare window program); --course FILE.</summary>
+    public static BenchOptions Parse(string[] args)
+    {
+        var only = new HashSet<string>(StringComparer.Ordinal);
+        string course = "src/App/Core/Content/DemoCourse/compliance_essentials.json";
+        string? app = null, bare = null;
+        for (int i = 0; i + 1 < args.Length; i += 2)
+        {
+            switch (args[i])
+            {
+                case "--only": only.UnionWith(args[i + 1].Split(',')); break;
+                case "--course": course = args[i + 1]; break;
+                case "--app": app = args[i + 1]; break;
+                case "--bare": bare = args[i + 1]; break;
+                default: throw new ArgumentException($"Unknown option {args[i]}");
+            }
+        }
+        return new BenchOptions(only, course, app, bare);
+    }
+}
