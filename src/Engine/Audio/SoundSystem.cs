@@ -63,5 +63,8 @@ public sealed class SoundSystem : IDisposable
         backend.Play(clip.Handle, Math.Clamp(volume, 0, 1));
     }
 
+    /// <summary>A paused stream the device pulls samples from (a video's sound); null when silent.</summary>
+    public IAudioStream? OpenStream(int sampleRate, int channels, AudioFill fill) => backend.OpenStream(sampleRate, channels, fill);
+
     public void Dispose() => backend.Dispose();
 }

@@ -13,6 +13,9 @@ public interface IRenderer
     /// <summary>Makes a texture from pixels; main thread only.</summary>
     TextureHandle UploadTexture(ImageData image, TextureOptions options);
 
+    /// <summary>Replaces a texture's pixels with new ones of the same size (a video's next picture); main thread only.</summary>
+    void UpdateTexture(TextureHandle texture, ImageData image);
+
     void ReleaseTexture(TextureHandle texture);
 
     /// <summary>Draws a triangle list (three vertices per triangle); <see cref="TextureHandle.None"/> draws plain colour.</summary>

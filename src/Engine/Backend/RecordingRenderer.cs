@@ -34,6 +34,15 @@ public sealed class RecordingRenderer : IRenderer
         return handle;
     }
 
+    /// <summary>How many times a texture's pixels were replaced.</summary>
+    public int TextureUpdates { get; private set; }
+
+    public void UpdateTexture(TextureHandle texture, ImageData image)
+    {
+        Textures[texture] = image;
+        TextureUpdates++;
+    }
+
     public void ReleaseTexture(TextureHandle texture) => Textures.Remove(texture);
 
     public void DrawTriangles(TextureHandle texture, ReadOnlySpan<UiVertex> vertices)

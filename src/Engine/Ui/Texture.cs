@@ -10,6 +10,7 @@ public sealed class Texture
 {
     private IRenderer? uploadedTo;
     private TextureHandle handle;
+    private bool changed;
 
     public Texture(ImageData image, string name = "", TextureOptions options = TextureOptions.None)
     {
@@ -24,6 +25,13 @@ public sealed class Texture
     public int Width => Image.Width;
     public int Height => Image.Height;
 
+    /// <summary>Replaces the pixels with as many new ones (main thread); the renderer gets them when next drawn.</summary>
+    public void ReplacePixels(ReadOnlySpan<byte> pixels)
+    {
+        pixels.CopyTo(Image.Pixels);
+        changed = true;
+    }
+
     /// <summary>The renderer's handle, uploading first when this renderer has not seen the pixels.</summary>
     internal TextureHandle HandleFor(IRenderer renderer)
     {
@@ -32,6 +40,8 @@ public sealed class Texture
             handle = renderer.UploadTexture(Image, Options);
             uploadedTo = renderer;
         }
+        else if (changed) renderer.UpdateTexture(handle, Image);
+        changed = false;
         return handle;
     }
 }

@@ -42,6 +42,15 @@ public sealed class RaylibAudio : IAudioBackend
         RL.PlaySound(voice);
     }
 
+    public IAudioStream? OpenStream(int sampleRate, int channels, AudioFill fill)
+    {
+        if (!IsAvailable) return null;
+        var stream = new RaylibAudioStream(sampleRate, channels, fill);
+        if (stream.IsValid) return stream;
+        stream.Dispose();
+        return null;
+    }
+
     private Sound FreeVoice(int sound)
     {
         var list = voices[sound];

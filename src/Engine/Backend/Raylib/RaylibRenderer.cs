@@ -32,6 +32,12 @@ public sealed unsafe class RaylibRenderer : IRenderer
         }
     }
 
+    public void UpdateTexture(TextureHandle texture, ImageData image)
+    {
+        if (!textures.TryGetValue(texture.Id, out var t) || t.Width != image.Width || t.Height != image.Height) return;
+        fixed (byte* pixels = image.Pixels) RL.UpdateTexture(t, pixels);
+    }
+
     public void ReleaseTexture(TextureHandle texture)
     {
         if (textures.Remove(texture.Id, out var t)) RL.UnloadTexture(t);

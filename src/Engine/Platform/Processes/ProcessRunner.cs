@@ -17,6 +17,11 @@ public static class ProcessRunner
         Process.Start(StartInfo(program, arguments, workingFolder, redirect: false))
         ?? throw new Win32Exception($"'{program}' did not start.");
 
+    /// <summary>Starts the program with its input, output and error redirected, for a caller that reads them as it runs.</summary>
+    public static Process StartPiped(string program, IEnumerable<string> arguments) =>
+        Process.Start(StartInfo(program, arguments, workingFolder: null, redirect: true))
+        ?? throw new Win32Exception($"'{program}' did not start.");
+
     /// <summary>
     /// Runs the program to its end, feeding it the input text and collecting its output. When it
     /// outlasts the time-out it is killed with its children and the result says so.

@@ -1,0 +1,60 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.Backend.Raylib;
+
+/// <summary>
+/// A Raylib audio stream of 16-bit samples that the mixer fills through a callback on its own
+/// thread; each stream has its own callback, kept alive here for as long as the stream.
+/// </summary>
+internal sealed unsafe class RaylibAudioStream : IAudioStream
+{
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate void StreamCallback(void* buffer, uint frames);
+
+    private readonly AudioFill fill;
+    private readonly int channels;
+    private readonly StreamCallback callback;
+    private AudioStream stream;
+    private bool closed;
+
+    public RaylibAudioStream(int sampleRate, int channels, AudioFill fill)
+    {
+        this.fill = fill;
+        this.channels = channels;
+        callback = Pull;
+        stream = RL.LoadAudioStream((uint)sampleRate, 16, (uint)channels);
+        RL.SetAudioStreamCallback(stream, (delegate* unmanaged[Cdecl]<void*, uint, void>)Marshal.GetFunctionPointerForDelegate(callback));
+    }
+
+    public bool IsValid => RL.IsAudioStreamValid(stream);
+
+    private void Pull(void* buffer, uint frames) => fill(new Span<short>(buffer, (int)frames * channels));
+
+    public void Play()
+    {
+        if (closed) return;
+        if (RL.IsAudioStreamPlaying(stream)) return;
+        RL.PlayAudioStream(stream);
+    }
+
+    public void Pause()
+    {
+        if (!closed) RL.PauseAudioStream(stream);
+    }
+
+    public void SetVolume(float volume)
+    {
+        if (!closed) RL.SetAudioStreamVolume(stream, Math.Clamp(volume, 0, 1));
+    }
+
+    public void Dispose()
+    {
+        if (closed) return;
+        closed = true;
+        RL.StopAudioStream(stream);
+        RL.UnloadAudioStream(stream);
+        GC.KeepAlive(callback);
+    }
+}

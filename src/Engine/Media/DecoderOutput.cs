@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using System.Globalization;
+using Engine.Diagnostics;
+
+namespace Engine.Media;
+
+/// <summary>
+/// One ffmpeg process decoding from a start time, read on its own thread. The reading thread
+/// waits when the reader is full, so decoding runs ahead of playback by a bounded amount only.
+/// </summary>
+internal abstract class DecoderOutput : IDisposable
+{
+    private readonly Queue<string> lastErrors = new();
+    private Process? process;
+    private Thread? reader;
+    private volatile bool stopping, ended;
+
+    protected DecoderOutput(double startSeconds)
+    {
+        StartSeconds = startSeconds;
+    }
+
+    /// <summary>Starts the process and its reading thread; called last by the subclass's constructor, once its fields are set.</summary>
+    protected void Start(string path, IEnumerable<string> outputArguments, string threadName)
+    {
+        string[] arguments = ["-v", "error", "-nostdin", "-ss", StartSeconds.ToString("0.000", CultureInfo.InvariantCulture), "-i", path, .. outputArguments, "pipe:1"];
+        process = Ffmpeg.StartDecoder(arguments);
+        if (process is null)
+        {
+            ended = true;
+            return;
+        }
+        process.ErrorDataReceived += (_, e) => KeepError(e.Data);
+        process.BeginErrorReadLine();
+        reader = new Thread(Read) { IsBackground = true, Name = threadName };
+        reader.Start();
+    }
+
+    /// <summary>The media time of the first output.</summary>
+    public double StartSeconds { get; }
+
+    /// <summary>True once the process has given everything it will give.</summary>
+    public bool Ended => ended;
+
+    protected bool Stopping => stopping;
+
+    /// <summary>Reads the process's output until it ends or the decoder is stopped.</summary>
+    protected abstract void ReadAll(Stream output);
+
+    /// <summary>Wakes a reading thread that waits for room.</summary>
+    protected abstract void WakeReader();
+
+    private void Read()
+    {
+        try { ReadAll(process!.StandardOutput.BaseStream); }
+        catch (Exception e) when (e is IOException or ObjectDisposedException or InvalidOperationException) { /* stopped while reading */ }
+        if (!stopping)
+        {
+            process!.WaitForExit();
+            if (process.ExitCode != 0) Log.Error($"The video decoder stopped with code {process.ExitCode}: {string.Join(" / ", LastErrors())}");
+        }
+        ended = true;
+    }
+
+    /// <summary>Fills the buffer from the stream; false when the stream ended first.</summary>
+    protected static bool ReadFull(Stream stream, Span<byte> buffer)
+    {
+        int filled = 0;
+        while (filled < buffer.Length)
+        {
+            int n = stream.Read(buffer[filled..]);
+            if (n == 0) return false;
+            filled += n;
+        }
+        return true;
+    }
+
+    private void KeepError(string? line)
+    {
+        if (string.IsNullOrWhiteSpace(line)) return;
+        lock (lastErrors)
+        {
+            lastErrors.Enqueue(line);
+            if (lastErrors.Count > 3) lastErrors.Dequeue();
+        }
+    }
+
+    private string[] LastErrors()
+    {
+        lock (lastErrors) return [.. lastErrors];
+    }
+
+    public void Dispose()
+    {
+        stopping = true;
+        WakeReader();
+        if (process is not null) Ffmpeg.Stop(process);
+        reader?.Join(2000);
+    }
+}

@@ -1,0 +1,206 @@
+using Engine.Audio;
+using Engine.Backend;
+using Engine.Diagnostics;
+using Engine.Media;
+using Engine.Ui;
+using Gallery;
+
+namespace Engine.Tests.Media;
+
+/// <summary>Plays clips made at run time: 4 s of 32 × 18 pictures at 10 per second, one colour per second.</summary>
+public class FfmpegVideoTests : IDisposable
+{
+    private const double Step = 1.0 / 60;
+    private static readonly string Clip = SampleClips.ColourSeconds(32, 18, 10, 4);
+    private readonly FfmpegVideo video = new();
+
+    public void Dispose() => video.Dispose();
+
+    /// <summary>Runs frames until the condition holds, giving the decoder a moment whenever playback waits for it.</summary>
+    internal static void Run(IVideo video, Func<bool> until, int maxFrames = 3000)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (until()) return;
+            video.Update(Step);
+            if (video.State == VideoState.Opening || video.IsSeeking || video.IsBuffering) Thread.Sleep(1);
+        }
+        Assert.Fail($"Still not there after {maxFrames} frames: {video.State} at {video.PositionMs} ms");
+    }
+
+    /// <summary>The second, 0 to 3, whose colour is nearest the picture's centre.</summary>
+    internal static int ShownSecond(IVideo video)
+    {
+        var (r, g, b, _) = video.Frame!.Image.GetPixel(video.Width / 2, video.Height / 2);
+        return Enumerable.Range(0, 4).MinBy(i =>
+        {
+            var c = FakeVideo.ColourOfSecond(i);
+            return Math.Abs(Color.Byte(c.R) - r) + Math.Abs(Color.Byte(c.G) - g) + Math.Abs(Color.Byte(c.B) - b);
+        });
+    }
+
+    private void OpenPlaying()
+    {
+        Assert.True(video.Open(Clip, VideoLocation.AbsolutePath, autoStart: true));
+        Run(video, () => video.CanPlay && !video.IsSeeking);
+    }
+
+    [Fact]
+    public void Opening_finds_the_length_and_size_and_shows_the_first_picture_without_starting()
+    {
+        Assert.True(video.Open(Clip, VideoLocation.AbsolutePath, autoStart: false));
+        Assert.False(video.CanPlay);
+        Run(video, () => video.CanPlay && !video.IsSeeking);
+        Assert.Equal((4000, 32, 18), (video.DurationMs, video.Width, video.Height));
+        Assert.True(video.IsPaused);
+        Assert.Equal(0, ShownSecond(video));
+        for (int i = 0; i < 30; i++) video.Update(Step);
+        Assert.Equal(0, video.PositionMs);
+    }
+
+    [Theory]
+    [InlineData(500)]
+    [InlineData(1500)]
+    [InlineData(2500)]
+    [InlineData(3500)]
+    public void The_picture_shown_at_a_time_is_that_seconds_one(long ms)
+    {
+        OpenPlaying();
+        Run(video, () => video.PositionMs >= ms);
+        Assert.True(video.IsPlaying);
+        Assert.Equal((int)(video.PositionMs / 1000), ShownSecond(video));
+    }
+
+    [Theory]
+    [InlineData(2050, false)]
+    [InlineData(3020, false)]
+    [InlineData(1010, true)]
+    [InlineData(0, true)]
+    public void A_seek_lands_on_the_picture_of_its_time(long ms, bool playing)
+    {
+        OpenPlaying();
+        Run(video, () => video.PositionMs >= 300);
+        if (!playing) video.Pause();
+        video.Seek(ms);
+        Assert.True(video.IsSeeking);
+        Run(video, () => !video.IsSeeking);
+        Assert.InRange(video.PositionMs, ms, ms + 100);
+        Assert.Equal((int)(ms / 1000), ShownSecond(video));
+        Assert.Equal(playing, video.IsPlaying);
+    }
+
+    [Fact]
+    public void Playing_to_the_end_finishes_on_the_last_picture()
+    {
+        OpenPlaying();
+        video.Seek(3000);
+        Run(video, () => video.IsFinished);
+        Assert.False(video.IsPlaying);
+        Assert.InRange(video.PositionMs, 3900, 4000);
+        Assert.Equal(3, ShownSecond(video));
+        video.Play();
+        Assert.True(video.IsPlaying);
+        Run(video, () => !video.IsSeeking);
+        Assert.Equal(0, ShownSecond(video));
+    }
+
+    [Fact]
+    public void A_pause_holds_the_picture_and_the_time()
+    {
+        OpenPlaying();
+        Run(video, () => video.PositionMs >= 1200);
+        video.Pause();
+        var held = (video.PositionMs, Pixels: video.Frame!.Image.Pixels.ToArray());
+        for (int i = 0; i < 60; i++) video.Update(Step);
+        Assert.True(video.IsPaused);
+        Assert.Equal(held.PositionMs, video.PositionMs);
+        Assert.Equal(held.Pixels, video.Frame.Image.Pixels);
+        video.Play();
+        Run(video, () => video.PositionMs >= 2100);
+        Assert.Equal(2, ShownSecond(video));
+    }
+
+    [Fact]
+    public void A_looping_video_starts_again_instead_of_finishing()
+    {
+        video.Loop = true;
+        OpenPlaying();
+        video.Seek(3500);
+        Run(video, () => !video.IsSeeking);
+        Run(video, () => video.PositionMs is > 0 and < 500 && !video.IsSeeking);
+        Assert.False(video.IsFinished);
+        Assert.True(video.IsPlaying);
+        Assert.Equal(0, ShownSecond(video));
+    }
+
+    [Fact]
+    public void Stop_rewinds_and_pauses()
+    {
+        OpenPlaying();
+        Run(video, () => video.PositionMs >= 1500);
+        video.Stop();
+        Run(video, () => !video.IsSeeking);
+        Assert.True(video.IsPaused);
+        Assert.Equal(0, video.PositionMs);
+        Assert.Equal(0, ShownSecond(video));
+    }
+
+    [Fact]
+    public void The_picture_follows_the_sound_the_device_has_played()
+    {
+        var device = new ScriptedAudio();
+        using var sound = new SoundSystem(device);
+        using var withSound = new FfmpegVideo(sound);
+        Assert.True(withSound.Open(Clip, VideoLocation.AbsolutePath, autoStart: true));
+        Run(withSound, () => withSound.CanPlay && !withSound.IsSeeking);
+        var stream = Assert.Single(device.Streams);
+        Assert.True(stream.IsPlaying);
+
+        // Without the device playing, time stands still however many frames pass.
+        for (int i = 0; i < 60; i++) withSound.Update(Step);
+        Assert.Equal(0, withSound.PositionMs);
+
+        for (int i = 0; i < 5000 && withSound.PositionMs < 2250; i++)
+        {
+            bool silent = !stream.Pull(480).Any(s => s != 0);
+            withSound.Update(Step);
+            if (silent) Thread.Sleep(1);
+        }
+        Run(withSound, () => !withSound.IsBuffering, maxFrames: 600);
+        Assert.InRange(withSound.PositionMs, 2200, 2400);
+        Assert.Equal(2, ShownSecond(withSound));
+        withSound.Pause();
+        Assert.False(stream.IsPlaying);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("/no/such/folder/clip.mp4")]
+    public void A_missing_file_is_refused_with_an_error(string path)
+    {
+        using var log = Log.Capture();
+        Assert.False(video.Open(path, VideoLocation.AbsolutePath, autoStart: true));
+        Assert.Equal(VideoState.Unavailable, video.State);
+        Assert.Contains(log.Entries, e => e.Kind == LogKind.Error);
+        video.Play();
+        video.Update(Step);
+        Assert.False(video.CanPlay);
+    }
+
+    [Fact]
+    public void A_file_that_is_no_video_becomes_unavailable_without_a_crash()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"not-a-video-{Guid.NewGuid():N}.mp4");
+        File.WriteAllText(path, "This is text.");
+        try
+        {
+            using var log = Log.Capture();
+            Assert.True(video.Open(path, VideoLocation.AbsolutePath, autoStart: true));
+            Run(video, () => video.State != VideoState.Opening);
+            Assert.Equal(VideoState.Unavailable, video.State);
+            Assert.Null(video.Frame);
+            Assert.Contains(log.Entries, e => e.Kind == LogKind.Error && e.Message.Contains("cannot be played"));
+        }
+        finally { File.Delete(path); }
+    }
+}
