@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.IO.Compression;
 using App.Core;
 using App.Core.Storage;
 using Engine.Diagnostics;
@@ -106,6 +107,25 @@ public class KeyedRecordStoreTests : IDisposable
     {
         GeneralData.publicID = "A";
         app.Preferences.SetString("Store_MD5_R_A", stored);
+        using var log = Log.Capture();
+        Assert.Null(playerPrefsLoadSave.Load<Record>("R"));
+        Assert.StartsWith("keyname = R - error = ", Assert.Single(log.Messages));
+    }
+
+    [Fact]
+    public void A_small_stored_value_that_inflates_past_the_limit_reads_as_none_with_one_log_line()
+    {
+        GeneralData.publicID = "A";
+        using var packed = new MemoryStream();
+        using (var deflate = new DeflateStream(packed, CompressionLevel.Fastest, leaveOpen: true))
+        {
+            deflate.Write("{\"name\": \""u8);
+            var spaces = new byte[1024 * 1024];
+            Array.Fill(spaces, (byte)' ');
+            for (int i = 0; i <= Deflate.MaxInflatedBytes / spaces.Length; i++) deflate.Write(spaces);
+            deflate.Write("\"}"u8);
+        }
+        app.Preferences.SetString("Store_MD5_R_A", Convert.ToBase64String(packed.ToArray()));
         using var log = Log.Capture();
         Assert.Null(playerPrefsLoadSave.Load<Record>("R"));
         Assert.StartsWith("keyname = R - error = ", Assert.Single(log.Messages));

@@ -39,4 +39,44 @@ public class LogTests
         Assert.Contains("line 39 of the log file test", File.ReadAllText(path));
         folder.Delete(recursive: true);
     }
+
+    public static TheoryData<string> RotationFaults => new() { "none", "old log is a folder", "folder is a file" };
+
+    [Theory, MemberData(nameof(RotationFaults))]
+    public void The_log_file_stays_within_its_limit_whatever_rotation_meets(string fault)
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        var path = Path.Combine(folder.FullName, "log.txt");
+        if (fault == "old log is a folder") Directory.CreateDirectory(path + ".1");
+        if (fault == "folder is a file")
+        {
+            File.WriteAllText(Path.Combine(folder.FullName, "logs"), "");
+            path = Path.Combine(folder.FullName, "logs", "log.txt");
+        }
+        const long limit = 64 * 1024;
+        using (var file = new LogFile(path, maxBytes: limit, observeLog: false))
+        {
+            for (int i = 0; i < 40_000; i++) file.Write(new LogEntry(LogKind.Error, $"error {i}", "at Somewhere()\nat Elsewhere()", null, DateTime.UtcNow));
+            file.Write(new LogEntry(LogKind.Error, "last error", "", null, DateTime.UtcNow));
+        }
+        if (fault != "folder is a file")
+        {
+            Assert.InRange(new FileInfo(path).Length, 1, limit);
+            Assert.Contains("last error", File.ReadAllText(path));
+        }
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void A_huge_entry_is_cut_and_says_so()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        var path = Path.Combine(folder.FullName, "log.txt");
+        using (var file = new LogFile(path, maxBytes: 2 * 1024 * 1024, observeLog: false))
+            file.Write(new LogEntry(LogKind.Error, new string('x', 30_000_000), "", null, DateTime.UtcNow));
+        var text = File.ReadAllText(path);
+        Assert.InRange(text.Length, 1, LogFile.MaxEntryLength);
+        Assert.EndsWith("(cut from 30000037 characters)\n", text);
+        folder.Delete(recursive: true);
+    }
 }

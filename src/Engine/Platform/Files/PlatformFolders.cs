@@ -31,6 +31,23 @@ public sealed record PlatformFolders(string DataFolder, string CacheFolder, stri
             install);
     }
 
+    /// <summary>
+    /// Creates a folder that only its owner may enter, or tightens an existing one that others may
+    /// enter; false when it stays open to others (the owner is someone else, or the disk refuses).
+    /// </summary>
+    public static bool MakePrivate(string folder)
+    {
+        const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        try
+        {
+            EnsurePrivate(folder);
+            if (OperatingSystem.IsWindows() || File.GetUnixFileMode(folder) == OwnerOnly) return true;
+            File.SetUnixFileMode(folder, OwnerOnly);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+    }
+
     /// <summary>Creates a folder that only its owner may enter, when it does not exist yet; returns it.</summary>
     public static string EnsurePrivate(string folder)
     {

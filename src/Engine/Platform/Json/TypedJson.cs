@@ -9,9 +9,17 @@ namespace Engine.Platform.Json;
 /// every object has a first member "$type", every list is {"$type": …, "$values": […]}. Reading
 /// maps names back only through this allow-list of our own types (and lists, arrays and maps of
 /// them); any other type name is refused, so stored or received text never picks a class.
+/// Names are read only up to a length and a nesting depth far beyond any real record, so a hostile
+/// name is refused at once instead of exhausting the stack or the memory.
 /// </summary>
 public sealed class TypedJson : ISerializationBinder
 {
+    /// <summary>The longest type name read.</summary>
+    public const int MaxNameLength = 512;
+
+    /// <summary>How deeply lists, arrays and maps may nest inside one type name.</summary>
+    public const int MaxNesting = 8;
+
     private static readonly RecordContractResolver Resolver = new();
     private readonly ConcurrentDictionary<string, Type> typesByName = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<Type, string> namesByType = new();
@@ -69,18 +77,26 @@ public sealed class TypedJson : ISerializationBinder
         throw new JsonSerializationException($"The type '{type.FullName}' is not on the allow-list of typed JSON.");
     }
 
-    private Type TypeOf(string name)
+    private Type TypeOf(string name) =>
+        name.Length <= MaxNameLength ? TypeOf(name, MaxNesting) : throw Refused(name);
+
+    private Type TypeOf(string name, int nestingLeft)
     {
         if (typesByName.TryGetValue(name, out var type)) return type;
-        if (name.EndsWith("[]", StringComparison.Ordinal)) return TypeOf(name[..^2]).MakeArrayType();
+        if (nestingLeft == 0) throw Refused(name);
+        if (name.EndsWith("[]", StringComparison.Ordinal)) return TypeOf(name[..^2], nestingLeft - 1).MakeArrayType();
         if (name.StartsWith("List[", StringComparison.Ordinal) && name.EndsWith(']'))
-            return typeof(List<>).MakeGenericType(TypeOf(name[5..^1]));
+            return typeof(List<>).MakeGenericType(TypeOf(name[5..^1], nestingLeft - 1));
         if (name.StartsWith("Dictionary[", StringComparison.Ordinal) && name.EndsWith(']'))
         {
             var inner = name[11..^1];
             int split = inner.IndexOf("][", StringComparison.Ordinal);
-            if (split > 0) return typeof(Dictionary<,>).MakeGenericType(TypeOf(inner[..split]), TypeOf(inner[(split + 2)..]));
+            if (split > 0) return typeof(Dictionary<,>).MakeGenericType(TypeOf(inner[..split], nestingLeft - 1), TypeOf(inner[(split + 2)..], nestingLeft - 1));
         }
-        throw new JsonSerializationException($"The type name '{name}' is not allowed in typed JSON.");
+        throw Refused(name);
     }
+
+    // Only the start of the name: a refused one may be very long.
+    private static JsonSerializationException Refused(string name) =>
+        new($"The type name '{(name.Length > 80 ? name[..80] + "…" : name)}' is not allowed in typed JSON.");
 }

@@ -6,7 +6,8 @@ namespace Engine.Platform.Secrets;
 
 /// <summary>
 /// Secrets in one file that only its owner may read or write (mode 0600, set when the file is
-/// created, inside a folder only the owner may enter). The fallback where no keyring answers.
+/// created, inside a folder only the owner may enter: one open to others is tightened, and when
+/// that fails the secrets are neither read nor written). The fallback where no keyring answers.
 /// </summary>
 public sealed class FileSecretStore : ISecretStore
 {
@@ -47,7 +48,7 @@ public sealed class FileSecretStore : ISecretStore
     {
         if (secrets is not null) return secrets;
         secrets = new(StringComparer.Ordinal);
-        if (!File.Exists(path)) return secrets;
+        if (!File.Exists(path) || !FolderIsPrivate()) return secrets;
         try
         {
             if (!OperatingSystem.IsWindows() && (File.GetUnixFileMode(path) & ~OwnerOnly) != 0)
@@ -64,11 +65,19 @@ public sealed class FileSecretStore : ISecretStore
         return secrets;
     }
 
+    private bool FolderIsPrivate()
+    {
+        var folder = Path.GetDirectoryName(path)!;
+        if (PlatformFolders.MakePrivate(folder)) return true;
+        Log.Warning($"The folder '{folder}' that holds the secrets is open to others and cannot be made private; secrets are not kept there.");
+        return false;
+    }
+
     private bool Save(Dictionary<string, string> all)
     {
+        if (!FolderIsPrivate()) return false;
         try
         {
-            PlatformFolders.EnsurePrivate(Path.GetDirectoryName(path)!);
             FileTools.WriteAtomically(path, System.Text.Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(all)), OwnerOnly);
             return true;
         }

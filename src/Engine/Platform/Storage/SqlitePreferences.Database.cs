@@ -1,4 +1,3 @@
-using Engine.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Engine.Platform.Storage;
@@ -6,59 +5,6 @@ namespace Engine.Platform.Storage;
 public sealed partial class SqlitePreferences
 {
     private enum ValueKind { Text = 0, Integer = 1, Number = 2 }
-
-    /// <summary>Opens the database; a file that is not a sound database is moved aside and a fresh one started.</summary>
-    private SqliteConnection? OpenOrRecover()
-    {
-        try { return Open(); }
-        catch (Exception e) when (e is SqliteException or InvalidDataException)
-        {
-            MoveAside(e.Message);
-        }
-        try { return Open(); }
-        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            // The program must start even without a usable store; this run keeps its values in memory.
-            Log.Error($"The preferences database '{path}' cannot be opened ({e.Message}); preferences will not be saved.");
-            return null;
-        }
-    }
-
-    private SqliteConnection Open()
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var builder = new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadWriteCreate, Pooling = false };
-        var opened = new SqliteConnection(builder.ToString());
-        try
-        {
-            opened.Open();
-            Execute(opened, "PRAGMA journal_mode=WAL;");
-            Execute(opened, "PRAGMA synchronous=FULL;");
-            var check = Scalar(opened, "PRAGMA quick_check;");
-            if (check != "ok") throw new InvalidDataException($"integrity check failed: {check}");
-            Execute(opened, "CREATE TABLE IF NOT EXISTS prefs (key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, value) WITHOUT ROWID;");
-            return opened;
-        }
-        catch
-        {
-            opened.Dispose();
-            throw;
-        }
-    }
-
-    private void MoveAside(string reason)
-    {
-        var aside = $"{path}.unreadable-{DateTime.UtcNow:yyyyMMddHHmmss}";
-        foreach (var suffix in new[] { "", "-wal", "-shm" })
-        {
-            try
-            {
-                if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix, overwrite: true);
-            }
-            catch (IOException e) { Log.Warning($"Could not move '{path + suffix}' aside: {e.Message}"); }
-        }
-        Log.Warning($"The preferences database '{path}' could not be read ({reason}); it was moved to '{aside}' and a fresh store started.");
-    }
 
     private void LoadAll(SqliteConnection db)
     {

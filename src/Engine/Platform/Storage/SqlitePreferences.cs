@@ -7,7 +7,9 @@ namespace Engine.Platform.Storage;
 /// Preferences in one SQLite database. Values are read once at open and kept in memory; changes
 /// are collected and written at <see cref="Flush"/> in one fully synchronous transaction, so after
 /// a crash the file holds exactly the last flushed state. Changes still pending are flushed when
-/// the store is disposed or the process exits.
+/// the store is disposed or the process exits. A store that cannot write its file (read-only,
+/// locked, open in another instance) reads what it can and keeps changes in memory only; only a
+/// file that is not a sound database is set aside, and never overwritten (<see cref="Condition"/>).
 /// </summary>
 public sealed partial class SqlitePreferences : IPreferences, IDisposable
 {
@@ -17,13 +19,13 @@ public sealed partial class SqlitePreferences : IPreferences, IDisposable
     private readonly Dictionary<string, object?> changes = new(StringComparer.Ordinal);
     private readonly string path;
     private SqliteConnection? connection;
+    private FileStream? instanceLock;
     private bool wipeAll;
 
     public SqlitePreferences(string databasePath)
     {
         path = Path.GetFullPath(databasePath);
-        connection = OpenOrRecover();
-        if (connection is not null) LoadAll(connection);
+        connection = OpenStore();
         AppDomain.CurrentDomain.ProcessExit += FlushAtExit;
     }
 
@@ -31,6 +33,12 @@ public sealed partial class SqlitePreferences : IPreferences, IDisposable
     public static string FileIn(string dataFolder) => Path.Combine(dataFolder, "preferences.db");
 
     public string DatabasePath => path;
+
+    /// <summary>What the store made of its file when it opened.</summary>
+    public StoreCondition Condition { get; private set; } = StoreCondition.Healthy;
+
+    /// <summary>Where the damaged file was kept, when it was set aside.</summary>
+    public string? KeptAside { get; private set; }
 
     public bool HasKey(string key)
     {
@@ -112,6 +120,8 @@ public sealed partial class SqlitePreferences : IPreferences, IDisposable
         {
             connection?.Dispose();
             connection = null;
+            instanceLock?.Dispose();
+            instanceLock = null;
         }
     }
 

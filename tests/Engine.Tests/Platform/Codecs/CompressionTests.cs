@@ -37,6 +37,14 @@ public sealed class CompressionTests : IDisposable
     }
 
     [Fact]
+    public void Inflating_stops_at_the_limit_and_fails_clearly()
+    {
+        var compressed = Deflate.Compress(new byte[100_000]);
+        Assert.Equal(100_000, Deflate.Decompress(compressed, maxBytes: 100_000).Length);
+        Assert.Throws<InvalidDataException>(() => Deflate.Decompress(compressed, maxBytes: 99_999));
+    }
+
+    [Fact]
     public void Store_text_goes_through_deflate_and_base64_without_line_breaks()
     {
         var text = string.Join("\n", Enumerable.Range(0, 5000).Select(i => $"\"member{i}\": {i * 7919 % 1000}"));

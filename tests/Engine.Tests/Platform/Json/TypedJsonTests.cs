@@ -1,4 +1,5 @@
 using Engine.Platform.Json;
+using Engine.Tests.Platform.Support;
 using Newtonsoft.Json;
 
 namespace Engine.Tests.Platform.Json;
@@ -76,6 +77,47 @@ public sealed class TypedJsonTests
 
         var error = Assert.Throws<JsonSerializationException>(() => typed.Read<List<QueueItem>>(json));
         Assert.Contains("not allowed", error.ToString());
+    }
+
+    private static string Nested(string shape, int depth)
+    {
+        var name = "String";
+        for (int i = 0; i < depth; i++)
+            name = shape switch { "list" => $"List[{name}]", "array" => name + "[]", _ => $"Dictionary[String][{name}]" };
+        return name;
+    }
+
+    public static TheoryData<string> Shapes => new() { "list", "array", "map" };
+
+    [Theory, MemberData(nameof(Shapes))]
+    public void Type_names_nested_up_to_the_limit_read_and_deeper_ones_are_refused(string shape)
+    {
+        var typed = new TypedJson();
+        string Record(int depth) => shape == "map"
+            ? $$"""{"$type": "{{Nested(shape, depth)}}"}"""
+            : $$"""{"$type": "{{Nested(shape, depth)}}", "$values": []}""";
+        Assert.NotNull(typed.Read<object>(Record(TypedJson.MaxNesting)));
+
+        var deeper = Record(TypedJson.MaxNesting + 1);
+        var error = Assert.Throws<JsonSerializationException>(() => typed.Read<object>(deeper));
+        Assert.Contains("not allowed", error.ToString());
+    }
+
+    [Fact]
+    public void An_overlong_type_name_is_refused_before_it_is_taken_apart()
+    {
+        var typed = new TypedJson().Allow<QueueItem>(new string('Q', TypedJson.MaxNameLength + 1));
+        var json = $$"""{"$type": "{{new string('Q', TypedJson.MaxNameLength + 1)}}"}""";
+        Assert.Throws<JsonSerializationException>(() => typed.Read<object>(json));
+    }
+
+    [Fact]
+    public void A_stored_queue_whose_type_name_nests_twenty_thousand_deep_reads_as_none_without_a_crash()
+    {
+        using var folder = new TempFolder();
+        var record = folder.File("queue.json");
+        File.WriteAllText(record, $$"""{"$type": "{{Nested("list", 20_000)}}", "$values": []}""");
+        Assert.Equal(["refused"], Probe.Run("read-typed", record));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.Diagnostics;
 using Engine.Platform.Secrets;
 using Engine.Tests.Platform.Support;
@@ -81,6 +82,47 @@ public sealed class SecretStoreTests : IDisposable
 
         Assert.Equal("1234", new FileSecretStore(path).Get("id"));
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+    }
+
+    [Fact]
+    public void A_folder_holding_secrets_that_others_may_enter_is_tightened_when_read()
+    {
+        var config = folder.File("config");
+        Directory.CreateDirectory(config);
+        File.SetUnixFileMode(config, (UnixFileMode)0b111_101_101);
+        new FileSecretStore(Path.Combine(config, "secrets.json")).Put("id", Pin);
+        File.SetUnixFileMode(config, (UnixFileMode)0b111_101_101);
+
+        Assert.Equal(Pin, new FileSecretStore(Path.Combine(config, "secrets.json")).Get("id"));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(config));
+    }
+
+    [Fact]
+    public void Secrets_in_a_folder_open_to_others_that_cannot_be_tightened_are_refused()
+    {
+        // Someone else's folder, open to everyone: its mode is not ours to change. Root gives one
+        // away; anyone else finds one in the shared temporary folder.
+        var asRoot = Environment.UserName == "root";
+        var config = asRoot ? folder.File("config") : "/tmp";
+        var path = Path.Combine(config, asRoot ? "secrets.json" : $"secrets-{Guid.NewGuid():N}.json");
+        Directory.CreateDirectory(config);
+        File.WriteAllText(path, $$"""{"id":"{{Pin}}"}""");
+        File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        try
+        {
+            if (asRoot)
+            {
+                File.SetUnixFileMode(config, (UnixFileMode)0b111_101_101);
+                using var giveAway = Process.Start("chown", ["65534", config]);
+                giveAway.WaitForExit();
+                Assert.Equal(0, giveAway.ExitCode);
+            }
+            Assert.Equal(["none"], Probe.Run("secret", path, obeyFilePermissions: true));
+        }
+        finally
+        {
+            if (!asRoot) File.Delete(path);
+        }
     }
 
     [Fact]

@@ -11,14 +11,7 @@ public sealed class StoreDurabilityTests : IDisposable
 
     private string DbPath => folder.File("prefs.db");
 
-    private static Process StartProbe(string mode, string dbPath)
-    {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "StoreCrashProbe.dll"));
-        start.ArgumentList.Add(mode);
-        start.ArgumentList.Add(dbPath);
-        return Process.Start(start)!;
-    }
+    private static Process StartProbe(string mode, string dbPath) => Probe.Start(mode, dbPath);
 
     private static void Kill(Process probe)
     {
