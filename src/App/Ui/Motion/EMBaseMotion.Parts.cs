@@ -25,17 +25,9 @@ public abstract partial class EMBaseMotion
         var hidden = GetTransformFromProperties(p, useCurrentState);
         if (p.isMove) LaunchMove(p, hidden, useCurrentState, reverse);
         if (p.isRotate)
-        {
-            var (from, to) = Ends(useCurrentState, reverse, p.transform.rotation, startTransform.rotation, Transform.LocalEulerAngles);
-            TweenVector(p.rotateEasing, useCurrentState, RotateMessage, from, to);
-            Transform.LocalEulerAngles = from;
-        }
+            Transform.LocalEulerAngles = LaunchVector(p.rotateEasing, RotateMessage, useCurrentState, reverse, p.transform.rotation, startTransform.rotation, Transform.LocalEulerAngles);
         if (p.isScale)
-        {
-            var (from, to) = Ends(useCurrentState, reverse, p.transform.scale, startTransform.scale, Transform.LocalScale);
-            TweenVector(p.scaleEasing, useCurrentState, ScaleMessage, from, to);
-            Transform.LocalScale = from;
-        }
+            Transform.LocalScale = LaunchVector(p.scaleEasing, ScaleMessage, useCurrentState, reverse, p.transform.scale, startTransform.scale, Transform.LocalScale);
         if (p.isAlpha)
         {
             var (from, to) = Ends(useCurrentState, reverse, p.transform.alpha, startTransform.alpha, cachedCanvasGroup?.Alpha ?? startTransform.alpha);
@@ -76,6 +68,14 @@ public abstract partial class EMBaseMotion
         }
         TweenVector(p.moveEasing, useCurrentState, MoveMessage, from, to);
         SetAnchoredPosition(from);
+    }
+
+    /// <summary>Tweens a rotation or scale part and gives the value the element takes at once.</summary>
+    private Vector3 LaunchVector(EMEasingParameter easing, string updateMessage, bool useCurrentState, bool reverse, Vector3 hidden, Vector3 rest, Vector3 current)
+    {
+        var (from, to) = Ends(useCurrentState, reverse, hidden, rest, current);
+        TweenVector(easing, useCurrentState, updateMessage, from, to);
+        return from;
     }
 
     /// <summary>An opening runs from the hidden value to the rest value, a closing the other way; the current value replaces the first when asked.</summary>

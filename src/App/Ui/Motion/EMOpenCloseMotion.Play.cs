@@ -46,7 +46,7 @@ public sealed partial class EMOpenCloseMotion
         HideUIElement();
         onCloseEnd.Invoke(motionName);
         if (before != MotionState.Closed && disableAfterClose) Object.SetActive(false);
-        RunOnce(ref whenClosed);
+        OneShot.Run(ref whenClosed);
     }
 
     private void EndOpen()
@@ -54,7 +54,7 @@ public sealed partial class EMOpenCloseMotion
         onOpenEnd.Invoke(motionName);
         motionState = MotionState.Open;
         if (currentProp!.autoClose) StartRoutine(AutoClose(currentProp.autoCloseDelayTime));
-        RunOnce(ref whenOpen);
+        OneShot.Run(ref whenOpen);
     }
 
     private IEnumerator AutoClose(float delay)

@@ -46,11 +46,4 @@ public sealed partial class EMOpenCloseMotion : IShowHide
         HideUIElement();
         SetStateToClose();
     }
-
-    private static void RunOnce(ref Action? report)
-    {
-        var run = report;
-        report = null;
-        run?.Invoke();
-    }
 }

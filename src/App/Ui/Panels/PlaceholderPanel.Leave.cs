@@ -20,7 +20,7 @@ public partial class PlaceholderPanel
         {
             if (overridePanel is not null) nextObject = overridePanel;
             GotoNextPanel();
-            ReportLeft();
+            OneShot.Run(ref whenLeft);
             return;
         }
         foreach (var motion in ocmList) motion.Close(true);
@@ -39,7 +39,7 @@ public partial class PlaceholderPanel
         var wait = ClosedStateWait.Run(ocmList, Time, m => Log.Info("CheckForClosedState timeout! Item : " + m, this));
         while (wait.MoveNext()) yield return wait.Current;
         Goto(successor);
-        ReportLeft();
+        OneShot.Run(ref whenLeft);
     }
 
     private IEnumerator LeaveAsync(SceneObject? successor)
@@ -48,7 +48,7 @@ public partial class PlaceholderPanel
         var wait = ClosedStateWait.Run(ocmList, Time, ClosedStateWait.LogOnTwoLines);
         while (wait.MoveNext()) yield return wait.Current;
         Object.SetActive(false);
-        ReportLeft();
+        OneShot.Run(ref whenLeft);
     }
 
     private IEnumerator LeaveSimultaneous()
@@ -56,6 +56,6 @@ public partial class PlaceholderPanel
         foreach (var motion in ocmList)
             while (motion.motionState != EMBaseMotion.MotionState.Closed) yield return null;
         yield return null;
-        ReportLeft();
+        OneShot.Run(ref whenLeft);
     }
 }

@@ -47,11 +47,4 @@ public partial class PlaceholderPanel : IShowHide
         whenLeft += hidden;
         HandleCloseAnimations();
     }
-
-    private void ReportLeft()
-    {
-        var run = whenLeft;
-        whenLeft = null;
-        run?.Invoke();
-    }
 }

@@ -143,7 +143,7 @@ public partial class OpenClose : Component
         ApplyPose(position);
         if (timer != 0) return;
         if (disableOnClose) Object.SetActive(false);
-        RunOnce(ref onCloseEnd);
+        OneShot.Run(ref onCloseEnd);
     }
 
     private void StepOpening(float delta, System.Numerics.Vector3 position)
@@ -152,16 +152,9 @@ public partial class OpenClose : Component
         if (Time.Time >= startTime + delay) timer = Math.Clamp(timer + delta / fadeInTime, 0, 1);
         ApplyPose(position);
         if (timer != 1) return;
-        RunOnce(ref onOpenEnd);
+        OneShot.Run(ref onOpenEnd);
         // Every step while open, so buttons switched off by other code come back by the next frame.
         if (handleButtons) SetButtons(true);
-    }
-
-    private static void RunOnce(ref Action? action)
-    {
-        var run = action;
-        action = null;
-        run?.Invoke();
     }
 
     private void SetButtons(bool interactable)
