@@ -1,4 +1,8 @@
 using System.Runtime.CompilerServices;
+using App.Core.Content;
+using App.Core.Students;
+using App.Core.Translation;
+using App.Core.Utilities;
 
 namespace App.Core;
 
@@ -14,5 +18,13 @@ internal static class CoreSubsystem
 
     private static void Reset()
     {
+        GeneralData.ResetStatics();
+        Game.ResetStatics();
+        CryptoString.ResetStatics();
+        StudentTags.ResetStatics();
+        RandomFromList.arrayEntry = -1;
+        translate.instance = null;
+        translate.errorOops = "Error Oops...";
+        translate.errorPleaseMakeSure = "Error Please make sure...";
     }
 }

@@ -1,24 +1,18 @@
 using System.Runtime.CompilerServices;
-using App.Core;
 using App.Core.Content;
 using App.Core.SavedState;
 using App.Minigames.Data;
 
 namespace App.Minigames;
 
-/// <summary>What the minigames add to the app when it loads: the active minigame's record and the reset of their statics.</summary>
+/// <summary>What the minigames add to the app when it loads: the active minigame's record.</summary>
 internal static class MinigamesSubsystem
 {
     [ModuleInitializer]
     internal static void Join()
     {
         SavedRecords.Add(new(Minigame_data_base.StoredKeys, () => Active?.Save(), Delete: () => Active?.Delete_Save()));
-        AppReset.Add(Reset);
     }
 
     private static Minigame_data_base? Active => Game.data.minigame?.minigame;
-
-    private static void Reset()
-    {
-    }
 }

@@ -17,5 +17,10 @@ internal static class NetSubsystem
     private static void Reset()
     {
         ServerDataSender.dataSendQueue = [];
+        SignIn.instance = null;
+        contactingServer.instance = null;
+        PingAPI.lastPingFailed = false;
+        APIHelpers.Reset();
+        APIUrls.Reset();
     }
 }

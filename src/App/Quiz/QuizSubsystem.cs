@@ -2,6 +2,9 @@ using System.Runtime.CompilerServices;
 using App.Core;
 using App.Core.SavedState;
 using App.Quiz.Cursor;
+using App.Quiz.Round;
+using App.Quiz.Scoring;
+using App.Quiz.Sequencer;
 
 namespace App.Quiz;
 
@@ -17,5 +20,27 @@ internal static class QuizSubsystem
 
     private static void Reset()
     {
+        QuizQuestionsData.indexIntoQuizQuestionGroup = 0;
+        QuizQuestionsData.indexMashup = QuizQuestionsData.UnshuffledMashup();
+        QuizQuestionsData.round3Questions = [];
+        QuizQuestionsData.round3CurrentQuestion = 0;
+        ComplianceGame.topicID = 0;
+        ComplianceGame.rememberedTopic = ComplianceGame.NoTopic;
+        ComplianceGame.Instance = null;
+        ComplianceGame.qqd = null;
+        ScoreSystem.scoreValues = new ScoreData();
+        ScoreSystem.instance = null;
+        ScoreSystem.displayedScore = 0;
+        ScoreSystem.ActualScore = 0;
+        ScoreSystem.scoreLerpTime = 2.0f;
+        ScoreSystem.runningCor = 0;
+        QuizQuestionsGame.instance = null;
+        QuizQuestionsGame.DEBUG.question = null;
+        QuizQuestionsGame.DEBUG.indexIntoQuizQuestionGroup = 0;
+        QuizQuestionsGame.DEBUG.questionUID = 0;
+        QuizQuestionsGame.DEBUG.clickAnswer = false;
+        QuizQuestionsGame.DEBUG.indexOfCorrectAnswer = -1;
+        QuizQuestionsGame.DEBUG.questionGroupIndex = 0;
+        QuizQuestionsGame.DEBUG.topicIndex = 0;
     }
 }

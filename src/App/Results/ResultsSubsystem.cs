@@ -17,5 +17,8 @@ internal static class ResultsSubsystem
     private static void Reset()
     {
         Leaderboards.scores = [];
+        GeneralData.SingleTopicStats = null;
+        GeneralData.PreviousBest = -int.MaxValue;
+        GeneralData.addNinjaMinigame = true;
     }
 }

@@ -1,10 +1,5 @@
 using App.Core;
 using App.Core.Apps;
-using App.Core.Content;
-using App.Core.Students;
-using App.Core.Translation;
-using App.Net;
-using App.Quiz.Sequencer;
 
 namespace App.Tests.Core;
 
@@ -19,40 +14,10 @@ public sealed class AppState : IDisposable
 
     public void Dispose() => Reset();
 
+    /// <summary>The app's own reset, as signing out or a course switch uses it; the tests then play a build that has a server.</summary>
     public static void Reset()
     {
-        Game.data = new Game.Data();
-        Game.ShippedFolder = Engine.Platform.Files.PlatformFolders.ShippedBesideExecutable;
-        CryptoString.Settings = CryptoString.BuildDefaults();
-        GeneralData.Instance = null;
-        GeneralData.quit = false;
-        GeneralData.silentQuit = false;
-        GeneralData.resetProgress = false;
-        GeneralData.courseDataLoader = null;
-        GeneralData.apps = [];
-        GeneralData.app = null;
-        GeneralData.publicID = null;
-        GeneralData.hashKeyString = null;
-        GeneralData.hub_registration_id = "";
-        GeneralData.savedData = new();
-        GeneralData.localOnlySavedData = new();
-        GeneralData.serverRegistrationData = new();
-        GeneralData.debugInfo = new();
-        GeneralData.sentScores = [];
+        AppReset.ResetAll();
         GeneralData.devVersion_NoInternet = false;
-        GeneralData.ShowDebugButton = false;
-        GeneralData.debugTopicIndex = 0;
-        GeneralData.Round = 0;
-        GeneralData.progressUnsaved = false;
-        GeneralData.AvatarSprite_global = null;
-        App.Ui.Sounds.ButtonAudio.instance = null;
-        ComplianceGame.topicID = 0;
-        ServerDataSender.dataSendQueue = [];
-        APIHelpers.Reset();
-        APIUrls.Reset();
-        StudentTags.data = null;
-        translate.instance = null;
-        translate.errorOops = "Error Oops...";
-        translate.errorPleaseMakeSure = "Error Please make sure...";
     }
 }

@@ -1,34 +1,19 @@
 using App.Core;
 using App.Core.Apps;
 using App.Core.Content;
-using App.Core.Utilities;
 using App.Minigames.Data;
-using App.Quiz.Cursor;
 using App.Quiz.Order;
-using App.Quiz.Scoring;
-using App.Quiz.Sequencer;
 using App.Tests.Core;
 
 namespace App.Tests.Quiz;
 
-/// <summary>A headless host with fresh app state and a fresh quiz cursor, sequencer and score.</summary>
+/// <summary>A headless host with fresh app state (a fresh quiz cursor, sequencer and score among it) and a core course.</summary>
 public sealed class QuizFixture : IDisposable
 {
     private readonly AppFixture app = new();
 
     public QuizFixture()
     {
-        QuizQuestionsData.indexIntoQuizQuestionGroup = 0;
-        QuizQuestionsData.WipeRound3List();
-        QuizQuestionsData.indexMashup = Enumerable.Range(0, 8).Select(k => Enumerable.Range(0, k + 2).ToArray()).ToArray();
-        ComplianceGame.rememberedTopic = ComplianceGame.NoTopic;
-        ComplianceGame.Instance = null;
-        ScoreSystem.scoreValues = new ScoreData();
-        ScoreSystem.instance = null;
-        ScoreSystem.displayedScore = 0;
-        ScoreSystem.ActualScore = 0;
-        ScoreSystem.runningCor = 0;
-        RandomFromList.arrayEntry = -1;
         AppState.UseCourse(APPTYPE.CORE);
     }
 

@@ -11,16 +11,24 @@ namespace App.Core.Content;
 public static class CryptoString
 {
     private static ContentCipher? cipher;
+    private static CipherSettings? settings;
 
     /// <summary>The settings in use; set it to decipher files made with other values.</summary>
     public static CipherSettings Settings
     {
-        get => field ??= LoadSettings();
+        get => settings ??= LoadSettings();
         set
         {
-            field = value;
+            settings = value;
             cipher = null;
         }
+    }
+
+    /// <summary>Settings read afresh at the next use, as at start.</summary>
+    internal static void ResetStatics()
+    {
+        settings = null;
+        cipher = null;
     }
 
     public static string? Decrypt(string text) => (cipher ??= new ContentCipher(Settings)).Decrypt(text);

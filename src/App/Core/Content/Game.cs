@@ -16,6 +16,14 @@ public static partial class Game
     /// <summary>The last JSON text decoded into <see cref="data"/>.</summary>
     private static string? json;
 
+    /// <summary>No content, as at start.</summary>
+    internal static void ResetStatics()
+    {
+        data = new Data();
+        json = null;
+        ShippedFolder = Engine.Platform.Files.PlatformFolders.ShippedBesideExecutable;
+    }
+
 
     public static int GetNumberOfTopics() => data.quiz?.NumberOfTopics() ?? 0;
 }

@@ -16,6 +16,9 @@ public static class StudentTags
     public static bool Exclusive { get; private set; }
     public static bool DebugButton { get; private set; }
 
+    /// <summary>No tags and every switch off, as at start.</summary>
+    internal static void ResetStatics() => data = null;
+
     /// <summary>The current tag data; storing one recomputes the switches.</summary>
     public static StudentTagsData? data
     {

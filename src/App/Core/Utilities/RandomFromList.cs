@@ -8,7 +8,7 @@ public static class RandomFromList
 {
     public static int arrayEntry = -1;
 
-    public static int[] randomTFArray =
+    public static readonly int[] randomTFArray =
     [
         0, 0, 1, 1, 1, 0, 1, 1, 1, 0,
         1, 1, 0, 0, 1, 0, 0, 1, 1, 1,

@@ -8,10 +8,13 @@ namespace App.Quiz.Cursor;
 public partial class QuizQuestionsData
 {
     /// <summary>Answer orders for questions of 2 to 9 answers (entry k serves k + 2): slot to answer number, reshuffled in place.</summary>
-    public static int[][] indexMashup = Enumerable.Range(0, 8).Select(k => Enumerable.Range(0, k + 2).ToArray()).ToArray();
+    public static int[][] indexMashup = UnshuffledMashup();
+
+    /// <summary>Every answer order in its given order.</summary>
+    internal static int[][] UnshuffledMashup() => Enumerable.Range(0, 8).Select(k => Enumerable.Range(0, k + 2).ToArray()).ToArray();
 
     /// <summary>Answers shown in the last slot, compared whole and in lower case.</summary>
-    public static List<string> alloftheabovePhrases = ["all of the above", "none of the above", "all of these"];
+    public static readonly string[] alloftheabovePhrases = ["all of the above", "none of the above", "all of these"];
 
     private const string NoExplanation = "Error";
 

@@ -12,6 +12,8 @@ public sealed class EMMotionManager : Component
 
     public readonly Dictionary<string, EMOpenCloseMotion> openCloseMotions = [];
 
+    internal static void ResetStatics() => instance = null;
+
     /// <summary>The host's manager: the known one, else the first in the scenes, else a new one that survives scene loads.</summary>
     public static EMMotionManager For(EngineHost host)
     {
