@@ -71,6 +71,31 @@ public sealed class AppRun : IDisposable
         Host.Step();
     }
 
+    /// <summary>
+    /// Moves the mouse to the middle of the object at the path and clicks there through the ray cast,
+    /// so whatever covers it takes the click, then runs a frame.
+    /// </summary>
+    public void PointAt(string path)
+    {
+        var p = ScreenMiddle(Find(path));
+        Input.Click(p.X, p.Y);
+        Host.Step(2);
+    }
+
+    /// <summary>Clicks at a screen point (window pixels from the top-left) and runs two frames.</summary>
+    public void ClickAt(float x, float y)
+    {
+        Input.Click(x, y);
+        Host.Step(2);
+    }
+
+    /// <summary>The middle of an object's rectangle in window pixels.</summary>
+    public static System.Numerics.Vector2 ScreenMiddle(SceneObject o)
+    {
+        var corners = o.Transform.GetWorldCorners();
+        return Canvas.Of(o)!.WorldToScreenPoint((corners[0] + corners[2]) / 2);
+    }
+
     public void Dispose()
     {
         Host.Dispose();

@@ -1,7 +1,7 @@
 using App.Core.Apps;
 using App.Core.Students;
 using App.Net;
-using Engine.Input;
+using Engine.Ui.Events;
 
 namespace App.Core;
 
@@ -22,7 +22,8 @@ public partial class GeneralData
         DateTimeNow = Time.Now;
         PlayTime_playtime += (float)Time.DeltaTime;
         if (Host.IsFocused) PlayTime_playtime_focused += (float)Time.DeltaTime;
-        if (Host.Services.Find<InputSystem>()?.BackPressed == true)
+        // Escape that a dialog or the menu took to close itself is not the back key.
+        if (EventSystem.Find(Host)?.BackPressed == true)
         {
             if (AppType == APPTYPE.CORE_HUB || StudentTags.Exclusive) QuitDialog();
             else HomeDialog();

@@ -11,7 +11,7 @@ public static class StateObjectDialogs
     public static void Build(SceneObject parent, GeneralData state)
     {
         var quit = ThemedControls.Dialog(parent, "QuitDialog", "[Quit]");
-        quit.AddButton("ContinueButton", "[Continue]", primary: false).OnClick(state, nameof(GeneralData.QuitContinue), g => g.QuitContinue());
+        quit.PressedByEscape(quit.AddButton("ContinueButton", "[Continue]", primary: false).OnClick(state, nameof(GeneralData.QuitContinue), g => g.QuitContinue()));
         quit.AddButton("QuitButton", "[Quit]", primary: true).OnClick(state, nameof(GeneralData.QuitQuit), g => g.QuitQuit());
         state.quitDialog = quit.Root;
         state.quitProgressWarning = quit.Message;
@@ -23,14 +23,14 @@ public static class StateObjectDialogs
 
         // A course on the desktop is launched on its own or by the hub's program, so going home means leaving the course.
         var home = ThemedControls.Dialog(parent, "HomeDialog", "[Home]");
-        home.AddButton("ContinueButton", "[Continue]", primary: false).OnClick(state, nameof(GeneralData.HomeDialog), g => g.HomeDialog());
+        home.PressedByEscape(home.AddButton("ContinueButton", "[Continue]", primary: false).OnClick(state, nameof(GeneralData.HomeDialog), g => g.HomeDialog()));
         home.AddButton("HomeButton", "[Home]", primary: true).OnClick(state, nameof(GeneralData.QuitQuit), g => g.QuitQuit());
         state.homeDialog = home.Root;
         state.homeProgressWarning = home.Message;
 
         var logout = ThemedControls.Dialog(parent, "LogoutDialog", "[Sign out]");
         var logoutPanel = logout.Root.AddComponent<LogoutPanel>();
-        logout.AddButton("CancelButton", "[Cancel]", primary: false).OnClick(state, nameof(GeneralData.SignoutDialog), g => g.SignoutDialog());
+        logout.PressedByEscape(logout.AddButton("CancelButton", "[Cancel]", primary: false).OnClick(state, nameof(GeneralData.SignoutDialog), g => g.SignoutDialog()));
         logout.AddButton("SignOutButton", "[Sign out]", primary: true).OnClick(logoutPanel, nameof(LogoutPanel.OnClickYes), p => p.OnClickYes());
         state.logoutDialog = logout.Root;
         state.logoutProgressWarning = logout.Message;

@@ -76,4 +76,11 @@ public static class ThemedControls
 public sealed record Dialog(SceneObject Root, SceneObject Card, SceneObject? Title, PlainText Message, SceneObject ButtonRow, bool Modal = true)
 {
     public Button AddButton(string name, string label, bool primary) => ThemedControls.Button(ButtonRow, name, label, primary, Modal ? Theme.TouchTarget : Theme.CompactTarget);
+
+    /// <summary>Makes a button the one Escape presses while the dialog is on top: its safe choice.</summary>
+    public Button PressedByEscape(Button button)
+    {
+        Root.AddComponent<EscapePresses>(e => e.button = button);
+        return button;
+    }
 }

@@ -158,5 +158,13 @@ public sealed partial class SceneObject
     /// <summary>The path from the root, names joined by "/".</summary>
     public string Path => Parent is null ? Name : Parent.Path + "/" + Name;
 
+    /// <summary>This object is the other one or lies somewhere below it.</summary>
+    public bool IsSelfOrDescendantOf(SceneObject ancestor)
+    {
+        for (var o = this; o is not null; o = o.Parent)
+            if (o == ancestor) return true;
+        return false;
+    }
+
     public override string ToString() => Name;
 }

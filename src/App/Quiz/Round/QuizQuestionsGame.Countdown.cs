@@ -1,6 +1,7 @@
 using App.Core;
 using App.Core.Content;
 using App.Quiz.Scoring;
+using App.Ui.Dialogs;
 
 namespace App.Quiz.Round;
 
@@ -9,6 +10,12 @@ public partial class QuizQuestionsGame
     /// <summary>Runs the answer timer over the content's question time-out; round one of score version 0 has none.</summary>
     private void UpdateCountdown()
     {
+        // A dialog or the menu over the question stops the clock, and the answer time leaves the pause out.
+        if (CoveringDialogs.Cover(Object))
+        {
+            dateTime += (float)Time.DeltaTime;
+            return;
+        }
         if (TimeCountdown) gameElapsedTime += (float)Time.DeltaTime;
         if (IsRoundOneOldScoreSystem() || !TimeCountdown || quizPlaying != 2 || timerImage is null) return;
         var timeout = Game.data.quiz_question_timeout;

@@ -12,7 +12,7 @@ public static class SharedDialogs
     {
         var d = ThemedControls.Dialog(parent, name, title: null);
         var dialog = d.Root.AddComponent<simpleServerError>(e => e.displayedText = d.Message);
-        dialog.cancelButton = d.AddButton("CancelButton", "", primary: false).OnClick(dialog, nameof(simpleServerError.OnClick_Cancel), e => e.OnClick_Cancel()).Object;
+        dialog.cancelButton = d.PressedByEscape(d.AddButton("CancelButton", "", primary: false)).OnClick(dialog, nameof(simpleServerError.OnClick_Cancel), e => e.OnClick_Cancel()).Object;
         dialog.furtherButton = d.AddButton("FurtherButton", "", primary: false).OnClick(dialog, nameof(simpleServerError.OnClick_Further), e => e.OnClick_Further()).Object;
         d.AddButton("RetryButton", "[Try again]", primary: true).OnClick(dialog, nameof(simpleServerError.OnClick_Retry), e => e.OnClick_Retry());
         return dialog;

@@ -63,7 +63,8 @@ public static class HeaderBar
     {
         var holder = Element(header, "Menu", new Vector2(ButtonWidth, Theme.TouchTarget - 24), anchor: new Vector2(1, 0.5f), pivot: new Vector2(1, 0.5f));
         holder.Transform.AnchoredPosition = new Vector2(-Theme.Space.Medium, 0);
-        var menu = holder.AddComponent<BurgerBar>();
+        holder.AddComponent<Engine.Ui.Events.InputBlocker>(b => b.Enabled = false);
+        var menu = holder.AddComponent<BurgerBar>(m => m.screens = header.Parent?.FindChild("Screens"));
         HeaderButton(holder, "MenuButton", "[Menu]").OnClick(menu, nameof(BurgerBar.OnClick), m => m.OnClick());
 
         var about = Entry(holder, "About", 0);
@@ -72,7 +73,9 @@ public static class HeaderBar
         about.enableEvent.Bind(EventBinding.To(about, nameof(BurgerBarElement.OnClickAbout), e => e.OnClickAbout()));
 
         var quit = Entry(holder, "Quit", 1);
-        var quitButton = ThemedControls.Button(quit.Object, "QuitButton", "[Quit]", primary: false).OnClick(state, nameof(GeneralData.QuitDialog), g => g.QuitDialog());
+        var quitButton = ThemedControls.Button(quit.Object, "QuitButton", "[Quit]", primary: false)
+            .OnClick(menu, nameof(BurgerBar.Close), m => m.Close())
+            .OnClick(state, nameof(GeneralData.QuitDialog), g => g.QuitDialog());
         quitButton.Transform.Stretch();
         menu.elements = [about, quit];
         return menu;

@@ -19,13 +19,16 @@ public partial class Selectable
                     MoveDirection.Right => Navigation.SelectOnRight,
                     _ => null,
                 };
-                return target is { IsDestroyed: false, IsActiveAndEnabled: true } && target.IsInteractable() ? target : null;
+                return target is { IsDestroyed: false, IsActiveAndEnabled: true } && target.IsInteractable() && CanTakeFocus(target) ? target : null;
             case NavigationMode.Automatic:
                 return FindNearest(Vector(direction));
             default:
                 return null;
         }
     }
+
+    /// <summary>Only controls the keyboard can reach now: not behind a modal layer, not off the screen.</summary>
+    private bool CanTakeFocus(Selectable target) => EventSystem.Find(Host) is not { } events || events.CanTakeFocus(target.Object);
 
     private static Vector2 Vector(MoveDirection direction) => direction switch
     {
@@ -50,6 +53,7 @@ public partial class Selectable
         foreach (var other in events.Selectables)
         {
             if (other == this || !other.IsActiveAndEnabled || !other.IsInteractable() || other.Navigation.Mode == NavigationMode.None) continue;
+            if (!events.CanTakeFocus(other.Object)) continue;
             var toOther = WorldBox(other).Centre - from;
             float along = Vector2.Dot(direction, toOther);
             if (along <= 0) continue;

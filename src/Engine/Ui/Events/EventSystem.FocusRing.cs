@@ -14,21 +14,13 @@ public sealed partial class EventSystem
     /// <summary>Ring thickness and its gap from the object, in screen pixels.</summary>
     public float FocusRingWidth { get; set; } = 3;
 
-    /// <summary>The screen corners of the ring to draw this frame, or null for none.</summary>
+    /// <summary>The screen corners of the ring to draw this frame, or null for none (never on a control the keys cannot reach).</summary>
     public (Vector2 Min, Vector2 Max)? FocusRingBounds()
     {
-        if (!ShowFocusRing || !InputWasKeyboard || CurrentSelected is not { ActiveInHierarchy: true } selected) return null;
-        if (Canvas.Of(selected) is not { } canvas) return null;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var corner in selected.Transform.GetWorldCorners())
-        {
-            var p = canvas.WorldToScreenPoint(corner);
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
+        if (!ShowFocusRing || !InputWasKeyboard || CurrentSelected is not { } selected || !CanTakeFocus(selected)) return null;
+        if (ScreenBox(selected) is not { } box) return null;
         var pad = new Vector2(FocusRingWidth);
-        return (min - pad, max + pad);
+        return (box.Min - pad, box.Max + pad);
     }
 
     // Installed after the interface, so the ring lands on top of it.

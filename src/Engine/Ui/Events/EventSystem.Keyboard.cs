@@ -11,26 +11,43 @@ public sealed partial class EventSystem
         (Key.UpArrow, MoveDirection.Up), (Key.DownArrow, MoveDirection.Down),
     ];
 
+    private bool backTaken;
+
+    /// <summary>Escape went down this frame and no modal layer took it to close itself: the program's own back key.</summary>
+    public bool BackPressed => Input.BackPressed && !backTaken;
+
     private void ProcessKeyboard()
     {
+        backTaken = false;
+        if (Input.BackPressed) Cancel();
         var direction = MoveDirection.None;
         foreach (var (key, dir) in ArrowKeys)
             if (Input.GetKeyDownOrRepeat(key)) direction = dir;
+        int tab = Input.GetKeyDownOrRepeat(Key.Tab) ? (Input.Shift ? -1 : 1) : 0;
         bool submit = Input.SubmitPressed;
-        if (direction == MoveDirection.None && !submit) return;
+        if (direction == MoveDirection.None && tab == 0 && !submit) return;
 
-        // A selection whose object was switched off (a closed dialog's button) counts as none, so the keyboard is never stuck.
-        if (CurrentSelected is { ActiveInHierarchy: false }) SetSelected(null);
+        // A selection that cannot take the keys (a closed dialog's button, a control moved off the screen
+        // or left behind a modal layer) counts as none, so the keyboard is never stuck.
+        if (CurrentSelected is { } stale && !CanTakeFocus(stale)) SetSelected(null);
         if (CurrentSelected is null)
         {
             // Nothing selected yet: the first key only puts the focus somewhere, so the keyboard alone can start.
-            var first = StartingPoint() ?? selectables.Find(s => s.IsPressable)?.Object;
+            var first = StartingPoint() ?? selectables.Find(s => s.IsPressable && CanTakeFocus(s.Object))?.Object;
             if (first is not null) SetSelected(first, SelectionCause.Navigation, direction);
             return;
         }
         if (CapturesKeyboard(CurrentSelected)) return;
+        if (tab != 0) Tab(tab);
         if (direction != MoveDirection.None) Move(direction);
         if (submit) Submit(CurrentSelected);
+    }
+
+    /// <summary>Escape goes to the top modal layer's cancel handlers, unless a control being edited takes it.</summary>
+    private void Cancel()
+    {
+        if (TopModal is not { } top || (CurrentSelected is { } s && CanTakeFocus(s) && CapturesKeyboard(s))) return;
+        backTaken = EventDispatch.Execute<ICancelHandler>(top, h => h.OnCancel(new BaseEventData(this)));
     }
 
     /// <summary>Sends a navigation move to the selected object, as an arrow key would.</summary>

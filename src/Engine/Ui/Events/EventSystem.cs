@@ -73,16 +73,17 @@ public sealed partial class EventSystem : IFrameSystem
         offered.Remove(control);
         offered.Add(control);
         FirstSelected = control;
-        if (InputWasKeyboard) SetSelected(control, SelectionCause.Navigation);
+        // Behind a modal layer it waits as the starting point for when that layer closes.
+        if (InputWasKeyboard && IsInsideTopModal(control)) SetSelected(control, SelectionCause.Navigation);
     }
 
-    /// <summary>Where the keyboard starts when nothing usable is selected: the latest offered control still shown, else the first selected.</summary>
+    /// <summary>Where the keyboard starts when nothing usable is selected: the latest offered control that can take the focus, else the first selected.</summary>
     private SceneObject? StartingPoint()
     {
         offered.RemoveAll(o => o.IsDestroyed);
         for (int i = offered.Count - 1; i >= 0; i--)
-            if (offered[i].ActiveInHierarchy) return offered[i];
-        return FirstSelected is { ActiveInHierarchy: true } first ? first : null;
+            if (CanTakeFocus(offered[i])) return offered[i];
+        return FirstSelected is { } first && CanTakeFocus(first) ? first : null;
     }
 
     public void SetSelected(SceneObject? selected, SelectionCause cause = SelectionCause.Other, MoveDirection direction = MoveDirection.None)

@@ -34,3 +34,6 @@ public interface IMoveHandler { void OnMove(MoveEventData e); }
 
 /// <summary>Return or keypad Enter on the selected object, or a submit sent by code.</summary>
 public interface ISubmitHandler { void OnSubmit(BaseEventData e); }
+
+/// <summary>Escape while the object is the top modal layer: the layer closes itself (its safe choice).</summary>
+public interface ICancelHandler { void OnCancel(BaseEventData e); }

@@ -3,8 +3,9 @@ using Engine.Scenes;
 namespace Engine.Ui.Events;
 
 /// <summary>
-/// While its object is shown, the pointer reaches nothing but the blocker's own subtree (a modal
-/// panel's controls stay usable), and swipes are not reported.
+/// Makes its object a modal layer while it is shown: the pointer and keyboard navigation reach
+/// nothing but the subtree of the layer drawn on top (a modal panel's controls stay usable), Escape
+/// goes to that layer's cancel handlers first, and swipes are not reported.
 /// </summary>
 public sealed class InputBlocker : Component
 {

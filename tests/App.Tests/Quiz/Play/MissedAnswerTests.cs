@@ -85,6 +85,7 @@ public class MissedAnswerTests
     public void When_the_time_runs_out_in_round_one_the_dialog_says_Out_Of_Time_and_names_the_correct_answer_where_nothing_explains_it()
     {
         using var play = new RoundRun(RemoveExplanations);
+        play.DismissSetUpNotice(); // the clock waits while it covers the question
         play.WaitForQuestion();
         var timer = play.Player.timerImage!;
         play.StepSeconds(Game.data.quiz_question_timeout / 2.0);

@@ -84,6 +84,15 @@ public sealed class RoundRun : IDisposable
         Click(button);
     }
 
+    public const string SetUpNoticeOk = "Canvas/Dialogs/InternalErrorDialog/Card/Buttons/OKButton";
+
+    /// <summary>Closes the set-up notice shown at start, as a student would.</summary>
+    public void DismissSetUpNotice()
+    {
+        Assert.True(Run.Find("Canvas/Dialogs/InternalErrorDialog").ActiveSelf, "No set-up notice at start.");
+        Run.Click(SetUpNoticeOk);
+    }
+
     public bool DialogShown => Dialog.Object.ActiveInHierarchy;
 
     public Image SlotImage(int slot) => Layout.answerButtons[slot].normalButtonImage!;

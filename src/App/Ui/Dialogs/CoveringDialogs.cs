@@ -1,0 +1,17 @@
+using App.Core;
+using Engine.Scenes;
+using Engine.Ui.Events;
+
+namespace App.Ui.Dialogs;
+
+/// <summary>Whether something of the app covers a screen: a modal dialog or the menu over it, or the set-up notice.</summary>
+public static class CoveringDialogs
+{
+    /// <summary>True while a modal layer outside the screen, or the set-up notice, is shown over it: timed play waits meanwhile.</summary>
+    public static bool Cover(SceneObject screen)
+    {
+        if (EventSystem.Find(screen.Host)?.TopModal is { } top && !top.IsSelfOrDescendantOf(screen)) return true;
+        return GeneralData.Instance?.internalErrorPanel is { Object.ActiveInHierarchy: true };
+    }
+
+}
