@@ -1,7 +1,7 @@
 namespace Bench;
 
 /// <summary>Which groups of figures to measure and where the programs under measurement are.</summary>
-public sealed record BenchOptions(IReadOnlySet<string> Only, string DemoCourse, string? AppProgram, string? BareProgram)
+public sealed record BenchOptions(IReadOnlySet<string> Only, string DemoCourse, string AppProgram, string BareProgram)
 {
     public bool Wants(string group) => Only.Count == 0 || Only.Contains(group);
 
@@ -10,7 +10,7 @@ public sealed record BenchOptions(IReadOnlySet<string> Only, string DemoCourse, 
     {
         var only = new HashSet<string>(StringComparer.Ordinal);
         string course = "src/App/Core/Content/DemoCourse/compliance_essentials.json";
-        string? app = null, bare = null;
+        string app = "src/Desktop/bin/Release/net10.0/ComplianceTrainer.dll", bare = "bench/BareWindow/bin/Release/net10.0/BareWindow.dll";
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
             switch (args[i])

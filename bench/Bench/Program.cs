@@ -23,6 +23,9 @@ public static class Program
             }
         }
         if (options.Wants("decode")) Add(DecodeFigures.Run(options.DemoCourse));
+        if (options.Wants("frames")) Add(FrameFigures.Run());
+        if (options.Wants("launch")) Add(LaunchFigures.Run(options.AppProgram, options.BareProgram));
+        if (options.Wants("rest")) Add(LaunchFigures.Rest(options.AppProgram, options.BareProgram));
         Table.Print(figures, Console.Out);
         return figures.All(f => f.Met) ? 0 : 1;
     }

@@ -73,12 +73,15 @@ internal sealed class UiDrawPass(IRenderer renderer)
     private void DrawGraphic(Graphic graphic, in Matrix3x2 world, Rect rect, float alpha, ScreenRect? clip, bool visible)
     {
         var mesh = graphic.MeshFor(rect);
+        var o = graphic.Object;
+        var outline = o.GetComponent<Outline>() is { IsActiveAndEnabled: true } found ? found : null;
+        // What a mask hides entirely, its rectangle and all it draws, is neither drawn nor hit.
+        if (clip is { } c && !Overlaps(c, ScreenBounds(Union(rect, mesh), world, outline?.EffectDistance ?? Vector2.Zero))) return;
         canvas.Drawn.Add(new Canvas.DrawnGraphic(graphic, clip));
         if (!visible || alpha <= 0) return;
 
         SetScissor(clip);
-        var o = graphic.Object;
-        if (o.GetComponent<Outline>() is { IsActiveAndEnabled: true } outline)
+        if (outline is not null)
             foreach (var direction in OutlineDirections)
                 Emit(mesh, world, direction * outline.EffectDistance, alpha, outline.EffectColor);
         Emit(mesh, world, Vector2.Zero, alpha, null, graphic.Tint);
@@ -116,15 +119,30 @@ internal sealed class UiDrawPass(IRenderer renderer)
         renderer.SetScissor(clip);
     }
 
-    private static ScreenRect ScreenBounds(Rect rect, in Matrix3x2 world)
+    private static ScreenRect ScreenBounds(Rect rect, in Matrix3x2 world) => ScreenBounds((rect.Min, rect.Max), world, Vector2.Zero);
+
+    /// <summary>The screen box of a rectangle in an object's space, grown on every side by <paramref name="margin"/>.</summary>
+    private static ScreenRect ScreenBounds((Vector2 Min, Vector2 Max) box, in Matrix3x2 world, Vector2 margin)
     {
-        var a = Vector2.Transform(rect.Min, world);
-        var b = Vector2.Transform(rect.Max, world);
-        var c = Vector2.Transform(new Vector2(rect.XMin, rect.YMax), world);
-        var d = Vector2.Transform(new Vector2(rect.XMax, rect.YMin), world);
+        var (lo, hi) = (box.Min - Vector2.Abs(margin), box.Max + Vector2.Abs(margin));
+        var a = Vector2.Transform(lo, world);
+        var b = Vector2.Transform(hi, world);
+        var c = Vector2.Transform(new Vector2(lo.X, hi.Y), world);
+        var d = Vector2.Transform(new Vector2(hi.X, lo.Y), world);
         var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
         var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
         int x0 = (int)MathF.Round(min.X), y0 = (int)MathF.Round(min.Y);
         return new ScreenRect(x0, y0, (int)MathF.Round(max.X) - x0, (int)MathF.Round(max.Y) - y0);
     }
+
+    private static (Vector2, Vector2) Union(Rect rect, UiMesh mesh)
+    {
+        if (mesh.Vertices.Count == 0) return (rect.Min, rect.Max);
+        var (min, max) = mesh.Bounds;
+        return (Vector2.Min(min, rect.Min), Vector2.Max(max, rect.Max));
+    }
+
+    /// <summary>Whether the box, a pixel larger on every side for rounding, reaches into the clip.</summary>
+    private static bool Overlaps(ScreenRect clip, ScreenRect box) =>
+        box.X - 1 < clip.X + clip.Width && clip.X < box.X + box.Width + 1 && box.Y - 1 < clip.Y + clip.Height && clip.Y < box.Y + box.Height + 1;
 }

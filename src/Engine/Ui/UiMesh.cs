@@ -14,10 +14,29 @@ public sealed class UiMesh
     public List<UiVertex> Vertices { get; } = [];
     public List<Part> Parts { get; } = [];
 
+    private (Vector2 Min, Vector2 Max)? bounds;
+
+    /// <summary>The smallest rectangle holding every vertex, in the mesh's own space; worked out once per build.</summary>
+    public (Vector2 Min, Vector2 Max) Bounds => bounds ??= Measure();
+
     public void Clear()
     {
         Vertices.Clear();
         Parts.Clear();
+        bounds = null;
+    }
+
+    private (Vector2, Vector2) Measure()
+    {
+        if (Vertices.Count == 0) return (Vector2.Zero, Vector2.Zero);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var v in Vertices)
+        {
+            min = Vector2.Min(min, v.Position);
+            max = Vector2.Max(max, v.Position);
+        }
+        return (min, max);
     }
 
     /// <summary>Adds a triangle; consecutive triangles of one texture share a part.</summary>
@@ -27,6 +46,7 @@ public sealed class UiMesh
             Parts[^1] = Parts[^1] with { Count = Parts[^1].Count + 3 };
         else
             Parts.Add(new Part(texture, Vertices.Count, 3));
+        bounds = null;
         Vertices.Add(a);
         Vertices.Add(b);
         Vertices.Add(c);

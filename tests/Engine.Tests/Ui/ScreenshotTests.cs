@@ -20,8 +20,7 @@ public sealed class WindowFixture : IDisposable
     public ImageData Shoot(Action<Scene> build, int frame = 3, SceneCatalog? catalog = null, string? sceneName = null)
     {
         var clock = new FakeClock();
-        using var host = new EngineHost(clock, new KeepOpen(Window), catalog ?? new SceneCatalog(), new HostOptions { RandomSeed = 1, SystemLanguage = "English" });
-        UiSystem.Install(host, Renderer);
+        using var host = Host(clock, catalog);
         var capture = new ScreenCapture(Renderer, frame);
         host.AddSystem(capture);
         if (sceneName is null) host.Start("shot", build);
@@ -32,6 +31,14 @@ public sealed class WindowFixture : IDisposable
             host.RunFrame();
         }
         return capture.Pixels;
+    }
+
+    /// <summary>A host drawing its interface in the shared window.</summary>
+    public EngineHost Host(FakeClock clock, SceneCatalog? catalog = null)
+    {
+        var host = new EngineHost(clock, new KeepOpen(Window), catalog ?? new SceneCatalog(), new HostOptions { RandomSeed = 1, SystemLanguage = "English" });
+        UiSystem.Install(host, Renderer);
+        return host;
     }
 
     public void Dispose() => Window.Dispose();
@@ -122,6 +129,47 @@ public class ScreenshotTests(WindowFixture window)
 
         Assert.InRange(CountBright(pixels, 100, 500, 250, 580), 1500, 150 * 80 - 1500);
         Assert.Equal(0, CountBright(pixels, 252, 500, 500, 580));
+    }
+
+    [Fact]
+    public void A_frame_like_the_last_one_is_not_drawn_again_and_a_change_is_drawn_at_once()
+    {
+        var clock = new FakeClock();
+        using var host = window.Host(clock);
+        Image? box = null;
+        host.Start("still", scene => box = Box(BlackCanvas(scene), 100, 100, 100, 100).AddComponent<Image>(i => i.Color = Color.Black));
+        var frames = RaylibFrame.Instance;
+        void Run(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                clock.Advance(1.0 / 60);
+                host.RunFrame();
+            }
+        }
+        Run(3);
+
+        long drawn = frames.DrawnFrames, skipped = frames.SkippedFrames;
+        Run(10);
+        // At most one redraw that a slow machine's second may ask for.
+        Assert.InRange(frames.DrawnFrames - drawn, 0, 1);
+        Assert.InRange(frames.SkippedFrames - skipped, 9, 10);
+
+        foreach (var change in new Action[] { () => box!.Color = Color.White, () => box!.Transform.AnchoredPosition += new Vector2(1, 0), () => box!.Object.SetActive(false) })
+        {
+            drawn = frames.DrawnFrames;
+            change();
+            Run(1);
+            Assert.Equal(drawn + 1, frames.DrawnFrames);
+        }
+    }
+
+    [Fact]
+    public void A_screenshot_of_a_still_screen_shows_it()
+    {
+        var pixels = window.Shoot(scene => Box(BlackCanvas(scene), 100, 100, 100, 100).AddComponent<Image>(i => i.Color = Color.White), frame: 20);
+        Assert.Equal((255, 255, 255), Rgb(pixels.GetPixel(150, 150)));
+        Assert.Equal((0, 0, 0), Rgb(pixels.GetPixel(50, 50)));
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public partial class QuizQuestionsGame
             OutOfTime();
             return;
         }
-        if (timerText is not null) timerText.Text = (GetCountDownScore() + ScoreSystem.Score(topic, GeneralData.Round, ScoreData.Type.correct)).ToString();
+        timerText?.SetNumber(GetCountDownScore() + ScoreSystem.Score(topic, GeneralData.Round, ScoreData.Type.correct));
     }
 
     /// <summary>The smallest whole number not below the timer fill times the points.</summary>

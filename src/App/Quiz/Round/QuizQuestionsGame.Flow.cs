@@ -82,6 +82,7 @@ public partial class QuizQuestionsGame
         QuestionNumberAnimation?.Open(false);
         QuestionTitleAnimation?.Open(false);
         GeneralData.Open(timerGraphicOpenClose);
+        StartupMarks.Mark("question");
     }
 
     /// <summary>Chooses the layout, fills the texts and starts the question's answer result.</summary>

@@ -4,7 +4,11 @@ using RlImage = Raylib_cs.Image;
 
 namespace Engine.Backend.Raylib;
 
-/// <summary>Draws the interface's triangles with Raylib's immediate-mode batch; needs an open window.</summary>
+/// <summary>
+/// Draws the interface's triangles with Raylib's immediate-mode batch; needs an open window. The
+/// drawing is recorded first, and a frame the same as the last one shown is not drawn again
+/// (<see cref="RaylibFrame"/>); anything that changes a texture's pixels must say so there.
+/// </summary>
 public sealed unsafe class RaylibRenderer : IRenderer
 {
     private readonly Dictionary<int, Texture2D> textures = [];
@@ -28,6 +32,7 @@ public sealed unsafe class RaylibRenderer : IRenderer
             }
             else RL.SetTextureFilter(texture, TextureFilter.Bilinear);
             textures[(int)texture.Id] = texture;
+            RaylibFrame.Instance.TexturesChanged();
             return new TextureHandle((int)texture.Id);
         }
     }
@@ -40,17 +45,22 @@ public sealed unsafe class RaylibRenderer : IRenderer
 
     public void ReleaseTexture(TextureHandle texture)
     {
-        if (textures.Remove(texture.Id, out var t)) RL.UnloadTexture(t);
+        if (textures.Remove(texture.Id, out var t)) RaylibFrame.Instance.Release(t);
     }
+
+    public void DrawTriangles(TextureHandle texture, ReadOnlySpan<UiVertex> vertices) =>
+        RaylibFrame.Instance.Draw(texture.IsNone ? 0 : (uint)texture.Id, vertices);
+
+    public void SetScissor(ScreenRect? rect) => RaylibFrame.Instance.Scissor(rect);
 
     /// <remarks>
     /// Raylib's batch forgets the bound texture when the draw mode changes, and the rest of Raylib
     /// draws quads; so each triangle goes out as a quad whose last corner repeats.
     /// </remarks>
-    public void DrawTriangles(TextureHandle texture, ReadOnlySpan<UiVertex> vertices)
+    internal static void DrawTriangles(uint texture, ReadOnlySpan<UiVertex> vertices)
     {
         Rlgl.CheckRenderBatchLimit(vertices.Length / 3 * 4);
-        Rlgl.SetTexture(texture.IsNone ? Rlgl.GetTextureIdDefault() : (uint)texture.Id);
+        Rlgl.SetTexture(texture == 0 ? Rlgl.GetTextureIdDefault() : texture);
         Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i + 2 < vertices.Length; i += 3)
         {
@@ -70,7 +80,7 @@ public sealed unsafe class RaylibRenderer : IRenderer
         Rlgl.Vertex2f(v.Position.X, v.Position.Y);
     }
 
-    public void SetScissor(ScreenRect? rect)
+    internal static void ApplyScissor(ScreenRect? rect)
     {
         Rlgl.DrawRenderBatchActive();
         if (rect is { } r) RL.BeginScissorMode(r.X, r.Y, Math.Max(0, r.Width), Math.Max(0, r.Height));
@@ -80,6 +90,7 @@ public sealed unsafe class RaylibRenderer : IRenderer
     /// <summary>The pixels drawn so far this frame (call before the frame ends).</summary>
     public ImageData CaptureScreen()
     {
+        RaylibFrame.Instance.Show();
         Rlgl.DrawRenderBatchActive();
         var image = RL.LoadImageFromScreen();
         try

@@ -9,17 +9,24 @@ namespace Engine.Backend.Raylib;
 /// </summary>
 public sealed class RaylibWindow : IWindowBackend
 {
+    private readonly int targetFps;
     private bool fullScreen;
 
     public RaylibWindow(string title, int width = 540, int height = 960, int targetFps = 60)
     {
         RaylibLog.Install();
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.HighDpiWindow);
+        // No multisampling: measured under software rendering it costs more than twice the processor
+        // time of every drawn frame, while the interface's edges and text are smoothed by their textures.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
         RL.InitWindow(width, height, title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(targetFps);
+        this.targetFps = targetFps;
         RL.SetWindowMinSize(270, 480);
+        Diagnostics.StartupMarks.Mark("window");
+        // The window shows the program's background at once, while the program builds its first screen.
+        RaylibFrame.Instance.ShowBackground();
     }
 
     public int Width => RL.GetRenderWidth();
@@ -42,13 +49,9 @@ public sealed class RaylibWindow : IWindowBackend
 
     public void PollEvents() => CloseRequested = RL.WindowShouldClose();
 
-    public void BeginDraw()
-    {
-        RL.BeginDrawing();
-        RL.ClearBackground(new Color(240, 242, 245, 255));
-    }
+    public void BeginDraw() => RaylibFrame.Instance.Begin();
 
-    public void EndDraw() => RL.EndDrawing();
+    public void EndDraw() => RaylibFrame.Instance.End(targetFps);
 
     public void Dispose()
     {

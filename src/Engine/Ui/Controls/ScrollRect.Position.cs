@@ -17,7 +17,9 @@ public sealed partial class ScrollRect
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        foreach (var corner in element.GetWorldCorners())
+        Span<Vector3> corners = stackalloc Vector3[4];
+        element.GetWorldCorners(corners);
+        foreach (var corner in corners)
         {
             var p = ViewRect.InverseTransformPoint(corner);
             min = Vector2.Min(min, new Vector2(p.X, p.Y));

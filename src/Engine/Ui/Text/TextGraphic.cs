@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Engine.Scenes;
 using Engine.Ui.Layout;
@@ -39,6 +40,30 @@ public abstract class TextGraphic : Graphic, ILayoutElement, IRectChangeHandler
             itemsDirty = true;
             Changed();
         }
+    }
+
+    /// <summary>
+    /// Shows a whole number without making a string per frame: small numbers (counters, points)
+    /// come from a table made once, others are written only when the number shown changes.
+    /// </summary>
+    public void SetNumber(int value)
+    {
+        if ((uint)value < SmallNumbers.Count)
+        {
+            Text = SmallNumbers.Text(value);
+            return;
+        }
+        Span<char> digits = stackalloc char[11];
+        value.TryFormat(digits, out int length, default, CultureInfo.InvariantCulture);
+        if (!text.AsSpan().SequenceEqual(digits[..length])) Text = new string(digits[..length]);
+    }
+
+    private static class SmallNumbers
+    {
+        public const int Count = 1000;
+        private static readonly string[] Texts = [.. Enumerable.Range(0, Count).Select(n => n.ToString(CultureInfo.InvariantCulture))];
+
+        public static string Text(int value) => Texts[value];
     }
 
     public FontStyle FontStyle { get => fontStyle; set => Set(ref fontStyle, value, reparse: true); }

@@ -1,0 +1,68 @@
+namespace Bench;
+
+/// <summary>Starting the app under the virtual screen, beside a bare Raylib window program started the same way.</summary>
+public static class LaunchFigures
+{
+    public static IEnumerable<Figure> Run(string app, string bare, int runs = 7)
+    {
+        using var home = new TempHome();
+        var bareWindow = new List<double>();
+        var bareFrame = new List<double>();
+        var appWindow = new List<double>();
+        var appFrame = new List<double>();
+        var appQuestion = new List<double>();
+        // The first start of each is not counted: it fills the system's caches and makes the app's data folder.
+        for (int i = 0; i <= runs; i++)
+        {
+            using (var started = Launched.Start(bare, home.Path, "0.3"))
+            {
+                double window = started.WaitFor("window"), frame = started.WaitFor("frame");
+                if (i == 0) continue;
+                bareWindow.Add(window);
+                bareFrame.Add(frame);
+            }
+            using (var started = Launched.Start(app, home.Path))
+            {
+                double window = started.WaitFor("window"), frame = started.WaitFor("frame"), question = started.WaitFor("question");
+                if (i == 0) continue;
+                appWindow.Add(window);
+                appFrame.Add(frame);
+                appQuestion.Add(question);
+            }
+        }
+        const string baseline = "a bare Raylib window program";
+        yield return new Figure("launch → visible window", Measure.Median(appWindow), Measure.Median(bareWindow), "ms", 1.3, baseline);
+        yield return new Figure("launch → first drawn frame", Measure.Median(appFrame), Measure.Median(bareFrame), "ms", 1.3, baseline);
+        yield return new Figure("launch → first question on screen", Measure.Median(appQuestion), Measure.Median(bareFrame), "ms", 2, "the bare window's first frame");
+    }
+
+    /// <summary>
+    /// The processor time of the app resting on its first screen once nothing moves (the first
+    /// question's countdown has run out, or waits under a dialog), beside the bare window drawing every frame.
+    /// </summary>
+    public static IEnumerable<Figure> Rest(string app, string bare, double settleSeconds = 30, double seconds = 5)
+    {
+        using var home = new TempHome();
+        double bareCores, appCores;
+        using (var started = Launched.Start(bare, home.Path, (seconds + 5).ToString(System.Globalization.CultureInfo.InvariantCulture)))
+        {
+            started.WaitFor("frame");
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+            bareCores = started.CoresBusyOver(seconds);
+        }
+        using (var started = Launched.Start(app, home.Path))
+        {
+            started.WaitFor("question");
+            Thread.Sleep(TimeSpan.FromSeconds(settleSeconds));
+            appCores = started.CoresBusyOver(seconds);
+        }
+        yield return new Figure("CPU at rest, the first question after its countdown", appCores, bareCores, "cores", 1, "a bare Raylib window drawing every frame");
+    }
+
+    private sealed class TempHome : IDisposable
+    {
+        public string Path { get; } = Directory.CreateTempSubdirectory("bench-home-").FullName;
+
+        public void Dispose() => Directory.Delete(Path, recursive: true);
+    }
+}

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+
+namespace Bench;
+
+/// <summary>
+/// A program started for measuring: the moments at which its start-up marks arrived, timed from
+/// the launch, and the processor time it has used. Started with its own empty data folders.
+/// </summary>
+public sealed class Launched : IDisposable
+{
+    private readonly Process process;
+    private readonly long launched;
+    private readonly Dictionary<string, double> marks = [];
+
+    private Launched(string program, string arguments, string home)
+    {
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        start.ArgumentList.Add(program);
+        foreach (var argument in arguments.Split(' ', StringSplitOptions.RemoveEmptyEntries)) start.ArgumentList.Add(argument);
+        start.Environment["ENGINE_STARTUP_MARKS"] = "1";
+        start.Environment["HOME"] = home;
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(home, "data");
+        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(home, "config");
+        start.Environment["XDG_CACHE_HOME"] = Path.Combine(home, "cache");
+        launched = Stopwatch.GetTimestamp();
+        process = Process.Start(start)!;
+        process.ErrorDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        process.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data is not { } line || !line.StartsWith("mark ", StringComparison.Ordinal)) return;
+            lock (marks) marks.TryAdd(line.Split(' ')[1], Stopwatch.GetElapsedTime(launched).TotalMilliseconds);
+        };
+        process.BeginOutputReadLine();
+    }
+
+    /// <summary>Starts a program that writes start-up marks, with the given folder as its home.</summary>
+    public static Launched Start(string program, string home, string arguments = "") => new(program, arguments, home);
+
+    /// <summary>Milliseconds from the launch to the mark, once it arrived within the time allowed.</summary>
+    public double WaitFor(string mark, double timeoutSeconds = 60)
+    {
+        var deadline = Stopwatch.GetTimestamp() + (long)(timeoutSeconds * Stopwatch.Frequency);
+        while (Stopwatch.GetTimestamp() < deadline)
+        {
+            lock (marks)
+                if (marks.TryGetValue(mark, out var at)) return at;
+            if (process.HasExited) break;
+            Thread.Sleep(2);
+        }
+        throw new TimeoutException($"The mark '{mark}' never came.");
+    }
+
+    /// <summary>The cores the program kept busy, on average, over the next seconds (processor time over wall time).</summary>
+    public double CoresBusyOver(double seconds)
+    {
+        var before = process.TotalProcessorTime;
+        long start = Stopwatch.GetTimestamp();
+        Thread.Sleep(TimeSpan.FromSeconds(seconds));
+        process.Refresh();
+        return (process.TotalProcessorTime - before).TotalSeconds / Stopwatch.GetElapsedTime(start).TotalSeconds;
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited) process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        process.Dispose();
+    }
+}
