@@ -32,12 +32,15 @@ public static class FrameFigures
         using (var host = new HeadlessHost(AppScenes.Catalog(), new HostOptions { RandomSeed = 1, SystemLanguage = "English" }, window: new HeadlessWindow(540, 960)))
         {
             UiSystem.Install(host, new RecordingRenderer());
-            EventSystem.Install(host, InputSystem.Install(host, new ScriptedInput()));
+            var events = EventSystem.Install(host, InputSystem.Install(host, new ScriptedInput()));
             AppStart.Configure(host, new MemoryPreferences(), new MemorySecretStore(), new PlatformFolders(folder, folder, folder, PlatformFolders.ShippedBesideExecutable, AppContext.BaseDirectory));
             GeneralData.devVersion_NoInternet = true;
             QuizQuestionsData.WipeRound3List();
             var scene = host.Start(AppScenes.Root)!;
             var player = scene.FindRoot("Canvas")!.Find("Screens/QuizPanel")!.GetComponent<QuizQuestionsGame>()!;
+            host.Step();
+            // The clock waits while the set-up notice covers the question; a student closes it.
+            if (scene.FindRoot("Canvas")!.Find("Dialogs/InternalErrorDialog/Card/Buttons/OKButton") is { ActiveInHierarchy: true } ok) events.Click(ok);
             if (!host.StepUntil(() => player.TimeCountdown, 600)) throw new InvalidOperationException("No question with a running countdown came.");
             host.Step(30);
             perFrame = BytesPerFrame(host, 240);

@@ -6,6 +6,7 @@ public sealed class IdleQuestionFrameTests
     public void A_question_with_its_countdown_running_allocates_nothing_per_frame()
     {
         using var round = new RoundRun();
+        round.DismissSetUpNotice(); // the clock waits while it covers the question
         round.WaitForQuestion();
         round.Run.Host.Step(30);
         var shown = round.Player.timerText!.Text;

@@ -17,6 +17,7 @@ public class RoundEndTests
     {
         using var log = Log.Capture();
         using var play = new RoundRun();
+        play.DismissSetUpNotice(); // the clock waits while it covers the question
         var roundEnd = play.Run.Find("Canvas/Screens/RoundEnd");
         for (int n = 1; n < QuizQuestionsData.GetQuestionsPerRound(); n++)
         {
