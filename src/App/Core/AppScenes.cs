@@ -48,6 +48,7 @@ public static class AppScenes
         var dialogs = Stretch(canvas, "Dialogs");
         StateObjectDialogs.Build(dialogs, state);
         state.internalErrorPanel = SharedDialogs.InternalError(dialogs);
+        SharedDialogs.StoreNotice(dialogs);
     }
 
     /// <summary>The one player of the interface sounds, with the sounds shipped with the program.</summary>

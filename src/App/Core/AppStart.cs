@@ -11,6 +11,7 @@ public static partial class AppStart
     public static void Configure(EngineHost host, IPreferences preferences, ISecretStore secrets, PlatformFolders folders)
     {
         host.Services.Add(preferences);
+        if (preferences is SqlitePreferences store) host.Services.Add(store.Report);
         host.Services.Add(secrets);
         host.Services.Add(folders);
         host.AddLoadHook(GeneralData.RunOnStart);

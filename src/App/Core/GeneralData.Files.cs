@@ -21,11 +21,17 @@ public partial class GeneralData
 
     /// <summary>
     /// Empties a folder: each file and sub-folder that cannot be deleted is logged and the others go
-    /// on; the folder itself stays. A missing folder throws.
+    /// on; the folder itself stays. A missing folder throws. Links are never followed: a link, the
+    /// folder itself included, is removed as a link and what it points to stays.
     /// </summary>
     public static void DeleteFilesAndDirectories_FullPath(string folder)
     {
         Debug.LogWarning("Deleting files and diretories at: " + folder);
+        if (new DirectoryInfo(folder).LinkTarget is not null)
+        {
+            File.Delete(folder);
+            return;
+        }
         foreach (var file in Directory.GetFiles(folder))
         {
             try { File.Delete(file); }

@@ -10,8 +10,9 @@ namespace App.Downloads;
 public enum DownloadType { Sprite = 3 }
 
 /// <summary>
-/// Picture downloads. A link is read from the device: an absolute file path as it is, any other
-/// link by its file name in the shipped "Pictures" folder.
+/// Picture downloads. A link is read from the device by its name in the shipped "Pictures"
+/// folder (a web address by its file name there); links come from content, so an absolute path,
+/// a file address or a name that leads out of that folder is refused.
 /// </summary>
 public static class DownloadManager
 {
@@ -25,9 +26,10 @@ public static class DownloadManager
     /// </summary>
     public static void Load(string name, DownloadType type, Func<object, string?> onCompleted, Action<object?, string>? onError, Vector2? pivot = null)
     {
-        if (type != DownloadType.Sprite || LocalFile(name) is not { } path || !File.Exists(path))
+        var path = type == DownloadType.Sprite ? LocalFile(name) : null;
+        if (path is null || !File.Exists(path))
         {
-            Debug.LogWarning("Download failed, no picture for: " + name);
+            if (path is not null || type != DownloadType.Sprite) Debug.LogWarning("Download failed, no picture for: " + name);
             onError?.Invoke(null, "");
             return;
         }
@@ -57,14 +59,18 @@ public static class DownloadManager
 
     private static readonly string[] PictureExtensions = [".png", ".jpg", ".jpeg"];
 
-    /// <summary>The file a link stands for; links come from content, so only picture files are read and shipped names stay inside their folder.</summary>
+    /// <summary>The file a link stands for: only picture files inside the shipped pictures folder; anything else is refused with a log line.</summary>
     private static string? LocalFile(string link)
     {
-        string? path;
-        if (Path.IsPathRooted(link)) path = link;
-        else if (Uri.TryCreate(link, UriKind.Absolute, out var uri)) path = uri.IsFile ? uri.LocalPath : Shipped(Path.GetFileName(uri.LocalPath));
-        else path = Shipped(link);
-        return path is not null && PictureExtensions.Contains(Path.GetExtension(path).ToLowerInvariant()) ? path : null;
+        string? path = null;
+        if (!Path.IsPathRooted(link))
+        {
+            if (!Uri.TryCreate(link, UriKind.Absolute, out var uri)) path = Shipped(link);
+            else if (!uri.IsFile) path = Shipped(Path.GetFileName(uri.LocalPath));
+        }
+        if (path is not null && PictureExtensions.Contains(Path.GetExtension(path).ToLowerInvariant())) return path;
+        Debug.LogWarning("Refused the picture link '" + link + "': pictures are read only from the shipped pictures folder.");
+        return null;
     }
 
     private static string? Shipped(string fileName) =>

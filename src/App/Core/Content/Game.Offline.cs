@@ -32,10 +32,15 @@ public static partial class Game
         return DataFromJson(text);
     }
 
-    /// <summary>Fills the quiz content from a shipped text.</summary>
-    public static bool LoadQuizFromString(string text) => Filled("quiz", () => GeneralData.FromJsonOverwrite(text, data.quiz ??= new QD_Topics()));
+    /// <summary>Fills a fresh quiz from a shipped text and makes it the content's quiz once the whole text is read.</summary>
+    public static bool LoadQuizFromString(string text) => Filled("quiz", () =>
+    {
+        var quiz = new QD_Topics();
+        GeneralData.FromJsonOverwrite(text, quiz);
+        data.quiz = quiz;
+    });
 
-    /// <summary>Fills the course's minigame from a shipped text and makes it the one in play.</summary>
+    /// <summary>Fills the course's minigame from a shipped text and makes it the one in play; the content changes only once the whole text is read.</summary>
     public static bool LoadMinigameFromString(string text)
     {
         var placed = false;
@@ -45,18 +50,23 @@ public static partial class Game
     private static bool PlaceMinigame(string text)
     {
         var mnemonic = GeneralData.CourseMnemonic;
-        var part = data.minigame ??= new Data.Minigame();
+        // Each minigame record below is filled fresh and placed only once it is read whole.
+        var part = data.minigame ?? new Data.Minigame();
         switch (GeneralData.AppType)
         {
             case APPTYPE.CUSTOM:
                 if (mnemonic != "pellard_acronym") Place(part, MinigameKinds.Named("minigame_CARDS"), text);
+                data.minigame = part;
                 return false;
             case APPTYPE.CORE when MinigameKinds.OfCourse(mnemonic) is { } kind:
                 Place(part, kind, text);
+                data.minigame = part;
                 return true;
             case APPTYPE.CORE:
                 Log.Info("Unknown minigame: " + mnemonic);
-                JsonRecords.Populate(text, part);
+                var filled = new Data.Minigame();
+                JsonRecords.Populate(text, filled);
+                data.minigame = filled;
                 return true;
             default:
                 return false;
@@ -71,7 +81,7 @@ public static partial class Game
             fill();
             return true;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or FormatException or OverflowException or InvalidCastException or ArgumentException)
         {
             Log.Error($"The shipped {what} content could not be read: {e.Message}");
             return false;

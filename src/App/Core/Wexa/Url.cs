@@ -1,7 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using App.Core.Utilities;
-using Engine.Platform.Files;
 
 namespace App.Core.Wexa;
 
@@ -39,5 +38,5 @@ public sealed class Url
     /// <summary>The last path segment with its escapes undone.</summary>
     public string GetFilename() => Uri.UnescapeDataString(new Uri(Text).Segments[^1]);
 
-    public static string GetLocalDownloadedFolder() => SafePath.JoinName(AppHost.Folders.DataFolder, DownloadedFolderName);
+    public static string GetLocalDownloadedFolder() => Path.Combine(AppHost.Folders.DataFolder, DownloadedFolderName);
 }

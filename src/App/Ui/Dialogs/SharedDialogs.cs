@@ -1,6 +1,7 @@
 using App.Net;
 using Engine.Scenes;
 using Engine.Ui;
+using Engine.Ui.Text;
 
 namespace App.Ui.Dialogs;
 
@@ -53,5 +54,14 @@ public static class SharedDialogs
         d.Message.Text = "[No internet message]";
         d.ButtonRow.SetActive(false);
         return d.Root.AddComponent<NoInternetPanel>();
+    }
+
+    /// <summary>The notice of a store that could not be used as it is, over every other dialog; it opens itself at start when there is something to tell.</summary>
+    public static StoreNotice StoreNotice(SceneObject parent)
+    {
+        var d = ThemedControls.Dialog(parent, "StoreNoticeDialog", "");
+        var notice = parent.AddComponent<StoreNotice>(n => (n.dialog, n.title, n.message) = (d.Root, d.Title!.GetComponent<PlainText>(), d.Message));
+        notice.okButton = d.AddButton("OKButton", "[OK]", primary: true).OnClick(notice, nameof(Dialogs.StoreNotice.OnClickOK), n => n.OnClickOK()).Object;
+        return notice;
     }
 }

@@ -17,6 +17,8 @@ public sealed record PlatformFolders(string DataFolder, string CacheFolder, stri
     /// <summary>The folders of the named program; <paramref name="environment"/> reads variables (the process's own when null).</summary>
     public static PlatformFolders ForApp(string appName, Func<string, string?>? environment = null, string? installFolder = null)
     {
+        // The program's own folders may well be links (to a larger disk, say): only the name is checked.
+        if (!SafePath.IsPlainName(appName)) throw new UnsafePathException(appName);
         environment ??= Environment.GetEnvironmentVariable;
         var home = environment("HOME") is { Length: > 0 } h ? h : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         string Base(string variable, string fallback) =>
@@ -24,9 +26,9 @@ public sealed record PlatformFolders(string DataFolder, string CacheFolder, stri
 
         var install = Path.GetFullPath(installFolder ?? AppContext.BaseDirectory);
         return new PlatformFolders(
-            SafePath.JoinName(Base("XDG_DATA_HOME", ".local/share"), appName),
-            SafePath.JoinName(Base("XDG_CACHE_HOME", ".cache"), appName),
-            SafePath.JoinName(Base("XDG_CONFIG_HOME", ".config"), appName),
+            Path.Combine(Base("XDG_DATA_HOME", ".local/share"), appName),
+            Path.Combine(Base("XDG_CACHE_HOME", ".cache"), appName),
+            Path.Combine(Base("XDG_CONFIG_HOME", ".config"), appName),
             Path.Combine(install, ShippedFolderName),
             install);
     }

@@ -2,7 +2,9 @@ namespace Engine.Platform.Files;
 
 /// <summary>
 /// Joins names that come from outside (server data, links, file lists) under a base folder and
-/// refuses any result that would not lie inside it. Every path built from such data goes through here.
+/// refuses any result that would not lie inside it, by its text and, where it exists, by where its
+/// links lead: a link inside the base that points outside it is refused too. Every path built from
+/// such data goes through here.
 /// </summary>
 public static class SafePath
 {
@@ -19,9 +21,12 @@ public static class SafePath
     public static bool TryJoinName(string baseFolder, string name, out string path)
     {
         path = "";
-        if (name is null || name.IndexOfAny(Separators) >= 0 || !IsSafeSegment(name)) return false;
+        if (!IsPlainName(name)) return false;
         return TryCombine(baseFolder, [name], out path);
     }
+
+    /// <summary>True for one file or folder name: no separator, not "." or "..", nothing a file name may not hold.</summary>
+    public static bool IsPlainName(string? name) => name is not null && name.IndexOfAny(Separators) < 0 && IsSafeSegment(name);
 
     public static bool TryJoinRelative(string baseFolder, string relativePath, out string path)
     {
@@ -45,7 +50,33 @@ public static class SafePath
         var full = Path.GetFullPath(Path.Combine([root, .. segments]));
         path = full;
         // A final check on the normalised result, in case the platform reads a segment in a way the rules above missed.
-        return full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        if (!full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return false;
+        return Resolved(full) is { } resolved && Resolved(root) is { } resolvedRoot
+            && resolved.StartsWith(Path.TrimEndingDirectorySeparator(resolvedRoot) + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+    }
+
+    /// <summary>The path with every link along it followed, as far as it exists; null for a loop of links.</summary>
+    private static string? Resolved(string fullPath)
+    {
+        for (int hops = 0; hops < 40; hops++)
+        {
+            var root = Path.GetPathRoot(fullPath)!;
+            var segments = fullPath[root.Length..].Split(Separators, StringSplitOptions.RemoveEmptyEntries);
+            var current = root;
+            int i = 0;
+            for (; i < segments.Length; i++)
+            {
+                var next = Path.Combine(current, segments[i]);
+                if (new FileInfo(next).LinkTarget is { } target)
+                {
+                    fullPath = Path.GetFullPath(Path.Combine([Path.GetFullPath(target, current), .. segments[(i + 1)..]]));
+                    break;
+                }
+                current = next;
+            }
+            if (i == segments.Length) return current;
+        }
+        return null;
     }
 }
 

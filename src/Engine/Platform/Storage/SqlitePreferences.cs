@@ -40,6 +40,8 @@ public sealed partial class SqlitePreferences : IPreferences, IDisposable
     /// <summary>Where the damaged file was kept, when it was set aside.</summary>
     public string? KeptAside { get; private set; }
 
+    public StoreReport Report => new(Condition, path, KeptAside);
+
     public bool HasKey(string key)
     {
         lock (gate) return values.HasKey(key);

@@ -18,3 +18,6 @@ public enum StoreCondition
     /// <summary>Another instance of the program has the store open: what it holds was read, changes are not saved here.</summary>
     InUse,
 }
+
+/// <summary>What a store's open found, handed to whoever tells the user: the condition, the store's file and where a damaged file was kept.</summary>
+public sealed record StoreReport(StoreCondition Condition, string DatabasePath, string? KeptAside);

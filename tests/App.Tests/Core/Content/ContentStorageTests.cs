@@ -94,4 +94,25 @@ public class ContentStorageTests : IDisposable
         Assert.Equal("Shipped", Game.data.quiz!.topic![0].heading);
         Assert.Null(Game.data.quiz.extraSettings);
     }
+
+    [Theory]
+    [InlineData("amll", """{"topic": [{"heading": "Replaced"}], "extraSettings": {"noRoundOne": "not a flag"}}""")]
+    [InlineData("unknown_course", """{"minigame": {"topicID": 12}, "minigame_AML": 5}""")]
+    public void Shipped_text_with_a_value_that_fails_to_convert_late_leaves_the_content_as_it_was(string course, string text)
+    {
+        AppState.UseCourse(APPTYPE.CORE, course);
+        Assert.True(Game.LoadQuizFromString("""{"topic": [{"heading": "Kept"}]}"""));
+        Assert.True(Game.LoadMinigameFromString("""{"minigame": {"topicID": 7}}""") || course != "unknown_course");
+        var (quiz, minigame) = (Game.data.quiz, Game.data.minigame);
+        using var log = Log.Capture();
+
+        var loaded = course == "amll" ? Game.LoadQuizFromString(text) : Game.LoadMinigameFromString(text);
+
+        Assert.False(loaded);
+        Assert.Contains(log.Entries, e => e.Kind == LogKind.Error);
+        Assert.Same(quiz, Game.data.quiz);
+        Assert.Equal("Kept", Game.data.quiz!.topic![0].heading);
+        Assert.Same(minigame, Game.data.minigame);
+        if (course == "unknown_course") Assert.Equal(7u, Game.data.minigame!.minigame!.topicID);
+    }
 }

@@ -41,6 +41,43 @@ public class CourseFilesTests : IDisposable
         Assert.Throws<DirectoryNotFoundException>(() => GeneralData.DeleteFilesAndDirectories("gone"));
     }
 
+    public static TheoryData<string> Links => new() { "course folder", "inside the course folder", "deleted by its full path" };
+
+    [Theory, MemberData(nameof(Links))]
+    public void Deleting_never_follows_a_link_out_of_the_data_folder(string where)
+    {
+        var outside = Directory.CreateTempSubdirectory("outside-");
+        try
+        {
+            File.WriteAllText(Path.Combine(outside.FullName, "keep.txt"), "not ours");
+            var course = Path.Combine(AppHost.Folders.DataFolder, "course.one");
+            Directory.CreateDirectory(AppHost.Folders.DataFolder);
+            if (where == "inside the course folder")
+            {
+                Directory.CreateDirectory(course);
+                Directory.CreateSymbolicLink(Path.Combine(course, "folder-link"), outside.FullName);
+                File.CreateSymbolicLink(Path.Combine(course, "file-link"), Path.Combine(outside.FullName, "keep.txt"));
+                GeneralData.DeleteFilesAndDirectories("");
+                Assert.Empty(Directory.EnumerateFileSystemEntries(course));
+            }
+            else
+            {
+                Directory.CreateSymbolicLink(course, outside.FullName);
+                if (where == "course folder") Assert.Throws<UnsafePathException>(() => GeneralData.DeleteFilesAndDirectories(""));
+                else
+                {
+                    GeneralData.DeleteFilesAndDirectories_FullPath(course);
+                    Assert.False(Path.Exists(course));
+                }
+            }
+            Assert.Equal("not ours", File.ReadAllText(Path.Combine(outside.FullName, "keep.txt")));
+        }
+        finally
+        {
+            outside.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void The_downloaded_files_folder_goes_whole_and_its_absence_is_no_fault()
     {

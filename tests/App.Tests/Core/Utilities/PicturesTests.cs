@@ -1,8 +1,10 @@
+using App.Core;
 using App.Core.Pictures;
 using App.Downloads;
 using Engine.Backend;
 using Engine.Backend.Raylib;
 using Engine.Diagnostics;
+using Engine.Platform.Files;
 using Engine.Scenes;
 using Engine.Ui;
 
@@ -14,7 +16,14 @@ public class PicturesTests : IDisposable
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pictures-");
     private SpriteNameMapping mapping = null!;
 
-    public PicturesTests() => app.Host.Start("pictures", scene => mapping = new SceneObject("Icons", scene).AddComponent<SpriteNameMapping>());
+    public PicturesTests()
+    {
+        // The shipped folder is this test's own, so that its pictures folder holds the test's pictures.
+        var data = AppHost.Folders.DataFolder;
+        app.Host.Services.Add(new PlatformFolders(data, data, data, folder.FullName, folder.FullName));
+        Directory.CreateDirectory(Path.Combine(folder.FullName, DownloadManager.ShippedPicturesFolder));
+        app.Host.Start("pictures", scene => mapping = new SceneObject("Icons", scene).AddComponent<SpriteNameMapping>());
+    }
 
     public void Dispose()
     {
@@ -22,11 +31,12 @@ public class PicturesTests : IDisposable
         folder.Delete(recursive: true);
     }
 
+    /// <summary>A picture in the shipped pictures folder; its link is its name.</summary>
     private string Picture(string name)
     {
-        var path = Path.Combine(folder.FullName, name + ".png");
+        var path = Path.Combine(folder.FullName, DownloadManager.ShippedPicturesFolder, name + ".png");
         Assert.True(RaylibRenderer.WritePng(new ImageData(2, 2), path));
-        return Path.Combine(folder.FullName, name);
+        return name;
     }
 
     [Fact]
@@ -73,5 +83,28 @@ public class PicturesTests : IDisposable
         var errors = 0;
         DownloadManager.Load(link, DownloadType.Sprite, _ => throw new InvalidOperationException("read"), (_, _) => errors++);
         Assert.Equal(1, errors);
+    }
+
+    public static TheoryData<string> OutsideLinks => new() { "absolute path", "file address", "link in the pictures folder" };
+
+    [Theory, MemberData(nameof(OutsideLinks))]
+    public void Pictures_outside_the_shipped_pictures_folder_are_refused_with_a_log_line(string kind)
+    {
+        var outside = Path.Combine(folder.FullName, "outside.png");
+        Assert.True(RaylibRenderer.WritePng(new ImageData(2, 2), outside));
+        File.CreateSymbolicLink(Path.Combine(folder.FullName, DownloadManager.ShippedPicturesFolder, "linked.png"), outside);
+        var link = kind switch
+        {
+            "absolute path" => outside,
+            "file address" => new Uri(outside).AbsoluteUri,
+            _ => "linked.png",
+        };
+        var (read, errors) = (0, 0);
+        using var log = Log.Capture();
+
+        DownloadManager.Load(link, DownloadType.Sprite, _ => { read++; return null; }, (_, _) => errors++);
+
+        Assert.Equal((0, 1), (read, errors));
+        Assert.Contains(log.Messages, m => m.StartsWith("Refused the picture link"));
     }
 }
