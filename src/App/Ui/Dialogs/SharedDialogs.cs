@@ -60,7 +60,10 @@ public static class SharedDialogs
     public static StoreNotice StoreNotice(SceneObject parent)
     {
         var d = ThemedControls.Dialog(parent, "StoreNoticeDialog", "");
-        var notice = parent.AddComponent<StoreNotice>(n => (n.dialog, n.title, n.message) = (d.Root, d.Title!.GetComponent<PlainText>(), d.Message));
+        // Its titles are whole sentences, which take two lines in some languages.
+        var title = d.Title!.GetComponent<PlainText>()!;
+        title.WordWrap = true;
+        var notice = parent.AddComponent<StoreNotice>(n => (n.dialog, n.title, n.message) = (d.Root, title, d.Message));
         notice.okButton = d.AddButton("OKButton", "[OK]", primary: true).OnClick(notice, nameof(Dialogs.StoreNotice.OnClickOK), n => n.OnClickOK()).Object;
         return notice;
     }

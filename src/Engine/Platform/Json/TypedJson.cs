@@ -43,7 +43,18 @@ public sealed class TypedJson : ISerializationBinder
     public string Write(object record, bool indented = true) => JsonText.Write(record, Settings(), indented, typeof(object));
 
     /// <summary>Reads the record; a type name outside the allow-list throws a <see cref="JsonSerializationException"/>.</summary>
-    public T? Read<T>(string json) => JsonText.Parse(json).ToObject<T>(JsonSerializer.Create(Settings()));
+    public T? Read<T>(string json)
+    {
+        try
+        {
+            return JsonText.Parse(json).ToObject<T>(JsonSerializer.Create(Settings()));
+        }
+        catch (JsonSerializationException e) when (e.InnerException is RefusedTypeNameException refused)
+        {
+            // The reader's own message repeats the whole name, which may be very long.
+            throw new JsonSerializationException(refused.Message, e);
+        }
+    }
 
     private JsonSerializerSettings Settings()
     {
@@ -97,6 +108,8 @@ public sealed class TypedJson : ISerializationBinder
     }
 
     // Only the start of the name: a refused one may be very long.
-    private static JsonSerializationException Refused(string name) =>
+    private static RefusedTypeNameException Refused(string name) =>
         new($"The type name '{(name.Length > 80 ? name[..80] + "…" : name)}' is not allowed in typed JSON.");
+
+    private sealed class RefusedTypeNameException(string message) : JsonSerializationException(message);
 }

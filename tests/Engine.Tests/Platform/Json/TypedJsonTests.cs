@@ -100,7 +100,8 @@ public sealed class TypedJsonTests
 
         var deeper = Record(TypedJson.MaxNesting + 1);
         var error = Assert.Throws<JsonSerializationException>(() => typed.Read<object>(deeper));
-        Assert.Contains("not allowed", error.ToString());
+        Assert.Contains("not allowed", error.Message);
+        Assert.InRange(error.Message.Length, 1, 200);
     }
 
     [Fact]
