@@ -18,18 +18,19 @@ public class StoreNotice : Component
     public TextGraphic? message;
     public SceneObject? okButton;
 
-    /// <summary>The translation keys of each condition's title and message; the message's "{0}" is the kept file or the store's file.</summary>
-    private static readonly Dictionary<StoreCondition, (string Title, string Message)> Texts = new()
+    /// <summary>The translation keys of a condition's title and message, none for a healthy store; the message's "{0}" is the kept file or the store's file.</summary>
+    private static (string Title, string Message)? Texts(StoreCondition condition) => condition switch
     {
-        [StoreCondition.MovedAside] = ("Store damaged title", "Store damaged message"),
-        [StoreCondition.ReadOnly] = ("Store read-only title", "Store read-only message"),
-        [StoreCondition.Locked] = ("Store locked title", "Store locked message"),
-        [StoreCondition.InUse] = ("Store in use title", "Store in use message"),
+        StoreCondition.MovedAside => ("Store damaged title", "Store damaged message"),
+        StoreCondition.ReadOnly => ("Store read-only title", "Store read-only message"),
+        StoreCondition.Locked => ("Store locked title", "Store locked message"),
+        StoreCondition.InUse => ("Store in use title", "Store in use message"),
+        _ => null,
     };
 
     protected override void OnFirstFrame()
     {
-        if (Host.Services.Find<StoreReport>() is not { } report || !Texts.TryGetValue(report.Condition, out var keys)) return;
+        if (Host.Services.Find<StoreReport>() is not { } report || Texts(report.Condition) is not { } keys) return;
         if (title is not null) title.Text = translate.ConvertString(keys.Title);
         if (message is not null) message.Text = translate.ConvertString(keys.Message).Replace("{0}", report.KeptAside ?? report.DatabasePath);
         dialog?.SetActive(true);
