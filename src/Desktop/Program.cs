@@ -25,10 +25,12 @@ public static class Program
         Log.Info($"{AppScenes.AppName} {version} starting");
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error("Unhandled exception: " + e.ExceptionObject);
 
-        var host = new WindowHost(AppScenes.Catalog(), new HostOptions { AppName = AppScenes.AppName, Version = version }, "Compliance Trainer");
+        var host = new WindowHost(AppScenes.Catalog(), new HostOptions { AppName = AppScenes.AppName, Version = version }, "Compliance Trainer",
+            placementFile: Path.Combine(dataFolder, "window.txt"));
         // The interface before the event system, so that the focus ring is drawn over the screens.
         UiSystem.Install(host, new RaylibRenderer());
-        EventSystem.Install(host, InputSystem.Install(host, new RaylibInput()));
+        using var input = new RaylibInput();
+        EventSystem.Install(host, InputSystem.Install(host, input));
         using var sound = SoundSystem.Install(host, new RaylibAudio());
         using var preferences = new SqlitePreferences(SqlitePreferences.FileIn(dataFolder));
         AppStart.Configure(host, preferences, DesktopSecrets.Open(AppScenes.AppName, folders.ConfigFolder), folders);

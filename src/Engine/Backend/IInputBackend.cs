@@ -24,6 +24,7 @@ public interface IInputBackend
 /// <param name="PointerPosition">The mouse in window pixels, origin top left.</param>
 /// <param name="HeldButtons">Mouse buttons down at this moment.</param>
 /// <param name="Wheel">Wheel movement since the last frame; positive y scrolls up.</param>
+/// <param name="TappedButtons">Mouse buttons that went down and came up again since the last frame (a click shorter than a frame), not held now.</param>
 public readonly record struct RawInput(
     IReadOnlySet<Key> HeldKeys,
     IReadOnlySet<Key> PressedKeys,
@@ -31,7 +32,8 @@ public readonly record struct RawInput(
     string Text,
     Vector2 PointerPosition,
     IReadOnlySet<PointerButton> HeldButtons,
-    Vector2 Wheel)
+    Vector2 Wheel,
+    IReadOnlySet<PointerButton> TappedButtons)
 {
-    public static readonly RawInput Idle = new(new HashSet<Key>(), new HashSet<Key>(), [], "", Vector2.Zero, new HashSet<PointerButton>(), Vector2.Zero);
+    public static readonly RawInput Idle = new(new HashSet<Key>(), new HashSet<Key>(), [], "", Vector2.Zero, new HashSet<PointerButton>(), Vector2.Zero, new HashSet<PointerButton>());
 }

@@ -27,9 +27,10 @@ public sealed class RawInputFrames
         public readonly HashSet<Key> PressedKeys = [];
         public readonly List<Key> RepeatedKeys = [];
         public readonly HashSet<PointerButton> HeldButtons = [];
+        public readonly HashSet<PointerButton> TappedButtons = [];
 
         public RawInput Reading(string text, Vector2 pointerPosition, Vector2 wheel) =>
-            new(HeldKeys, PressedKeys, RepeatedKeys, text, pointerPosition, HeldButtons, wheel);
+            new(HeldKeys, PressedKeys, RepeatedKeys, text, pointerPosition, HeldButtons, wheel, TappedButtons);
 
         internal void Clear()
         {
@@ -37,6 +38,7 @@ public sealed class RawInputFrames
             PressedKeys.Clear();
             RepeatedKeys.Clear();
             HeldButtons.Clear();
+            TappedButtons.Clear();
         }
     }
 }

@@ -15,6 +15,7 @@ public sealed class ScriptedInput : IInputBackend
     private readonly List<Key> repeated = [];
     private readonly HashSet<PointerButton> buttons = [];
     private readonly HashSet<PointerButton> releaseButtons = [];
+    private readonly HashSet<PointerButton> taps = [];
     private readonly RawInputFrames frames = new();
     private string text = "";
     private Vector2 position;
@@ -29,7 +30,9 @@ public sealed class ScriptedInput : IInputBackend
         foreach (var key in quickTaps) next.PressedKeys.Add(key);
         next.RepeatedKeys.AddRange(repeated);
         foreach (var button in buttons) next.HeldButtons.Add(button);
+        foreach (var button in taps) next.TappedButtons.Add(button);
         var frame = next.Reading(text, position, wheel);
+        taps.Clear();
         held.ExceptWith(releaseKeys);
         releaseKeys.Clear();
         quickTaps.Clear();
@@ -73,6 +76,13 @@ public sealed class ScriptedInput : IInputBackend
         MoveTo(x, y);
         buttons.Add(button);
         releaseButtons.Add(button);
+    }
+
+    /// <summary>Moves there and presses and releases the button between two frames, as a touchpad tap or an instant synthetic click does.</summary>
+    public void QuickClick(float x, float y, PointerButton button = PointerButton.Left)
+    {
+        MoveTo(x, y);
+        taps.Add(button);
     }
 
     public void Scroll(float dy, float dx = 0) => wheel += new Vector2(dx, dy);

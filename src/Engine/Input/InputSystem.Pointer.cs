@@ -14,12 +14,16 @@ public sealed partial class InputSystem
 
     public bool GetButton(PointerButton button) => current.HeldButtons.Contains(button);
 
-    public bool GetButtonDown(PointerButton button) => current.HeldButtons.Contains(button) && !previous.HeldButtons.Contains(button);
+    /// <summary>The button went down this frame, or went down and came up again since the last frame (a quick tap).</summary>
+    public bool GetButtonDown(PointerButton button) =>
+        (current.HeldButtons.Contains(button) && !previous.HeldButtons.Contains(button)) || current.TappedButtons.Contains(button);
 
-    public bool GetButtonUp(PointerButton button) => !current.HeldButtons.Contains(button) && previous.HeldButtons.Contains(button);
+    /// <summary>The button came up this frame; for a quick tap, in the same frame as it went down.</summary>
+    public bool GetButtonUp(PointerButton button) =>
+        (!current.HeldButtons.Contains(button) && previous.HeldButtons.Contains(button)) || current.TappedButtons.Contains(button);
 
     // Set tests rather than lambdas over the fields, which would allocate a delegate every frame.
-    private bool AnyButtonDown => !current.HeldButtons.IsSubsetOf(previous.HeldButtons);
+    private bool AnyButtonDown => !current.HeldButtons.IsSubsetOf(previous.HeldButtons) || current.TappedButtons.Count > 0;
 
     private bool AnyButtonUp => !previous.HeldButtons.IsSubsetOf(current.HeldButtons);
 }

@@ -38,7 +38,7 @@ public partial class QuizQuestionsGame
         if (overLayout is not null) overLayout.Enabled = false;
         yield return Wait.EndOfFrame;
         questionAndAnswerStartPosition = questionAndAnswer.AnchoredPosition;
-        var target = questionAndAnswer.LocalPosition with { Y = -0.5f * questionAndAnswer.Rect.Height + (titleNumberAndTimer?.LocalPosition.Y ?? 0) };
+        var target = CardPoseOverSheet(questionAndAnswer);
         dialog?.Object.SetActive(true);
         float t = 1, d = LayoutCloseTime;
         answerButtonData?.answerButtonsOpenClose?.Close(false);

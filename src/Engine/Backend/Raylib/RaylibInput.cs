@@ -6,15 +6,17 @@ using RL = Raylib_cs.Raylib;
 namespace Engine.Backend.Raylib;
 
 /// <summary>Keyboard, mouse and clipboard of the Raylib window. Needs the window to be open.</summary>
-public sealed class RaylibInput : IInputBackend
+public sealed class RaylibInput : IInputBackend, IDisposable
 {
     private static readonly (KeyboardKey Raylib, Key Key)[] Keys = BuildKeyTable();
     private static readonly Dictionary<KeyboardKey, Key> KeyOf = Keys.ToDictionary(k => k.Raylib, k => k.Key);
-    private static readonly (MouseButton Raylib, PointerButton Button)[] Buttons =
-        [(MouseButton.Left, PointerButton.Left), (MouseButton.Right, PointerButton.Right), (MouseButton.Middle, PointerButton.Middle)];
+    // With the bit of each button among the X server's buttons (1 left, 2 middle, 3 right).
+    private static readonly (MouseButton Raylib, PointerButton Button, int XBit)[] Buttons =
+        [(MouseButton.Left, PointerButton.Left, 1), (MouseButton.Right, PointerButton.Right, 4), (MouseButton.Middle, PointerButton.Middle, 2)];
 
     private readonly StringBuilder text = new();
     private readonly RawInputFrames frames = new();
+    private readonly X11ButtonTaps taps = new();
 
     public RawInput Read()
     {
@@ -30,11 +32,19 @@ public sealed class RaylibInput : IInputBackend
         text.Clear();
         for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
             if (c >= 32 && c != 127 && c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF)) text.Append(char.ConvertFromUtf32(c));
-        foreach (var (raylib, button) in Buttons)
-            if (RL.IsMouseButtonDown(raylib)) frame.HeldButtons.Add(button);
+        // A press and release within one poll leave Raylib's state unchanged; the server's raw events still show the tap.
+        int tapped = taps.ReadTaps();
+        foreach (var (raylib, button, xBit) in Buttons)
+        {
+            bool down = RL.IsMouseButtonDown(raylib);
+            if (down) frame.HeldButtons.Add(button);
+            else if ((tapped & xBit) != 0 && !RL.IsMouseButtonReleased(raylib) && RL.IsCursorOnScreen()) frame.TappedButtons.Add(button);
+        }
         // An empty builder gives the shared empty string, so an idle frame allocates nothing here.
         return frame.Reading(text.ToString(), RL.GetMousePosition(), RL.GetMouseWheelMoveV());
     }
+
+    public void Dispose() => taps.Dispose();
 
     public string Clipboard
     {

@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -23,7 +24,7 @@ public sealed class RaylibWindow : IWindowBackend
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(targetFps);
         this.targetFps = targetFps;
-        RL.SetWindowMinSize(270, 480);
+        RL.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         Diagnostics.StartupMarks.Mark("window");
         // The window shows the program's background at once, while the program builds its first screen.
         RaylibFrame.Instance.ShowBackground();
@@ -44,6 +45,26 @@ public sealed class RaylibWindow : IWindowBackend
             if (value == fullScreen) return;
             fullScreen = value;
             RL.ToggleBorderlessWindowed();
+        }
+    }
+
+    /// <summary>The window's place on the screen and its size, or null while it is minimised or fills the screen.</summary>
+    public WindowPlacement? Placement =>
+        IsMinimized || fullScreen ? null : new WindowPlacement((int)RL.GetWindowPosition().X, (int)RL.GetWindowPosition().Y, RL.GetScreenWidth(), RL.GetScreenHeight());
+
+    /// <summary>Gives the window a saved size, and its saved place when that still lies on a monitor.</summary>
+    public void Place(WindowPlacement placement)
+    {
+        RL.SetWindowSize(placement.Width, placement.Height);
+        for (int m = 0; m < RL.GetMonitorCount(); m++)
+        {
+            var origin = RL.GetMonitorPosition(m);
+            int left = (int)origin.X, top = (int)origin.Y;
+            if (placement.X >= left && placement.Y >= top && placement.X < left + RL.GetMonitorWidth(m) - 64 && placement.Y < top + RL.GetMonitorHeight(m) - 64)
+            {
+                RL.SetWindowPosition(placement.X, placement.Y);
+                return;
+            }
         }
     }
 

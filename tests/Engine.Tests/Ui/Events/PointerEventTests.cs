@@ -54,6 +54,18 @@ public class PointerEventTests
     }
 
     [Fact]
+    public void A_click_pressed_and_released_between_two_frames_is_a_whole_click_in_one_frame()
+    {
+        var p = f.CentreOf(item);
+        f.Device.QuickClick(p.X, p.Y);
+        f.Step();
+        Assert.Equal(["down item", "up item", "click1 item"], log);
+        Assert.False(f.Input.GetButton(Engine.Input.PointerButton.Left));
+        f.Step();
+        Assert.Equal(3, log.Count);
+    }
+
+    [Fact]
     public void Releasing_somewhere_else_sends_up_but_no_click()
     {
         var start = f.CentreOf(other);
