@@ -35,7 +35,7 @@ public sealed class AppSettings
             }
             catch (Exception e) when (e is Newtonsoft.Json.JsonException or IOException)
             {
-                Debug.LogWarning("The settings file " + path + " could not be read: " + e.Message);
+                Debug.LogWarning("The settings file " + path + " could not be read: " + e.Message, e);
             }
         }
         return new AppSettings();

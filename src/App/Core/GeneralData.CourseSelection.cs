@@ -1,5 +1,5 @@
 using App.Core.Apps;
-using Engine.Diagnostics;
+using App.Core.Utilities;
 using AppTypeRoot = App.Core.Apps.AppType;
 
 namespace App.Core;
@@ -21,7 +21,7 @@ public partial class GeneralData
         }
         if (courseDataDefault is null)
         {
-            Log.Error("No default course loader to clone for " + mnemonic);
+            Debug.LogError("No default course loader to clone for " + mnemonic);
             return;
         }
         var clone = courseDataDefault.Object.Clone(courseDataDefault.Object.Parent).GetComponent<CourseDataLoader>()!;

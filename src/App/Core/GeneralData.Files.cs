@@ -35,12 +35,12 @@ public partial class GeneralData
         foreach (var file in Directory.GetFiles(folder))
         {
             try { File.Delete(file); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Debug.Log("Exception deleting file " + file + " - " + e.Message); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Debug.LogWarning("Exception deleting file " + file + " - " + e.Message, e); }
         }
         foreach (var directory in Directory.GetDirectories(folder))
         {
             try { Directory.Delete(directory, recursive: true); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Debug.Log("Exception deleting directory " + directory + " - " + e.Message); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Debug.LogWarning("Exception deleting directory " + directory + " - " + e.Message, e); }
         }
     }
 

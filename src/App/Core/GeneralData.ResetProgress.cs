@@ -21,7 +21,7 @@ public partial class GeneralData
         }
         catch (UnsafePathException e)
         {
-            Debug.LogWarning("Not deleting the course folder: " + e.Message);
+            Debug.LogWarning("Not deleting the course folder: " + e.Message, e);
         }
     }
 }

@@ -24,7 +24,7 @@ public partial class GeneralData
     {
         if (Instance?.internalErrorPanel is not { } panel)
         {
-            Debug.Log(message);
+            Debug.LogWarning(message);
             return;
         }
         if (!panel.Object.ActiveSelf) panel.Object.SetActive(true);

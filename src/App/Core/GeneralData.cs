@@ -109,7 +109,7 @@ public partial class GeneralData : Component
         foreach (var (objects, on) in new[] { (forceOn, true), (forceOff, false) })
             foreach (var o in objects)
             {
-                if (o is null) Debug.Log("ObjectInitialState missing: " + Object.Name);
+                if (o is null) Debug.LogWarning("ObjectInitialState missing: " + Object.Name);
                 else o.SetActive(on);
             }
     }
@@ -122,7 +122,7 @@ public partial class GeneralData : Component
             foreach (var binding in button.OnClick.Bindings)
             {
                 if (binding.MethodName != "Neutral" || (buttonAudio is not null && binding.Target == buttonAudio)) continue;
-                Debug.Log(binding.Target is Component target ? "INVALID AUDIO: " + target.Name + " " + button.Name : "INVALID AUDIO: " + button.Name);
+                Debug.LogWarning(binding.Target is Component target ? "INVALID AUDIO: " + target.Name + " " + button.Name : "INVALID AUDIO: " + button.Name);
             }
     }
 }

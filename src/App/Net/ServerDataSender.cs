@@ -28,7 +28,7 @@ public partial class ServerDataSender
     public static void Load()
     {
         if (dataSendQueue.Count > 0)
-            Debug.Log("The dataSendQueue contains " + dataSendQueue.Count + " items on call to Load - this data will be lost");
+            Debug.LogWarning("The dataSendQueue contains " + dataSendQueue.Count + " items on call to Load - this data will be lost");
         dataSendQueue = GeneralData.IsWebGLBuild ? [] : playerPrefsLoadSave.Load<List<DataListObject>>(storedDataName, listMethod: true) ?? [];
     }
 

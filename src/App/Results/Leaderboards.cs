@@ -9,12 +9,10 @@ public static partial class Leaderboards
 
     public static Dictionary<uint, LeaderboardScores>? scores = [];
 
-    /// <summary>Stores the tables; a failure, already logged by the store, goes no further.</summary>
+    /// <summary>Stores the tables; a failure, logged by the store, goes to the caller (the save-all logs it and goes on).</summary>
     public static void Save()
     {
-        if (scores is null) return;
-        try { playerPrefsLoadSave.Save(keyName, scores); }
-        catch (Exception) { }
+        if (scores is not null) playerPrefsLoadSave.Save(keyName, scores);
     }
 
     public static void Delete_Save() => playerPrefsLoadSave.DeleteKey(keyName);

@@ -27,14 +27,17 @@ public static class Log
     public static void Warning(string message, object? context = null) => Write(LogKind.Warning, message, context);
     public static void Error(string message, object? context = null) => Write(LogKind.Error, message, context);
 
-    public static void Exception(Exception exception, object? context = null) =>
-        Write(LogKind.Exception, exception.Message, context, exception.StackTrace ?? "");
+    public static void Exception(Exception exception, object? context = null) => Write(LogKind.Exception, exception.Message, context, exception);
 
-    public static void Write(LogKind kind, string message, object? context = null, string? stackTrace = null)
+    /// <summary>An entry that reports an exception: its stack is the entry's trace, and the entry keeps the exception.</summary>
+    public static void Write(LogKind kind, string message, object? context, Exception exception) =>
+        Write(kind, message, context, exception.StackTrace ?? "", exception);
+
+    public static void Write(LogKind kind, string message, object? context = null, string? stackTrace = null, Exception? exception = null)
     {
         // Only problems pay for a stack trace; skip our own frames so the trace starts at the caller.
         stackTrace ??= kind == LogKind.Info ? "" : new StackTrace(2, false).ToString();
-        var entry = new LogEntry(kind, message, stackTrace, context, DateTime.UtcNow);
+        var entry = new LogEntry(kind, message, stackTrace, context, DateTime.UtcNow, exception);
         CurrentCapture.Value?.Add(entry);
         foreach (var observer in Volatile.Read(ref observers))
         {

@@ -63,7 +63,9 @@ public sealed class LogFile : IDisposable
     private string Text(LogEntry entry)
     {
         var text = $"{entry.UtcTime:O} {entry.Kind}: {entry.Message}\n";
-        if (entry.StackTrace.Length > 0) text += entry.StackTrace.TrimEnd() + "\n";
+        // An exception's own text names its type and every inner exception with their stacks.
+        if (entry.Exception is { } exception) text += exception.ToString().TrimEnd() + "\n";
+        else if (entry.StackTrace.Length > 0) text += entry.StackTrace.TrimEnd() + "\n";
         if (text.Length <= maxEntryLength) return text;
         var marker = $"… (cut from {text.Length} characters)\n";
         return text[..Math.Max(0, maxEntryLength - marker.Length)] + marker;

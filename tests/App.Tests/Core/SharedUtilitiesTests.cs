@@ -106,4 +106,18 @@ public class SharedUtilitiesTests
         Debug.Assert(false, "ignored");
         Assert.Equal([(LogKind.Info, "info"), (LogKind.Warning, "careful"), (LogKind.Error, "broken")], log.Entries.Select(e => (e.Kind, e.Message)));
     }
+
+    [Fact]
+    public void A_caught_exception_goes_to_the_log_with_its_stack_and_type_at_the_level_its_caller_chose()
+    {
+        Exception caught;
+        try { throw new InvalidDataException("bad record"); }
+        catch (InvalidDataException e) { caught = e; }
+        using var log = Log.Capture();
+        Debug.LogWarning("could not read the record", caught);
+        Debug.LogError("could not save the record", caught);
+        Debug.LogException(caught);
+        Assert.Equal([LogKind.Warning, LogKind.Error, LogKind.Error], log.Entries.Select(e => e.Kind));
+        Assert.All(log.Entries, e => Assert.Equal((caught.StackTrace, "System.IO.InvalidDataException"), (e.StackTrace, e.ExceptionType)));
+    }
 }

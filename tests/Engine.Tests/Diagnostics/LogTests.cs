@@ -14,6 +14,45 @@ public class LogTests
         Assert.Contains(nameof(Problems_carry_a_stack_trace_and_plain_messages_do_not), capture.Entries[1].StackTrace);
     }
 
+    private static Exception Thrown(Func<Exception> make)
+    {
+        try { throw make(); }
+        catch (Exception e) { return e; }
+    }
+
+    [Fact]
+    public void An_exception_entry_keeps_the_exceptions_type_its_inner_exceptions_and_its_own_stack()
+    {
+        var inner = Thrown(() => new IOException("disk gone"));
+        var outer = Thrown(() => new AggregateException("both failed", new InvalidOperationException("wrapped", inner), new TimeoutException("slow")));
+        using var capture = Log.Capture();
+        Log.Exception(outer);
+        Log.Write(LogKind.Warning, "recovered", null, inner);
+
+        var entry = capture.Entries[0];
+        Assert.Equal((LogKind.Exception, "System.AggregateException"), (entry.Kind, entry.ExceptionType));
+        Assert.Equal([typeof(InvalidOperationException), typeof(IOException), typeof(TimeoutException)], entry.InnerExceptions.Select(e => e.GetType()));
+        Assert.Equal(outer.StackTrace, entry.StackTrace);
+        Assert.Equal(("recovered", "System.IO.IOException", inner.StackTrace), (capture.Entries[1].Message, capture.Entries[1].ExceptionType, capture.Entries[1].StackTrace));
+        Assert.Empty(capture.Entries[1].InnerExceptions);
+    }
+
+    [Fact]
+    public void The_log_file_writes_an_exceptions_type_and_inner_exceptions()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        var path = Path.Combine(folder.FullName, "log.txt");
+        var exception = Thrown(() => new InvalidOperationException("outer fault", Thrown(() => new IOException("inner fault"))));
+        using (var file = new LogFile(path, maxBytes: 100_000, observeLog: false))
+            file.Write(new LogEntry(LogKind.Error, "saving failed", exception.StackTrace!, null, DateTime.UtcNow, exception));
+        var text = File.ReadAllText(path);
+        Assert.Contains("Error: saving failed", text);
+        Assert.Contains("System.InvalidOperationException: outer fault", text);
+        Assert.Contains("System.IO.IOException: inner fault", text);
+        Assert.Contains(nameof(Thrown), text);
+        folder.Delete(recursive: true);
+    }
+
     [Fact]
     public async Task A_capture_sees_its_own_flow_and_what_it_starts_but_not_unrelated_threads()
     {

@@ -1,6 +1,6 @@
+using App.Core.Utilities;
 using App.Hub;
 using App.Results;
-using Engine.Diagnostics;
 using Engine.Scenes;
 
 namespace App.Core.Apps;
@@ -55,12 +55,12 @@ public partial class AppType : Component
         var entry = CourseOverride();
         if (entry is null)
         {
-            Log.Error("No roundIntro for this course: " + mnemonic);
+            Debug.LogError("No roundIntro for this course: " + mnemonic);
             return null;
         }
         if (entry.roundIntros is not { } intros || round < 0 || round >= intros.Length)
         {
-            Log.Error($"No roundIntro for round {round} of this course: {mnemonic}");
+            Debug.LogError($"No roundIntro for round {round} of this course: {mnemonic}");
             return null;
         }
         return intros[round];

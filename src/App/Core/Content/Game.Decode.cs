@@ -1,5 +1,5 @@
 using App.Core.Apps;
-using Engine.Diagnostics;
+using App.Core.Utilities;
 using Engine.Platform.Json;
 
 namespace App.Core.Content;
@@ -21,7 +21,7 @@ public static partial class Game
         }
         catch (Exception e)
         {
-            Log.Error("The course content could not be decoded: " + e.Message);
+            Debug.LogError("The course content could not be decoded: " + e.Message, e);
             return false;
         }
         data = root;

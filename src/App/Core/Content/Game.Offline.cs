@@ -1,5 +1,5 @@
 using App.Core.Apps;
-using Engine.Diagnostics;
+using App.Core.Utilities;
 using Engine.Platform.Files;
 using Engine.Platform.Json;
 using Newtonsoft.Json;
@@ -19,13 +19,13 @@ public static partial class Game
     {
         if (!SafePath.TryJoinName(ShippedFolder, GeneralData.CourseMnemonic, out var courseFolder))
         {
-            Log.Error("Refused the course folder name '" + GeneralData.CourseMnemonic + "'");
+            Debug.LogError("Refused the course folder name '" + GeneralData.CourseMnemonic + "'");
             return false;
         }
         var path = Path.Combine(courseFolder, ShippedContentFileName);
         if (ReadJSONStringFromFile(path) is not { } enciphered)
         {
-            Log.Error(path + " not found.");
+            Debug.LogError(path + " not found.");
             return false;
         }
         if (CryptoString.Decrypt(enciphered) is not { } text) return false;
@@ -63,7 +63,7 @@ public static partial class Game
                 data.minigame = part;
                 return true;
             case APPTYPE.CORE:
-                Log.Info("Unknown minigame: " + mnemonic);
+                Debug.LogWarning("Unknown minigame: " + mnemonic);
                 var filled = new Data.Minigame();
                 JsonRecords.Populate(text, filled);
                 data.minigame = filled;
@@ -83,7 +83,7 @@ public static partial class Game
         }
         catch (Exception e) when (e is JsonException or FormatException or OverflowException or InvalidCastException or ArgumentException)
         {
-            Log.Error($"The shipped {what} content could not be read: {e.Message}");
+            Debug.LogError($"The shipped {what} content could not be read: {e.Message}", e);
             return false;
         }
     }
@@ -105,7 +105,7 @@ public static partial class Game
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning("Error loading json data: " + e.Message + " from " + path);
+            Debug.LogWarning("Error loading json data: " + e.Message + " from " + path, e);
             return null;
         }
     }

@@ -1,5 +1,5 @@
 using App.Core.Apps;
-using Engine.Diagnostics;
+using App.Core.Utilities;
 
 namespace App.Core.Content;
 
@@ -41,11 +41,11 @@ public static partial class Game
             .Sum(t => t.round![0]?.CountQuestionsIncludingAlts() ?? 0);
         if (roundOneQuestions > 0)
         {
-            if (quiz.extraSettings?.noRoundOne == true) Log.Info(RoundOneButNoRoundOneLog);
+            if (quiz.extraSettings?.noRoundOne == true) Debug.LogWarning(RoundOneButNoRoundOneLog);
             return;
         }
         if (quiz.extraSettings?.noRoundOne == true) return;
-        Log.Info(NoRoundOneQuestionsLog);
+        Debug.LogWarning(NoRoundOneQuestionsLog);
         if (quiz.extraSettings is { } settings) settings.noRoundOne = true;
     }
 }

@@ -51,7 +51,7 @@ public class SpriteNameMapping : Component
     public Sprite? FindSpriteFromName(string name)
     {
         if (mappingTable.TryGetValue(name.ToLowerInvariant(), out var sprite)) return sprite;
-        Debug.Log("Failed to find sprite :" + name);
+        Debug.LogWarning("Failed to find sprite :" + name);
         return null;
     }
 

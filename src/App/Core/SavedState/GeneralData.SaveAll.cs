@@ -27,7 +27,7 @@ public partial class GeneralData
         foreach (var record in SavedRecords.All)
         {
             try { record.Save(); }
-            catch (Exception e) { Debug.LogWarning("Exception on SavePersistentGameData() " + record.Name + ": " + e.Message + " from " + tag); }
+            catch (Exception e) { Debug.LogWarning("Exception on SavePersistentGameData() " + record.Name + ": " + e.Message + " from " + tag, e); }
         }
     }
 
@@ -41,7 +41,7 @@ public partial class GeneralData
         }
         catch (Exception e)
         {
-            Debug.LogWarning("Flush of the preferences failed: " + e.Message + " from " + tag);
+            Debug.LogWarning("Flush of the preferences failed: " + e.Message + " from " + tag, e);
         }
     }
 

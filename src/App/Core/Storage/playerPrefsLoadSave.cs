@@ -40,7 +40,7 @@ public partial class playerPrefsLoadSave
         if (record is null) return;
         if (!GeneralData.devVersion_NoInternet && string.IsNullOrEmpty(GeneralData.Public_id))
         {
-            if (GeneralData.LoggedIn) Debug.Log("public_id is null so can't save data");
+            if (GeneralData.LoggedIn) Debug.LogWarning("public_id is null so can't save data");
             return;
         }
         try
@@ -51,7 +51,7 @@ public partial class playerPrefsLoadSave
         }
         catch (Exception e)
         {
-            Debug.LogError("playerPresLoadSave.Save Exception " + key + " " + e.Message);
+            Debug.LogError("playerPresLoadSave.Save Exception " + key + " " + e.Message, e);
             throw;
         }
     }
@@ -71,7 +71,7 @@ public partial class playerPrefsLoadSave
         }
         catch (Exception e)
         {
-            Debug.LogWarning("keyname = " + key + " - error = " + e.Message);
+            Debug.LogWarning("keyname = " + key + " - error = " + e.Message, e);
             return null;
         }
     }
@@ -85,7 +85,7 @@ public partial class playerPrefsLoadSave
         }
         catch (Exception e) when (e is FormatException or InvalidDataException)
         {
-            Debug.LogWarning("keyname = " + key + " - error = " + e.Message);
+            Debug.LogWarning("keyname = " + key + " - error = " + e.Message, e);
             return null;
         }
         try
@@ -95,7 +95,7 @@ public partial class playerPrefsLoadSave
         catch (Exception e)
         {
             // Never the record's text: records hold e-mail addresses and other personal data.
-            Debug.LogWarning("playerPresLoadSave.Load Exception " + key + " " + e.Message);
+            Debug.LogWarning("playerPresLoadSave.Load Exception " + key + " " + e.Message, e);
             return null;
         }
     }

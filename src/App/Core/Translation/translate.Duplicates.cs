@@ -13,7 +13,7 @@ public partial class translate
                 if (ReferenceEquals(a, b)) continue;
                 foreach (var key in a.data.Keys)
                     if (b.data.ContainsKey(key) && !ignoreDuplicates.Contains(key))
-                        Debug.Log("Duplicate Keys: '" + key + "' in " + a.header + " and " + b.header);
+                        Debug.LogWarning("Duplicate Keys: '" + key + "' in " + a.header + " and " + b.header);
             }
     }
 }

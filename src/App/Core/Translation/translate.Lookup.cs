@@ -9,7 +9,7 @@ public partial class translate
     {
         if (instance is not null && instance.LookupTranslation(key, out var text)) return text;
         Debug.LogWarning("Translation not in translationList '" + key + "'");
-        Debug.Log("Missing Translation '" + key + "'");
+        Debug.LogWarning("Missing Translation '" + key + "'");
         return LanguageError;
     }
 

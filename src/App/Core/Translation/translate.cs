@@ -99,7 +99,7 @@ public partial class translate : Component
         }
         catch (Exception e)
         {
-            Debug.Log("Exception :" + e.Message);
+            Debug.LogWarning("Exception :" + e.Message, e);
         }
     }
 

@@ -3,8 +3,10 @@ using Engine.Diagnostics;
 namespace App.Core.Utilities;
 
 /// <summary>
-/// The app's logging facade: every message reaches the log sink, unfiltered. Exceptions are
-/// written as their message at error level, so the error reporter sees them as errors.
+/// The app's one logging front: every message of the app reaches the engine's log through it,
+/// unfiltered. Info is for what went as planned; a fault the app recovers from is a warning, one
+/// that loses work or leaves a feature broken an error. An exception goes with its stack, type and
+/// inner exceptions.
 /// </summary>
 public static class Debug
 {
@@ -12,11 +14,19 @@ public static class Debug
 
     public static void LogWarning(object? message, object? context = null) => Engine.Diagnostics.Log.Warning(Text(message), context);
 
+    /// <summary>A warning about a caught exception, which the entry keeps.</summary>
+    public static void LogWarning(object? message, Exception exception, object? context = null) =>
+        Engine.Diagnostics.Log.Write(LogKind.Warning, Text(message), context, exception);
+
     public static void LogError(object? message, object? context = null) => Engine.Diagnostics.Log.Error(Text(message), context);
 
-    /// <summary>The exception's message at error level, with the exception's own stack as the entry's trace.</summary>
+    /// <summary>An error about a caught exception, which the entry keeps.</summary>
+    public static void LogError(object? message, Exception exception, object? context = null) =>
+        Engine.Diagnostics.Log.Write(LogKind.Error, Text(message), context, exception);
+
+    /// <summary>The exception's message at error level, so the error reporter sees it as an error; the entry keeps the exception.</summary>
     public static void LogException(Exception exception, object? context = null) =>
-        Engine.Diagnostics.Log.Write(LogKind.Error, exception.Message, context, exception.StackTrace);
+        Engine.Diagnostics.Log.Write(LogKind.Error, exception.Message, context, exception);
 
     /// <summary>Deliberately does nothing: assertions are not part of the shipped behaviour.</summary>
     public static void Assert(bool condition, string? message = null) { }

@@ -102,7 +102,7 @@ public partial class QuizQuestionsData
         var slots = Math.Min(GetNumberOfAnswers(question), order.Length);
         for (int slot = 0; slot < slots; slot++)
             if (order[slot] == answerNumber) return slot;
-        Debug.Log("AnswerIndex undefined result");
+        Debug.LogWarning("AnswerIndex undefined result");
         return -1;
     }
 

@@ -65,7 +65,7 @@ public partial class QuizQuestionsData
         if (InRoundThree) return round3CurrentQuestion;
         if (Order is not { } order)
         {
-            Debug.Log("GeneralData.savedData == null");
+            Debug.LogError("GeneralData.savedData == null");
             return 0;
         }
         return order.GetCurrentQuestionIndex(TopicIndex, GroupRound);
@@ -77,7 +77,7 @@ public partial class QuizQuestionsData
         if (InRoundThree) return;
         if (Order is not { } order)
         {
-            Debug.Log("GeneralData.savedData == null");
+            Debug.LogError("GeneralData.savedData == null");
             return;
         }
         order.SetCurrentQuestionIndex(TopicIndex, GroupRound, index);
@@ -109,7 +109,7 @@ public partial class QuizQuestionsData
         var group = groupIndex >= 0 && groupIndex < groups.Count ? groups[groupIndex] : null;
         if (group is not null && indexIntoQuizQuestionGroup >= group.Alternatives().Count)
         {
-            Debug.Log("indexIntoQuizQuestionGroup=" + indexIntoQuizQuestionGroup + " is past the " + group.Alternatives().Count + " alternatives of group " + groupIndex);
+            Debug.LogWarning("indexIntoQuizQuestionGroup=" + indexIntoQuizQuestionGroup + " is past the " + group.Alternatives().Count + " alternatives of group " + groupIndex);
             indexIntoQuizQuestionGroup = 0;
         }
         return group;

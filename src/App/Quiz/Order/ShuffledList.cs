@@ -47,12 +47,12 @@ public class ShuffledList
     {
         if (list is not { Count: > 0 })
         {
-            Debug.Log("GetQuestionIndex list.Length == 0");
+            Debug.LogWarning("GetQuestionIndex list.Length == 0");
             return 0;
         }
         if (questionIndex >= list.Count || questionIndex < 0)
         {
-            Debug.Log("GetQuestionIndex questionIndex (" + questionIndex + ") >= list.Length (" + list.Count + ")");
+            Debug.LogWarning("GetQuestionIndex questionIndex (" + questionIndex + ") >= list.Length (" + list.Count + ")");
             questionIndex = 0;
         }
         return list[questionIndex];
@@ -74,7 +74,7 @@ public class ShuffledList
             for (int j = i + 1; j < list.Count; j++)
                 if (list[i] == list[j])
                 {
-                    Debug.Log("List Error, two references to " + list[i] + " at indexes " + i + " and " + j);
+                    Debug.LogWarning("List Error, two references to " + list[i] + " at indexes " + i + " and " + j);
                     return false;
                 }
         return true;

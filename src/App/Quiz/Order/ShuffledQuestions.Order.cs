@@ -28,7 +28,7 @@ public partial class ShuffledQuestions
         var contentTopics = data.quiz?.NumberOfTopics() ?? 0;
         if (topics.Length != contentTopics)
         {
-            Debug.Log("Serious error -topics.Length != numberOfTopics " + topics.Length + " != " + contentTopics);
+            Debug.LogWarning("Serious error -topics.Length != numberOfTopics " + topics.Length + " != " + contentTopics);
             return false;
         }
         for (int i = 0; i < topics.Length; i++)
@@ -47,7 +47,7 @@ public partial class ShuffledQuestions
         var entries = stored?.list?.Count;
         var fits = entries is { } n && (maxFactor == 1 ? n == groups : n <= groups * maxFactor);
         if (!fits)
-            Debug.Log("Serious error -(topics[count].roundLists[" + round + "].list.Length != data.quiz.topic[count].round[" + round + "].questionGroup.Count) :"
+            Debug.LogWarning("Serious error -(topics[count].roundLists[" + round + "].list.Length != data.quiz.topic[count].round[" + round + "].questionGroup.Count) :"
                 + (entries ?? 0) + "," + groups + "," + topicIndex);
         return fits;
     }
@@ -95,12 +95,12 @@ public partial class ShuffledQuestions
         if (topicIndex >= count || topicIndex < 0)
         {
             if (!(quietInNudge && GeneralData.IsNudge))
-                Debug.Log(operation + " topicIndex (" + topicIndex + ") >= topics.Length (" + count + ")");
+                Debug.LogWarning(operation + " topicIndex (" + topicIndex + ") >= topics.Length (" + count + ")");
             return false;
         }
         if (nRound >= 2 || nRound < 0)
         {
-            Debug.Log(operation + " nRound (" + nRound + ") >= 2");
+            Debug.LogWarning(operation + " nRound (" + nRound + ") >= 2");
             return false;
         }
         if (ListAt(topicIndex, nRound) is not { } found) return false;

@@ -13,7 +13,7 @@ public partial class ShuffledQuestions
     {
         if (topics is null || topicIndex < 0 || topicIndex >= topics.Length)
         {
-            Debug.Log("Something has gone very wrong!");
+            Debug.LogError("Something has gone very wrong!");
             return;
         }
         var topic = data.quiz?.topic?.ElementAtOrDefault(topicIndex);

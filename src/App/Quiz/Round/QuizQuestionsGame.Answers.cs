@@ -32,7 +32,7 @@ public partial class QuizQuestionsGame
     {
         if (DEBUG.clickAnswer) return true;
         if (!GeneralData.IsNudge && DEBUG.question is { } set && set != currentQuestion)
-            Debug.Log("DEBUG: the question judged is not the one set up (" + set.uniqueID + " / " + currentQuestion?.uniqueID + ")");
+            Debug.LogWarning("DEBUG: the question judged is not the one set up (" + set.uniqueID + " / " + currentQuestion?.uniqueID + ")");
         return false;
     }
 

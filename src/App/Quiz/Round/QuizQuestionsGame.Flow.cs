@@ -1,6 +1,7 @@
 using App.Core;
 using App.Core.Content;
 using App.Core.Translation;
+using App.Core.Utilities;
 using App.Quiz.Cursor;
 using App.Quiz.Scoring;
 using App.Ui.Motion;
@@ -158,10 +159,10 @@ public partial class QuizQuestionsGame
                 if (count is >= 4 and <= 6) return count - 3;
                 break;
             default:
-                Log.Info("Unrecognized question type " + question.type);
+                Debug.LogWarning("Unrecognized question type " + question.type);
                 return null;
         }
-        Log.Error("Not allowed this!");
+        Debug.LogError("Not allowed this!");
         return null;
     }
 

@@ -1,11 +1,11 @@
 using App.Core;
 using App.Core.Content;
+using App.Core.Utilities;
 using App.Quiz.Answers;
 using App.Quiz.Cursor;
 using App.Quiz.Sequencer;
 using App.Ui.Motion;
 using App.Ui.Pulses;
-using Engine.Diagnostics;
 using Engine.Ui;
 
 namespace App.Quiz.Round;
@@ -42,7 +42,7 @@ public partial class QuizQuestionsGame
     /// <summary>Round start: every enabling replays the round from its first question with fresh tallies.</summary>
     protected override void OnEnable()
     {
-        if (panelHeader is null) Log.Error("panelHeader is null in " + Object.Name + " - you need to set this up!", this);
+        if (panelHeader is null) Debug.LogError("panelHeader is null in " + Object.Name + " - you need to set this up!", this);
         instance = this;
         SlideOut(immediate: true);
         GeneralData.CloseAllEOM(Object);

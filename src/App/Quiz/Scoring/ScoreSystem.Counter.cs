@@ -89,7 +89,7 @@ public partial class ScoreSystem
         if (instance is null) return;
         if (instance.scoreTexts is not { } texts)
         {
-            Debug.Log("Oops - ScoreSystem.instance.scoreText is null");
+            Debug.LogWarning("Oops - ScoreSystem.instance.scoreText is null");
             return;
         }
         var (imageColour, textColour) = displayedScore.CompareTo(ActualScore) switch

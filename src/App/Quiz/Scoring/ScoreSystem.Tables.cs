@@ -16,7 +16,7 @@ public partial class ScoreSystem
         if (type is ScoreData.Type.none or ScoreData.Type.dont_know) return 0;
         if (Row(topic, round) is not { } row)
         {
-            Debug.Log("No score row " + round + " in the score table");
+            Debug.LogWarning("No score row " + round + " in the score table");
             return 0;
         }
         return type switch

@@ -19,7 +19,7 @@ public partial class ComplianceGame
     {
         if (QuizQuestionsData.GetTopicFromTopicID(topicID) is not { } topic)
         {
-            if (!IsMinigameTopic(topicID)) Debug.Log("unable to find topicID " + topicID + " in the game data so triggering minigame");
+            if (!IsMinigameTopic(topicID)) Debug.LogWarning("unable to find topicID " + topicID + " in the game data so triggering minigame");
             return GeneralData.Instance?.panelMinigameIntro;
         }
         QuizQuestionsData.SetTopicByID(topicID);

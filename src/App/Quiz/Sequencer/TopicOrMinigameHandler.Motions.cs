@@ -1,7 +1,7 @@
 using System.Collections;
+using App.Core.Utilities;
 using App.Ui.Motion;
 using App.Ui.Panels;
-using Engine.Diagnostics;
 
 namespace App.Quiz.Sequencer;
 
@@ -36,10 +36,10 @@ public partial class TopicOrMinigameHandler
     {
         var wait = ClosedStateWait.Run(ocmList, Time, motion =>
         {
-            Log.Info("Oops - timeout in CheckForClosedState", this);
+            Debug.LogWarning("Oops - timeout in CheckForClosedState", this);
             if (motion.IsDestroyed) return;
-            Log.Info("item -" + motion.Name, this);
-            Log.Info("item.motionState = " + motion.motionState, this);
+            Debug.Log("item -" + motion.Name, this);
+            Debug.Log("item.motionState = " + motion.motionState, this);
         });
         while (wait.MoveNext()) yield return wait.Current;
         Object.SetActive(false);

@@ -1,5 +1,5 @@
 using App.Core;
-using Engine.Diagnostics;
+using App.Core.Utilities;
 using Engine.Scenes;
 
 namespace App.Quiz.Sequencer;
@@ -17,6 +17,6 @@ public class TopicStart : Component
     public static void OpenCurrentTopic()
     {
         if (GeneralData.app?.continueWelcome?.GetContinuePanel() is { } panel) panel.SetActive(true);
-        else Log.Warning("No panel starts topic " + ComplianceGame.GetCurrentTopicID());
+        else Debug.LogWarning("No panel starts topic " + ComplianceGame.GetCurrentTopicID());
     }
 }

@@ -20,7 +20,7 @@ public partial class GeneralData
     public static bool IsCompleted(uint topicID)
     {
         if (savedData.scoresList.FirstOrDefault(e => e.topicID == topicID) is { } best) return best.HasCompletedTopic;
-        Debug.Log("topic not found - ID:" + topicID);
+        Debug.LogWarning("topic not found - ID:" + topicID);
         return false;
     }
 
@@ -33,7 +33,7 @@ public partial class GeneralData
         }
         catch (Exception e)
         {
-            Debug.LogError("ScoreEntry_SetStats " + e.Message);
+            Debug.LogError("ScoreEntry_SetStats " + e.Message, e);
         }
     }
 
@@ -44,14 +44,14 @@ public partial class GeneralData
         {
             if (topic is null)
             {
-                Debug.Log("Ls == null");
+                Debug.LogWarning("Ls == null");
                 return;
             }
             GetLastScoreEntryFromTopicID(topic.topicID).ForceRoundData(topic, 2, 0, -1, 0, 0, 0, 0);
         }
         catch (Exception e)
         {
-            Debug.LogError("Error in ScoreEntry_WipeLatestRound3Scores - " + e.Message);
+            Debug.LogError("Error in ScoreEntry_WipeLatestRound3Scores - " + e.Message, e);
         }
     }
 
@@ -69,7 +69,7 @@ public partial class GeneralData
         }
         catch (Exception e)
         {
-            Debug.LogError("UpdateLeaderboardsAndScore - " + e.Message);
+            Debug.LogError("UpdateLeaderboardsAndScore - " + e.Message, e);
         }
     }
 
@@ -89,7 +89,7 @@ public partial class GeneralData
         }
         catch (Exception e)
         {
-            Debug.LogError("ScoreEntry_UpdateToLastIfBetter - " + e.Message);
+            Debug.LogError("ScoreEntry_UpdateToLastIfBetter - " + e.Message, e);
         }
     }
 

@@ -16,7 +16,7 @@ public class StatusBarCamera : Component
     {
         if (GeneralData.Instance is null) return;
         // The view would start statusbarHeight below the top; that height is 0 here, so the camera keeps the full view.
-        if (GetComponent<Camera>() is null) Debug.Log("StatusBarCamera missing Camera " + Name);
+        if (GetComponent<Camera>() is null) Debug.LogWarning("StatusBarCamera missing Camera " + Name);
     }
 }
 

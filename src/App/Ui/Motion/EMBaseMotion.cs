@@ -1,5 +1,5 @@
 using System.Numerics;
-using Engine.Diagnostics;
+using App.Core.Utilities;
 using Engine.Scenes;
 using Engine.Ui;
 
@@ -62,7 +62,7 @@ public abstract partial class EMBaseMotion : Component
         cachedCanvasScaler ??= StateObjectScaler();
         if (cachedCanvasScaler is null)
         {
-            Log.Warning("Canvas scaler is missing", this);
+            Debug.LogWarning("Canvas scaler is missing", this);
             return;
         }
         CaptureAndRegister("Motion" + Guid.NewGuid().ToString()[..5]);
@@ -82,7 +82,7 @@ public abstract partial class EMBaseMotion : Component
         if (manager.RegisterMotion(this)) return;
         motionName = nameWhenTaken;
         if (manager.RegisterMotion(this)) return;
-        Log.Info(motionName + " GetInstanceID() = " + InstanceId + " gameobject.GetInstanceID() = " + Object.InstanceId + " GUID:" + Guid.NewGuid(), this);
+        Debug.Log(motionName + " GetInstanceID() = " + InstanceId + " gameobject.GetInstanceID() = " + Object.InstanceId + " GUID:" + Guid.NewGuid(), this);
     }
 
     protected void CaptureRestPose()

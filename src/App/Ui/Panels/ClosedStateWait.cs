@@ -1,6 +1,6 @@
 using System.Collections;
+using App.Core.Utilities;
 using App.Ui.Motion;
-using Engine.Diagnostics;
 using Engine.Timing;
 
 namespace App.Ui.Panels;
@@ -35,7 +35,7 @@ public static class ClosedStateWait
     /// <summary>The timeout log of the async leave and of the simple panel.</summary>
     public static void LogOnTwoLines(EMOpenCloseMotion motion)
     {
-        Log.Info("CheckForClosedState timeout!", motion);
-        Log.Info("Item:" + motion, motion);
+        Debug.LogWarning("CheckForClosedState timeout!", motion);
+        Debug.Log("Item:" + motion, motion);
     }
 }

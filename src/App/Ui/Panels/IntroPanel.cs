@@ -1,6 +1,6 @@
 using System.Collections;
+using App.Core.Utilities;
 using App.Ui.Motion;
-using Engine.Diagnostics;
 using Engine.Scenes;
 
 namespace App.Ui.Panels;
@@ -109,7 +109,7 @@ public class IntroPanel : Component
         var next = GetNextPanel();
         if (next is { ActiveSelf: false })
         {
-            Log.Info("Return panel inactive so activating! - panel we are activating is " + next.Name, this);
+            Debug.Log("Return panel inactive so activating! - panel we are activating is " + next.Name, this);
             next.SetActive(true);
         }
         Object.SetActive(false);

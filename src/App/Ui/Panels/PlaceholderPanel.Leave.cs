@@ -1,6 +1,6 @@
 using System.Collections;
+using App.Core.Utilities;
 using App.Ui.Motion;
-using Engine.Diagnostics;
 using Engine.Scenes;
 
 namespace App.Ui.Panels;
@@ -36,7 +36,7 @@ public partial class PlaceholderPanel
 
     private IEnumerator LeaveAfterClosing(SceneObject? successor)
     {
-        var wait = ClosedStateWait.Run(ocmList, Time, m => Log.Info("CheckForClosedState timeout! Item : " + m, this));
+        var wait = ClosedStateWait.Run(ocmList, Time, m => Debug.LogWarning("CheckForClosedState timeout! Item : " + m, this));
         while (wait.MoveNext()) yield return wait.Current;
         Goto(successor);
         OneShot.Run(ref whenLeft);
