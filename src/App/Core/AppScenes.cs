@@ -2,6 +2,7 @@ using System.Numerics;
 using App.Core.Apps;
 using App.Core.Content;
 using App.Core.Translation;
+using App.Quiz.Scoring;
 using App.Quiz.Screens;
 using App.Quiz.Sequencer;
 using App.Ui;
@@ -44,7 +45,7 @@ public static class AppScenes
         CourseLoaders.Build(stateObject, state);
         AppTypeRoots.Build(app);
         var roundPanel = QuizScreens.Build(canvas, app);
-        roundPanel.panelHeader = HeaderBar.Build(canvas, state);
+        roundPanel.panelHeader = HeaderBar.Build(canvas, state, ScoreSystem.AddToHeader);
         var dialogs = Stretch(canvas, "Dialogs");
         StateObjectDialogs.Build(dialogs, state);
         state.internalErrorPanel = SharedDialogs.InternalError(dialogs);

@@ -1,10 +1,11 @@
 using System.Runtime.CompilerServices;
 using App.Core;
 using App.Core.SavedState;
+using App.Ui.Dialogs;
 
 namespace App.Net;
 
-/// <summary>What the server client adds to the app when it loads: the upload queue's record and the reset of its statics.</summary>
+/// <summary>What the server client adds to the app when it loads: the upload queue's record, the reset of its statics and the reachability the offline notice asks for.</summary>
 internal static class NetSubsystem
 {
     [ModuleInitializer]
@@ -12,6 +13,7 @@ internal static class NetSubsystem
     {
         SavedRecords.Add(new(ServerDataSender.storedDataName, ServerDataSender.Save, ServerDataSender.Load, ServerDataSender.Delete_Save));
         AppReset.Add(Reset);
+        NoInternetPanel.ServerUnreachable = PingAPI.CannotReachOndoServers;
     }
 
     private static void Reset()

@@ -21,6 +21,7 @@ public class AppResetTests : IDisposable
         "App.Core.AppReset.resets",
         "App.Core.SavedState.SavedRecords.records",
         "App.Core.Storage.playerPrefsLoadSave.<TypedRecords>k__BackingField",
+        "App.Ui.Dialogs.NoInternetPanel.<ServerUnreachable>k__BackingField",
         // The host the app runs on: each start hands it over anew.
         "App.Core.AppHost.current",
     ];

@@ -1,4 +1,3 @@
-using App.Net;
 using Engine.Scenes;
 
 namespace App.Ui.Dialogs;
@@ -6,8 +5,11 @@ namespace App.Ui.Dialogs;
 /// <summary>An overlay that closes itself as soon as the server can be reached again.</summary>
 public class NoInternetPanel : Component
 {
+    /// <summary>Whether the server is out of reach; the server client sets it when the app loads.</summary>
+    public static Func<bool> ServerUnreachable { get; set; } = () => false;
+
     protected override void OnUpdate()
     {
-        if (!PingAPI.CannotReachOndoServers()) Object.SetActive(false);
+        if (!ServerUnreachable()) Object.SetActive(false);
     }
 }

@@ -1,4 +1,3 @@
-using App.Net;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Text;
@@ -20,7 +19,7 @@ public static class SharedDialogs
     }
 
     /// <summary>The sign-in error panel: a title or the picture the connecting panel gives, the error, a second button when asked for, and try again.</summary>
-    public static serverError SignInError(SceneObject parent, SignIn? signIn, SignIn_Hub? hubSignIn)
+    public static serverError SignInError(SceneObject parent, ISignInSteps? signIn, ISignInSteps? hubSignIn)
     {
         var d = ThemedControls.Dialog(parent, "SignInErrorDialog", "[Sign-in problem]");
         // Its height is the picture's own, and nothing while there is none.

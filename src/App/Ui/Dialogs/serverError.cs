@@ -1,5 +1,3 @@
-using App.Core;
-using App.Net;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Text;
@@ -15,8 +13,8 @@ public delegate void OnButtonClicked();
 /// </summary>
 public class serverError : Component
 {
-    public SignIn? signInScript;
-    public SignIn_Hub? signInScript_HUB;
+    public ISignInSteps? signInScript;
+    public ISignInSteps? signInScript_HUB;
     public TextGraphic? errorText;
     public string errorCode = "Unkown";
 
@@ -41,7 +39,7 @@ public class serverError : Component
         optionalButton?.SetActive(onClickOption is not null);
         if (errorText is not null) errorText.Text = errorCode;
         debugSkipButton?.SetActive(false);
-        SignIn.instance?.panelConnecting?.Close();
+        Owner?.ServerErrorShown();
     }
 
     /// <summary>With a picture the picture shows; without one, the title.</summary>
@@ -61,15 +59,10 @@ public class serverError : Component
         errorTitle?.SetActive(picture is null);
     }
 
-    public void CloseErrorPanel()
-    {
-        if (signInScript is not null)
-        {
-            signInScript.serverErrorScreen?.Close();
-            return;
-        }
-        if (signInScript_HUB?.panelServerError is { } hubPanel) GeneralData.Close(hubPanel);
-    }
+    /// <summary>The course sign-in screen when there is one, else the hub's.</summary>
+    private ISignInSteps? Owner => signInScript ?? signInScript_HUB;
+
+    public void CloseErrorPanel() => Owner?.CloseServerError();
 
     /// <summary>The given action, or else the step of the sign-in to go back to.</summary>
     public void TryAgain()
@@ -80,15 +73,7 @@ public class serverError : Component
             ok();
             ClearActions();
         }
-        else if (signInScript is not null) BackToCourseSignIn(signInScript);
-        else signInScript_HUB?.Show_MainEmailPanel();
-    }
-
-    private static void BackToCourseSignIn(SignIn signIn)
-    {
-        if (contactingServer.instance?.firstTimeLogin == true) signIn.OnClick_Pin_Back();
-        else if (GeneralData.SilentLogin) signIn.ShowEnterPinScreen();
-        else if (signIn.serverErrorScreen is { } screen) screen.onCloseEnd = signIn.ShowEnterPin;
+        else Owner?.BackAfterServerError();
     }
 
     public void Option()

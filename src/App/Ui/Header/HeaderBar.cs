@@ -1,6 +1,5 @@
 using System.Numerics;
 using App.Core;
-using App.Quiz.Scoring;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Text;
@@ -18,11 +17,12 @@ public static class HeaderBar
     private const float ButtonWidth = 200;
 
     // Light tints that read on the header colour while the score counts.
-    private static readonly Color ScoreRising = new(0.62f, 0.93f, 0.68f);
-    private static readonly Color ScoreFalling = new(1f, 0.66f, 0.66f);
-    private static readonly Color ScoreStar = new(1f, 0.86f, 0.35f);
+    public static readonly Color ScoreRising = new(0.62f, 0.93f, 0.68f);
+    public static readonly Color ScoreFalling = new(1f, 0.66f, 0.66f);
+    public static readonly Color ScoreStar = new(1f, 0.86f, 0.35f);
 
-    public static PanelHeader Build(SceneObject parent, GeneralData state)
+    /// <summary>The bar; <paramref name="addScoreCounter"/> puts the counter that drives the score text on the score's object.</summary>
+    public static PanelHeader Build(SceneObject parent, GeneralData state, Action<SceneObject, TextGraphic> addScoreCounter)
     {
         var root = Element(parent, "Header", new Vector2(0, Height), anchor: new Vector2(0.5f, 1), pivot: new Vector2(0.5f, 1));
         root.Transform.AnchorMin = new Vector2(0, 1);
@@ -39,11 +39,7 @@ public static class HeaderBar
         var score = Element(root, "Score", new Vector2(260, Height), anchor: new Vector2(1, 0.5f), pivot: new Vector2(1, 0.5f));
         score.Transform.AnchoredPosition = new Vector2(-(ButtonWidth + 2 * Theme.Space.Medium), 0);
         var scoreText = PlainLabel(score, "00000", Theme.FontSize.Title, Theme.Colors.OnPrimary, TextAnchor.MiddleRight, FontStyle.Bold);
-        score.AddComponent<ScoreSystem>(s =>
-        {
-            s.scoreTexts = [scoreText];
-            (s.colorTextEqual, s.colorTextPositive, s.colorTextNegative, s.colorTextStar) = (Theme.Colors.OnPrimary, ScoreRising, ScoreFalling, ScoreStar);
-        });
+        addScoreCounter(score, scoreText);
 
         var version = Element(root, "Version", new Vector2(200, 40), anchor: new Vector2(0, 0), pivot: new Vector2(0, 0));
         version.Transform.AnchoredPosition = new Vector2(Theme.Space.Medium, 4);
