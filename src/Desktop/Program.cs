@@ -1,16 +1,19 @@
 using System.Reflection;
 using App.Core;
+using App.Core.Content;
 using Engine.Audio;
 using Engine.Backend.Raylib;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Platform.Files;
+using Engine.Platform.Json;
 using Engine.Platform.Processes;
 using Engine.Platform.Secrets;
 using Engine.Platform.Storage;
 using Engine.Ui;
 using Engine.Ui.Events;
+using Engine.Ui.Text;
 
 namespace Desktop;
 
@@ -25,6 +28,12 @@ public static class Program
         Log.Info($"{AppScenes.AppName} {version} starting");
         AppDomain.CurrentDomain.UnhandledException += (_, e) => Log.Error("Unhandled exception: " + e.ExceptionObject);
 
+        // What the first screen needs and the window does not is made on other threads while the window opens.
+        _ = Task.Run(FontLibrary.System.Preload);
+        _ = Task.Run(() => JsonOverwrite.Prepare(typeof(Game.Data)));
+        var preferencesOpened = Task.Run(() => new SqlitePreferences(SqlitePreferences.FileIn(dataFolder)));
+        var secretsOpened = Task.Run(() => DesktopSecrets.Open(AppScenes.AppName, folders.ConfigFolder));
+
         var host = new WindowHost(AppScenes.Catalog(), new HostOptions { AppName = AppScenes.AppName, Version = version }, "Compliance Trainer",
             placementFile: Path.Combine(dataFolder, "window.txt"));
         // The interface before the event system, so that the focus ring is drawn over the screens.
@@ -32,8 +41,8 @@ public static class Program
         using var input = new RaylibInput();
         EventSystem.Install(host, InputSystem.Install(host, input));
         using var sound = SoundSystem.Install(host, new RaylibAudio());
-        using var preferences = new SqlitePreferences(SqlitePreferences.FileIn(dataFolder));
-        AppStart.Configure(host, preferences, DesktopSecrets.Open(AppScenes.AppName, folders.ConfigFolder), folders);
+        using var preferences = preferencesOpened.GetAwaiter().GetResult();
+        AppStart.Configure(host, preferences, secretsOpened.GetAwaiter().GetResult(), folders);
         using var http = AppStart.ConnectServer(host, AppSettings.Load(folders), CommandLine.OfThisProcess());
         return host.Run(AppScenes.Root);
     }

@@ -100,4 +100,27 @@ public class DrawPassTests
         Assert.Equal(new ScreenRect(100, 1420, 400, 400), calls[3].Scissor);
         Assert.Equal(["Outer", "Inner", "Leaf", "Last"], ui.Canvas.DrawnGraphics.Select(d => d.Graphic.Name));
     }
+
+    [Fact]
+    public void A_mask_culls_what_it_hides_entirely_but_keeps_what_reaches_into_it()
+    {
+        using var ui = new UiFixture(1080, 1920);
+        var mask = UiFixture.Element(ui.Root, "Mask", Vector2.Zero, Vector2.Zero, new(200, 100), Vector2.Zero, new(100, 100));
+        mask.AddComponent<Mask>(m => m.ShowMaskGraphic = false);
+        mask.AddComponent<Image>();
+        var inside = UiFixture.Element(mask, "Inside", Vector2.Zero, Vector2.Zero, new(50, 50), Vector2.Zero, new(10, 10)).AddComponent<Image>();
+        var below = UiFixture.Element(mask, "Below", Vector2.Zero, Vector2.Zero, new(50, 50), Vector2.Zero, new(10, -300)).AddComponent<Image>();
+        var across = UiFixture.Element(mask, "Across", Vector2.Zero, Vector2.Zero, new(50, 50), Vector2.Zero, new(180, 10)).AddComponent<Image>();
+        ui.Host.Step();
+
+        var drawn = ui.Canvas.DrawnGraphics.Select(d => d.Graphic).ToList();
+        Assert.Contains(inside, drawn);
+        Assert.Contains(across, drawn);
+        Assert.DoesNotContain(below, drawn);
+        Assert.Equal(2, ui.Renderer.Calls.Count);
+
+        below.Transform.AnchoredPosition = new Vector2(10, 60);
+        ui.Host.Step();
+        Assert.Contains(below, ui.Canvas.DrawnGraphics.Select(d => d.Graphic));
+    }
 }

@@ -21,16 +21,13 @@ public sealed unsafe class RaylibRenderer : IRenderer
 
     public TextureHandle UploadTexture(ImageData image, TextureOptions options)
     {
-        fixed (byte* pixels = image.Pixels)
+        int levels = 1;
+        var data = options.HasFlag(TextureOptions.Mipmaps) ? MipChain.Of(image, out levels) : image.Pixels;
+        fixed (byte* pixels = data)
         {
-            var source = new RlImage { Data = pixels, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var source = new RlImage { Data = pixels, Width = image.Width, Height = image.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             var texture = RL.LoadTextureFromImage(source);
-            if (options.HasFlag(TextureOptions.Mipmaps))
-            {
-                RL.GenTextureMipmaps(ref texture);
-                RL.SetTextureFilter(texture, TextureFilter.Trilinear);
-            }
-            else RL.SetTextureFilter(texture, TextureFilter.Bilinear);
+            RL.SetTextureFilter(texture, levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             textures[(int)texture.Id] = texture;
             RaylibFrame.Instance.TexturesChanged();
             return new TextureHandle((int)texture.Id);

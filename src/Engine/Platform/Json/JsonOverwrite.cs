@@ -34,6 +34,9 @@ public static class JsonOverwrite
         plan.Copy(filled, target);
     }
 
+    /// <summary>Works out the plans for filling records of the type now, so that the first fill does not wait for them.</summary>
+    public static void Prepare(Type type) => Roots.GetOrAdd(type, RootOf);
+
     /// <summary>
     /// The root's plan, with every plan it reaches made now, and the keys they know, so that reading
     /// a key the records know makes no new text.

@@ -35,6 +35,19 @@ public sealed class FontLibrary
             return faces[index] ??= FontLoader.Load(FindFile(style), style, BaseSize, Codepoints.Interface);
     }
 
+    /// <summary>
+    /// Loads every face now, on the calling thread, so that a program can have them made on another
+    /// thread while its window opens; a face that fails is left for its first use to report.
+    /// </summary>
+    public void Preload()
+    {
+        foreach (var style in new[] { FontStyle.Regular, FontStyle.Bold, FontStyle.Italic, FontStyle.BoldItalic })
+        {
+            try { Face(style); }
+            catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException) { }
+        }
+    }
+
     /// <summary>The font file for a style: fontconfig's answer, else the Debian package's file.</summary>
     public static string FindFile(FontStyle style)
     {

@@ -1,0 +1,50 @@
+namespace Engine.Backend;
+
+/// <summary>
+/// The smaller copies of an image down to one pixel, each the average of 2×2 pixels of the one
+/// before (an odd last row or column is left out), made on the processor: asking the graphics
+/// driver for them costs far more under software rendering.
+/// </summary>
+public static class MipChain
+{
+    /// <summary>Every level, the image itself first, one after the other in one array.</summary>
+    public static byte[] Of(ImageData image, out int levels)
+    {
+        levels = 1;
+        long total = image.Pixels.Length;
+        for (int w = image.Width, h = image.Height; w > 1 || h > 1; levels++)
+        {
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+            total += (long)w * h * 4;
+        }
+        var chain = new byte[total];
+        image.Pixels.CopyTo(chain, 0);
+        int at = 0, width = image.Width, height = image.Height;
+        for (int level = 1; level < levels; level++)
+        {
+            int next = at + width * height * 4;
+            int w = Math.Max(1, width / 2), h = Math.Max(1, height / 2);
+            Halve(chain.AsSpan(at, width * height * 4), width, height, chain.AsSpan(next, w * h * 4), w, h);
+            at = next;
+            width = w;
+            height = h;
+        }
+        return chain;
+    }
+
+    private static void Halve(ReadOnlySpan<byte> source, int width, int height, Span<byte> target, int w, int h)
+    {
+        for (int y = 0; y < h; y++)
+        {
+            int y0 = Math.Min(2 * y, height - 1), y1 = Math.Min(2 * y + 1, height - 1);
+            for (int x = 0; x < w; x++)
+            {
+                int x0 = Math.Min(2 * x, width - 1), x1 = Math.Min(2 * x + 1, width - 1);
+                int a = (y0 * width + x0) * 4, b = (y0 * width + x1) * 4, c = (y1 * width + x0) * 4, d = (y1 * width + x1) * 4;
+                int t = (y * w + x) * 4;
+                for (int k = 0; k < 4; k++) target[t + k] = (byte)((source[a + k] + source[b + k] + source[c + k] + source[d + k] + 2) / 4);
+            }
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using Engine.Backend;
+
+namespace Engine.Tests.Ui;
+
+public class MipChainTests
+{
+    [Fact]
+    public void Each_level_halves_the_one_before_down_to_one_pixel_and_averages_its_squares()
+    {
+        var image = new ImageData(4, 2);
+        // Alpha 0, 40, 80, … along the top row and 255 along the bottom one.
+        for (int x = 0; x < 4; x++)
+        {
+            image.SetPixel(x, 0, 255, 255, 255, (byte)(40 * x));
+            image.SetPixel(x, 1, 255, 255, 255, 255);
+        }
+
+        var chain = MipChain.Of(image, out int levels);
+
+        Assert.Equal(3, levels);
+        Assert.Equal((4 * 2 + 2 * 1 + 1) * 4, chain.Length);
+        Assert.Equal(image.Pixels, chain[..32]);
+        // Level 1: (0 + 40 + 255 + 255) / 4 and (80 + 120 + 255 + 255) / 4, rounded; level 2 averages its one row.
+        Assert.Equal([255, 255, 255, 138, 255, 255, 255, 178], chain[32..40]);
+        Assert.Equal(158, chain[43]);
+    }
+
+    [Theory]
+    [InlineData(2048, 1024, 12)]
+    [InlineData(5, 3, 3)]
+    [InlineData(1, 1, 1)]
+    public void An_image_of_any_size_has_a_level_for_each_halving(int width, int height, int expected)
+    {
+        MipChain.Of(new ImageData(width, height), out int levels);
+        Assert.Equal(expected, levels);
+    }
+}
