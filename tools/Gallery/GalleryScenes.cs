@@ -2,7 +2,7 @@ using Engine.Scenes;
 
 namespace Gallery;
 
-/// <summary>The engine-only scenes: every interface element on one screen, and the controls.</summary>
+/// <summary>The engine-only scenes: every interface element on one screen, the controls, and a video.</summary>
 public static class GalleryScenes
 {
     public const string Gallery = "gallery";
@@ -19,5 +19,6 @@ public static class GalleryScenes
     {
         catalog.Register(Gallery, GalleryScene.Build);
         catalog.Register(ControlsScene.Name, ControlsScene.Build);
+        catalog.Register(VideoScene.Name, VideoScene.Build);
     }
 }

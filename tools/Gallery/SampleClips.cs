@@ -38,14 +38,13 @@ public static class SampleClips
         return Made($"pattern-{width}x{height}-{framesPerSecond}-{seconds}.mp4", arguments);
     }
 
-    /// <summary>Subtitles for the colour clip: one item per second naming its colour, the last of two lines.</summary>
-    public static string ColourSubtitles(int seconds)
+    /// <summary>SubRip subtitles for a clip of the given length: one item inside each second, the last of two lines.</summary>
+    public static string Subtitles(int seconds)
     {
-        var path = Path.Combine(Folder, $"colours-{seconds}.srt");
+        var path = Path.Combine(Folder, $"seconds-{seconds}.srt");
         if (File.Exists(path)) return path;
-        string[] names = ["Red", "Green", "Blue", "White"];
         var text = string.Concat(Enumerable.Range(0, seconds).Select(s =>
-            $"{s + 1}\n{Time(s * 1000)} --> {Time(s * 1000 + 900)}\nSecond {s + 1}: {names[s % names.Length]}{(s == seconds - 1 ? "\nthe last one" : "")}\n\n"));
+            $"{s + 1}\n{Time(s * 1000 + 100)} --> {Time(s * 1000 + 900)}\nThis is second {s + 1} of {seconds}{(s == seconds - 1 ? "\nand the last one" : "")}\n\n"));
         return Written(path, temporary => File.WriteAllText(temporary, text));
     }
 
