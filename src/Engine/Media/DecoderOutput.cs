@@ -21,10 +21,10 @@ internal abstract class DecoderOutput : IDisposable
     }
 
     /// <summary>Starts the process and its reading thread; called last by the subclass's constructor, once its fields are set.</summary>
-    protected void Start(string path, IEnumerable<string> outputArguments, string threadName)
+    protected void Start(string program, string path, IEnumerable<string> outputArguments, string threadName)
     {
         string[] arguments = ["-v", "error", "-nostdin", "-ss", StartSeconds.ToString("0.000", CultureInfo.InvariantCulture), "-i", path, .. outputArguments, "pipe:1"];
-        process = Ffmpeg.StartDecoder(arguments);
+        process = DecoderProcesses.Start(program, arguments);
         if (process is null)
         {
             ended = true;
@@ -94,7 +94,7 @@ internal abstract class DecoderOutput : IDisposable
     {
         stopping = true;
         WakeReader();
-        if (process is not null) Ffmpeg.Stop(process);
+        if (process is not null) DecoderProcesses.Stop(process);
         reader?.Join(2000);
     }
 }

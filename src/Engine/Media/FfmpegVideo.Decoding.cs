@@ -21,9 +21,9 @@ public sealed partial class FfmpegVideo
         clock = seconds;
         seeking = true;
         buffering = false;
-        frames = new FrameDecoder(path, info!, seconds);
+        frames = new FrameDecoder(programs.Decoder, path, info!, seconds);
         if (!info!.HasSound || sound is null || sound.IsSilent) return;
-        soundDecoder = new SoundDecoder(path, seconds);
+        soundDecoder = new SoundDecoder(programs.Decoder, path, seconds);
         if (stream is null)
         {
             stream = sound.OpenStream(SoundDecoder.SampleRate, SoundDecoder.Channels, FillSound);

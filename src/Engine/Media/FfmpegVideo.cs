@@ -13,6 +13,7 @@ namespace Engine.Media;
 public sealed partial class FfmpegVideo : IVideo
 {
     private readonly SoundSystem? sound;
+    private readonly FfmpegPrograms programs;
     private string path = "";
     private bool autoStart;
     private Task<VideoInfo?>? probing;
@@ -22,9 +23,11 @@ public sealed partial class FfmpegVideo : IVideo
     private float volume = 1;
 
     /// <param name="sound">The host's sound; null or a silent one plays the picture alone.</param>
-    public FfmpegVideo(SoundSystem? sound = null)
+    /// <param name="programs">Where ffmpeg and ffprobe are; on the path unless given.</param>
+    public FfmpegVideo(SoundSystem? sound = null, FfmpegPrograms? programs = null)
     {
         this.sound = sound;
+        this.programs = programs ?? FfmpegPrograms.OnPath;
     }
 
     public VideoState State => state;
@@ -55,7 +58,7 @@ public sealed partial class FfmpegVideo : IVideo
     {
         Close();
         if (string.IsNullOrWhiteSpace(path)) return Refuse("A video was opened without a path.");
-        if (!Ffmpeg.IsInstalled)
+        if (!programs.IsInstalled)
         {
             state = VideoState.Unavailable;
             return false;
@@ -65,7 +68,7 @@ public sealed partial class FfmpegVideo : IVideo
         this.path = source;
         this.autoStart = autoStart;
         state = VideoState.Opening;
-        probing = Task.Run(() => VideoInfo.Probe(source));
+        probing = Task.Run(() => VideoInfo.Probe(programs.Prober, source));
         return true;
     }
 

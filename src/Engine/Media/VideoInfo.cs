@@ -14,12 +14,12 @@ internal sealed record VideoInfo(int Width, int Height, double FramesPerSecond, 
     private static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(20);
 
     /// <summary>Asks ffprobe about the video; null (and an error in the log) when it has no picture or cannot be read.</summary>
-    public static VideoInfo? Probe(string path)
+    public static VideoInfo? Probe(string prober, string path)
     {
         ProcessResult result;
         try
         {
-            result = ProcessRunner.Run(Ffmpeg.Prober, ["-v", "error", "-print_format", "json", "-show_streams", "-show_format", path], timeout: ProbeTimeout);
+            result = ProcessRunner.Run(prober, ["-v", "error", "-print_format", "json", "-show_streams", "-show_format", path], timeout: ProbeTimeout);
         }
         catch (System.ComponentModel.Win32Exception e)
         {

@@ -188,6 +188,23 @@ public class FfmpegVideoTests : IDisposable
     }
 
     [Fact]
+    public void Without_ffmpeg_no_video_is_available_and_one_error_says_why()
+    {
+        var missing = new FfmpegPrograms("/nonexistent/ffmpeg", "/nonexistent/ffprobe");
+        using var log = Log.Capture();
+        using var first = new FfmpegVideo(programs: missing);
+        using var second = new FfmpegVideo(programs: missing);
+        Assert.False(first.Open(Clip, VideoLocation.AbsolutePath, autoStart: true));
+        Assert.False(second.Open(Clip, VideoLocation.AbsolutePath, autoStart: true));
+        first.Play();
+        first.Update(Step);
+        Assert.Equal((VideoState.Unavailable, VideoState.Unavailable), (first.State, second.State));
+        Assert.False(first.CanPlay);
+        var error = Assert.Single(log.Entries, e => e.IsProblem);
+        Assert.StartsWith("Video is not available", error.Message);
+    }
+
+    [Fact]
     public void A_file_that_is_no_video_becomes_unavailable_without_a_crash()
     {
         var path = Path.Combine(Path.GetTempPath(), $"not-a-video-{Guid.NewGuid():N}.mp4");

@@ -94,13 +94,13 @@ public class VideoPlayerProcessTests
         first.Open(clip, VideoLocation.AbsolutePath, autoStart: true);
         second.Open(clip, VideoLocation.AbsolutePath, autoStart: true);
         Assert.True(host.StepUntil(() => Pause() && first.Video.CanPlay && second.Video.CanPlay, maxFrames: 3000));
-        Assert.Equal(2, Ffmpeg.RunningCount);
+        Assert.Equal(2, DecoderProcesses.RunningCount);
 
         first.Object.DestroyNow();
-        Assert.Equal(1, Ffmpeg.RunningCount);
+        Assert.Equal(1, DecoderProcesses.RunningCount);
         host.Application.Quit();
         host.Step();
-        Assert.Equal(0, Ffmpeg.RunningCount);
+        Assert.Equal(0, DecoderProcesses.RunningCount);
     }
 
     private static bool Pause()
