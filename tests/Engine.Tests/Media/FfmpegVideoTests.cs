@@ -16,13 +16,17 @@ public class FfmpegVideoTests : IDisposable
 
     public void Dispose() => video.Dispose();
 
-    /// <summary>Runs frames until the condition holds, giving the decoder a moment whenever playback waits for it.</summary>
-    internal static void Run(IVideo video, Func<bool> until, int maxFrames = 3000)
+    /// <summary>
+    /// Runs frames (updates of the video, or the given step of a host) until the condition holds,
+    /// giving the decoder a moment whenever playback waits for it.
+    /// </summary>
+    internal static void Run(IVideo video, Func<bool> until, int maxFrames = 3000, Action? step = null)
     {
         for (int i = 0; i < maxFrames; i++)
         {
             if (until()) return;
-            video.Update(Step);
+            if (step is null) video.Update(Step);
+            else step();
             if (video.State == VideoState.Opening || video.IsSeeking || video.IsBuffering) Thread.Sleep(1);
         }
         Assert.Fail($"Still not there after {maxFrames} frames: {video.State} at {video.PositionMs} ms");

@@ -93,7 +93,7 @@ public class VideoPlayerProcessTests
         });
         first.Open(clip, VideoLocation.AbsolutePath, autoStart: true);
         second.Open(clip, VideoLocation.AbsolutePath, autoStart: true);
-        Assert.True(host.StepUntil(() => Pause() && first.Video.CanPlay && second.Video.CanPlay, maxFrames: 3000));
+        FfmpegVideoTests.Run(first.Video, () => first.Video.CanPlay && second.Video.CanPlay, step: () => host.Step());
         Assert.Equal(2, DecoderProcesses.RunningCount);
 
         first.Object.DestroyNow();
@@ -102,10 +102,31 @@ public class VideoPlayerProcessTests
         host.Step();
         Assert.Equal(0, DecoderProcesses.RunningCount);
     }
+}
 
-    private static bool Pause()
+public class VideoPlayerDrawTests
+{
+    [Fact]
+    public void A_decoded_picture_is_drawn_fitted_into_its_image_and_updated_as_it_plays()
     {
-        Thread.Sleep(1);
-        return true;
+        VideoPlayer player = null!;
+        using var ui = new Tests.Ui.UiFixture(540, 960, build: (_, root) =>
+        {
+            var screen = UiElements.Stretch(root, "Video");
+            screen.AddComponent<Image>();
+            player = screen.AddComponent<VideoPlayer>();
+        });
+        player.Open(SampleClips.ColourSeconds(32, 18, 10, 4), VideoLocation.AbsolutePath, autoStart: true);
+        FfmpegVideoTests.Run(player.Video, () => player.Video.PositionMs >= 1500, step: () => ui.Host.Step());
+
+        var texture = player.Video.Frame!;
+        var handle = Assert.Single(ui.Renderer.Textures, t => t.Value == texture.Image).Key;
+        var call = Assert.Single(ui.Renderer.Calls, c => c.Texture == handle);
+        var corners = ui.Renderer.VerticesOf(call).ToArray().Select(v => v.Position).ToArray();
+        // 32 × 18 fitted into 540 × 960: the full width, 303.75 high, centred.
+        Assert.Equal((0f, 540f), (corners.Min(p => p.X), corners.Max(p => p.X)));
+        Assert.Equal((328.125f, 631.875f), (corners.Min(p => p.Y), corners.Max(p => p.Y)));
+        Assert.True(ui.Renderer.TextureUpdates >= 10, $"{ui.Renderer.TextureUpdates} updates");
+        Assert.Equal(1, FfmpegVideoTests.ShownSecond(player.Video));
     }
 }
