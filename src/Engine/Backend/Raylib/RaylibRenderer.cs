@@ -38,6 +38,7 @@ public sealed unsafe class RaylibRenderer : IRenderer
     {
         if (!textures.TryGetValue(texture.Id, out var t) || t.Width != image.Width || t.Height != image.Height) return;
         fixed (byte* pixels = image.Pixels) RL.UpdateTexture(t, pixels);
+        RaylibFrame.Instance.TexturesChanged();
     }
 
     public void ReleaseTexture(TextureHandle texture)
