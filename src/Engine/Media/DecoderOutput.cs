@@ -50,15 +50,20 @@ internal abstract class DecoderOutput : IDisposable
     /// <summary>Wakes a reading thread that waits for room.</summary>
     protected abstract void WakeReader();
 
+    /// <remarks>A fault here must never end the program: whatever goes wrong on this thread is logged and the output simply ends.</remarks>
     private void Read()
     {
-        try { ReadAll(process!.StandardOutput.BaseStream); }
-        catch (Exception e) when (e is IOException or ObjectDisposedException or InvalidOperationException) { /* stopped while reading */ }
-        if (!stopping)
+        try
         {
-            process!.WaitForExit();
-            if (process.ExitCode != 0) Log.Error($"The video decoder stopped with code {process.ExitCode}: {string.Join(" / ", LastErrors())}");
+            ReadAll(process!.StandardOutput.BaseStream);
+            if (!stopping)
+            {
+                process.WaitForExit();
+                if (process.ExitCode != 0) Log.Error($"The video decoder stopped with code {process.ExitCode}: {string.Join(" / ", LastErrors())}");
+            }
         }
+        catch (Exception e) when (stopping && e is IOException or ObjectDisposedException or InvalidOperationException) { /* stopped while reading */ }
+        catch (Exception e) { Log.Exception(e); }
         ended = true;
     }
 
@@ -90,11 +95,14 @@ internal abstract class DecoderOutput : IDisposable
         lock (lastErrors) return [.. lastErrors];
     }
 
+    /// <summary>Kills the process, lets the reading thread finish with it, and only then lets the process go.</summary>
     public void Dispose()
     {
         stopping = true;
         WakeReader();
-        if (process is not null) DecoderProcesses.Stop(process);
+        if (process is null) return;
+        DecoderProcesses.Kill(process);
         reader?.Join(2000);
+        DecoderProcesses.Stop(process);
     }
 }

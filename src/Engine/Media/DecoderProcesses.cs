@@ -38,15 +38,25 @@ internal static class DecoderProcesses
         return process;
     }
 
-    /// <summary>Stops one decoder started here and forgets it.</summary>
-    public static void Stop(Process process)
+    /// <summary>Ends a decoder's process, leaving its handle open.</summary>
+    public static void Kill(Process process)
     {
-        lock (Gate) Running.Remove(process);
         try
         {
             if (!process.HasExited) process.Kill();
-            process.WaitForExit(2000);
         }
+        catch (Exception e) when (e is InvalidOperationException or Win32Exception) { /* it had already ended */ }
+    }
+
+    /// <summary>Stops one decoder started here, waits for its end and forgets it.</summary>
+    public static void Stop(Process process)
+    {
+        lock (Gate)
+        {
+            if (!Running.Remove(process)) return; // already let go
+        }
+        Kill(process);
+        try { process.WaitForExit(2000); }
         catch (Exception e) when (e is InvalidOperationException or Win32Exception) { /* it had already ended */ }
         process.Dispose();
     }

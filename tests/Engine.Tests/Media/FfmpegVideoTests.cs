@@ -18,18 +18,19 @@ public class FfmpegVideoTests : IDisposable
 
     /// <summary>
     /// Runs frames (updates of the video, or the given step of a host) until the condition holds,
-    /// giving the decoder a moment whenever playback waits for it.
+    /// giving the decoder a moment whenever playback waits for it. A busy machine may make the
+    /// decoder slow, so the limit is generous real time.
     /// </summary>
-    internal static void Run(IVideo video, Func<bool> until, int maxFrames = 3000, Action? step = null)
+    internal static void Run(IVideo video, Func<bool> until, Action? step = null)
     {
-        for (int i = 0; i < maxFrames; i++)
+        var limit = System.Diagnostics.Stopwatch.StartNew();
+        while (!until())
         {
-            if (until()) return;
+            if (limit.Elapsed > TimeSpan.FromSeconds(30)) Assert.Fail($"Still not there after 30 s: {video.State} at {video.PositionMs} ms");
             if (step is null) video.Update(Step);
             else step();
             if (video.State == VideoState.Opening || video.IsSeeking || video.IsBuffering) Thread.Sleep(1);
         }
-        Assert.Fail($"Still not there after {maxFrames} frames: {video.State} at {video.PositionMs} ms");
     }
 
     /// <summary>The second, 0 to 3, whose colour is nearest the picture's centre.</summary>
@@ -164,13 +165,14 @@ public class FfmpegVideoTests : IDisposable
         for (int i = 0; i < 60; i++) withSound.Update(Step);
         Assert.Equal(0, withSound.PositionMs);
 
-        for (int i = 0; i < 5000 && withSound.PositionMs < 2250; i++)
+        var limit = System.Diagnostics.Stopwatch.StartNew();
+        while (withSound.PositionMs < 2250 && limit.Elapsed < TimeSpan.FromSeconds(30))
         {
             bool silent = !stream.Pull(480).Any(s => s != 0);
             withSound.Update(Step);
             if (silent) Thread.Sleep(1);
         }
-        Run(withSound, () => !withSound.IsBuffering, maxFrames: 600);
+        Run(withSound, () => !withSound.IsBuffering);
         Assert.InRange(withSound.PositionMs, 2200, 2400);
         Assert.Equal(2, ShownSecond(withSound));
         withSound.Pause();
