@@ -5,6 +5,7 @@ using App.Core.Utilities;
 using App.Net;
 using App.Quiz.Answers;
 using App.Quiz.Cursor;
+using App.Quiz.Judging;
 using App.Quiz.Scoring;
 
 namespace App.Quiz.Round;
@@ -46,8 +47,9 @@ public partial class QuizQuestionsGame
         var header = question.numberCorrect != 0 ? translate.ConvertString("I Don't Know") : QuizQuestionsData.GetCorrectAnswerText();
         wrongOrDontKnowDialog?.SetDialogueTypeAndCallbackAndText(WrongOrDontKnowDialog.DialogueType.DontKnow, OnClickedDontKnowOK, header, QuizQuestionsData.GetDontKnowText());
         DisplayWrongAnswerDialogue();
-        answerIndex = [-1];
-        SendStats(-1, 0, timeToAnswer, 3, answerIndex);
+        var judgement = AnswerJudge.Judge(JudgingContext.Of(question), AnswerTaken.DontKnow);
+        answerIndex = [.. judgement.AnswerIndex];
+        SendStats(-1, 0, timeToAnswer, judgement.Result, answerIndex);
         SelectivelyAddQuesitonToRound3();
     }
 
@@ -61,55 +63,49 @@ public partial class QuizQuestionsGame
         answerSelected = true;
     }
 
+    /// <summary>Judges the answer taken; the chosen answer numbers become <see cref="answerIndex"/>.</summary>
+    private Judgement Judge(QD_Question question, AnswerTaken taken)
+    {
+        var judgement = AnswerJudge.Judge(JudgingContext.Of(question), taken);
+        correct = judgement.Right;
+        answerIndex = [.. judgement.AnswerIndex];
+        return judgement;
+    }
+
     private void Submit(QD_Question question)
     {
         BeginJudgement();
-        var count = QuizQuestionsData.GetNumberOfAnswers(question);
         var layout = Layout;
-        var alwaysCorrect = GeneralData.debugInfo.alwaysCorrect;
-        for (int k = 0; k < count; k++)
-            if (layout?.MultiSelected(QuizQuestionsData.AnswerIndex(k, question)) == true) answerIndex.Add(k);
-        correct = alwaysCorrect ? GeneralData.debugInfo.Correct() : Enumerable.Range(0, count).All(s => IsSelected(s) == QuizQuestionsData.IsCorrectAnswer(s, question));
-        for (int s = 0; s < count; s++)
+        var count = QuizQuestionsData.GetNumberOfAnswers(question);
+        var judgement = Judge(question, AnswerTaken.Selection(Enumerable.Range(0, count).Where(s => layout?.MultiSelected(s) == true)));
+        foreach (var mark in judgement.Marks) layout?.AnsweredSingle(mark.Slot, mark.Mark);
+        if (judgement.Right)
         {
-            var right = QuizQuestionsData.IsCorrectAnswer(s, question);
-            var selected = IsSelected(s) || (alwaysCorrect && right && GeneralData.debugInfo.Correct());
-            if (right) layout?.AnsweredSingle(s, selected ? ScoreData.Type.correct : ScoreData.Type.dont_know);
-            else if (selected) layout?.AnsweredSingle(s, ScoreData.Type.incorrect);
-        }
-        if (correct)
-        {
-            Score(ScoreData.Type.correct);
+            Score(judgement);
             layout?.Answered(-1, ScoreData.Type.correct, AnswerButtonEffectFinished);
             return;
         }
-        Score(ScoreData.Type.partial);
+        Score(judgement);
         wrongOrDontKnowDialog?.SetDialogueTypeAndCallbackAndText(WrongOrDontKnowDialog.DialogueType.Wrong, OnClickedWrongAnswerOK, translate.ConvertString("WRONG"), QuizQuestionsData.GetDontKnowText());
         layout?.Answered(-1, ScoreData.Type.partial, AnswerButtonFailEffectFinished);
         layout?.ShowCorrect(question);
-
-        bool IsSelected(int slot) => layout?.MultiSelected(slot) == true;
     }
 
     private void SingleAnswer(int slot, QD_Question question)
     {
         BeginJudgement();
-        correct = QuizQuestionsData.IsCorrectAnswer(slot, question);
-        var count = QuizQuestionsData.GetNumberOfAnswers(question);
-        var number = Enumerable.Range(0, count).FirstOrDefault(k => QuizQuestionsData.AnswerIndex(k, question) == slot, -1);
-        if (number >= 0) answerIndex.Add(number);
-        if (correct)
+        var judgement = Judge(question, AnswerTaken.Slot(slot));
+        if (judgement.Right)
         {
-            Score(ScoreData.Type.correct);
+            Score(judgement);
             Layout?.Answered(slot, ScoreData.Type.correct, AnswerButtonEffectFinished);
             return;
         }
-        var partial = QuizQuestionsData.IsPartialAnswer(slot, question);
-        var type = partial ? ScoreData.Type.partial : ScoreData.Type.incorrect;
+        var partial = judgement.Verdict == ScoreData.Type.partial;
         wrongOrDontKnowDialog?.SetDialogueTypeAndCallbackAndText(partial ? WrongOrDontKnowDialog.DialogueType.partial : WrongOrDontKnowDialog.DialogueType.Wrong,
             OnClickedWrongAnswerOK, QuizQuestionsData.GetCorrectAnswerText(), QuizQuestionsData.GetAnswerExplanation(slot));
-        Score(type);
-        Layout?.Answered(slot, type, AnswerButtonFailEffectFinished);
+        Score(judgement);
+        Layout?.Answered(slot, judgement.Verdict, AnswerButtonFailEffectFinished);
         Layout?.ShowCorrect(question);
     }
 
@@ -131,7 +127,7 @@ public partial class QuizQuestionsGame
         SelectivelyAddQuesitonToRound3();
         var points = ScoreSystem.Score(topic, GeneralData.Round, ScoreData.Type.timeout);
         scoreThisRound += ScoreSystem.Score(points, timerGraphic, scoreHoldTime, false);
-        SendStats(-1, points, Now - dateTime, 2, null);
+        SendStats(-1, points, Now - dateTime, StatsResult.OutOfTime, null);
     }
 
     private void MarkPassFail(ScoreData.Type type, int timeBonus)

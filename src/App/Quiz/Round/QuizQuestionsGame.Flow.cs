@@ -2,10 +2,10 @@ using App.Core;
 using App.Core.Content;
 using App.Core.Translation;
 using App.Core.Utilities;
+using App.Quiz.Answers;
 using App.Quiz.Cursor;
 using App.Quiz.Scoring;
 using App.Ui.Motion;
-using Engine.Diagnostics;
 using Engine.Ui;
 
 namespace App.Quiz.Round;
@@ -136,35 +136,8 @@ public partial class QuizQuestionsGame
         return string.Format(translate.ConvertString(format), n, m);
     }
 
-    /// <summary>
-    /// The layout table: 0 true/false (and two-answer questions without a type), 1 to 3 multi-answer
-    /// with 4 to 6 answers, 4 to 8 single answer with 2 to 6 answers. None (logged) when no layout fits.
-    /// </summary>
-    public static int? LayoutIndex(QD_Question question)
-    {
-        var count = QuizQuestionsData.GetNumberOfAnswers(question);
-        var multi = question.numberCorrect > 0;
-        switch (question.type)
-        {
-            case QD_Question.Type.TrueFalse:
-                return 0;
-            case QD_Question.Type.SingleAnswer:
-                if (count is >= 2 and <= 6) return count + 2;
-                break;
-            case QD_Question.Type.Undefined when multi:
-                return 1;
-            case QD_Question.Type.Undefined:
-                return count switch { 2 => 0, 3 => 5, _ => 6 };
-            case >= QD_Question.Type.MultiAnswer1 and <= QD_Question.Type.MultiAnswer4:
-                if (count is >= 4 and <= 6) return count - 3;
-                break;
-            default:
-                Debug.LogWarning("Unrecognized question type " + question.type);
-                return null;
-        }
-        Debug.LogError("Not allowed this!");
-        return null;
-    }
+    /// <summary>The index in the layout table of the layout that fits the question; none (logged) when none fits.</summary>
+    public static int? LayoutIndex(QD_Question question) => AnswerLayoutTable.IndexFor(question);
 
     /// <summary>The topic heading of the cursor's current topic; empty without one.</summary>
     public string GetQuestionTitle() => QuizQuestionsData.GetCurrentTopic()?.heading ?? "";

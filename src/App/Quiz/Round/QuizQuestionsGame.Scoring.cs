@@ -1,6 +1,7 @@
 using App.Core;
 using App.Net;
 using App.Quiz.Cursor;
+using App.Quiz.Judging;
 using App.Quiz.Scoring;
 using App.Ui.Sounds;
 
@@ -9,16 +10,16 @@ namespace App.Quiz.Round;
 public partial class QuizQuestionsGame
 {
     /// <summary>Scores a judged answer: points and time bonus, sound, tallies, statistics and the score pop-up.</summary>
-    private void Score(ScoreData.Type type)
+    private void Score(Judgement judgement)
     {
-        if (type == ScoreData.Type.correct)
+        if (judgement.Right)
         {
             SetCountDownTime();
             answerScore = ScoreSystem.Score(topic, GeneralData.Round, ScoreData.Type.correct);
             ButtonAudio.instance?.Correct();
             answerBonus = GetCountDownScore();
             correctAnswers++;
-            SendStats(answerNumber, answerScore + answerBonus, timeToAnswer, 1, answerIndex);
+            SendStats(answerNumber, answerScore + answerBonus, timeToAnswer, judgement.Result, answerIndex);
             GAWrapper.Marker("Questions " + GeneralData.Round, "Correct");
         }
         else
@@ -28,25 +29,25 @@ public partial class QuizQuestionsGame
             ButtonAudio.instance?.Wrong();
             answerBonus = 0;
             wrongAnswers++;
-            SendStats(answerNumber, answerScore, timeToAnswer, 0, answerIndex);
+            SendStats(answerNumber, answerScore, timeToAnswer, judgement.Result, answerIndex);
             GAWrapper.Marker("Questions " + GeneralData.Round, "Wrong");
         }
         scoreThisRound += ScoreSystem.Score(answerScore + answerBonus, timerGraphic, scoreHoldTime, false);
         dateTime = Now;
-        MarkPassFail(type, answerBonus);
+        MarkPassFail(judgement.Verdict, answerBonus);
     }
 
     /// <summary>A question missed in round two joins the round-three list where the course has that round.</summary>
     private static void SelectivelyAddQuesitonToRound3() => QuizQuestionsData.AddMissedQuestionToRound3();
 
     /// <summary>Queues the answer's statistics record for the server.</summary>
-    private void SendStats(int answerNumber, int score, float timeToAnswer, int result, List<int>? answerIndex)
+    private void SendStats(int answerNumber, int score, float timeToAnswer, StatsResult result, List<int>? answerIndex)
     {
         var round = GeneralData.Round;
         var sequence = round < 2 ? GeneralData.savedData.shuffledQuestionsData?.GetCurrentQuestionIndex(QuizQuestionsData.GetTopicIndex(), round) ?? -1 : -1;
         var correctPosition = currentQuestion is { } question ? QuizQuestionsData.GetIndexOfCorrectAnswer(question) : -1;
         ServerDataSender.AddStatsData("", currentQuestion?.uniqueID ?? 0, round, sequence, GeneralData.DateTimeNow, correctPosition, answerNumber,
-            score, (int)(timeToAnswer * 1000), result, answerIndex);
+            score, (int)(timeToAnswer * 1000), (int)result, answerIndex);
     }
 
     /// <summary>Stores the share of the time left for a right answer in the topic's latest score entry.</summary>

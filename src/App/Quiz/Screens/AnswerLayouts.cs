@@ -11,6 +11,7 @@ using Engine.Ui.Controls;
 using Engine.Ui.Effects;
 using Engine.Ui.Layout;
 using Engine.Ui.Text;
+using static App.Quiz.Answers.AnswerLayoutTable;
 using static App.Ui.Motion.EMMotionProperties;
 using static Engine.Ui.UiElements;
 
@@ -19,9 +20,6 @@ namespace App.Quiz.Screens;
 /// <summary>Builds the answer layouts of the round panel: answer slots, then "I don't know" and Submit, in the app's look.</summary>
 public static class AnswerLayouts
 {
-    /// <summary>How a layout lays out its answer slots.</summary>
-    public enum Shape { SideBySide, List, Checklist }
-
     public const float SlotSpacing = 22;
     private const float IconSize = 76;
     private const int AnswerMaxSize = 46, AnswerMinSize = 22;

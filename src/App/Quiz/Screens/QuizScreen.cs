@@ -1,4 +1,5 @@
 using System.Numerics;
+using App.Quiz.Answers;
 using App.Quiz.Round;
 using App.Ui;
 using App.Ui.Header;
@@ -9,7 +10,6 @@ using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Layout;
 using Engine.Ui.Text;
-using static App.Quiz.Screens.AnswerLayouts;
 using static App.Ui.Motion.EMMotionProperties;
 using static Engine.Ui.UiElements;
 
@@ -21,13 +21,6 @@ namespace App.Quiz.Screens;
 /// </summary>
 public static class QuizScreen
 {
-    /// <summary>The layout table's shapes and slot counts, by index.</summary>
-    private static readonly (int Slots, Shape Shape)[] Layouts =
-    [
-        (2, Shape.SideBySide), (4, Shape.Checklist), (5, Shape.Checklist), (6, Shape.Checklist),
-        (2, Shape.List), (3, Shape.List), (4, Shape.List), (5, Shape.List), (6, Shape.List),
-    ];
-
     public static QuizQuestionsGame Build(SceneObject parent, string name)
     {
         var panel = Stretch(parent, name, active: false);
@@ -52,7 +45,7 @@ public static class QuizScreen
 
         var answers = new SceneObject("Answers", content);
         Prefer(answers, flexibleHeight: 1.6f);
-        player.answerButtonDatas = Layouts.Select((l, i) => AnswerLayouts.Build(answers, "Layout" + i, l.Slots, l.Shape, player)).ToArray();
+        player.answerButtonDatas = AnswerLayoutTable.Layouts.Select((l, i) => AnswerLayouts.Build(answers, "Layout" + i, l.Slots, l.Shape, player)).ToArray();
 
         player.wrongOrDontKnowDialog = AnswerDialogScreen.Build(panel);
         return player;

@@ -1,0 +1,10 @@
+namespace App.Quiz.Judging;
+
+/// <summary>The result code of an answer's statistics record; the numbers are what the training server stores.</summary>
+public enum StatsResult
+{
+    WrongOrPartial = 0,
+    Right = 1,
+    OutOfTime = 2,
+    DontKnow = 3,
+}
