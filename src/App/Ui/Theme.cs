@@ -31,8 +31,8 @@ public static class Theme
         public static readonly Color OutOfTime = new(0.80f, 0.36f, 0.09f);
         public static readonly Color OutOfTimeLight = new(0.99f, 0.89f, 0.80f);
 
-        /// <summary>A warm accent for what the student has picked.</summary>
-        public static readonly Color Highlight = new(1f, 0.84f, 0.35f);
+        /// <summary>The fill of an answer the student has ticked.</summary>
+        public static readonly Color PrimaryLight = new(0.84f, 0.89f, 0.99f);
     }
 
     public static class Radius

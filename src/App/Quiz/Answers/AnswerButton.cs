@@ -52,6 +52,9 @@ public class AnswerButton : Component
         foreach (var icon in new[] { correctIcon, incorrectIcon, wrongIcon, selectIcon, selectedIcon }) icon?.SetActive(false);
     }
 
+    /// <summary>The result icon switched on, if any.</summary>
+    public SceneObject? ShownResultIcon() => new[] { correctIcon, wrongIcon, incorrectIcon }.FirstOrDefault(i => i is { ActiveSelf: true });
+
     /// <summary>Switches the three result icons off.</summary>
     public void HideResultIcons()
     {

@@ -17,15 +17,15 @@ public partial class AnswerButtons
         /// <summary>Fill of the "I don't know" and submit buttons.</summary>
         public Color dontKnow = Theme.Colors.Secondary;
 
-        /// <summary>Fill of a selected multi-answer button.</summary>
-        public Color selected = Theme.Colors.Header;
+        /// <summary>Fill of a ticked multi-answer button.</summary>
+        public Color selected = Theme.Colors.PrimaryLight;
 
         /// <summary>The buttons' pressed colour.</summary>
         public Color pressedTone = new(0.8f, 0.8f, 0.8f);
 
         public Color partial = Theme.Colors.Partial;
         public Color normalTextColor = Theme.Colors.OnPrimary;
-        public Color selectedTextColor = Theme.Colors.Highlight;
+        public Color selectedTextColor = Theme.Colors.Header;
 
         /// <summary>Outline colour outside custom apps.</summary>
         public Color outline = Theme.Colors.Correct;

@@ -37,7 +37,24 @@ public partial class AnswerButtons
             right.openClose?.Close();
             return;
         }
-        if (right.outline is { } outline) outline.Enabled = true;
+        MarkRight(right);
+    }
+
+    /// <summary>The outline of a right answer: a darker edge of the right colour, like a shadow, rather than a second colour.</summary>
+    private void ShowRightEdge(AnswerButton entry)
+    {
+        if (entry.outline is not { } outline) return;
+        outline.EffectColor = WrongOrDontKnowDialog.Darker(buttonColors.correct);
+        outline.Enabled = true;
+    }
+
+    /// <summary>Outside custom apps a right answer always looks the same: the right colour and its edge, white text and a tick mark.</summary>
+    private void MarkRight(AnswerButton entry)
+    {
+        ShowRightEdge(entry);
+        if (entry.correctIcon is { ActiveSelf: true }) return;
+        SetButton(entry, buttonColors.correct, Color.White);
+        entry.correctIcon?.SetActive(true);
     }
 
     private void ShowCorrectMulti()
@@ -49,7 +66,7 @@ public partial class AnswerButtons
             if (!GeneralData.IsCustom)
             {
                 if (!entry.isCorrectAnswer) continue;
-                if (entry.outline is { } outline) outline.Enabled = true;
+                MarkRight(entry);
                 entry.openClose?.Close();
                 continue;
             }
@@ -104,16 +121,18 @@ public partial class AnswerButtons
             callback?.Invoke();
             yield break;
         }
+        // The answer's mark blinks; its text stays, so the student can read what was judged.
+        var mark = entry.ShownResultIcon();
         for (int blink = 1; ; blink++)
         {
             yield return Until(start, blink * BlinkInterval);
             if (blink > countAmountCallbackTime)
             {
-                if (entry.text is { } shown) shown.Object.SetActive(true);
+                mark?.SetActive(true);
                 callback?.Invoke();
                 yield break;
             }
-            if (entry.text is { } blinking) blinking.Object.SetActive(!blinking.Object.ActiveSelf);
+            mark?.SetActive(!mark.ActiveSelf);
         }
     }
 
@@ -136,15 +155,17 @@ public partial class AnswerButtons
         {
             ScoreData.Type.correct => (buttonColors.correct, entry.correctIcon, true, LongBlinks),
             ScoreData.Type.incorrect => (buttonColors.wrong, entry.wrongIcon, true, ShortBlinks),
-            ScoreData.Type.dont_know => (buttonColors.normal, entry.incorrectIcon, true, ShortBlinks),
+            // A right answer the selection missed looks right; only its empty check box tells it was missed.
+            ScoreData.Type.dont_know => (buttonColors.correct, entry.correctIcon, true, ShortBlinks),
             ScoreData.Type.partial => (buttonColors.partial, entry.incorrectIcon, false, ShortBlinks),
             _ => (Color.White, null, false, LongBlinks),
         };
         entry.colourToUse = colour;
         countAmountCallbackTime = blinks;
+        entry.HideResultIcons();
         icon?.SetActive(true);
-        if (type is ScoreData.Type.correct or ScoreData.Type.incorrect) entry.selectedIcon?.SetActive(false);
         if (paint) SetButton(entry, colour, Color.White);
+        if (type is ScoreData.Type.correct or ScoreData.Type.dont_know) ShowRightEdge(entry);
     }
 
     private void MarkCustom(int slot, AnswerButton entry, ScoreData.Type type)

@@ -5,14 +5,24 @@ namespace App.Quiz.Answers;
 
 public partial class AnswerButtons
 {
-    /// <summary>Keeps the select icons square, then gives every answer text the smallest size the fitting chose.</summary>
+    /// <summary>The side of a check box at most; taller slots keep the box at this size and the text its width.</summary>
+    public const float CheckBoxSize = 76;
+
+    /// <summary>Each slot's least height as built; a long answer's slot may be given more.</summary>
+    private readonly Dictionary<LayoutElement, float> builtSlotHeights = [];
+
+    /// <summary>The slots are to be given the heights their answers need, once the texts know their width.</summary>
+    private bool fitSlotHeights;
+
+    /// <summary>Gives the slots their heights, keeps the select icons square, then gives every answer text the smallest size the fitting chose.</summary>
     protected override void OnUpdate()
     {
+        if (FitSlotHeights()) return;
         var changed = false;
         foreach (var entry in answerButtons)
         {
             if (entry.selectIcon is not { ActiveSelf: true } icon || entry.selectedIconImage is not { } image) continue;
-            var s = icon.Transform.Rect.Height;
+            var s = Math.Min(icon.Transform.Rect.Height, CheckBoxSize);
             image.Transform.SizeDelta = new(s, s);
             if (icon.GetComponent<LayoutElement>() is not { } element || element.MinWidth == s) continue;
             FontSetMinimimize();
@@ -21,6 +31,47 @@ public partial class AnswerButtons
             changed = true;
         }
         if (!changed) FontMinimimize();
+    }
+
+    /// <summary>
+    /// Gives every slot the height its answer needs at the smallest answer size (never less than it
+    /// was built with), and the answer area of the round panel the total, so that a long answer wraps
+    /// onto more lines rather than shrinking. True when the heights changed this frame.
+    /// </summary>
+    private bool FitSlotHeights()
+    {
+        if (!fitSlotHeights) return false;
+        var shown = Enumerable.Range(0, Math.Min(numberOfAnswers, answerButtons.Count))
+            .Select(i => answerButtons[i])
+            .Where(e => e.button is { IsActiveAndEnabled: true } && e.text is PlainText && e.button.GetComponent<LayoutElement>() is not null)
+            .ToList();
+        if (shown.Count == 0 || shown[0].text!.Transform.Rect.Width <= 0) return false;
+        fitSlotHeights = false;
+        float added = 0, tallest = 0;
+        foreach (var entry in shown)
+        {
+            var slot = entry.button!.GetComponent<LayoutElement>()!;
+            if (!builtSlotHeights.TryGetValue(slot, out var built)) builtSlotHeights[slot] = built = slot.MinHeight;
+            var text = (PlainText)entry.text!;
+            var padding = entry.button.Transform.Rect.Height - text.Transform.Rect.Height;
+            var need = Math.Max(built, HeightAtSmallestSize(text) + padding);
+            slot.MinHeight = need;
+            added += need - built;
+            tallest = Math.Max(tallest, need - built);
+        }
+        var inColumn = shown[0].button!.Object.Parent?.GetComponent<VerticalLayoutGroup>() is not null;
+        if (Player is { answersArea: { } area, answerButtonData: { } data }) area.MinHeight = data.minHeight + (inColumn ? added : tallest);
+        return true;
+    }
+
+    /// <summary>The height of the text wrapped at its width at its smallest size.</summary>
+    private static float HeightAtSmallestSize(PlainText text)
+    {
+        var (bestFit, size) = (text.BestFit, text.FontSize);
+        (text.BestFit, text.FontSize) = (false, text.MinSize);
+        var height = text.PreferredHeight;
+        (text.BestFit, text.FontSize) = (bestFit, size);
+        return height;
     }
 
     /// <summary>Lets every answer text fit itself again; the sizes are shared out at the next quiet frame.</summary>

@@ -98,6 +98,7 @@ public partial class AnswerButtons
                 else GeneralData.Close(answerInformations[p].Object, true);
             }
         minimizeFont = true;
+        fitSlotHeights = true;
         if (question.type == QD_Question.Type.TrueFalse && answerInformations.Count > 0 && answerInformations[0].informationTexts.FirstOrDefault() is { } choose)
             choose.Text = string.Format(translate.ConvertString("Choose either {0} or {1}"), QuizQuestionsData.GetAnswerText(0, question), QuizQuestionsData.GetAnswerText(1, question));
     }
@@ -139,6 +140,8 @@ public partial class AnswerButtons
     private void FillAnswerSlot(int i, AnswerButton entry, QD_Question question, bool multi)
     {
         var button = entry.button!;
+        // A locked answer keeps its colours untinted: the verdict's colours must read the same on every button.
+        button.Colors = button.Colors with { Disabled = Color.White };
         var answer = QuizQuestionsData.GetAnswerText(i, question);
         if (entry.text is { } text)
         {

@@ -129,12 +129,17 @@ public class WrongOrDontKnowDialog : QG_PopupDialog
         return result.Append(originalString, from, originalString.Length - from).ToString();
     }
 
-    /// <summary>The explanation text is as tall as its rendered lines, so the scroll area covers all of it.</summary>
+    /// <summary>
+    /// The explanation text is as tall as its rendered lines, so the scroll area covers all of it;
+    /// the scroll bar shows only when the text is taller than the area.
+    /// </summary>
     protected override void OnUpdate()
     {
         if (scrollRect is null || scrollbar is null || explanationText is null) return;
         var t = explanationText.Transform;
         var height = explanationText.RenderedHeight;
         if (t.SizeDelta.Y != height) t.SizeDelta = t.SizeDelta with { Y = height };
+        var overflows = height > scrollRect.ViewRect.Rect.Height + 0.5f;
+        if (scrollbar.Object.ActiveSelf != overflows) scrollbar.Object.SetActive(overflows);
     }
 }

@@ -47,6 +47,7 @@ public partial class QuizQuestionsGame
         var header = question.numberCorrect != 0 ? translate.ConvertString("I Don't Know") : QuizQuestionsData.GetCorrectAnswerText();
         wrongOrDontKnowDialog?.SetDialogueTypeAndCallbackAndText(WrongOrDontKnowDialog.DialogueType.DontKnow, OnClickedDontKnowOK, header, QuizQuestionsData.GetDontKnowText());
         DisplayWrongAnswerDialogue();
+        ShowPointsWon(0);
         var judgement = AnswerJudge.Judge(JudgingContext.Of(question), AnswerTaken.DontKnow);
         answerIndex = [.. judgement.AnswerIndex];
         SendStats(-1, 0, timeToAnswer, judgement.Result, answerIndex);
@@ -127,6 +128,7 @@ public partial class QuizQuestionsGame
         SelectivelyAddQuesitonToRound3();
         var points = ScoreSystem.Score(topic, GeneralData.Round, ScoreData.Type.timeout);
         scoreThisRound += ScoreSystem.Score(points, timerGraphic, scoreHoldTime, false);
+        ShowPointsWon(points);
         SendStats(-1, points, Now - dateTime, StatsResult.OutOfTime, null);
     }
 

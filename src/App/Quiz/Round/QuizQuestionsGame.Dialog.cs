@@ -37,8 +37,7 @@ public partial class QuizQuestionsGame
         }
         if (overLayout is not null) overLayout.Enabled = false;
         yield return Wait.EndOfFrame;
-        questionAndAnswerStartPosition = questionAndAnswer.AnchoredPosition;
-        var target = CardPoseOverSheet(questionAndAnswer);
+        // The question card stays as it is, in place and in its colour: only the sheet moves.
         dialog?.Object.SetActive(true);
         float t = 1, d = LayoutCloseTime;
         answerButtonData?.answerButtonsOpenClose?.Close(false);
@@ -48,9 +47,7 @@ public partial class QuizQuestionsGame
         {
             yield return Wait.EndOfFrame;
             t = d > 0 ? Math.Clamp(t - (float)Time.DeltaTime / d, 0, 1) : 0;
-            questionAndAnswer.LocalPosition = Vector3.Lerp(target, questionAndAnswer.LocalPosition, t);
             if (sheet is not null) RaiseSheet(sheet, t);
-            if (questionBox is not null) questionBox.Color = Color.Lerp(Color.Black, questionBox.Color, t);
         }
     }
 
@@ -112,7 +109,7 @@ public partial class QuizQuestionsGame
         slidingOut = StartRoutine(ShowWrongEnd(immediate));
     }
 
-    /// <summary>The dialog slides out and the question block back; then the next question is fetched.</summary>
+    /// <summary>The dialog slides out; then the next question is fetched.</summary>
     private IEnumerator ShowWrongEnd(bool immediate)
     {
         if (questionAndAnswer is null)
@@ -122,7 +119,6 @@ public partial class QuizQuestionsGame
             GotoNextQuestion();
             yield break;
         }
-        var target = questionAndAnswerStartPosition;
         float t = 1, d = 0;
         if (!immediate)
         {
@@ -134,9 +130,7 @@ public partial class QuizQuestionsGame
         while (true)
         {
             t = d > 0 ? Math.Clamp(t - (float)Time.DeltaTime / d, 0, 1) : 0;
-            questionAndAnswer.AnchoredPosition = Vector2.Lerp(target, questionAndAnswer.AnchoredPosition, t);
             if (sheet is not null) sheet.WorldPosition = Vector3.Lerp(sheetTarget, sheet.WorldPosition, t);
-            if (questionBox is not null) questionBox.Color = Color.Lerp(questionBoxColor, Color.Black, t);
             yield return Wait.EndOfFrame;
             if (t <= 0) break;
         }

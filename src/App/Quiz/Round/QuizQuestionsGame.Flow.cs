@@ -97,7 +97,9 @@ public partial class QuizQuestionsGame
         answerBonus = 0;
         if (currentQuestion is not { } question) return;
         if (LayoutIndex(question) is { } index && index < answerButtonDatas.Length) answerButtonData = answerButtonDatas[index];
+        if (answersArea is not null && answerButtonData is not null) answersArea.MinHeight = answerButtonData.minHeight;
         answerSelected = false;
+        ShowPointsOnOffer();
         if (timerText is not null)
             timerText.Text = IsRoundOneOldScoreSystem() ? "" : (ScoreSystem.TimeScore(topic, GeneralData.Round, 0) + ScoreSystem.Score(topic, GeneralData.Round, ScoreData.Type.correct)).ToString();
         if (timerGraphic?.GetComponentInChildren<Image>(includeInactive: true) is { } timerPicture) timerPicture.Color = initialColor;

@@ -36,7 +36,6 @@ public partial class QuizQuestionsGame
         foreach (var pulse in Object.GetComponentsInChildren<ColourPingPongImage>(includeInactive: true))
             if (pulse.Object.GetComponentInParent<AnswerButtons>(includeInactive: true) is not null) buttonPingPong.Add(pulse);
         EnableObjects();
-        if (questionBox is not null) questionBoxColor = questionBox.Color;
     }
 
     /// <summary>Round start: every enabling replays the round from its first question with fresh tallies.</summary>

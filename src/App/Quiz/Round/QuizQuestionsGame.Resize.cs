@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Numerics;
 using Engine.Scenes;
 using Engine.Ui.Layout;
 
@@ -8,10 +7,6 @@ namespace App.Quiz.Round;
 public partial class QuizQuestionsGame : IRectChangeHandler
 {
     private bool relayoutQueued;
-
-    /// <summary>Where the question card rests while the answer sheet covers the answers: moved up by half its height under the title row.</summary>
-    private Vector3 CardPoseOverSheet(RectTransform card) =>
-        card.LocalPosition with { Y = -0.5f * card.Rect.Height + (titleNumberAndTimer?.LocalPosition.Y ?? 0) };
 
     // The window changed size. While the answer sheet shows, the card's layout is off and holds the old
     // width, so the card is laid out again for the new size once this frame's layout is done.
@@ -33,7 +28,6 @@ public partial class QuizQuestionsGame : IRectChangeHandler
         LayoutRebuilder.ForceRebuildNow(layout.Transform);
         layout.Enabled = false;
         if (wrongOrDontKnowDialog is not { Object.ActiveSelf: true } dialog) yield break;
-        questionAndAnswer.LocalPosition = CardPoseOverSheet(questionAndAnswer);
         RaiseSheet(dialog.Transform, 0);
     }
 }

@@ -1,4 +1,6 @@
+using System.Globalization;
 using App.Core;
+using App.Core.Translation;
 using App.Net;
 using App.Quiz.Cursor;
 using App.Quiz.Judging;
@@ -33,8 +35,22 @@ public partial class QuizQuestionsGame
             GAWrapper.Marker("Questions " + GeneralData.Round, "Wrong");
         }
         scoreThisRound += ScoreSystem.Score(answerScore + answerBonus, timerGraphic, scoreHoldTime, false);
+        ShowPointsWon(answerScore + answerBonus);
         dateTime = Now;
         MarkPassFail(judgement.Verdict, answerBonus);
+    }
+
+    /// <summary>The timer's caption while the countdown runs: the points are on offer; none where the round has no timer.</summary>
+    private void ShowPointsOnOffer()
+    {
+        if (timerCaption is not null) timerCaption.Text = IsRoundOneOldScoreSystem() ? "" : translate.ConvertString("Points on offer");
+    }
+
+    /// <summary>The timer shows the points the answer won or lost.</summary>
+    private void ShowPointsWon(int points)
+    {
+        if (timerText is not null) timerText.Text = points.ToString(CultureInfo.InvariantCulture);
+        if (timerCaption is not null) timerCaption.Text = translate.ConvertString(points < 0 ? "Points lost" : "Points won");
     }
 
     /// <summary>A question missed in round two joins the round-three list where the course has that round.</summary>

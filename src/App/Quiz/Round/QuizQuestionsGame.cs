@@ -40,6 +40,9 @@ public partial class QuizQuestionsGame : Component
     {
         public AnswerButtons? answerButtons;
         public EMOpenCloseMotion? answerButtonsOpenClose;
+
+        /// <summary>The height the layout needs for every answer to stay readable.</summary>
+        public float minHeight;
     }
 
     /// <summary>What the developer tools compare with the cursor at each click.</summary>
@@ -62,11 +65,17 @@ public partial class QuizQuestionsGame : Component
 
     public AnswerButtonData? answerButtonData { get; set; }
 
+    /// <summary>The area the answer layouts fill; it is given the chosen layout's least height, the question card the rest.</summary>
+    public LayoutElement? answersArea;
+
     public TextGraphic? QuestionNumber, QuestionTitle, QuestionText;
     public EMOpenCloseMotion? QuestionTextAnimation, QuestionNumberAnimation, QuestionTitleAnimation;
 
     /// <summary>The points a correct answer earns now.</summary>
     public TextGraphic? timerText;
+
+    /// <summary>Says what the timer's points are: on offer, won or lost.</summary>
+    public TextGraphic? timerCaption;
 
     /// <summary>The filled timer image; its fill is the share of the time left.</summary>
     public Image? timerImage;
@@ -90,7 +99,6 @@ public partial class QuizQuestionsGame : Component
     public List<Sprite> nudgeProgressImages = [];
     public WrongOrDontKnowDialog? wrongOrDontKnowDialog;
     public Image? questionBox;
-    public Color questionBoxColor;
 
     /// <summary>Arranges question and answers; off while the dialog slides in.</summary>
     public VerticalLayoutGroup? overLayout;
@@ -125,7 +133,6 @@ public partial class QuizQuestionsGame : Component
     public int answerBonus { get; set; }
     public bool correct { get; set; }
     public float timeToAnswer { get; set; }
-    public Vector2 questionAndAnswerStartPosition;
     public AnswerInformation? answerInformation;
 
     /// <summary>The round has been left; the per-frame work stops.</summary>

@@ -21,8 +21,25 @@ namespace App.Quiz.Screens;
 public static class AnswerLayouts
 {
     public const float SlotSpacing = 22;
-    private const float IconSize = 76;
-    private const int AnswerMaxSize = 46, AnswerMinSize = 22;
+    private const float IconSize = AnswerButtons.CheckBoxSize;
+
+    /// <summary>Answers never shrink below the body text, so that six of them stay readable; they wrap instead.</summary>
+    public const int AnswerMaxSize = 46, AnswerMinSize = Theme.FontSize.Body;
+
+    private const float RowPadding = 20;
+
+    /// <summary>A slot is never lower than two lines of the smallest answer text.</summary>
+    public const float SlotMinHeight = 2 * 1.2f * AnswerMinSize + 2 * RowPadding;
+
+    private const float HeadlineHeight = 52;
+    private static readonly Padding ColumnPadding = new(0, 0, 8, 36);
+
+    /// <summary>The height a layout needs to show every slot at its least height, with its headline and buttons.</summary>
+    public static float NeededHeight(int slots, Shape shape)
+    {
+        var rows = shape == Shape.SideBySide ? 1 : slots;
+        return ColumnPadding.Top + ColumnPadding.Bottom + HeadlineHeight + Theme.TouchTarget + 2 * SlotSpacing + rows * SlotMinHeight + (rows - 1) * SlotSpacing;
+    }
 
     /// <summary>One layout of <paramref name="slots"/> answer slots; each button's click goes to the round player with its click code.</summary>
     public static QuizQuestionsGame.AnswerButtonData Build(SceneObject parent, string name, int slots, Shape shape, QuizQuestionsGame player)
@@ -30,10 +47,10 @@ public static class AnswerLayouts
         var root = Stretch(parent, name);
         var layout = root.AddComponent<AnswerButtons>();
         var column = Stretch(root, "Column");
-        Group<VerticalLayoutGroup>(column, SlotSpacing, new Padding(0, 0, 8, 36));
+        Group<VerticalLayoutGroup>(column, SlotSpacing, ColumnPadding);
 
         var headline = new SceneObject("SelectText", column);
-        Prefer(headline, height: 52);
+        Prefer(headline, height: HeadlineHeight);
         layout.selectText = PlainLabel(headline, "", Theme.FontSize.Caption, Theme.Colors.Muted, TextAnchor.MiddleLeft, FontStyle.Bold);
 
         var list = new SceneObject("Slots", column);
@@ -60,13 +77,13 @@ public static class AnswerLayouts
             m.closeProp.Move(MotionDirection.Left, 0.3f, EMEasing.EaseType.CubicIn).Alpha(0, 0.3f);
         });
         motion.onOpenEnd.AddListener(_ => player.MoveIn_AnswerButtons_Done());
-        return new QuizQuestionsGame.AnswerButtonData { answerButtons = layout, answerButtonsOpenClose = motion };
+        return new QuizQuestionsGame.AnswerButtonData { answerButtons = layout, answerButtonsOpenClose = motion, minHeight = NeededHeight(slots, shape) };
     }
 
     private static void Slot(SceneObject list, int slot, Shape shape, QuizQuestionsGame player)
     {
         var o = new SceneObject("Answer" + (slot + 1), list);
-        Prefer(o, flexibleWidth: 1, flexibleHeight: 1);
+        Prefer(o, flexibleWidth: 1, flexibleHeight: 1).MinHeight = SlotMinHeight;
         var fill = Box(o, Theme.Colors.Primary, Theme.Radius.Button);
         o.AddComponent<Outline>(outline =>
         {
@@ -80,7 +97,7 @@ public static class AnswerLayouts
         var row = Stretch(o, "Row");
         var centred = shape == Shape.SideBySide;
         var checklist = shape == Shape.Checklist;
-        var group = Group<HorizontalLayoutGroup>(row, 24, new Padding(32, centred || checklist ? 32 : 32 + IconSize, 28, 28), expandAcross: false);
+        var group = Group<HorizontalLayoutGroup>(row, 24, new Padding(32, centred || checklist ? 32 : 32 + IconSize, RowPadding, RowPadding), expandAcross: false);
         (group.ChildForceExpandWidth, group.ChildForceExpandHeight) = (false, true);
         // A check box sits left of the text, yet the text must be the button's first text: the row is built right to left.
         group.ReverseArrangement = checklist;
@@ -113,9 +130,9 @@ public static class AnswerLayouts
         Prefer(icon, width: 0);
         var box = Element(icon, "Select Icon Image", new Vector2(60, 60));
         Box(box, Color.White.WithAlpha(0.25f), 14);
-        var tick = Stretch(box, "Selected Icon", 8);
-        Box(tick, Color.White, 10);
-        PlainLabel(Stretch(tick, "Tick"), "✓", 44, Theme.Colors.Header, TextAnchor.MiddleCenter, FontStyle.Bold);
+        var tick = Stretch(box, "Selected Icon", 6);
+        Box(tick, Theme.Colors.Primary, 10);
+        PlainLabel(Stretch(tick, "Tick"), "✓", 44, Theme.Colors.OnPrimary, TextAnchor.MiddleCenter, FontStyle.Bold);
     }
 
     private static void ResultIcon(SceneObject button, string name, string mark, Color colour)

@@ -21,6 +21,9 @@ namespace App.Quiz.Screens;
 /// </summary>
 public static class QuizScreen
 {
+    /// <summary>The question card gives way to many answers down to this height.</summary>
+    private const float QuestionCardMinHeight = 260;
+
     public static QuizQuestionsGame Build(SceneObject parent, string name)
     {
         var panel = Stretch(parent, name, active: false);
@@ -44,14 +47,14 @@ public static class QuizScreen
         BuildQuestionCard(content, player);
 
         var answers = new SceneObject("Answers", content);
-        Prefer(answers, flexibleHeight: 1.6f);
+        player.answersArea = Prefer(answers, flexibleHeight: 1);
         player.answerButtonDatas = AnswerLayoutTable.Layouts.Select((l, i) => AnswerLayouts.Build(answers, "Layout" + i, l.Slots, l.Shape, player)).ToArray();
 
         player.wrongOrDontKnowDialog = AnswerDialogScreen.Build(panel);
         return player;
     }
 
-    /// <summary>The topic and "Question n of m" on the left; on the right the timer: a bar that empties and the points a right answer earns now.</summary>
+    /// <summary>The topic and "Question n of m" on the left; on the right the timer: a bar that empties, the points a right answer earns now and what they are.</summary>
     private static void BuildNumberAndTimer(SceneObject content, QuizQuestionsGame player)
     {
         var block = new SceneObject("TitleNumberAndTimer", content);
@@ -84,7 +87,13 @@ public static class QuizScreen
         icon.Transform.AnchoredPosition = new Vector2(24, 0);
         // Shown only with the course's own icon.
         player.timerIcon = icon.AddComponent<Image>(i => (i.PreserveAspect, i.Color) = (true, Color.Clear));
-        player.timerText = PlainLabel(Stretch(timer, "Points"), "", Theme.FontSize.Body, Theme.Colors.Header, TextAnchor.MiddleCenter, FontStyle.Bold);
+        // The points first, as the score pop-up writes the timer's first text; a caption says what they are.
+        var points = Stretch(timer, "Points");
+        points.Transform.OffsetMax = new Vector2(-32, 0);
+        player.timerText = PlainLabel(points, "", Theme.FontSize.Body, Theme.Colors.Header, TextAnchor.MiddleRight, FontStyle.Bold);
+        var caption = Stretch(timer, "Caption");
+        caption.Transform.OffsetMin = new Vector2(32, 0);
+        player.timerCaption = PlainLabel(caption, "", Theme.FontSize.Caption, Theme.Colors.Header, TextAnchor.MiddleLeft);
         timer.AddComponent<OpenClose>(t => (t.disableOnClose, t.fadeInTime, t.fadeOutTime, t.handleButtons) = (false, 0.25f, 0.25f, false));
         player.timerGraphic = timer;
         player.timerGraphicOpenClose = timer;
@@ -93,7 +102,7 @@ public static class QuizScreen
     private static void BuildQuestionCard(SceneObject content, QuizQuestionsGame player)
     {
         var card = new SceneObject("QuestionCard", content);
-        Prefer(card, flexibleHeight: 1);
+        Prefer(card, flexibleHeight: 1).MinHeight = QuestionCardMinHeight;
         player.questionBox = Box(card, Theme.Colors.Header, Theme.Radius.Card);
         player.questionAndAnswer = card.Transform;
         var holder = Stretch(card, "QuestionTextHolder", Theme.Space.Large);

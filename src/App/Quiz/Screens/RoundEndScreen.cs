@@ -10,7 +10,7 @@ using static Engine.Ui.UiElements;
 
 namespace App.Quiz.Screens;
 
-/// <summary>Builds a panel that follows a round: a card saying the round is over and a Continue button that routes the course on.</summary>
+/// <summary>Builds a panel that follows a round: a card saying the round is over with the round's and the topic's score, and a Continue button that routes the course on.</summary>
 public static class RoundEndScreen
 {
     public static TopicOrMinigameHandler Build(SceneObject parent, string name, string title)
@@ -28,6 +28,11 @@ public static class RoundEndScreen
             m.closeProp.Alpha(0, 0.25f);
         });
         PlainLabel(new SceneObject("Title", card), title, Theme.FontSize.Title, Theme.Colors.Ink, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: true);
+        card.AddComponent<RoundScoreSummary>(s =>
+        {
+            s.roundScore = PlainLabel(new SceneObject("RoundScore", card), "", Theme.FontSize.Body, Theme.Colors.Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
+            s.topicScore = PlainLabel(new SceneObject("TopicScore", card), "", Theme.FontSize.Body, Theme.Colors.Muted, TextAnchor.MiddleCenter);
+        });
         var handler = panel.AddComponent<TopicOrMinigameHandler>();
         var continueButton = ThemedControls.Button(card, "ContinueButton", "[Continue]", primary: true)
             .OnClick(handler, nameof(TopicOrMinigameHandler.PanelButtonPressed), h => h.PanelButtonPressed());

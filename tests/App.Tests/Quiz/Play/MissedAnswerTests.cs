@@ -51,7 +51,7 @@ public class MissedAnswerTests
         var mark = play.Layout.wrongDialogPosition!.WorldPosition.Y;
         Assert.Equal(mark, sheet.WorldPosition.Y, 1f);
         Assert.Equal(2 * sheet.LocalPosition.Y, sheet.Rect.Height, 1f);
-        Assert.Equal(Engine.Ui.Color.Black, play.Player.questionBox.Color);
+        Assert.Equal(cardColour, play.Player.questionBox.Color); // the card keeps its colour under the sheet
 
         play.PressWhenReady(RoundRun.PanelPath + "/DialogArea/AnswerDialog/Column/OkButton");
         play.Click(play.Dialog.okButton!); // a second OK while the dialog slides out must skip no question

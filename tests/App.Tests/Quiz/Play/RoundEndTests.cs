@@ -34,6 +34,34 @@ public class RoundEndTests
         Assert.DoesNotContain(log.Entries, e => e.Message.Contains("CheckForClosedState"));
     }
 
+    [Fact]
+    public void The_timer_says_what_its_points_are_and_Round_complete_shows_the_rounds_and_the_topics_score()
+    {
+        using var play = new RoundRun();
+        var roundEnd = play.Run.Find("Canvas/Screens/RoundEnd");
+        var caption = play.Player.timerCaption!;
+        for (int n = 0; n < QuizQuestionsData.GetQuestionsPerRound(); n++)
+        {
+            play.WaitForQuestion();
+            Assert.Equal("Points on offer", caption.Text);
+            if (n == 0)
+            {
+                MissOnce(play, Miss.Wrong);
+                Assert.Equal(("Points lost", "-5"), (caption.Text, play.Player.timerText!.Text));
+                play.PressWhenReady(RoundRun.PanelPath + "/DialogArea/AnswerDialog/Column/OkButton");
+                continue;
+            }
+            play.AnswerRight();
+            Assert.Equal("Points won", caption.Text);
+            Assert.Equal(play.Player.answerScore + play.Player.answerBonus, int.Parse(play.Player.timerText!.Text, System.Globalization.CultureInfo.InvariantCulture));
+        }
+        Assert.True(play.Run.Host.StepUntil(() => roundEnd.ActiveSelf, 300));
+        var entry = App.Core.GeneralData.GetLastScoreEntryFromTopicID(QuizQuestionsData.GetCurrentTopic()!.topicID);
+        Assert.Equal(play.Player.scoreThisRound, entry.roundScores[0]);
+        Assert.Equal("Round score: " + entry.roundScores[0], roundEnd.Find("Card/RoundScore")!.GetComponent<Engine.Ui.Text.TextGraphic>()!.Text);
+        Assert.Equal("Topic score: " + entry.GetTotalScore(), roundEnd.Find("Card/TopicScore")!.GetComponent<Engine.Ui.Text.TextGraphic>()!.Text);
+    }
+
     private static void MissOnce(RoundRun play, Miss miss)
     {
         switch (miss)
