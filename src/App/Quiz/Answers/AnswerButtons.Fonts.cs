@@ -41,27 +41,35 @@ public partial class AnswerButtons
     private bool FitSlotHeights()
     {
         if (!fitSlotHeights) return false;
-        var shown = Enumerable.Range(0, Math.Min(numberOfAnswers, answerButtons.Count))
-            .Select(i => answerButtons[i])
-            .Where(e => e.button is { IsActiveAndEnabled: true } && e.text is PlainText && e.button.GetComponent<LayoutElement>() is not null)
-            .ToList();
-        if (shown.Count == 0 || shown[0].text!.Transform.Rect.Width <= 0) return false;
+        if (FirstShownAnswer() is not { } first)
+        {
+            fitSlotHeights = false;
+            return false;
+        }
+        if (first.text!.Transform.Rect.Width <= 0) return false; // not laid out yet
         fitSlotHeights = false;
         float added = 0, tallest = 0;
-        foreach (var entry in shown)
+        var inColumn = first.button!.Object.Parent?.GetComponent<VerticalLayoutGroup>() is not null;
+        for (int i = 0; i < numberOfAnswers && i < answerButtons.Count; i++)
         {
-            var slot = entry.button!.GetComponent<LayoutElement>()!;
+            var entry = answerButtons[i];
+            if (entry.button is not { IsActiveAndEnabled: true } button || entry.text is not PlainText text || button.GetComponent<LayoutElement>() is not { } slot) continue;
             if (!builtSlotHeights.TryGetValue(slot, out var built)) builtSlotHeights[slot] = built = slot.MinHeight;
-            var text = (PlainText)entry.text!;
-            var padding = entry.button.Transform.Rect.Height - text.Transform.Rect.Height;
+            var padding = button.Transform.Rect.Height - text.Transform.Rect.Height;
             var need = Math.Max(built, HeightAtSmallestSize(text) + padding);
             slot.MinHeight = need;
             added += need - built;
             tallest = Math.Max(tallest, need - built);
         }
-        var inColumn = shown[0].button!.Object.Parent?.GetComponent<VerticalLayoutGroup>() is not null;
         if (Player is { answersArea: { } area, answerButtonData: { } data }) area.MinHeight = data.minHeight + (inColumn ? added : tallest);
         return true;
+    }
+
+    private AnswerButton? FirstShownAnswer()
+    {
+        for (int i = 0; i < numberOfAnswers && i < answerButtons.Count; i++)
+            if (answerButtons[i] is { button.IsActiveAndEnabled: true, text: PlainText } entry) return entry;
+        return null;
     }
 
     /// <summary>The height of the text wrapped at its width at its smallest size.</summary>

@@ -1,11 +1,11 @@
 using App.Core;
 using App.Core.Content;
 using App.Core.Translation;
-using App.Core.Utilities;
 using App.Quiz.Answers;
 using App.Quiz.Cursor;
 using App.Quiz.Scoring;
 using App.Ui.Motion;
+using Engine.Diagnostics;
 using Engine.Ui;
 
 namespace App.Quiz.Round;
