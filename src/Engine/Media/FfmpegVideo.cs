@@ -125,7 +125,8 @@ public sealed partial class FfmpegVideo : IVideo
         if (state == VideoState.Opening)
         {
             if (probing is null || !probing.IsCompleted) return;
-            FinishOpening(probing.Result);
+            if (probing.Exception is { } failed) Log.Exception(failed.GetBaseException());
+            FinishOpening(probing.IsCompletedSuccessfully ? probing.Result : null);
         }
         if (info is null || frames is null) return;
         if (state == VideoState.Playing && !seeking) Advance(seconds);

@@ -30,7 +30,13 @@ internal sealed unsafe class RaylibAudioStream : IAudioStream
 
     public bool IsValid => RL.IsAudioStreamValid(stream);
 
-    private void Pull(void* buffer, uint frames) => fill(new Span<short>(buffer, (int)frames * channels));
+    /// <remarks>Runs on the mixer's thread, called from native code: a fault must not escape, so it plays silence instead.</remarks>
+    private void Pull(void* buffer, uint frames)
+    {
+        var samples = new Span<short>(buffer, (int)frames * channels);
+        try { fill(samples); }
+        catch (Exception) { samples.Clear(); }
+    }
 
     public void Play()
     {
