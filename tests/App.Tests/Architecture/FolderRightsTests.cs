@@ -35,13 +35,18 @@ public partial class FolderRightsTests
         {
             var cells = row.Trim('|').Split('|').Select(c => c.Trim()).ToArray();
             var folder = Ticked().Match(cells[0]).Groups[1].Value;
-            rights[folder] = [.. Ticked().Matches(cells[2]).Select(m => m.Groups[1].Value)];
+            // The folders in backticks; reasons in brackets and explanations after a colon are not part of the list.
+            var list = Bracketed().Replace(cells[2].Split(':')[0], "");
+            rights[folder] = [.. Ticked().Matches(list).Select(m => m.Groups[1].Value)];
         }
         return rights;
     }
 
     [GeneratedRegex("`([A-Za-z]+)`")]
     private static partial Regex Ticked();
+
+    [GeneratedRegex(@"\([^)]*\)")]
+    private static partial Regex Bracketed();
 
     private static string? FolderOf(string path)
     {
@@ -111,11 +116,13 @@ public partial class FolderRightsTests
     }
 
     [Fact]
-    public void Every_folder_of_the_app_is_in_the_table()
+    public void Every_folder_of_the_app_is_in_the_table_and_may_use_only_folders_of_it()
     {
         var folders = Directory.EnumerateDirectories(AppFolder).Select(Path.GetFileName)
             .Where(d => d is not ("obj" or "bin" or "Shipped") && Directory.EnumerateFiles(Path.Combine(AppFolder, d!), "*.cs", SearchOption.AllDirectories).Any());
-        Assert.Equal(folders.Order(StringComparer.Ordinal), Rights().Keys.Order(StringComparer.Ordinal));
+        var rights = Rights();
+        Assert.Equal(folders.Order(StringComparer.Ordinal), rights.Keys.Order(StringComparer.Ordinal));
+        Assert.All(rights, row => Assert.Subset(rights.Keys.ToHashSet(), row.Value));
     }
 
     [Fact]
