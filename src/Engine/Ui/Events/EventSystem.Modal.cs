@@ -6,6 +6,7 @@ namespace Engine.Ui.Events;
 public sealed partial class EventSystem
 {
     private readonly List<InputBlocker> blockers = [];
+    private SceneObject? lastTopModal;
 
     /// <summary>True while an input blocker is shown.</summary>
     public bool IsPointerBlocked => blockers.Count > 0;
@@ -34,6 +35,20 @@ public sealed partial class EventSystem
 
     /// <summary>The object is the top modal layer or inside it, or no modal layer is shown.</summary>
     public bool IsInsideTopModal(SceneObject o) => TopModal is not { } top || o.IsSelfOrDescendantOf(top);
+
+    /// <summary>
+    /// When a modal layer opens or closes while the keyboard is in use and the focus was left where
+    /// the keys cannot reach, the focus goes at once to the control offered last that they can: closing
+    /// a dialog with Escape puts the ring back on the screen beneath.
+    /// </summary>
+    private void FollowTopModal()
+    {
+        var top = TopModal;
+        if (top == lastTopModal) return;
+        lastTopModal = top;
+        if (!InputWasKeyboard || (CurrentSelected is { } s && CanTakeFocus(s))) return;
+        if (StartingPoint() is { } start) SetSelected(start, SelectionCause.Navigation);
+    }
 
     /// <summary>The ray cast, then the top modal layer takes whatever lies outside its own subtree.</summary>
     private SceneObject? RaycastUnblocked(Vector2 screenPoint)

@@ -109,6 +109,7 @@ public sealed partial class EventSystem : IFrameSystem
     void IFrameSystem.BeginFrame(EngineHost host)
     {
         if (CurrentSelected is { } s && (s.IsDestroyed || !s.ActiveInHierarchy)) CurrentSelected = null;
+        FollowTopModal();
         Swipes.Update(Input, IsPointerBlocked);
         ProcessPointer();
         ProcessKeyboard();

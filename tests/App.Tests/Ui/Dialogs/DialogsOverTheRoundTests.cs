@@ -126,8 +126,7 @@ public class DialogsOverTheRoundTests
         play.Run.Press(Key.Return);
         Assert.False(play.Run.Find(QuitDialog).ActiveSelf);
         Assert.True(play.DialogShown);
-        play.Run.Press(Key.Return); // now the sheet's OK, the one control left
-        Assert.Same(sheetOk, play.Run.Events.CurrentSelected);
+        Assert.Same(sheetOk, play.Run.Events.CurrentSelected); // the focus goes back at once to the sheet beneath
 
         CloseWindow(play);
         play.Run.Press(Key.RightArrow);

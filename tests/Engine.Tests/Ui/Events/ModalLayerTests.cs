@@ -71,7 +71,7 @@ public class ModalLayerTests
             Assert.StartsWith("B", Selected);
         }
         back.SetActive(false);
-        f.Tap(Key.Return); // the layer closed: the first key goes to the control offered behind it
+        f.Step(); // the layer closed: the focus goes at once to the control offered behind it
         Assert.Equal("page", Selected);
     }
 
