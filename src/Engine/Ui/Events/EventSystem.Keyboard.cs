@@ -23,7 +23,9 @@ public sealed partial class EventSystem
         var direction = MoveDirection.None;
         foreach (var (key, dir) in ArrowKeys)
             if (Input.GetKeyDownOrRepeat(key)) direction = dir;
-        int tab = Input.GetKeyDownOrRepeat(Key.Tab) ? (Input.Shift ? -1 : 1) : 0;
+        // A Shift that went down with the Tab counts, even if both came and went within the frame.
+        bool shift = Input.Shift || Input.GetKeyDown(Key.LeftShift) || Input.GetKeyDown(Key.RightShift);
+        int tab = Input.GetKeyDownOrRepeat(Key.Tab) ? (shift ? -1 : 1) : 0;
         bool submit = Input.SubmitPressed;
         if (direction == MoveDirection.None && tab == 0 && !submit) return;
 

@@ -7,12 +7,13 @@ namespace Engine.Ui.Events;
 public sealed partial class EventSystem
 {
     /// <summary>
-    /// The object can hold the keyboard focus now: shown, inside the top modal layer, and with its
-    /// middle on the screen (not slid away or scrolled off).
+    /// The object can hold the keyboard focus now: shown, usable if it is a control, inside the top
+    /// modal layer, and with its middle on the screen (not slid away or scrolled off).
     /// </summary>
     public bool CanTakeFocus(SceneObject o)
     {
         if (!o.ActiveInHierarchy || !IsInsideTopModal(o) || ScreenBox(o) is not { } box) return false;
+        if (o.GetComponent<Selectable>() is { } control && !control.IsInteractable()) return false;
         var middle = (box.Min + box.Max) / 2;
         return middle.X >= 0 && middle.Y >= 0 && middle.X <= Host.Window.Width && middle.Y <= Host.Window.Height;
     }

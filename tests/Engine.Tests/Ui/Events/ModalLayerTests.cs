@@ -85,14 +85,21 @@ public class ModalLayerTests
         f.Device.Hold(Key.LeftShift);
         f.Tap(Key.Tab);
         Assert.Equal("F2", Selected);
-
-        // A selection moved off the screen counts as none: the first key puts the focus back on the screen.
         f.Device.Release(Key.LeftShift);
+        f.Device.QuickTap(Key.LeftShift); // a chord sent faster than a frame, as a script sends it
+        f.Device.QuickTap(Key.Tab);
+        f.Step(2);
+        Assert.Equal("F1", Selected);
+
+        // A selection moved off the screen, or no longer usable, counts as none: the first key puts the focus on a usable control.
         f.Events.SetSelected(buttons["offscreen"].Object);
         Assert.Null(f.Events.FocusRingBounds());
         f.Tap(Key.DownArrow);
         Assert.NotEqual("offscreen", Selected);
         Assert.NotNull(f.Events.FocusRingBounds());
+        buttons["B2"].Interactable = false;
+        Assert.False(f.Events.CanTakeFocus(buttons["B2"].Object));
+        Assert.True(f.Events.CanTakeFocus(buttons["B1"].Object));
     }
 
     [Fact]
