@@ -12,6 +12,7 @@ public sealed partial class EventSystem
     ];
 
     private bool backTaken;
+    private int lastShiftFrame = int.MinValue / 2;
 
     /// <summary>Escape went down this frame and no modal layer took it to close itself: the program's own back key.</summary>
     public bool BackPressed => Input.BackPressed && !backTaken;
@@ -23,8 +24,9 @@ public sealed partial class EventSystem
         var direction = MoveDirection.None;
         foreach (var (key, dir) in ArrowKeys)
             if (Input.GetKeyDownOrRepeat(key)) direction = dir;
-        // A Shift that went down with the Tab counts, even if both came and went within the frame.
-        bool shift = Input.Shift || Input.GetKeyDown(Key.LeftShift) || Input.GetKeyDown(Key.RightShift);
+        // A Shift sent with the Tab faster than a frame (a script's chord) may show only in the frame before.
+        if (Input.Shift || Input.GetKeyDown(Key.LeftShift) || Input.GetKeyDown(Key.RightShift)) lastShiftFrame = Input.FrameCount;
+        bool shift = Input.FrameCount - lastShiftFrame <= 1;
         int tab = Input.GetKeyDownOrRepeat(Key.Tab) ? (shift ? -1 : 1) : 0;
         bool submit = Input.SubmitPressed;
         if (direction == MoveDirection.None && tab == 0 && !submit) return;

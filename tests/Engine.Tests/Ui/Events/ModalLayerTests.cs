@@ -90,6 +90,11 @@ public class ModalLayerTests
         f.Device.QuickTap(Key.Tab);
         f.Step(2);
         Assert.Equal("F1", Selected);
+        f.Device.QuickTap(Key.LeftShift); // its Shift in one frame, its Tab in the next
+        f.Step();
+        f.Device.QuickTap(Key.Tab);
+        f.Step(2);
+        Assert.Equal("B2", Selected);
 
         // A selection moved off the screen, or no longer usable, counts as none: the first key puts the focus on a usable control.
         f.Events.SetSelected(buttons["offscreen"].Object);
