@@ -56,13 +56,22 @@ public sealed class RoundRun : IDisposable
         Run.Host.Step();
     }
 
-    /// <summary>Clicks the button with the pointer: moved over its middle, pressed, held for some frames and released.</summary>
+    /// <summary>
+    /// Clicks the button with the pointer: moved over its middle, pressed, held for some frames and
+    /// released; held for none, press and release arrive between two frames, as a quick tap does.
+    /// </summary>
     public void PointerClick(Button button, int heldFrames = 6)
     {
         var corners = button.Transform.GetWorldCorners();
         var middle = RectTransformUtility.WorldToScreenPoint(button.Transform, (corners[0] + corners[2]) / 2);
         Run.Input.MoveTo(middle.X, middle.Y);
         Run.Host.Step();
+        if (heldFrames == 0)
+        {
+            Run.Input.QuickClick(middle.X, middle.Y);
+            Run.Host.Step();
+            return;
+        }
         Run.Input.ButtonDown();
         Run.Host.Step(heldFrames);
         Run.Input.ButtonUp();

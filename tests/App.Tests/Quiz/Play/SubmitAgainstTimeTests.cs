@@ -25,21 +25,24 @@ public class SubmitAgainstTimeTests
     }
 
     /// <param name="frameLeft">Frames of countdown left when Submit is released: a quarter of the time, two frames, the last frame.</param>
+    /// <param name="heldFrames">How long Submit is held down; 0 is a quick tap whose press and release fall between two frames.</param>
     [Theory]
-    [InlineData(300)]
-    [InlineData(2)]
-    [InlineData(1)]
-    public void A_right_selection_submitted_before_the_time_runs_out_is_right_and_stops_the_countdown(int frameLeft)
+    [InlineData(300, 1)]
+    [InlineData(300, 0)]
+    [InlineData(2, 1)]
+    [InlineData(1, 1)]
+    [InlineData(1, 0)]
+    public void A_right_selection_submitted_before_the_time_runs_out_is_right_and_stops_the_countdown(int frameLeft, int heldFrames)
     {
         using var play = new RoundRun();
         UntilThreeRightAnswers(play);
         foreach (var slot in play.CorrectSlots()) play.PointerClick(play.Slot(slot));
         var queued = ServerDataSender.dataSendQueue.OfType<SendStatsData>().Count();
         var timeout = Game.data.quiz_question_timeout;
-        // The pointer click takes three frames after this one: move, press (held one frame), release.
+        // The pointer click takes up to three frames after this one: move, press, release.
         var step = 1f / 60 / timeout;
         Assert.True(play.Run.Host.StepUntil(() => play.Player.timerImage!.FillAmount <= (frameLeft + 3) * step, 60 * 30));
-        play.PointerClick(play.SubmitButton, heldFrames: 1);
+        play.PointerClick(play.SubmitButton, heldFrames);
 
         play.StepSeconds(timeout);
         var stats = ServerDataSender.dataSendQueue.OfType<SendStatsData>().Skip(queued).ToList();
