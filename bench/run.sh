@@ -6,8 +6,11 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 source scripts/setup.sh
+command -v xdotool >/dev/null || { echo "The rest figure clicks with xdotool: install it (apt-get install xdotool)." >&2; exit 1; }
 
-for project in src/Desktop/Desktop.csproj bench/BareWindow/BareWindow.csproj bench/Bench/Bench.csproj; do
+# The app as run.sh starts it: published, compiled ahead of time.
+dotnet publish src/Desktop -c Release -r linux-x64 --self-contained false -nologo -v q
+for project in bench/BareWindow/BareWindow.csproj bench/Bench/Bench.csproj; do
   dotnet build "$project" -c Release -nologo -v q
 done
 exec xvfb-run -a -s "-screen 0 1080x1920x24" dotnet bench/Bench/bin/Release/net10.0/Bench.dll "$@"

@@ -10,7 +10,7 @@ public sealed record BenchOptions(IReadOnlySet<string> Only, string DemoCourse, 
     {
         var only = new HashSet<string>(StringComparer.Ordinal);
         string course = "src/App/Core/Content/DemoCourse/compliance_essentials.json";
-        string app = "src/Desktop/bin/Release/net10.0/ComplianceTrainer.dll", bare = "bench/BareWindow/bin/Release/net10.0/BareWindow.dll";
+        string app = "src/Desktop/bin/Release/net10.0/linux-x64/publish/ComplianceTrainer.dll", bare = "bench/BareWindow/bin/Release/net10.0/BareWindow.dll";
         for (int i = 0; i + 1 < args.Length; i += 2)
         {
             switch (args[i])

@@ -37,10 +37,11 @@ public static class LaunchFigures
     }
 
     /// <summary>
-    /// The processor time of the app resting on its first screen once nothing moves (the first
-    /// question's countdown has run out, or waits under a dialog), beside the bare window drawing every frame.
+    /// The processor time of the app resting once nothing moves, beside the bare window drawing every
+    /// frame: the set-up notice shown at start is closed with its OK button (its place in the window
+    /// is fixed here), the first question's countdown runs out, and the answer sheet stays.
     /// </summary>
-    public static IEnumerable<Figure> Rest(string app, string bare, double settleSeconds = 30, double seconds = 5)
+    public static IEnumerable<Figure> Rest(string app, string bare, double settleSeconds = 26, double seconds = 5)
     {
         using var home = new TempHome();
         double bareCores, appCores;
@@ -53,6 +54,8 @@ public static class LaunchFigures
         using (var started = Launched.Start(app, home.Path))
         {
             started.WaitFor("question");
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            Launched.Click("Compliance Trainer", 270, 203);
             Thread.Sleep(TimeSpan.FromSeconds(settleSeconds));
             appCores = started.CoresBusyOver(seconds);
         }

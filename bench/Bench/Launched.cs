@@ -51,6 +51,16 @@ public sealed class Launched : IDisposable
         throw new TimeoutException($"The mark '{mark}' never came.");
     }
 
+    /// <summary>Clicks the program's window at a point of its own (xdotool), as a person would: pressed, held a moment, released.</summary>
+    public static void Click(string windowName, int x, int y)
+    {
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false };
+        foreach (var argument in new[] { "search", "--sync", "--name", windowName, "windowfocus", "--sync", "mousemove", "--window", "%1", $"{x}", $"{y}", "mousedown", "1", "sleep", "0.1", "mouseup", "1" })
+            start.ArgumentList.Add(argument);
+        using var xdotool = Process.Start(start)!;
+        xdotool.WaitForExit();
+    }
+
     /// <summary>The cores the program kept busy, on average, over the next seconds (processor time over wall time).</summary>
     public double CoresBusyOver(double seconds)
     {

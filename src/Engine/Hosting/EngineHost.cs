@@ -17,6 +17,8 @@ public class EngineHost : IDisposable
     private readonly List<object> deferredDestroys = [];
     private readonly List<Action> loadHooks = [];
     private readonly List<Component> live = [];
+    private int liveVersion;
+    private int collectedVersion = -1;
     private bool quitPending;
     private bool started;
 
@@ -104,7 +106,6 @@ public class EngineHost : IDisposable
         CollectLive();
         foreach (var c in live)
             if (c.Live && c.Started) Lifecycle.Call(c, Lifecycle.FrameHandler.LateUpdate);
-        live.Clear();
 
         RunSystems(FramePhase.Layout);
         Window.BeginDraw();
@@ -168,7 +169,19 @@ public class EngineHost : IDisposable
             if (c.Live) Lifecycle.Guard(c, () => handler(c));
     }
 
-    private void CollectLive() => CollectLive(live);
+    /// <summary>
+    /// Something changed which components are live or the order they run in (a component went live
+    /// or stopped, an object moved in the hierarchy): the frame's list is made again when next needed.
+    /// </summary>
+    internal void LiveSetChanged() => liveVersion++;
+
+    /// <summary>The frame's list of live components, walked from the scenes only when it changed.</summary>
+    private void CollectLive()
+    {
+        if (collectedVersion == liveVersion) return;
+        CollectLive(live);
+        collectedVersion = liveVersion;
+    }
 
     /// <summary>Live components of every live scene in hierarchy order, persistent objects first.</summary>
     private void CollectLive(List<Component> into)

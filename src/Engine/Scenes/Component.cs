@@ -21,8 +21,18 @@ public abstract class Component
     internal bool Destroyed => State == ComponentState.Destroyed;
 
     internal void MarkCreated() => State = ComponentStates.Create(State);
-    internal void MarkLive() => State = ComponentStates.GoLive(State);
-    internal void MarkNotLive() => State = ComponentStates.LeaveLive(State);
+    internal void MarkLive()
+    {
+        State = ComponentStates.GoLive(State);
+        Object.Host.LiveSetChanged();
+    }
+
+    internal void MarkNotLive()
+    {
+        State = ComponentStates.LeaveLive(State);
+        Object.Host.LiveSetChanged();
+    }
+
     internal void MarkStarted() => State = ComponentStates.Start(State);
     internal void MarkDestroyed() => State = ComponentStates.Destroy(State);
 

@@ -97,6 +97,7 @@ public sealed partial class SceneObject
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
         Transform.MarkHierarchyChanged();
+        Host.LiveSetChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -124,6 +125,7 @@ public sealed partial class SceneObject
         }
         if (keepWorldPose) Transform.RestoreWorldPose(pose);
         Transform.MarkHierarchyChanged();
+        Host.LiveSetChanged();
         Lifecycle.Refresh(this);
     }
 
@@ -133,6 +135,7 @@ public sealed partial class SceneObject
         if (Parent is not null) throw new InvalidOperationException("Only root objects move between scenes.");
         Scene.RootList.Remove(this);
         MoveToScene(scene);
+        Host.LiveSetChanged();
         scene.AddRoot(this);
         Lifecycle.Refresh(this);
     }
