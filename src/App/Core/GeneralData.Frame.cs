@@ -15,6 +15,7 @@ public partial class GeneralData
         Host.Application.IsFullScreen = false;
         PerformSelfTest();
         if (Object.GetComponentInChildren<PingAPI>(includeInactive: true) is null) AddComponent<PingAPI>();
+        if (Object.GetComponentInChildren<silentSave>(includeInactive: true) is null) AddComponent<silentSave>();
     }
 
     protected override void OnUpdate()

@@ -6,9 +6,9 @@ namespace App.Core;
 public partial class GeneralData
 {
     /// <summary>
-    /// No way to the server at all: the host has no HTTP client, or the machine has no network.
-    /// A server on this machine (the stand-in) is reachable without one.
+    /// The machine reports no network at all. A server on this machine (the stand-in) is
+    /// reachable without one; a host that was given no network information counts as connected.
     /// </summary>
     public static bool CannotAccessInternet =>
-        AppHost.FindHttp() is null || (!APIUrls.IsLoopbackServer && AppHost.Reachability?.Current is not (NetworkReachability.ViaLocalAreaNetwork or NetworkReachability.ViaCarrierData));
+        !APIUrls.IsLoopbackServer && AppHost.Reachability is { } reachability && reachability.Current == NetworkReachability.NotReachable;
 }

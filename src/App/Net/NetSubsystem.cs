@@ -18,10 +18,12 @@ internal static class NetSubsystem
 
     private static void Reset()
     {
-        ServerDataSender.dataSendQueue = [];
+        ServerDataSender.Reset();
+        PingAPI.Reset();
+        silentSave.Reset();
+        PassFailHandler.passFail = new();
         SignIn.instance = null;
         contactingServer.instance = null;
-        PingAPI.lastPingFailed = false;
         APIHelpers.Reset();
         APIUrls.Reset();
     }

@@ -2,6 +2,9 @@ namespace App.Net;
 
 public partial class PassFailHandler
 {
+    /// <summary>The course result as the server last reported it; a fresh record before any reply.</summary>
+    public static PassFail passFail = new();
+
     /// <summary>The course result the server reports for the student.</summary>
     public partial class PassFail
     {

@@ -70,14 +70,15 @@ public sealed class ServerFixture : IAsyncLifetime
         }
     }
 
-    /// <summary>Steps the clock frame by frame until the condition holds; each frame first lets in-flight requests finish.</summary>
+    /// <summary>Steps the clock frame by frame until the condition holds; before each check, requests in flight are let finish.</summary>
     public void StepUntil(Func<bool> condition, double clockSeconds)
     {
         var end = Host.Clock.ElapsedSeconds + clockSeconds;
-        while (!condition())
+        while (true)
         {
-            if (Host.Clock.ElapsedSeconds > end) throw new TimeoutException("The condition did not hold within " + clockSeconds + " s of clock time.");
             SettleRequests();
+            if (condition()) return;
+            if (Host.Clock.ElapsedSeconds > end) throw new TimeoutException("The condition did not hold within " + clockSeconds + " s of clock time.");
             Host.Step();
         }
     }

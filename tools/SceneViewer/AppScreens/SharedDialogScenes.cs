@@ -40,7 +40,7 @@ public static class SharedDialogScenes
             var panel = SharedDialogs.NoInternet(dialogs);
             return () =>
             {
-                PingAPI.lastPingFailed = true;
+                PingAPI.alwaysFail = true;
                 panel.Object.SetActive(true);
             };
         }));

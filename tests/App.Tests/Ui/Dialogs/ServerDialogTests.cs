@@ -147,11 +147,11 @@ public class ServerDialogTests : IDisposable
     {
         NoInternetPanel panel = null!;
         using var f = new TransitionFixture(root => panel = SharedDialogs.NoInternet(root));
-        PingAPI.lastPingFailed = true;
+        PingAPI.alwaysFail = true;
         panel.Object.SetActive(true);
         f.Host.Step(2);
         Assert.True(panel.Object.ActiveSelf);
-        PingAPI.lastPingFailed = false;
+        PingAPI.alwaysFail = false;
         f.Host.Step();
         Assert.False(panel.Object.ActiveSelf);
     }

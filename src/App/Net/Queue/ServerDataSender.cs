@@ -1,16 +1,29 @@
 using App.Core;
 using App.Core.Storage;
 using App.Core.Utilities;
-using Engine.Platform.Json;
 
 namespace App.Net;
 
-/// <summary>The persistent upload queue: the queue owns every item until the server accepts or refuses it.</summary>
+/// <summary>
+/// The persistent upload queue: everything the app reports in the background waits here, in
+/// order, until the server has accepted it. Only the head is ever sent, one request at a time.
+/// All of it runs on the main thread.
+/// </summary>
 public partial class ServerDataSender
 {
     public const string storedDataName = "SendDataQ";
 
+    /// <summary>The queue; index 0 is the head.</summary>
     public static List<DataListObject> dataSendQueue = [];
+
+    /// <summary>Real seconds since start before which no send may begin.</summary>
+    public static double nextSend;
+
+    /// <summary>A queued request is in flight.</summary>
+    public static bool IsSendingData;
+
+    /// <summary>A 401 for the signed-in student stopped sending until the student is signed in again.</summary>
+    public static bool heldForSignIn;
 
     static ServerDataSender()
     {
@@ -34,15 +47,11 @@ public partial class ServerDataSender
 
     public static void Delete_Save() => playerPrefsLoadSave.DeleteKey(storedDataName);
 
-    /// <summary>Queues the saved state as the student's session; the visit is then recorded.</summary>
-    public static void AddPlayerSession()
+    public static void Reset()
     {
-        dataSendQueue.Add(new PlayerSession
-        {
-            public_id = GeneralData.Public_id,
-            progressJSON = JsonRecords.Write(GeneralData.savedData),
-            time = AppHost.Time.Now,
-        });
-        GeneralData.progressUnsaved = false;
+        dataSendQueue = [];
+        nextSend = 0;
+        IsSendingData = false;
+        heldForSignIn = false;
     }
 }

@@ -1,0 +1,10 @@
+namespace App.Net;
+
+/// <summary>The server's error body; members the reply lacks stay absent.</summary>
+public class FailData
+{
+    public string? status;
+    public string? error;
+    public string? username;
+    public string? code;
+}

@@ -1,0 +1,30 @@
+using App.Core.Wexa;
+using Engine.Platform.Http;
+
+namespace App.Net;
+
+/// <summary>A certificate the student was awarded.</summary>
+public class CertificateSend : DataListObject
+{
+    public CertificateData data = new();
+
+    protected override HTTPRequest_Authentication_Token? CreateRequest()
+    {
+        var request = CreateHTTPRequest(Url.Combine(APIUrls.CertficateURL, public_id), RequestMethod.Post);
+        request.AddField("nudges_guid", data.nudges_guid);
+        request.AddField("reward_value", FormValue.Of(data.reward_value));
+        request.AddField("reward_group", data.reward_group);
+        request.AddField("reward_type", data.reward_type);
+        request.AddField("awarded_at", data.awarded_at);
+        return request;
+    }
+
+    public class CertificateData
+    {
+        public string? nudges_guid;
+        public int reward_value;
+        public string? reward_group;
+        public string? reward_type;
+        public string? awarded_at;
+    }
+}

@@ -1,0 +1,17 @@
+using Engine.Platform.Http;
+
+namespace App.Net;
+
+/// <summary>The push client's token for this device.</summary>
+public class PushTokenInfo : DataListObject
+{
+    public string? token;
+
+    protected override HTTPRequest_Authentication_Token? CreateRequest()
+    {
+        var request = CreateHTTPRequest(APIUrls.PushRegistrationURL, RequestMethod.Post);
+        request.AddField("public_id", public_id);
+        request.AddField("firebase_token", token);
+        return request;
+    }
+}

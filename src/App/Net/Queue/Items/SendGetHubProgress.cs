@@ -1,0 +1,29 @@
+using App.Core.Wexa;
+using Engine.Platform.Http;
+using Newtonsoft.Json;
+
+namespace App.Net;
+
+/// <summary>Asks for a course progress record; the reply, whatever it is, goes to the record's handler.</summary>
+public class SendGetHubProgress : DataListObject
+{
+    public string? ID;
+
+    [JsonIgnore]
+    public Action<HttpRequest, HttpResponse?>? resultCallback;
+
+    protected override HTTPRequest_Authentication_Token? CreateRequest()
+    {
+        var request = CreateHTTPRequest(Url.Combine(APIUrls.StudentProgress_URL, ID), RequestMethod.Get);
+        request.Request.DisableCache = true;
+        return request;
+    }
+
+    public override void ProcessSuccess(HttpRequest request, HttpResponse? response) => resultCallback?.Invoke(request, response);
+
+    public override bool ProcessFailure(HttpRequest request, HttpResponse? response)
+    {
+        resultCallback?.Invoke(request, response);
+        return false;
+    }
+}

@@ -1,0 +1,15 @@
+using App.Core.Wexa;
+using Engine.Platform.Http;
+using Newtonsoft.Json;
+
+namespace App.Net;
+
+/// <summary>Asks whether the server wants this device reset.</summary>
+public class SendResetQuery : DataListObject
+{
+    [JsonIgnore]
+    public Action<HttpRequest, HttpResponse?>? resultCallback;
+
+    protected override HTTPRequest_Authentication_Token? CreateRequest() =>
+        CreateHTTPRequest(Url.Combine(APIUrls.ResetSettingsURL, public_id, APIHelpers.UniqueID), RequestMethod.Get);
+}

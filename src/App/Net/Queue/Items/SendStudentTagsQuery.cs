@@ -1,0 +1,13 @@
+using App.Core.Wexa;
+using Engine.Platform.Http;
+
+namespace App.Net;
+
+/// <summary>Asks for the student's tags.</summary>
+public class SendStudentTagsQuery : DataListObject
+{
+    public string? ID;
+
+    protected override HTTPRequest_Authentication_Token? CreateRequest() =>
+        string.IsNullOrEmpty(public_id) ? null : CreateHTTPRequest(Url.Combine(APIUrls.StudentTags_URL, public_id), RequestMethod.Get);
+}
