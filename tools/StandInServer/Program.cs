@@ -1,14 +1,15 @@
 using System.Globalization;
 using StandInServer;
 
-// A person runs the stand-in with: dotnet run --project tools/StandInServer -- --data FILE --port N [--save FILE]
+// A person runs the stand-in with: dotnet run --project tools/StandInServer -- --data FILE --port N [--save FILE] [--quiet]
 string? Value(string name) => args.SkipWhile(a => !string.Equals(a, name, StringComparison.OrdinalIgnoreCase)).Skip(1).FirstOrDefault();
 
 var dataPath = Value("--data") ?? Path.Combine(AppContext.BaseDirectory, "demo-data.json");
 var port = int.TryParse(Value("--port"), NumberStyles.None, CultureInfo.InvariantCulture, out var p) ? p : 5080;
 var savePath = Value("--save");
+var quiet = args.Contains("--quiet", StringComparer.OrdinalIgnoreCase);
 
-await using var standIn = await StandIn.StartAsync(StandInData.Read(dataPath), port, console: true);
+await using var standIn = await StandIn.StartAsync(StandInData.Read(dataPath), port, console: !quiet);
 Console.WriteLine($"Stand-in training server on {standIn.BaseAddress} with {dataPath}; Ctrl+C stops it.");
 var stop = new TaskCompletionSource();
 Console.CancelKeyPress += (_, e) =>

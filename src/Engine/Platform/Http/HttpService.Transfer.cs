@@ -64,7 +64,19 @@ public sealed partial class HttpService
 
     private async Task CopyBodyAsync(HttpRequest request, Stream body, BodySink sink, long total, CancellationTokenSource idle, CancellationToken cancel)
     {
-        var buffer = new byte[81920];
+        var buffer = System.Buffers.ArrayPool<byte>.Shared.Rent(81920);
+        try
+        {
+            await CopyPiecesAsync(request, body, sink, total, idle, buffer, cancel);
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    private async Task CopyPiecesAsync(HttpRequest request, Stream body, BodySink sink, long total, CancellationTokenSource idle, byte[] buffer, CancellationToken cancel)
+    {
         long received = 0;
         var progress = new Coalesced(mainThread);
         while (true)
