@@ -33,7 +33,9 @@ public sealed class RaylibInput : IInputBackend, IDisposable
         for (int c = RL.GetCharPressed(); c != 0; c = RL.GetCharPressed())
             if (c >= 32 && c != 127 && c <= 0x10FFFF && (c < 0xD800 || c > 0xDFFF)) text.Append(char.ConvertFromUtf32(c));
         // A press and release within one poll leave Raylib's state unchanged; the server's raw events still show the tap.
+        // Raw taps come from the whole screen: they count only while our window has the focus and the pointer.
         int tapped = taps.ReadTaps();
+        if (!RL.IsWindowFocused()) tapped = 0;
         foreach (var (raylib, button, xBit) in Buttons)
         {
             bool down = RL.IsMouseButtonDown(raylib);
