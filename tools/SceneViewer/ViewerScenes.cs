@@ -17,6 +17,7 @@ public static class ViewerScenes
         GalleryScenes.Register(catalog);
         catalog.Register(MotionsScene.Name, MotionsScene.Build);
         SharedDialogScenes.Register(catalog);
+        QuizScreenScenes.Register(catalog);
         return catalog;
     }
 }

@@ -53,7 +53,7 @@ public static class SharedDialogScenes
     }
 
     /// <summary>Builds the root scene, lets <paramref name="build"/> add to its dialogs, and runs what it answers at the first frame.</summary>
-    private static void WithRoot(Scene scene, Func<SceneObject, Action> build)
+    internal static void WithRoot(Scene scene, Func<SceneObject, Action> build)
     {
         AppScenes.BuildRoot(scene);
         var canvas = scene.FindRoot("Canvas")!;

@@ -27,7 +27,7 @@ public partial class ServerDataSender
 
     static ServerDataSender()
     {
-        playerPrefsLoadSave.TypedRecords.Allow<DataListObject>().Allow<PlayerSession>().Allow<SendStatsData>();
+        playerPrefsLoadSave.TypedRecords.Allow<DataListObject>().Allow<PlayerSession>().Allow<SendStatsData>().Allow<ServerDataSender_SendMarkers>();
     }
 
     /// <summary>Stores the queue, type-tagged; browser builds keep no queue.</summary>

@@ -17,6 +17,7 @@ public partial class QuizQuestionsGame
         var round = GeneralData.Round;
         if (QuizQuestionsData.GetCurrentTopic() is { } current)
             GeneralData.ScoreEntry_SetStats(current, round, correctAnswers, wrongAnswers, dontKnowAnswer, outOfTimeAnswer, scoreThisRound, gameElapsedTime);
+        foreach (var stats in roundStats) stats.SetStats(correctAnswers, wrongAnswers, dontKnowAnswer, scoreThisRound, outOfTimeAnswer);
         GeneralData.ScoreEntry_SetTopicAnswersInfo(answersArray, round);
         if (round == 1) GeneralData.ScoreEntry_SetTopicAnswersInfo([], 2);
         if (round == 2 || (round == 1 && QuizQuestionsData.GetNumberofRound3Questions() == 0)) GeneralData.UpdateLeaderboardsAndScore(0);

@@ -2,6 +2,7 @@ using System.Numerics;
 using App.Core;
 using App.Core.Content;
 using App.Quiz.Answers;
+using App.Quiz.Intros;
 using App.Ui.Header;
 using App.Ui.Motion;
 using App.Ui.Pulses;
@@ -114,6 +115,9 @@ public partial class QuizQuestionsGame : Component
     public GeneralData.AnswerResult? answerResult;
     public List<GeneralData.AnswerResult> answersArray = [];
     public PanelHeader? panelHeader;
+
+    /// <summary>The panels that show the figures of the round just played.</summary>
+    public List<round1stats> roundStats = [];
     public QD_Topic? topic;
     public QD_Question? currentQuestion { get; set; }
 

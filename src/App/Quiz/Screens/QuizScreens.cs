@@ -8,8 +8,8 @@ using static Engine.Ui.UiElements;
 namespace App.Quiz.Screens;
 
 /// <summary>
-/// Builds the quiz screens of a course app under the canvas: the round panel, the panels after a
-/// round and after a topic, and the continue screen that names them for the course app's root.
+/// Builds the quiz screens of a course app under the canvas: the round panel, the intros of rounds two
+/// and three, the panel after a topic, and the continue screen that names them for the course app's root.
 /// </summary>
 public static class QuizScreens
 {
@@ -18,8 +18,10 @@ public static class QuizScreens
     {
         var screens = Stretch(canvas, "Screens");
         var round = QuizScreen.Build(screens, "QuizPanel");
-        var roundEnd = RoundEndScreen.Build(screens, "RoundEnd", "[Round complete]");
-        roundEnd.nextObjectNewTopic = round.Object;
+        var (roundTwoIntro, roundOneStats) = RoundIntroScreen.Build(screens, "RoundEnd", "[Round two]", "[More questions on the same topic]");
+        var (roundThreeIntro, roundTwoStats) = RoundIntroScreen.Build(screens, "Round3Intro", "[Round three]", "[Last chance: the questions you missed in round two]");
+        roundTwoIntro.nextObject = roundThreeIntro.nextObject = round.Object;
+        round.roundStats = [roundOneStats, roundTwoStats];
         var topicEnd = RoundEndScreen.Build(screens, "TopicEnd", "[Topic complete]");
         var topicStart = new SceneObject("TopicStart", screens, active: false);
         topicStart.AddComponent<TopicStart>();
@@ -29,7 +31,7 @@ public static class QuizScreens
         var continueWelcome = new SceneObject("ContinueWelcome", screens).AddComponent<Continue_Welcome>(c =>
         {
             c.continuePanels = [round.Object, round.Object];
-            c.roundIntros = [round.Object, roundEnd.Object, roundEnd.Object, topicEnd.Object];
+            c.roundIntros = [round.Object, roundTwoIntro.Object, roundThreeIntro.Object, topicEnd.Object];
         });
         foreach (var root in appRoot.GetComponentsInChildren<AppType>(includeInactive: true))
             if (root.appType == APPTYPE.CORE) root.continueWelcome = continueWelcome;

@@ -1,0 +1,83 @@
+using System.Numerics;
+using App.Quiz.Intros;
+using App.Ui;
+using App.Ui.Motion;
+using Engine.Scenes;
+using Engine.Ui;
+using Engine.Ui.Layout;
+using Engine.Ui.Text;
+using static Engine.Ui.UiElements;
+
+namespace App.Quiz.Screens;
+
+/// <summary>
+/// Builds the panel before a topic's next round: the figures of the round just played (a rating, the
+/// score, a bar of the share right and the shares), then the next round's name and what it holds, and a
+/// Continue button into it.
+/// </summary>
+public static class RoundIntroScreen
+{
+    private const float BarHeight = 28;
+
+    public static (RoundIntro Intro, round1stats Stats) Build(SceneObject parent, string name, string roundTitle, string roundLine)
+    {
+        var panel = Stretch(parent, name, active: false);
+        panel.Tag = Core.Apps.PanelTag.Panel;
+        Box(panel, Theme.Colors.Background);
+        var card = Element(panel, "Card", new Vector2(Theme.DialogWidth, 0));
+        Box(card, Theme.Colors.Surface, Theme.Radius.Card);
+        Group<VerticalLayoutGroup>(card, Theme.Space.Large, new Padding(56, 64, 56, 56));
+        card.AddComponent<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
+        card.AddComponent<EMOpenCloseMotion>(m =>
+        {
+            m.openProp.Scale(new Vector3(0.9f, 0.9f, 1), 0.3f, EMEasing.EaseType.CubicOut).Alpha(0, 0.3f);
+            m.closeProp.Alpha(0, 0.25f);
+        });
+        var stats = BuildStats(card);
+
+        var next = new SceneObject("NextRound", card);
+        Group<VerticalLayoutGroup>(next, Theme.Space.Small, new Padding(0, 0, 0, 0));
+        var title = PlainLabel(new SceneObject("Title", next), roundTitle, Theme.FontSize.Title, Theme.Colors.Primary, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: true);
+        PlainLabel(new SceneObject("Line", next), roundLine, Theme.FontSize.Body, Theme.Colors.Ink, TextAnchor.MiddleCenter, wrap: true);
+
+        var intro = panel.AddComponent<RoundIntro>(r => r.titleText = title);
+        var continueButton = ThemedControls.Button(card, "ContinueButton", "[Continue]", primary: true)
+            .OnClick(intro, nameof(RoundIntro.PanelButtonPressed), r => r.PanelButtonPressed());
+        panel.AddComponent<FocusOnShow>(f => f.control = continueButton.Object);
+        return (intro, stats);
+    }
+
+    /// <summary>The round's figures: the rating and score over a bar of the share right and the three shares.</summary>
+    private static round1stats BuildStats(SceneObject card)
+    {
+        var block = new SceneObject("RoundStats", card);
+        Group<VerticalLayoutGroup>(block, Theme.Space.Small, new Padding(0, 0, 0, 0));
+        TextGraphic Line(SceneObject parent, string name, string text, int size, Color color, FontStyle style = FontStyle.Regular) =>
+            PlainLabel(new SceneObject(name, parent), text, size, color, TextAnchor.MiddleCenter, style);
+        Line(block, "Heading", "[Round complete]", Theme.FontSize.Caption, Theme.Colors.Muted, FontStyle.Bold);
+        var stats = block.AddComponent<round1stats>();
+        stats.verbalRating = Line(block, "Rating", "", Theme.FontSize.Title, Theme.Colors.Ink, FontStyle.Bold);
+        stats.roundScore = Line(block, "RoundScore", "", Theme.FontSize.Body, Theme.Colors.Ink);
+
+        var track = Element(block, "ShareBar", new Vector2(0, BarHeight));
+        Prefer(track, height: BarHeight, flexibleWidth: 1);
+        Box(track, Theme.Colors.Secondary);
+        stats.pieCorrect = Box(Stretch(track, "Correct"), Theme.Colors.Correct);
+        stats.pieCorrect.Type = ImageType.Filled;
+        stats.pieCorrect.FillMethod = FillMethod.Horizontal;
+        stats.pieCorrect.FillAmount = 0;
+
+        var shares = new SceneObject("Shares", block);
+        Group<HorizontalLayoutGroup>(shares, Theme.Space.Medium, new Padding(0, 0, 0, 0));
+        TextGraphic Share(string name, Color color)
+        {
+            var text = Line(shares, name, "", Theme.FontSize.Caption, color, FontStyle.Bold);
+            Prefer(text.Object, flexibleWidth: 1);
+            return text;
+        }
+        stats.CorrectPercent = Share("CorrectPercent", Theme.Colors.Correct);
+        stats.WrongPercent = Share("WrongPercent", Theme.Colors.Wrong);
+        stats.DontKnowPercent = Share("DontKnowPercent", Theme.Colors.DontKnow);
+        return stats;
+    }
+}
