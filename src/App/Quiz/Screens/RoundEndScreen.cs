@@ -15,6 +15,27 @@ public static class RoundEndScreen
 {
     public static TopicOrMinigameHandler Build(SceneObject parent, string name, string title)
     {
+        var (panel, card) = PanelWithCard(parent, name);
+        PlainLabel(new SceneObject("Title", card), title, Theme.FontSize.Title, Theme.Colors.Ink, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: true);
+        ScoreSummary(card);
+        var handler = panel.AddComponent<TopicOrMinigameHandler>();
+        var continueButton = ThemedControls.Button(card, "ContinueButton", "[Continue]", primary: true)
+            .OnClick(handler, nameof(TopicOrMinigameHandler.PanelButtonPressed), h => h.PanelButtonPressed());
+        panel.AddComponent<FocusOnShow>(f => f.control = continueButton.Object);
+        return handler;
+    }
+
+    /// <summary>The round's and the topic's score, filled when the card is shown.</summary>
+    internal static void ScoreSummary(SceneObject card) =>
+        card.AddComponent<RoundScoreSummary>(s =>
+        {
+            s.roundScore = PlainLabel(new SceneObject("RoundScore", card), "", Theme.FontSize.Body, Theme.Colors.Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
+            s.topicScore = PlainLabel(new SceneObject("TopicScore", card), "", Theme.FontSize.Body, Theme.Colors.Muted, TextAnchor.MiddleCenter);
+        });
+
+    /// <summary>A hidden screen panel holding a card whose height follows its content, scaled and faded in.</summary>
+    internal static (SceneObject Panel, SceneObject Card) PanelWithCard(SceneObject parent, string name)
+    {
         var panel = Stretch(parent, name, active: false);
         panel.Tag = Core.Apps.PanelTag.Panel;
         Box(panel, Theme.Colors.Background);
@@ -27,16 +48,6 @@ public static class RoundEndScreen
             m.openProp.Scale(new Vector3(0.9f, 0.9f, 1), 0.3f, EMEasing.EaseType.CubicOut).Alpha(0, 0.3f);
             m.closeProp.Alpha(0, 0.25f);
         });
-        PlainLabel(new SceneObject("Title", card), title, Theme.FontSize.Title, Theme.Colors.Ink, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: true);
-        card.AddComponent<RoundScoreSummary>(s =>
-        {
-            s.roundScore = PlainLabel(new SceneObject("RoundScore", card), "", Theme.FontSize.Body, Theme.Colors.Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
-            s.topicScore = PlainLabel(new SceneObject("TopicScore", card), "", Theme.FontSize.Body, Theme.Colors.Muted, TextAnchor.MiddleCenter);
-        });
-        var handler = panel.AddComponent<TopicOrMinigameHandler>();
-        var continueButton = ThemedControls.Button(card, "ContinueButton", "[Continue]", primary: true)
-            .OnClick(handler, nameof(TopicOrMinigameHandler.PanelButtonPressed), h => h.PanelButtonPressed());
-        panel.AddComponent<FocusOnShow>(f => f.control = continueButton.Object);
-        return handler;
+        return (panel, card);
     }
 }

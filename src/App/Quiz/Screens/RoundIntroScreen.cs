@@ -1,7 +1,6 @@
 using System.Numerics;
 using App.Quiz.Intros;
 using App.Ui;
-using App.Ui.Motion;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Layout;
@@ -11,8 +10,8 @@ using static Engine.Ui.UiElements;
 namespace App.Quiz.Screens;
 
 /// <summary>
-/// Builds the panel before a topic's next round: the figures of the round just played (a rating, the
-/// score, a bar of the share right and the shares), then the next round's name and what it holds, and a
+/// Builds the panel before a topic's next round: the figures of the round just played (a rating, a bar
+/// of the share right, the shares, the round's and the topic's score), then the next round's name and what it holds, and a
 /// Continue button into it.
 /// </summary>
 public static class RoundIntroScreen
@@ -21,19 +20,9 @@ public static class RoundIntroScreen
 
     public static (RoundIntro Intro, round1stats Stats) Build(SceneObject parent, string name, string roundTitle, string roundLine)
     {
-        var panel = Stretch(parent, name, active: false);
-        panel.Tag = Core.Apps.PanelTag.Panel;
-        Box(panel, Theme.Colors.Background);
-        var card = Element(panel, "Card", new Vector2(Theme.DialogWidth, 0));
-        Box(card, Theme.Colors.Surface, Theme.Radius.Card);
-        Group<VerticalLayoutGroup>(card, Theme.Space.Large, new Padding(56, 64, 56, 56));
-        card.AddComponent<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
-        card.AddComponent<EMOpenCloseMotion>(m =>
-        {
-            m.openProp.Scale(new Vector3(0.9f, 0.9f, 1), 0.3f, EMEasing.EaseType.CubicOut).Alpha(0, 0.3f);
-            m.closeProp.Alpha(0, 0.25f);
-        });
+        var (panel, card) = RoundEndScreen.PanelWithCard(parent, name);
         var stats = BuildStats(card);
+        RoundEndScreen.ScoreSummary(card);
 
         var next = new SceneObject("NextRound", card);
         Group<VerticalLayoutGroup>(next, Theme.Space.Small, new Padding(0, 0, 0, 0));
@@ -47,7 +36,7 @@ public static class RoundIntroScreen
         return (intro, stats);
     }
 
-    /// <summary>The round's figures: the rating and score over a bar of the share right and the three shares.</summary>
+    /// <summary>The round's figures: the rating over a bar of the share right and the three shares.</summary>
     private static round1stats BuildStats(SceneObject card)
     {
         var block = new SceneObject("RoundStats", card);
@@ -57,7 +46,6 @@ public static class RoundIntroScreen
         Line(block, "Heading", "[Round complete]", Theme.FontSize.Caption, Theme.Colors.Muted, FontStyle.Bold);
         var stats = block.AddComponent<round1stats>();
         stats.verbalRating = Line(block, "Rating", "", Theme.FontSize.Title, Theme.Colors.Ink, FontStyle.Bold);
-        stats.roundScore = Line(block, "RoundScore", "", Theme.FontSize.Body, Theme.Colors.Ink);
 
         var track = Element(block, "ShareBar", new Vector2(0, BarHeight));
         Prefer(track, height: BarHeight, flexibleWidth: 1);

@@ -28,7 +28,7 @@ public class WholeTopicTests
             if (n == 3) MissWrong(play);
             else play.AnswerRight();
         }
-        AssertIntro(play, RoundTwoIntro, "Round Score: ", "Correct: 75%", "Wrong: 25%", "Didn't know: 0%");
+        AssertIntro(play, RoundTwoIntro, "Round score: ", "Correct: 75%", "Wrong: 25%", "Didn't know: 0%");
         Assert.Equal(1, GeneralData.Round);
         Assert.Equal(-1, BestOf(topicID).correctAnswers[0]); // no best-score update after round one
         EnterRound(play, RoundTwoIntro);
@@ -53,7 +53,7 @@ public class WholeTopicTests
             }
             else play.AnswerRight();
         }
-        AssertIntro(play, RoundThreeIntro, "Round Score: ", "Correct: 50%", "Wrong: 0%", "Didn't know: 25%");
+        AssertIntro(play, RoundThreeIntro, "Round score: ", "Correct: 50%", "Wrong: 0%", "Didn't know: 25%");
         Assert.Equal(2, GeneralData.Round);
         Assert.Equal(2, QuizQuestionsData.GetNumberofRound3Questions());
         EnterRound(play, RoundThreeIntro);
