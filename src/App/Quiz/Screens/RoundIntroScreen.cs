@@ -29,7 +29,12 @@ public static class RoundIntroScreen
         var title = PlainLabel(new SceneObject("Title", next), roundTitle, Theme.FontSize.Title, Theme.Colors.Primary, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: true);
         PlainLabel(new SceneObject("Line", next), roundLine, Theme.FontSize.Body, Theme.Colors.Ink, TextAnchor.MiddleCenter, wrap: true);
 
-        var intro = panel.AddComponent<RoundIntro>(r => r.titleText = title);
+        // The round comes up under the intro as it fades, so the round panel starts at once.
+        var intro = panel.AddComponent<RoundIntro>(r =>
+        {
+            r.titleText = title;
+            r.AsyncAnimations = true;
+        });
         var continueButton = ThemedControls.Button(card, "ContinueButton", "[Continue]", primary: true)
             .OnClick(intro, nameof(RoundIntro.PanelButtonPressed), r => r.PanelButtonPressed());
         panel.AddComponent<FocusOnShow>(f => f.control = continueButton.Object);
