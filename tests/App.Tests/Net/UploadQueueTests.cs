@@ -113,6 +113,25 @@ public sealed class UploadQueueTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_401_for_an_item_made_under_another_public_id_leaves_the_student_signed_in_and_the_item_queued()
+    {
+        GeneralData.Public_id = "someone-who-left";
+        ServerDataSender.AddStatsData("", 7, 1, 0, DateTime.UtcNow, 1, 1, 0, 100, 1, null);
+        fixture.UseDemoStudent();
+        GeneralData.LoggedIn = true;
+        ServerDataSender.AddPlayerSession();
+
+        fixture.StepUntil(() => Uploads.Count == 1 && fixture.Server.Log.To("/stats").Count >= 2, clockSeconds: 5);
+
+        // The server does not know the old id (401 each time): that item waits behind the others and is retried; nobody is signed out.
+        Assert.True(GeneralData.LoggedIn);
+        Assert.Equal(SessionPath, Uploads[0].Path);
+        var left = Assert.Single(ServerDataSender.dataSendQueue);
+        Assert.Equal("someone-who-left", left.public_id);
+        Assert.Equal(401, left.LastError);
+    }
+
+    [Fact]
     public void A_nudge_session_added_while_a_request_is_in_flight_goes_first_and_the_flight_still_completes_by_identity()
     {
         fixture.UseDemoStudent();
