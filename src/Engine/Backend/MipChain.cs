@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Backend;
 
 /// <summary>
@@ -7,8 +9,34 @@ namespace Engine.Backend;
 /// </summary>
 public static class MipChain
 {
+    private static readonly ConditionalWeakTable<ImageData, byte[]> Prepared = new();
+
+    /// <summary>
+    /// Makes the levels now, on any thread, so that uploading the image later finds them made (a font's
+    /// atlas is made while the window opens); the image must not change afterwards.
+    /// </summary>
+    public static void Prepare(ImageData image) => Prepared.GetValue(image, i => Make(i, out _));
+
     /// <summary>Every level, the image itself first, one after the other in one array.</summary>
     public static byte[] Of(ImageData image, out int levels)
+    {
+        if (!Prepared.TryGetValue(image, out var chain)) return Make(image, out levels);
+        levels = Levels(image.Width, image.Height);
+        return chain;
+    }
+
+    private static int Levels(int width, int height)
+    {
+        int levels = 1;
+        for (int w = width, h = height; w > 1 || h > 1; levels++)
+        {
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+        }
+        return levels;
+    }
+
+    private static byte[] Make(ImageData image, out int levels)
     {
         levels = 1;
         long total = image.Pixels.Length;

@@ -23,6 +23,12 @@ public class MipChainTests
         // Level 1: (0 + 40 + 255 + 255) / 4 and (80 + 120 + 255 + 255) / 4, rounded; level 2 averages its one row.
         Assert.Equal([255, 255, 255, 138, 255, 255, 255, 178], chain[32..40]);
         Assert.Equal(158, chain[43]);
+
+        // Made ahead (as a font's atlas is, off the main thread), the upload gets the same levels.
+        var ahead = new ImageData(4, 2, [.. image.Pixels]);
+        MipChain.Prepare(ahead);
+        Assert.Equal(chain, MipChain.Of(ahead, out int preparedLevels));
+        Assert.Equal(levels, preparedLevels);
     }
 
     [Theory]

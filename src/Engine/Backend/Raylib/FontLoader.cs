@@ -31,6 +31,7 @@ internal static unsafe class FontLoader
         {
             var atlasImage = RL.GenImageFontAtlas(infos, &areas, codepoints.Length, size, Padding, 0);
             var atlas = ToWhiteAlpha(atlasImage);
+            MipChain.Prepare(atlas);
             RL.UnloadImage(atlasImage);
             var glyphs = new Dictionary<int, Glyph>(codepoints.Length);
             for (int i = 0; i < codepoints.Length; i++)
