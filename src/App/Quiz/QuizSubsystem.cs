@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using App.Core;
 using App.Core.SavedState;
+using App.Quiz.Cards;
 using App.Quiz.Cursor;
 using App.Quiz.Round;
 using App.Quiz.Scoring;
@@ -35,6 +36,7 @@ internal static class QuizSubsystem
         ScoreSystem.scoreLerpTime = 2.0f;
         ScoreSystem.runningCor = 0;
         QuizQuestionsGame.instance = null;
+        QuizCardGame.lastRound = null;
         QuizQuestionsGame.DEBUG.question = null;
         QuizQuestionsGame.DEBUG.indexIntoQuizQuestionGroup = 0;
         QuizQuestionsGame.DEBUG.questionUID = 0;

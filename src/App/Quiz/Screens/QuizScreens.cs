@@ -1,5 +1,6 @@
 using App.Core.Apps;
 using App.Hub;
+using App.Quiz.Cards;
 using App.Quiz.Round;
 using App.Quiz.Sequencer;
 using Engine.Scenes;
@@ -28,9 +29,11 @@ public static class QuizScreens
         topicEnd.AdvanceTopic = topicEnd.GameOverCheck = true;
         topicEnd.nextObjectNewTopic = topicStart;
 
+        var cards = CardScreens.Build(screens, topicEnd.Object);
         var continueWelcome = new SceneObject("ContinueWelcome", screens).AddComponent<Continue_Welcome>(c =>
         {
             c.continuePanels = [round.Object, round.Object];
+            c.cardPanels = cards;
             c.roundIntros = [round.Object, roundTwoIntro.Object, roundThreeIntro.Object, topicEnd.Object];
         });
         foreach (var root in appRoot.GetComponentsInChildren<AppType>(includeInactive: true))

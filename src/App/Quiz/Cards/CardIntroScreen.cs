@@ -1,0 +1,47 @@
+using App.Quiz.Screens;
+using App.Ui;
+using Engine.Scenes;
+using Engine.Ui;
+using Engine.Ui.Layout;
+using Engine.Ui.Text;
+using static Engine.Ui.UiElements;
+
+namespace App.Quiz.Cards;
+
+/// <summary>Builds a card topic's intro: the deck's name and introduction on a card, and the ways into the deck.</summary>
+public static class CardIntroScreen
+{
+    /// <summary>
+    /// <paramref name="round"/> 0 is the topic's first intro; <paramref name="enterRound"/> the round it sets.
+    /// Without <paramref name="helpLabel"/> the intro has no study choice.
+    /// </summary>
+    public static CardsIntro Build(SceneObject parent, string name, int round, int enterRound, string? helpLabel, string knowLabel)
+    {
+        var (panel, card) = RoundEndScreen.PanelWithCard(parent, name);
+        var intro = panel.AddComponent<CardsIntro>(i => i.round = round);
+        intro.deckName = PlainLabel(new SceneObject("DeckName", card), "", Theme.FontSize.Title + 8, Theme.Colors.Header, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: true);
+        intro.titleText = PlainLabel(new SceneObject("TitleText", card), "", Theme.FontSize.Body, Theme.Colors.Ink, TextAnchor.MiddleCenter, wrap: true);
+        intro.titleText.LineSpacing = 1.2f;
+        if (helpLabel is not null)
+            intro.help = ThemedControls.Button(card, "Help", helpLabel, primary: true).OnClick(intro, nameof(CardsIntro.GotoRound), i => i.GotoRound(enterRound)).Object;
+        var know = ThemedControls.Button(card, "Know", knowLabel, primary: helpLabel is null).OnClick(intro, nameof(CardsIntro.SkipHelp), i => i.SkipHelp(enterRound));
+        intro.know = know.Object;
+        var letsGo = ThemedControls.Button(card, "LetsGo", "[Let's go]", primary: true).OnClick(intro, nameof(CardsIntro.GotoRound), i => i.GotoRound(enterRound));
+        intro.letsGo = letsGo.Object;
+        panel.AddComponent<CardsIntroFocus>(f => f.intro = intro);
+        return intro;
+    }
+}
+
+/// <summary>Offers the keyboard the first way on that the intro shows.</summary>
+public sealed class CardsIntroFocus : Component
+{
+    public CardsIntro? intro;
+
+    protected override void OnEnable()
+    {
+        if (intro is null) return;
+        var first = new[] { intro.help, intro.know, intro.letsGo }.FirstOrDefault(o => o?.ActiveSelf == true);
+        if (first is not null) Engine.Ui.Events.EventSystem.Find(Host)?.OfferFocus(first);
+    }
+}

@@ -1,0 +1,195 @@
+using System.Collections;
+using App.Core;
+using App.Core.Content;
+using App.Core.Translation;
+using App.Net;
+using App.Quiz.Cursor;
+using App.Quiz.Scoring;
+using App.Ui.Sounds;
+using Engine.Scenes;
+using Engine.Ui;
+using Engine.Ui.Controls;
+
+namespace App.Quiz.Cards;
+
+public partial class QuizCardGame
+{
+    public const float BlinkTime = 1.0f, BlinkStep = 0.2f;
+
+    private float timeToAnswer;
+
+    /// <summary>One answer to the question card: a slot from 0, or out of time, or don't know.</summary>
+    public void OnClickSelect(int answerNumber)
+    {
+        if (currentQuestion is not { } question || questionPanel is not { } panel) return;
+        answerResult = new GeneralData.AnswerResult();
+        StopCountDown();
+        DisableAnswers();
+        panel.question?.simplify?.SetActive(false);
+        timeToAnswer = Now - dateTime;
+        dateTime = Now;
+        answerIndex = [];
+        var slot = answerNumber >= 0;
+        if (slot)
+        {
+            var count = Answers(question);
+            for (int k = 0; k < count; k++)
+                if (QuizQuestionsData.AnswerIndex(k, question) == answerNumber)
+                {
+                    answerIndex.Add(k);
+                    break;
+                }
+            SetText(panel.explain?.question, question.GetCorrectAnswer().answer);
+        }
+        var right = slot && QuizQuestionsData.IsCorrectAnswer(answerNumber, question);
+        var faceInactive = panel.question?.Object.ActiveSelf != true;
+        var judgement = CardRules.Judge(answerNumber, right, simplified || faceInactive);
+        answerResult.type = judgement.Type;
+        var round = GeneralData.Round;
+        int points;
+        if (judgement.Right)
+        {
+            correctAnswers++;
+            points = ScoreSystem.Score(topic, round, judgement.Type);
+            SetCountDownTime();
+            answerResult.time = TimeFromStart();
+            answerResult.timeBonus = GetCountDownScore();
+            points += answerResult.timeBonus;
+        }
+        else
+        {
+            wrongAnswers++;
+            points = slot ? ScoreSystem.Score(topic, round, ScoreData.Type.incorrect) : ScoreSystem.Score(topic, 1, ScoreData.Type.timeout);
+            answerResult.time = slot ? TimeFromStart() : CountDownTimeLeft();
+            if (CardRules.JoinsRoundThree(judgement, round, Ordered, Game.data.quiz?.extraSettings?.askTwice == true)) QuizQuestionsData.AddCurrentQuestionToRound3();
+        }
+        var recorded = answerNumber == CardRules.DontKnowAnswer ? 0 : points;
+        SendStats(slot ? answerNumber : -1, recorded, judgement.ResultCode, answerNumber == CardRules.TimeoutAnswer ? null : answerIndex);
+        if (!(judgement.Right && Ordered)) ShowNextCard(panel);
+        if (answerNumber == CardRules.DontKnowAnswer)
+        {
+            ButtonAudio.instance?.Neutral();
+            StartRoutine(Feedback(panel.dontKnow));
+        }
+        else if (answerNumber == CardRules.TimeoutAnswer)
+        {
+            ButtonAudio.instance?.Wrong();
+            StartRoutine(Feedback(panel.timeout));
+        }
+        else if (judgement.Right)
+        {
+            ButtonAudio.instance?.Correct();
+            StartRoutine(QuestionCorrect(answerNumber, QuestionRatio(points)));
+        }
+        else
+        {
+            ButtonAudio.instance?.Wrong();
+            StartRoutine(QuestionWrong(answerNumber, buttonWrong));
+        }
+        answersArray.Add(answerResult);
+        GeneralData.progressUnsaved = true;
+        scoreThisRound += ScoreSystem.Score(QuestionRatio(points), null, 0, false);
+        SetProgress();
+    }
+
+    /// <summary>A tap on the question: don't know where the course offers it, otherwise one wrong answer is taken away.</summary>
+    public void OnClickQuestion()
+    {
+        if (currentQuestion is not { } question || questionPanel is not { } panel) return;
+        if (Game.data.quiz?.cardDontKnow == true)
+        {
+            if (GeneralData.Round == 2) return;
+            StopCountDown();
+            OnClickSelect(CardRules.DontKnowAnswer);
+            return;
+        }
+        var count = Answers(question);
+        if (count <= 2 || simplified) return;
+        ButtonAudio.instance?.Neutral();
+        panel.question?.simplify?.SetActive(false);
+        simplified = true;
+        var slot = CardRules.SimplifySlot(count, s => QuizQuestionsData.IsCorrectAnswer(s, question), AppHost.Random.Range);
+        if (slot >= 0 && slot < selects.Count) selects[slot].Interactable = false;
+    }
+
+    /// <summary>The simplified question face comes in.</summary>
+    public void QuestionSimplify() => questionPanel?.questionSimplify?.Open(false, true, null);
+
+    private void DisableAnswers()
+    {
+        for (int slot = 0; slot < selects.Count - 1; slot++) selects[slot].Interactable = false;
+    }
+
+    private void SendStats(int chosen, int points, int result, List<int>? answers)
+    {
+        var round = GeneralData.Round;
+        var sequence = round < 2 ? GeneralData.savedData.shuffledQuestionsData?.GetCurrentQuestionIndex(QuizQuestionsData.GetTopicIndex(), round) ?? -1 : -1;
+        var question = currentQuestion!;
+        ServerDataSender.AddStatsData("", question.uniqueID, round, sequence, GeneralData.DateTimeNow, QuizQuestionsData.GetIndexOfCorrectAnswer(question), chosen,
+            points, (int)(timeToAnswer * 1000), result, answers);
+    }
+
+    /// <summary>The share of time left of a right answer goes into the topic's latest score entry.</summary>
+    private void SetCountDownTime()
+    {
+        if (QuizQuestionsData.GetCurrentTopic() is not { } current) return;
+        var entry = GeneralData.GetLastScoreEntryFromTopicID(current.topicID);
+        var max = QuizQuestionsData.MaxQuestionsPerRound;
+        if (entry.answerTimes is null || entry.answerTimes.Length < 3 * max) GeneralData.ScoreEntry.CreateAnswerTimes(entry, max);
+        if (entry.answerTimes is not { Length: > 0 } times) return;
+        var index = answersArray.Count + GeneralData.Round * max;
+        if (index < times.Length) times[index] = 1 - CountDownRatio();
+    }
+
+    private IEnumerator QuestionCorrect(int slot, int points)
+    {
+        if (Ordered)
+        {
+            yield return MarkAndBlink(slot, buttonCorrect);
+            OnClickNextCard();
+            yield break;
+        }
+        var correctFace = questionPanel?.questionCorrect;
+        ShowingQuestionFace?.Close(false, true, () => correctFace?.Open(false, true, null));
+        if (correctFace?.scoreText is { } score) score.Text = translate.ConvertString("Correct") + "\n" + points;
+        yield return MarkAndBlink(slot, buttonCorrect);
+    }
+
+    private IEnumerator QuestionWrong(int slot, Color colour)
+    {
+        if (questionPanel?.explain is { } explain && currentQuestion is { } question)
+            SetText(explain.explanation, QuizQuestionsData.GetAnswerExplanation(slot, question));
+        var explainFace = questionPanel?.explain;
+        ShowingQuestionFace?.Close(false, true, () => explainFace?.Open(false, true, null));
+        yield return MarkAndBlink(slot, colour);
+    }
+
+    /// <summary>Out of time or don't know: the face that gives the correct answer comes in.</summary>
+    private IEnumerator Feedback(QuizCard? face)
+    {
+        if (currentQuestion is { } question && face is not null)
+        {
+            var answer = question.GetCorrectAnswer();
+            SetText(face.question, answer.answer);
+            SetText(face.explanation, answer.explain);
+        }
+        ShowingQuestionFace?.Close(false, true, () => face?.Open(false, true, null));
+        yield return null;
+    }
+
+    /// <summary>The chosen button takes the colour and blinks for a second.</summary>
+    private IEnumerator MarkAndBlink(int slot, Color colour)
+    {
+        if (slot < 0 || slot >= selects.Count || selects[slot].Object.GetComponentInChildren<Button>(includeInactive: true) is not { } button) yield break;
+        button.Enabled = false;
+        if (button.TargetGraphic is not { } image) yield break;
+        image.Color = colour;
+        var start = Now;
+        while (Now - start < BlinkTime)
+        {
+            image.Enabled = !image.Enabled;
+            yield return Wait.Seconds(BlinkStep);
+        }
+        image.Enabled = true;
+    }
+}

@@ -1,0 +1,98 @@
+using App.Quiz.Cards;
+using App.Quiz.Scoring;
+using static App.Quiz.Cards.CardRules;
+
+namespace App.Tests.Quiz.Cards;
+
+public class CardRulesTests
+{
+    [Theory]
+    [InlineData(DontKnowAnswer, false, false, ScoreData.Type.dont_know, ResultDontKnow, false)]
+    [InlineData(TimeoutAnswer, true, true, ScoreData.Type.timeout, ResultOutOfTime, false)]
+    [InlineData(0, true, false, ScoreData.Type.correct, ResultRight, true)]
+    [InlineData(2, true, true, ScoreData.Type.partial, ResultRight, true)]
+    [InlineData(1, false, false, ScoreData.Type.incorrect, ResultWrong, false)]
+    [InlineData(1, false, true, ScoreData.Type.incorrect, ResultWrong, false)]
+    public void A_click_is_judged_by_its_case(int answer, bool rightSlot, bool simplified, ScoreData.Type type, int code, bool right)
+    {
+        Assert.Equal(new CardJudgement(type, code, right), Judge(answer, rightSlot, simplified));
+    }
+
+    [Theory]
+    [InlineData(ScoreData.Type.incorrect, 1, false, false, true)]
+    [InlineData(ScoreData.Type.timeout, 1, false, false, true)]
+    [InlineData(ScoreData.Type.dont_know, 1, false, false, true)]
+    [InlineData(ScoreData.Type.correct, 1, false, false, false)]
+    [InlineData(ScoreData.Type.partial, 1, false, false, false)]
+    [InlineData(ScoreData.Type.incorrect, 2, false, false, false)]
+    [InlineData(ScoreData.Type.incorrect, 1, true, false, false)]
+    [InlineData(ScoreData.Type.incorrect, 1, false, true, false)]
+    public void Only_a_miss_of_the_question_pass_goes_to_round_three(ScoreData.Type type, int round, bool ordered, bool askTwice, bool joins)
+    {
+        var right = type is ScoreData.Type.correct or ScoreData.Type.partial;
+        Assert.Equal(joins, JoinsRoundThree(new CardJudgement(type, 0, right), round, ordered, askTwice));
+    }
+
+    [Theory]
+    [InlineData(0.25f, 100, 75)]
+    [InlineData(0f, 100, 100)]
+    [InlineData(1f, 100, 0)]
+    [InlineData(0.5f, 25, 13)]
+    [InlineData(0.999f, 50, 1)]
+    public void The_time_bonus_is_the_share_of_time_left_rounded_up(float ratio, int timeScore, int bonus)
+    {
+        Assert.Equal(bonus, TimeBonus(ratio, timeScore));
+    }
+
+    [Theory]
+    [InlineData(175, 10, 87)]
+    [InlineData(-25, 3, -41)]
+    [InlineData(100, 5, 100)]
+    [InlineData(100, 0, 0)]
+    [InlineData(0, 4, 0)]
+    public void Points_are_scaled_to_five_over_the_deck(int points, int questionCards, int scaled)
+    {
+        Assert.Equal(scaled, QuestionRatio(points, questionCards));
+    }
+
+    [Theory]
+    [InlineData(1, 0, false, true, 50f, 7, 3)]
+    [InlineData(1, 0, false, true, 100f, 7, 7)]
+    [InlineData(1, 0, false, true, 150f, 7, 7)]
+    [InlineData(1, 0, false, true, 10f, 7, 0)]
+    [InlineData(1, 0, false, false, 50f, 7, 7)]
+    [InlineData(1, 0, true, true, 50f, 7, 1)]
+    [InlineData(2, 2, true, false, 100f, 7, 2)]
+    public void A_pass_deals_its_share_of_the_deck(int round, int roundThree, bool oneQuestion, bool flash, float percentage, int deck, int size)
+    {
+        Assert.Equal(size, PassSize(round, roundThree, oneQuestion, flash, percentage, deck));
+    }
+
+    [Theory]
+    [InlineData(1, false, 0, true, false, PassEnd.QuestionPass)]
+    [InlineData(1, false, 0, true, true, PassEnd.ContinueScreen)]
+    [InlineData(1, false, 2, false, false, PassEnd.LastChance)]
+    [InlineData(1, false, 0, false, false, PassEnd.Summary)]
+    [InlineData(1, true, 2, true, false, PassEnd.Summary)]
+    [InlineData(2, false, 1, false, false, PassEnd.Summary)]
+    public void A_pass_ends_where_its_results_lead(int round, bool askTwice, int roundThree, bool flash, bool infoOnly, PassEnd end)
+    {
+        Assert.Equal(end, EndOfPass(round, askTwice, roundThree, flash, infoOnly));
+    }
+
+    [Theory]
+    [InlineData(4, 0)]
+    [InlineData(4, 3)]
+    [InlineData(3, 1)]
+    public void Simplifying_takes_away_one_wrong_slot_never_the_right_one(int answers, int rightSlot)
+    {
+        var random = new Random(7);
+        for (int i = 0; i < 50; i++)
+        {
+            var slot = SimplifySlot(answers, s => s == rightSlot, random.Next);
+            Assert.InRange(slot, 0, answers - 1);
+            Assert.NotEqual(rightSlot, slot);
+        }
+        Assert.Equal(-1, SimplifySlot(2, _ => true, random.Next));
+    }
+}
