@@ -77,7 +77,7 @@ public static class CardGameScreen
         panel.openClose = Fade(place);
         var front = Face(place, "Front", Theme.Colors.Header, Theme.Colors.OnPrimary, "[Flash card]");
         front.intsruction = Caption(front.Object, "Instruction", "[Turn the card over to see the answer]", Theme.Colors.OnPrimary.WithAlpha(0.75f), 72);
-        front.explanation = CardText(front.Object, "Answer", Theme.FontSize.Body, Theme.Colors.Highlight, FontStyle.Bold, 0.2f, 0.34f);
+        front.explanation = CardText(front.Object, "Answer", Theme.FontSize.Body, Theme.Colors.CorrectLight, FontStyle.Bold, 0.2f, 0.34f);
         front.displayUGUI = front.Object.AddComponent<Engine.Media.VideoPlayer>(v => v.Enabled = false);
         var flip = CardButton(front.Object, "Flip", "[Flip]").OnClick(game, nameof(QuizCardGame.OnClickCardQuestion), g => g.OnClickCardQuestion());
         front.flip = flip.Object;

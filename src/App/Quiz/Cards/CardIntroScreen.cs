@@ -2,7 +2,6 @@ using App.Quiz.Screens;
 using App.Ui;
 using Engine.Scenes;
 using Engine.Ui;
-using Engine.Ui.Layout;
 using Engine.Ui.Text;
 using static Engine.Ui.UiElements;
 

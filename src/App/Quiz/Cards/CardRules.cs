@@ -1,9 +1,10 @@
+using App.Quiz.Judging;
 using App.Quiz.Scoring;
 
 namespace App.Quiz.Cards;
 
-/// <summary>How one answer on a question card is judged: its outcome, its statistics result code and whether it was right.</summary>
-public readonly record struct CardJudgement(ScoreData.Type Type, int ResultCode, bool Right)
+/// <summary>How one answer on a question card is judged: its outcome, its statistics result and whether it was right.</summary>
+public readonly record struct CardJudgement(ScoreData.Type Type, StatsResult Result, bool Right)
 {
     /// <summary>A wrong, timed-out or don't-know answer: the question may join the round-three list.</summary>
     public bool Missed => !Right;
@@ -15,19 +16,16 @@ public static class CardRules
     public const int TimeoutAnswer = -1;
     public const int DontKnowAnswer = -2;
 
-    /// <summary>Statistics result codes of an answer record.</summary>
-    public const int ResultWrong = 0, ResultRight = 1, ResultOutOfTime = 2, ResultDontKnow = 3;
-
     /// <summary>
     /// The case of a click: don't know, out of time, a right slot (partly right once simplified or when
     /// answered from a face that is no longer the question), or a wrong slot.
     /// </summary>
     public static CardJudgement Judge(int answerNumber, bool rightSlot, bool simplifiedOrFaceInactive) => answerNumber switch
     {
-        DontKnowAnswer => new(ScoreData.Type.dont_know, ResultDontKnow, false),
-        TimeoutAnswer => new(ScoreData.Type.timeout, ResultOutOfTime, false),
-        _ when rightSlot => new(simplifiedOrFaceInactive ? ScoreData.Type.partial : ScoreData.Type.correct, ResultRight, true),
-        _ => new(ScoreData.Type.incorrect, ResultWrong, false),
+        DontKnowAnswer => new(ScoreData.Type.dont_know, StatsResult.DontKnow, false),
+        TimeoutAnswer => new(ScoreData.Type.timeout, StatsResult.OutOfTime, false),
+        _ when rightSlot => new(simplifiedOrFaceInactive ? ScoreData.Type.partial : ScoreData.Type.correct, StatsResult.Right, true),
+        _ => new(ScoreData.Type.incorrect, StatsResult.WrongOrPartial, false),
     };
 
     /// <summary>A miss joins the round-three list only in round two of a shuffled topic of a course that does not ask twice.</summary>

@@ -64,7 +64,7 @@ public partial class QuizCardGame
             if (CardRules.JoinsRoundThree(judgement, round, Ordered, Game.data.quiz?.extraSettings?.askTwice == true)) QuizQuestionsData.AddCurrentQuestionToRound3();
         }
         var recorded = answerNumber == CardRules.DontKnowAnswer ? 0 : points;
-        SendStats(slot ? answerNumber : -1, recorded, judgement.ResultCode, answerNumber == CardRules.TimeoutAnswer ? null : answerIndex);
+        SendStats(slot ? answerNumber : -1, recorded, (int)judgement.Result, answerNumber == CardRules.TimeoutAnswer ? null : answerIndex);
         if (!(judgement.Right && Ordered)) ShowNextCard(panel);
         if (answerNumber == CardRules.DontKnowAnswer)
         {

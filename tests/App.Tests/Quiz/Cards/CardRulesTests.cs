@@ -1,4 +1,5 @@
 using App.Quiz.Cards;
+using App.Quiz.Judging;
 using App.Quiz.Scoring;
 using static App.Quiz.Cards.CardRules;
 
@@ -7,13 +8,13 @@ namespace App.Tests.Quiz.Cards;
 public class CardRulesTests
 {
     [Theory]
-    [InlineData(DontKnowAnswer, false, false, ScoreData.Type.dont_know, ResultDontKnow, false)]
-    [InlineData(TimeoutAnswer, true, true, ScoreData.Type.timeout, ResultOutOfTime, false)]
-    [InlineData(0, true, false, ScoreData.Type.correct, ResultRight, true)]
-    [InlineData(2, true, true, ScoreData.Type.partial, ResultRight, true)]
-    [InlineData(1, false, false, ScoreData.Type.incorrect, ResultWrong, false)]
-    [InlineData(1, false, true, ScoreData.Type.incorrect, ResultWrong, false)]
-    public void A_click_is_judged_by_its_case(int answer, bool rightSlot, bool simplified, ScoreData.Type type, int code, bool right)
+    [InlineData(DontKnowAnswer, false, false, ScoreData.Type.dont_know, StatsResult.DontKnow, false)]
+    [InlineData(TimeoutAnswer, true, true, ScoreData.Type.timeout, StatsResult.OutOfTime, false)]
+    [InlineData(0, true, false, ScoreData.Type.correct, StatsResult.Right, true)]
+    [InlineData(2, true, true, ScoreData.Type.partial, StatsResult.Right, true)]
+    [InlineData(1, false, false, ScoreData.Type.incorrect, StatsResult.WrongOrPartial, false)]
+    [InlineData(1, false, true, ScoreData.Type.incorrect, StatsResult.WrongOrPartial, false)]
+    public void A_click_is_judged_by_its_case(int answer, bool rightSlot, bool simplified, ScoreData.Type type, StatsResult code, bool right)
     {
         Assert.Equal(new CardJudgement(type, code, right), Judge(answer, rightSlot, simplified));
     }
@@ -30,7 +31,7 @@ public class CardRulesTests
     public void Only_a_miss_of_the_question_pass_goes_to_round_three(ScoreData.Type type, int round, bool ordered, bool askTwice, bool joins)
     {
         var right = type is ScoreData.Type.correct or ScoreData.Type.partial;
-        Assert.Equal(joins, JoinsRoundThree(new CardJudgement(type, 0, right), round, ordered, askTwice));
+        Assert.Equal(joins, JoinsRoundThree(new CardJudgement(type, StatsResult.WrongOrPartial, right), round, ordered, askTwice));
     }
 
     [Theory]
