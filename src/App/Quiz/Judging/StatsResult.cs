@@ -7,4 +7,7 @@ public enum StatsResult
     Right = 1,
     OutOfTime = 2,
     DontKnow = 3,
+
+    /// <summary>An acronym solved only after two wrong tries.</summary>
+    SolvedAfterTwoStrikes = 4,
 }
