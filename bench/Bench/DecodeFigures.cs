@@ -18,7 +18,7 @@ public static class DecodeFigures
         var perMegabyte = new List<(double App, double Bare)>();
         foreach (var (name, text, runs) in sizes)
         {
-            var (app, bare) = Measure.MedianMilliseconds(() => Decode(text), () => DecodeBare(text), runs, warmUp: runs / 3);
+            var (app, bare) = Measure.FastestMilliseconds(() => Decode(text), () => DecodeBare(text), runs, warmUp: runs / 3);
             double kilobytes = text.Length / 1000.0;
             perMegabyte.Add((app / kilobytes * 1000, bare / kilobytes * 1000));
             yield return new Figure($"course decode, {name} ({kilobytes:0} KB)", app, bare, "ms", 1.3, "bare Newtonsoft into the same records");

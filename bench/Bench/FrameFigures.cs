@@ -98,7 +98,7 @@ public static class FrameFigures
         });
         host.Step(10);
         var system = (IFrameSystem)ui;
-        double time = Measure.MedianMilliseconds(() =>
+        double time = Measure.FastestMilliseconds(() =>
         {
             system.Layout(host);
             system.Draw(host);

@@ -12,10 +12,11 @@ public static class Measure
     }
 
     /// <summary>
-    /// The median times in milliseconds of the app's run and of its baseline, taken in turns so
-    /// that both meet the same load, after warm-up runs that are not counted.
+    /// The fastest times in milliseconds of the app's run and of its baseline, taken in turns so
+    /// that both meet the same load, after warm-up runs that are not counted. For work that only
+    /// computes, the fastest run is the one the shared machine disturbed least.
     /// </summary>
-    public static (double App, double Baseline) MedianMilliseconds(Action app, Action baseline, int runs, int warmUp = 30)
+    public static (double App, double Baseline) FastestMilliseconds(Action app, Action baseline, int runs, int warmUp = 30)
     {
         for (int i = 0; i < warmUp; i++)
         {
@@ -29,7 +30,7 @@ public static class Measure
             appTimes[i] = Time(app);
             baselineTimes[i] = Time(baseline);
         }
-        return (Median(appTimes), Median(baselineTimes));
+        return (appTimes.Min(), baselineTimes.Min());
     }
 
     public static double Time(Action run)
