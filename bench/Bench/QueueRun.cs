@@ -1,5 +1,4 @@
 using App.Core;
-using App.Net;
 using Engine.Hosting;
 using Engine.Platform.Files;
 using Engine.Platform.Http;

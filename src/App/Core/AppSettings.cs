@@ -16,9 +16,9 @@ public sealed class AppSettings
     public string debugPin = "41208";
 
     /// <summary>The training server's base address; "--ServerURL" on the command line replaces it.</summary>
-    public string serverURL = App.Net.APIUrls.DefaultServerURL;
+    public string serverURL = App.Net.Addresses.APIUrls.DefaultServerURL;
 
-    public string errorLogURL = App.Net.APIUrls.DefaultErrorLogURL;
+    public string errorLogURL = App.Net.Addresses.APIUrls.DefaultErrorLogURL;
 
     /// <summary>Also accept server certificates whose revocation status could not be checked.</summary>
     public bool acceptUnknownRevocation;

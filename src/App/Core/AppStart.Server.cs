@@ -1,4 +1,4 @@
-using App.Net;
+using App.Net.Addresses;
 using Engine.Hosting;
 using Engine.Platform.Device;
 using Engine.Platform.Http;

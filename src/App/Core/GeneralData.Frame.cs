@@ -1,6 +1,7 @@
 using App.Core.Apps;
 using App.Core.Students;
-using App.Net;
+using App.Net.Queue;
+using App.Net.Reachability;
 using Engine.Ui.Events;
 
 namespace App.Core;

@@ -1,4 +1,4 @@
-using App.Net;
+using App.Net.Addresses;
 using Engine.Platform.Device;
 
 namespace App.Core;

@@ -1,6 +1,9 @@
 using System.Runtime.CompilerServices;
 using App.Core;
 using App.Core.SavedState;
+using App.Net.Addresses;
+using App.Net.Queue;
+using App.Net.Reachability;
 using App.Ui.Dialogs;
 
 namespace App.Net;

@@ -3,7 +3,6 @@ using App.Core.Apps;
 using App.Core.Storage;
 using App.Core.Students;
 using App.Hub;
-using App.Net;
 using Engine.Diagnostics;
 using Engine.Platform.Codecs;
 

@@ -3,7 +3,6 @@ using App.Core.Apps;
 using App.Core.SavedState;
 using App.Core.Storage;
 using App.Core.Students;
-using App.Net;
 using Engine.Input;
 using Engine.Platform.Storage;
 using Engine.Scenes;

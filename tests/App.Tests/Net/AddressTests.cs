@@ -1,5 +1,4 @@
 using App.Core.Wexa;
-using App.Net;
 using App.Tests.Core;
 
 namespace App.Tests.Net;

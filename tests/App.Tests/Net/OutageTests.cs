@@ -1,5 +1,3 @@
-using App.Net;
-
 namespace App.Tests.Net;
 
 /// <summary>A ten-minute outage of the stand-in on the host's fake clock, with the ping and the pump running.</summary>

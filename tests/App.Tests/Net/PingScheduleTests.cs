@@ -1,4 +1,3 @@
-using App.Net;
 using StandInServer;
 
 namespace App.Tests.Net;

@@ -1,5 +1,3 @@
-using App.Net;
-
 namespace App.Tests.Net;
 
 /// <summary>

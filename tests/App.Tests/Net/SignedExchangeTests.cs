@@ -1,5 +1,4 @@
 using App.Core;
-using App.Net;
 using Engine.Platform.Http;
 
 namespace App.Tests.Net;

@@ -1,5 +1,4 @@
 using App.Core;
-using App.Net;
 using Engine.Diagnostics;
 using StandInServer;
 

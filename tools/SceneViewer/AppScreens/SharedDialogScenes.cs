@@ -1,6 +1,5 @@
 using App.Core;
 using App.Core.Translation;
-using App.Net;
 using App.Ui.Dialogs;
 using App.Ui.Header;
 using Engine.Scenes;

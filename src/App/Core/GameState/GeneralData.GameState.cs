@@ -1,4 +1,5 @@
 using App.Net;
+using App.Net.Queue;
 using App.Quiz.Cursor;
 using App.Quiz.Scoring;
 using App.Quiz.Sequencer;

@@ -1,5 +1,6 @@
 using App.Core.SavedState;
 using App.Net;
+using App.Net.Signing;
 
 namespace App.Core;
 

@@ -1,5 +1,5 @@
 using App.Core.Storage;
-using App.Net;
+using App.Net.Queue;
 
 namespace App.Core;
 

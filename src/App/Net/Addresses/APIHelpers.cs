@@ -2,7 +2,7 @@ using App.Core.Utilities;
 using Engine.Platform.Device;
 using Engine.Platform.Http;
 
-namespace App.Net;
+namespace App.Net.Addresses;
 
 /// <summary>The small shared rules of server traffic: which statuses are errors, the offline switch, the device identifier.</summary>
 public static class APIHelpers

@@ -1,4 +1,4 @@
-namespace App.Net;
+namespace App.Net.Addresses;
 
 public static partial class APIUrls
 {

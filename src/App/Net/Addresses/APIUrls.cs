@@ -1,6 +1,6 @@
 using App.Core.Utilities;
 
-namespace App.Net;
+namespace App.Net.Addresses;
 
 /// <summary>
 /// The training server's addresses: one base address, a setting read each time an address is

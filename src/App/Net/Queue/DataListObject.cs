@@ -1,8 +1,9 @@
 using App.Core.Utilities;
+using App.Net.Signing;
 using Engine.Platform.Http;
 using Newtonsoft.Json;
 
-namespace App.Net;
+namespace App.Net.Queue;
 
 /// <summary>
 /// One item of the upload queue: it carries what it sends, builds its own request when it reaches

@@ -1,4 +1,4 @@
-namespace App.Net;
+namespace App.Net.Queue;
 
 /// <summary>The server's error body; members the reply lacks stay absent.</summary>
 public class FailData

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace App.Net;
+namespace App.Net.Queue;
 
 /// <summary>How values are written as form fields: "True" and "False", decimal integers, dates in the round-trip form.</summary>
 public static class FormValue

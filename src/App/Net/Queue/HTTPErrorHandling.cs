@@ -1,8 +1,9 @@
 using App.Core.Utilities;
+using App.Net.Reachability;
 using Engine.Platform.Http;
 using Engine.Platform.Json;
 
-namespace App.Net;
+namespace App.Net.Queue;
 
 /// <summary>The log line of a failed request; it also asks the reachability ping to check now. It shows nothing to the student.</summary>
 public static class HTTPErrorHandling

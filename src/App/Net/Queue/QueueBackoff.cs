@@ -1,4 +1,4 @@
-namespace App.Net;
+namespace App.Net.Queue;
 
 /// <summary>
 /// How long the queue waits before its next attempt. An item's first retry waits exactly the

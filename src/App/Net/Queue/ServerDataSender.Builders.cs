@@ -1,9 +1,10 @@
 using App.Core;
 using App.Core.Content;
+using App.Net.Queue.Items;
 using Engine.Platform.Http;
 using Engine.Platform.Json;
 
-namespace App.Net;
+namespace App.Net.Queue;
 
 /// <summary>The builders: each fills an item from the app's state and places it in the queue.</summary>
 public partial class ServerDataSender

@@ -1,4 +1,6 @@
-namespace App.Net;
+using App.Net.Queue.Items;
+
+namespace App.Net.Queue;
 
 /// <summary>What the screens ask the queue while they wait on it.</summary>
 public partial class ServerDataSender

@@ -1,8 +1,10 @@
 using App.Core;
 using App.Core.Utilities;
+using App.Net.Addresses;
+using App.Net.Reachability;
 using Engine.Platform.Http;
 
-namespace App.Net;
+namespace App.Net.Queue;
 
 public partial class ServerDataSender
 {

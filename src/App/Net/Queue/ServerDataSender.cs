@@ -1,8 +1,9 @@
 using App.Core;
 using App.Core.Storage;
 using App.Core.Utilities;
+using App.Net.Queue.Items;
 
-namespace App.Net;
+namespace App.Net.Queue;
 
 /// <summary>
 /// The persistent upload queue: everything the app reports in the background waits here, in

@@ -1,7 +1,7 @@
 using Engine.Scenes;
 using Engine.Ui;
 
-namespace App.Net;
+namespace App.Net.Queue;
 
 /// <summary>
 /// The upload pump: asks the queue to send once a frame, and pulses a small "sending" indicator

@@ -1,8 +1,9 @@
 using App.Core;
+using App.Net.Addresses;
 using Engine.Platform.Device;
 using Engine.Scenes;
 
-namespace App.Net;
+namespace App.Net.Reachability;
 
 /// <summary>
 /// The app's running opinion of whether the training server can be reached. The state object

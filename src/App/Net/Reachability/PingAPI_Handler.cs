@@ -2,12 +2,13 @@ using System.Collections;
 using System.Globalization;
 using App.Core;
 using App.Core.Utilities;
+using App.Net.Addresses;
 using Engine.Platform.Http;
 using Engine.Platform.Json;
 using Engine.Scenes;
 using Engine.Timing;
 
-namespace App.Net;
+namespace App.Net.Reachability;
 
 /// <summary>
 /// Pings "/ping": every 120 s of game time while the server answers; after a failure every

@@ -1,4 +1,4 @@
-namespace App.Net;
+namespace App.Net.Signing;
 
 /// <summary>
 /// The order in which a signature lists form fields: "_" before digits, digits before letters,

@@ -4,7 +4,7 @@ using App.Core.Utilities;
 using Engine.Platform.Codecs;
 using Engine.Platform.Http;
 
-namespace App.Net;
+namespace App.Net.Signing;
 
 /// <summary>
 /// A request that signs its form fields when it is sent: POST and PUT get a last field

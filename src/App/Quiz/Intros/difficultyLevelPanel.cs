@@ -2,6 +2,7 @@ using System.Globalization;
 using App.Core;
 using App.Core.GameState;
 using App.Net;
+using App.Net.Queue;
 using App.Ui.Panels;
 using Engine.Scenes;
 using Engine.Ui.Text;

@@ -2,6 +2,7 @@ using System.Globalization;
 using App.Core;
 using App.Core.Translation;
 using App.Net;
+using App.Net.Queue;
 using App.Quiz.Cursor;
 using App.Quiz.Judging;
 using App.Quiz.Scoring;

@@ -2,7 +2,6 @@ using App.Core;
 using App.Core.Content;
 using App.Core.GameState;
 using App.Core.Translation;
-using App.Net;
 using App.Quiz.Intros;
 using App.Quiz.Scoring;
 using App.Tests.Core;

@@ -1,4 +1,3 @@
-using App.Net;
 using Engine.Input;
 using Engine.Scenes;
 

@@ -1,4 +1,3 @@
-using App.Net;
 using Engine.Input;
 
 namespace App.Tests.Quiz.Play;

@@ -1,5 +1,4 @@
 using App.Core.Content;
-using App.Net;
 using App.Quiz.Answers;
 using App.Quiz.Cursor;
 using App.Quiz.Round;

@@ -1,5 +1,4 @@
 using App.Core.Content;
-using App.Net;
 using App.Quiz.Judging;
 using App.Quiz.Scoring;
 

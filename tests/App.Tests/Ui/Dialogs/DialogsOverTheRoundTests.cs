@@ -1,5 +1,4 @@
 using App.Core.Content;
-using App.Net;
 using App.Tests.Quiz.Play;
 using Engine.Input;
 

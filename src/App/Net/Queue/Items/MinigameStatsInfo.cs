@@ -1,6 +1,8 @@
+using App.Net.Addresses;
+using App.Net.Signing;
 using Engine.Platform.Http;
 
-namespace App.Net;
+namespace App.Net.Queue.Items;
 
 /// <summary>A minigame's statistics as JSON.</summary>
 public class MinigameStatsInfo : DataListObject

@@ -1,6 +1,8 @@
+using App.Net.Addresses;
+using App.Net.Signing;
 using Engine.Platform.Http;
 
-namespace App.Net;
+namespace App.Net.Queue.Items;
 
 /// <summary>The push client's token for this device.</summary>
 public class PushTokenInfo : DataListObject

@@ -1,8 +1,10 @@
 using App.Core.Wexa;
+using App.Net.Addresses;
+using App.Net.Signing;
 using Engine.Platform.Http;
 using Newtonsoft.Json;
 
-namespace App.Net;
+namespace App.Net.Queue.Items;
 
 /// <summary>The student's avatar choice, sent to the hub registration.</summary>
 public class SendAvatarInfo : DataListObject

@@ -1,6 +1,8 @@
+using App.Net.Addresses;
+using App.Net.Signing;
 using Engine.Platform.Http;
 
-namespace App.Net;
+namespace App.Net.Queue.Items;
 
 /// <summary>A topic's score (topic 0: the whole course) for the leaderboards.</summary>
 public class SendLeaderboardData : DataListObject

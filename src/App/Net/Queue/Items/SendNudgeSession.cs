@@ -1,8 +1,10 @@
 using System.Globalization;
 using App.Core.Wexa;
+using App.Net.Addresses;
+using App.Net.Signing;
 using Engine.Platform.Http;
 
-namespace App.Net;
+namespace App.Net.Queue.Items;
 
 /// <summary>A nudge app's session, with when the next nudge is due.</summary>
 public class SendNudgeSession : DataListObject

@@ -1,6 +1,8 @@
+using App.Net.Addresses;
+using App.Net.Signing;
 using Engine.Platform.Http;
 
-namespace App.Net;
+namespace App.Net.Queue.Items;
 
 /// <summary>The student's course result.</summary>
 public class SendPassFailResult : DataListObject

@@ -1,8 +1,10 @@
 using App.Core.Utilities;
 using App.Core.Wexa;
+using App.Net.Addresses;
+using App.Net.Signing;
 using Engine.Platform.Http;
 
-namespace App.Net;
+namespace App.Net.Queue.Items;
 
 /// <summary>Confirms that this device carried out the resets of one notification.</summary>
 public class SendResetConfirmation : DataListObject

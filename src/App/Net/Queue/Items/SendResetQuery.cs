@@ -1,8 +1,10 @@
 using App.Core.Wexa;
+using App.Net.Addresses;
+using App.Net.Signing;
 using Engine.Platform.Http;
 using Newtonsoft.Json;
 
-namespace App.Net;
+namespace App.Net.Queue.Items;
 
 /// <summary>Asks whether the server wants this device reset.</summary>
 public class SendResetQuery : DataListObject

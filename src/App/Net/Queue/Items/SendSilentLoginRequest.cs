@@ -1,9 +1,11 @@
 using App.Core;
+using App.Net.Addresses;
+using App.Net.Signing;
 using Engine.Platform.Device;
 using Engine.Platform.Http;
 using Newtonsoft.Json;
 
-namespace App.Net;
+namespace App.Net.Queue.Items;
 
 /// <summary>A sign-in without the sign-in screens, for a course the hub has no public id for yet. The PIN is not sent.</summary>
 public class SendSilentLoginRequest : DataListObject

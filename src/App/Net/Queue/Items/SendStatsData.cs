@@ -1,8 +1,10 @@
 using System.Globalization;
 using App.Core;
+using App.Net.Addresses;
+using App.Net.Signing;
 using Engine.Platform.Http;
 
-namespace App.Net;
+namespace App.Net.Queue.Items;
 
 /// <summary>The statistics of one answer, posted to "/stats".</summary>
 public class SendStatsData : DataListObject

@@ -1,7 +1,9 @@
 using App.Core;
+using App.Net.Addresses;
+using App.Net.Signing;
 using Engine.Platform.Http;
 
-namespace App.Net;
+namespace App.Net.Queue.Items;
 
 /// <summary>The device's offset from UTC, worked out when the item is sent.</summary>
 public class SendTimeZoneData : DataListObject

@@ -1,7 +1,9 @@
 using App.Core.Wexa;
+using App.Net.Addresses;
+using App.Net.Signing;
 using Engine.Platform.Http;
 
-namespace App.Net;
+namespace App.Net.Queue.Items;
 
 /// <summary>The saved state's analytics markers.</summary>
 public class ServerDataSender_SendMarkers : DataListObject

@@ -1,8 +1,10 @@
 using App.Core.Wexa;
+using App.Net.Addresses;
+using App.Net.Signing;
 using Engine.Platform.Http;
 using Newtonsoft.Json;
 
-namespace App.Net;
+namespace App.Net.Queue.Items;
 
 /// <summary>Asks for a page of the global leaderboard.</summary>
 public class ServerData_GetGlobalScore : DataListObject
