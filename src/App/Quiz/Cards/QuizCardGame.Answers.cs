@@ -2,7 +2,7 @@ using System.Collections;
 using App.Core;
 using App.Core.Content;
 using App.Core.Translation;
-using App.Net;
+using App.Net.Queue;
 using App.Quiz.Cursor;
 using App.Quiz.Scoring;
 using App.Ui.Sounds;

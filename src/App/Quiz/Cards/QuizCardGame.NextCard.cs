@@ -1,7 +1,7 @@
 using System.Collections;
 using App.Core;
 using App.Core.Content;
-using App.Net;
+using App.Net.Queue;
 using App.Quiz.Cursor;
 using App.Ui.Sounds;
 using Engine.Scenes;

@@ -1,6 +1,5 @@
 using App.Core;
 using App.Core.Content;
-using App.Net;
 using App.Quiz.Cards;
 using App.Quiz.Cursor;
 using App.Quiz.Scoring;
