@@ -1,4 +1,5 @@
 using App.Core;
+using App.Net.Queue;
 using Engine.Hosting;
 using Engine.Platform.Files;
 using Engine.Platform.Http;

@@ -3,6 +3,7 @@ using App.Core.Apps;
 using App.Core.Content;
 using App.Core.GameState;
 using App.Net;
+using App.Net.Queue;
 using App.Quiz.Cursor;
 using App.Quiz.Scoring;
 using App.Quiz.Sequencer;

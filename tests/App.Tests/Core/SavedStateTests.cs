@@ -3,6 +3,8 @@ using App.Core.Apps;
 using App.Core.Storage;
 using App.Core.Students;
 using App.Hub;
+using App.Net.Queue;
+using App.Net.Queue.Items;
 using Engine.Diagnostics;
 using Engine.Platform.Codecs;
 

@@ -3,6 +3,7 @@ using App.Core.Apps;
 using App.Core.SavedState;
 using App.Core.Storage;
 using App.Core.Students;
+using App.Net.Queue;
 using Engine.Input;
 using Engine.Platform.Storage;
 using Engine.Scenes;

@@ -1,4 +1,5 @@
 using App.Core.Wexa;
+using App.Net.Addresses;
 using App.Tests.Core;
 
 namespace App.Tests.Net;

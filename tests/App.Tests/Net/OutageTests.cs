@@ -1,3 +1,6 @@
+using App.Net.Queue;
+using App.Net.Reachability;
+
 namespace App.Tests.Net;
 
 /// <summary>A ten-minute outage of the stand-in on the host's fake clock, with the ping and the pump running.</summary>

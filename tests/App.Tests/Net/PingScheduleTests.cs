@@ -1,3 +1,4 @@
+using App.Net.Reachability;
 using StandInServer;
 
 namespace App.Tests.Net;

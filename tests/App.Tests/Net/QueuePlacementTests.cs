@@ -1,5 +1,8 @@
 using App.Core;
 using App.Net;
+using App.Net.Addresses;
+using App.Net.Queue;
+using App.Net.Queue.Items;
 using App.Tests.Core;
 using Engine.Diagnostics;
 

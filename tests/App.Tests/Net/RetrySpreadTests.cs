@@ -1,3 +1,5 @@
+using App.Net.Queue;
+
 namespace App.Tests.Net;
 
 /// <summary>

@@ -1,4 +1,6 @@
 using App.Core;
+using App.Net.Addresses;
+using App.Net.Signing;
 using Engine.Platform.Http;
 
 namespace App.Tests.Net;

@@ -1,4 +1,5 @@
 using App.Core;
+using App.Net.Queue;
 using Engine.Diagnostics;
 using StandInServer;
 

@@ -1,5 +1,6 @@
 using App.Core;
 using App.Core.Translation;
+using App.Net.Reachability;
 using App.Ui.Dialogs;
 using App.Ui.Header;
 using Engine.Scenes;

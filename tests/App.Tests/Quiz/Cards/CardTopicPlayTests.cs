@@ -1,5 +1,6 @@
 using App.Core;
 using App.Core.Content;
+using App.Net.Queue;
 using App.Quiz.Cards;
 using App.Quiz.Cursor;
 using App.Quiz.Scoring;

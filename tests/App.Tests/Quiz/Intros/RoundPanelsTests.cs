@@ -2,6 +2,8 @@ using App.Core;
 using App.Core.Content;
 using App.Core.GameState;
 using App.Core.Translation;
+using App.Net.Queue;
+using App.Net.Queue.Items;
 using App.Quiz.Intros;
 using App.Quiz.Scoring;
 using App.Tests.Core;

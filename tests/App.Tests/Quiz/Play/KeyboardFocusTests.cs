@@ -1,3 +1,5 @@
+using App.Net.Queue;
+using App.Net.Queue.Items;
 using Engine.Input;
 using Engine.Scenes;
 

@@ -1,3 +1,5 @@
+using App.Net.Queue;
+using App.Net.Queue.Items;
 using Engine.Input;
 
 namespace App.Tests.Quiz.Play;

@@ -1,4 +1,6 @@
 using App.Core.Content;
+using App.Net.Queue;
+using App.Net.Queue.Items;
 using App.Quiz.Answers;
 using App.Quiz.Cursor;
 using App.Quiz.Round;

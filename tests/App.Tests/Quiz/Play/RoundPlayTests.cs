@@ -1,5 +1,7 @@
 using App.Core;
 using App.Core.Content;
+using App.Net.Queue;
+using App.Net.Queue.Items;
 using App.Quiz.Answers;
 using App.Quiz.Cursor;
 using App.Quiz.Round;

@@ -1,5 +1,7 @@
 using App.Core;
 using App.Core.Content;
+using App.Net.Queue;
+using App.Net.Queue.Items;
 using App.Quiz.Cursor;
 
 namespace App.Tests.Quiz.Play;

@@ -1,4 +1,6 @@
 using App.Core.Content;
+using App.Net.Queue;
+using App.Net.Queue.Items;
 using App.Tests.Quiz.Play;
 using Engine.Input;
 

@@ -1,5 +1,6 @@
 using App.Core;
 using App.Net;
+using App.Net.Reachability;
 using App.Tests.Core;
 using App.Tests.Ui.Transitions;
 using App.Ui.Dialogs;
