@@ -19,7 +19,7 @@ namespace App.Quiz.Cards;
 public static class CardGameScreen
 {
     public const int AnswerSlots = 6;
-    private const float CardHeight = 760;
+    private const float CardHeight = 1150;
 
     public static QuizCardGame Build(SceneObject parent, string name)
     {
@@ -58,8 +58,7 @@ public static class CardGameScreen
         var track = Stretch(timer, "Track");
         track.Transform.OffsetMax = new Vector2(-120, -28);
         track.Transform.OffsetMin = new Vector2(0, 28);
-        Box(track, Theme.Colors.Surface, 16);
-        game.countdownBar = Filled(Stretch(track, "Bar"), Theme.Colors.OutOfTime, 16);
+        game.countdownBar = Filled(track, Theme.Colors.OutOfTime, 16);
         var seconds = Element(timer, "Seconds", new Vector2(110, 88), anchor: new Vector2(1, 0.5f), pivot: new Vector2(1, 0.5f));
         game.countdown = PlainLabel(seconds, "", Theme.FontSize.Title, Theme.Colors.Ink, TextAnchor.MiddleRight, FontStyle.Bold);
     }
@@ -76,7 +75,7 @@ public static class CardGameScreen
         var panel = place.AddComponent<QuizCardPanel>();
         panel.openClose = Fade(place);
         var front = Face(place, "Front", Theme.Colors.Header, Theme.Colors.OnPrimary, "[Flash card]");
-        front.intsruction = Caption(front.Object, "Instruction", "[Turn the card over to see the answer]", Theme.Colors.OnPrimary.WithAlpha(0.75f), 72);
+        front.intsruction = Caption(front.Object, "Instruction", "[Turn the card over to see the answer]", Theme.Colors.OnPrimary.WithAlpha(0.75f), 200);
         front.explanation = CardText(front.Object, "Answer", Theme.FontSize.Body, Theme.Colors.CorrectLight, FontStyle.Bold, 0.2f, 0.34f);
         front.displayUGUI = front.Object.AddComponent<Engine.Media.VideoPlayer>(v => v.Enabled = false);
         var flip = CardButton(front.Object, "Flip", "[Flip]").OnClick(game, nameof(QuizCardGame.OnClickCardQuestion), g => g.OnClickCardQuestion());
@@ -123,7 +122,7 @@ public static class CardGameScreen
         list.Transform.OffsetMax = new Vector2(0, -660);
         Group<VerticalLayoutGroup>(list, Theme.Space.Small, new Padding(0, 0, 0, 0));
         panel.selections = list;
-        panel.intructions = Caption(list, "Instructions", "[Tap the question to take away a wrong answer]", Theme.Colors.Muted, 48);
+        panel.intructions = Caption(list, "Instructions", "[Choose one answer, or take away a wrong one first]", Theme.Colors.Muted, 48);
         Prefer(panel.intructions.Object, height: 48);
         // The first button is no answer: it keeps the list's first place and never takes the focus.
         new SceneObject("Dummy", list, active: false).AddComponent<Button>();
@@ -197,7 +196,7 @@ public static class CardGameScreen
     /// <summary>A button on the bottom edge of a face.</summary>
     private static Button CardButton(SceneObject face, string name, string label)
     {
-        var holder = Element(face, name + "Holder", new Vector2(420, Theme.TouchTarget - 16), anchor: new Vector2(0.5f, 0), pivot: new Vector2(0.5f, 0));
+        var holder = Element(face, name + "Holder", new Vector2(600, Theme.TouchTarget - 16), anchor: new Vector2(0.5f, 0), pivot: new Vector2(0.5f, 0));
         holder.Transform.AnchoredPosition = new Vector2(0, Theme.Space.Large);
         var button = ThemedControls.Button(holder, name, label, primary: false, height: Theme.TouchTarget - 16);
         button.Transform.Stretch();
@@ -209,7 +208,7 @@ public static class CardGameScreen
         var inList = parent.GetComponent<VerticalLayoutGroup>() is not null;
         var holder = inList ? new SceneObject("NextCard", parent) : Element(parent, "NextCard", new Vector2(560, Theme.TouchTarget), anchor: new Vector2(0.5f, 0), pivot: new Vector2(0.5f, 0));
         if (inList) Prefer(holder, height: Theme.TouchTarget);
-        else holder.Transform.AnchoredPosition = new Vector2(0, 200);
+        else holder.Transform.AnchoredPosition = new Vector2(0, Theme.Space.Medium);
         var button = ThemedControls.Button(holder, "NextCardButton", "[Next card]", primary: true).OnClick(game, method, call);
         button.Transform.Stretch();
         return holder.AddComponent<EMOpenCloseMotion>(m =>

@@ -28,7 +28,8 @@ public class QuizCardPanel : Component
         Object.SetActive(false);
     }
 
-    public void Open() => openClose?.Open(false);
+    /// <summary>A place used again may still be closing from its last card: it opens from there.</summary>
+    public void Open() => openClose?.OpenIfClosingOrClosed(false);
 
     public void Close()
     {

@@ -103,4 +103,53 @@ public class CardTopicPlayTests
         Assert.True(play.Run.Host.StepUntil(() => topicEnd.ActiveInHierarchy, 300), "The topic's end never came.");
         Assert.False(game.Object.ActiveSelf);
     }
+
+    [Fact]
+    public void Straight_to_the_questions_a_simplified_right_answer_is_partly_right_and_an_unanswered_card_runs_out_of_time()
+    {
+        using var play = new RoundRun(CardTopicFirst);
+        if (play.Run.Find("Canvas/Dialogs/InternalErrorDialog").ActiveSelf) play.DismissSetUpNotice();
+        var intro = play.Run.Find(Screens + "CardsIntro");
+        Assert.True(play.Run.Host.StepUntil(() => intro.ActiveInHierarchy, 300), "The card topic's intro never came.");
+        PressWhenReady(play, ButtonAt(play, Screens + "CardsIntro/Card/Know"));
+        var game = Game_(play);
+        Assert.True(play.Run.Host.StepUntil(() => game.Object.ActiveInHierarchy && game.currentQuestion is not null, 300));
+        Assert.Same(intro, QuizCardGame.lastRound);
+
+        // Every card until the end of the pass: the first of more than two answers is simplified, the last is left to run out.
+        var seen = 0;
+        while (game.Object.ActiveInHierarchy && seen < 3)
+        {
+            var panel = game.questionPanel!;
+            var question = game.currentQuestion!;
+            var answers = QuizQuestionsData.GetNumberOfAnswers(question);
+            Assert.True(game.countdown!.Enabled);
+            if (seen == 2)
+            {
+                play.StepSeconds(game.questionTime + 0.5);
+                Assert.Equal(ScoreData.Type.timeout, game.answersArray[^1].type);
+            }
+            else
+            {
+                var right = Enumerable.Range(0, answers).First(s => QuizQuestionsData.IsCorrectAnswer(s, question));
+                var simplify = answers > 2 && !game.simplified;
+                Assert.Equal(answers > 2, panel.question!.simplify!.ActiveSelf);
+                if (simplify)
+                {
+                    PressWhenReady(play, panel.question.simplify.GetComponentInChildren<Button>()!);
+                    var taken = Enumerable.Range(0, answers).Where(s => !game.selects[s].Interactable).ToList();
+                    Assert.Single(taken);
+                    Assert.False(QuizQuestionsData.IsCorrectAnswer(taken[0], question));
+                }
+                PressWhenReady(play, game.selects[right]);
+                Assert.Equal(simplify ? ScoreData.Type.partial : ScoreData.Type.correct, game.answersArray[^1].type);
+            }
+            seen++;
+            PressWhenReady(play, panel.nextCard!.Object.GetComponentInChildren<Button>()!);
+        }
+        Assert.Equal(3, seen);
+        Assert.Contains(game.answersArray, a => a.type == ScoreData.Type.partial);
+        Assert.Equal(1, QuizQuestionsData.GetNumberofRound3Questions());
+        Assert.True(play.Run.Host.StepUntil(() => play.Run.Find(Screens + "CardsLastChance").ActiveInHierarchy, 300), "The missed card did not lead to the last chance.");
+    }
 }
