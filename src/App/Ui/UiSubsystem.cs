@@ -21,5 +21,6 @@ internal static class UiSubsystem
         EMEasing.tweens.Clear();
         EMBaseMotion.StateObjectScaler = () => null;
         PanelHeader.activeList.Clear();
+        Flow.CanvasManager.Instance = null;
     }
 }
