@@ -14,4 +14,11 @@ public static class CoveringDialogs
         return GeneralData.Instance?.internalErrorPanel is { Object.ActiveInHierarchy: true };
     }
 
+    /// <summary>True while a modal layer, or the set-up notice, is shown and the element is not part of it.</summary>
+    public static bool Over(SceneObject element)
+    {
+        if (EventSystem.Find(element.Host)?.TopModal is { } top) return !element.IsSelfOrDescendantOf(top);
+        return GeneralData.Instance?.internalErrorPanel is { Object.ActiveInHierarchy: true } notice && !element.IsSelfOrDescendantOf(notice.Object);
+    }
+
 }

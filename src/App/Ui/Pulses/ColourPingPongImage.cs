@@ -1,3 +1,4 @@
+using App.Ui.Dialogs;
 using App.Ui.Motion;
 using Engine.Scenes;
 using Engine.Ui;
@@ -92,7 +93,8 @@ public partial class ColourPingPongImage : Component
         if (stopLerp) return;
         currentTime += (float)Time.DeltaTime;
         float p = TriangleWave.At(currentTime - timeOffset, duration);
-        if (emoc is not null && emoc.motionState != EMBaseMotion.MotionState.Open)
+        // Under a dialog the element cannot be touched: it holds still, so a covered screen need not be drawn again.
+        if ((emoc is not null && emoc.motionState != EMBaseMotion.MotionState.Open) || CoveringDialogs.Over(Object))
         {
             timeOffset = (float)Time.Time;
             return;
