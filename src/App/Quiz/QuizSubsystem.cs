@@ -6,6 +6,7 @@ using App.Quiz.Cursor;
 using App.Quiz.Round;
 using App.Quiz.Scoring;
 using App.Quiz.Sequencer;
+using App.Quiz.WordFill;
 
 namespace App.Quiz;
 
@@ -37,6 +38,7 @@ internal static class QuizSubsystem
         ScoreSystem.runningCor = 0;
         QuizQuestionsGame.instance = null;
         QuizCardGame.lastRound = null;
+        AcronymGame.instance = null;
         QuizQuestionsGame.DEBUG.question = null;
         QuizQuestionsGame.DEBUG.indexIntoQuizQuestionGroup = 0;
         QuizQuestionsGame.DEBUG.questionUID = 0;

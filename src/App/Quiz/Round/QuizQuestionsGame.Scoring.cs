@@ -58,24 +58,9 @@ public partial class QuizQuestionsGame
     private static void SelectivelyAddQuesitonToRound3() => QuizQuestionsData.AddMissedQuestionToRound3();
 
     /// <summary>Queues the answer's statistics record for the server.</summary>
-    private void SendStats(int answerNumber, int score, float timeToAnswer, StatsResult result, List<int>? answerIndex)
-    {
-        var round = GeneralData.Round;
-        var sequence = round < 2 ? GeneralData.savedData.shuffledQuestionsData?.GetCurrentQuestionIndex(QuizQuestionsData.GetTopicIndex(), round) ?? -1 : -1;
-        var correctPosition = currentQuestion is { } question ? QuizQuestionsData.GetIndexOfCorrectAnswer(question) : -1;
-        ServerDataSender.AddStatsData("", currentQuestion?.uniqueID ?? 0, round, sequence, GeneralData.DateTimeNow, correctPosition, answerNumber,
-            score, (int)(timeToAnswer * 1000), (int)result, answerIndex);
-    }
+    private void SendStats(int answerNumber, int score, float timeToAnswer, StatsResult result, List<int>? answerIndex) =>
+        AnswerRecords.SendStats(currentQuestion, answerNumber, score, timeToAnswer, result, answerIndex);
 
     /// <summary>Stores the share of the time left for a right answer in the topic's latest score entry.</summary>
-    private void SetCountDownTime()
-    {
-        if (QuizQuestionsData.GetCurrentTopic() is not { } current) return;
-        var entry = GeneralData.GetLastScoreEntryFromTopicID(current.topicID);
-        var max = QuizQuestionsData.MaxQuestionsPerRound;
-        if (entry.answerTimes is null || entry.answerTimes.Length < 3 * max) GeneralData.ScoreEntry.CreateAnswerTimes(entry, 0);
-        if (entry.answerTimes is not { Length: > 0 } times) return;
-        var index = questionCounter + GeneralData.Round * max;
-        if (index >= 0 && index < times.Length) times[index] = timerImage?.FillAmount ?? 1;
-    }
+    private void SetCountDownTime() => AnswerRecords.StoreAnswerTime(questionCounter, timerImage?.FillAmount ?? 1);
 }

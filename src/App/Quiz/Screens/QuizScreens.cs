@@ -3,6 +3,7 @@ using App.Hub;
 using App.Quiz.Cards;
 using App.Quiz.Round;
 using App.Quiz.Sequencer;
+using App.Quiz.WordFill;
 using Engine.Scenes;
 using static Engine.Ui.UiElements;
 
@@ -30,10 +31,12 @@ public static class QuizScreens
         topicEnd.nextObjectNewTopic = topicStart;
 
         var cards = CardScreens.Build(screens, topicEnd.Object);
+        var wordFill = WordFillScreen.Build(screens, "WordFillPanel", topicEnd.Object);
         var continueWelcome = new SceneObject("ContinueWelcome", screens).AddComponent<Continue_Welcome>(c =>
         {
             c.continuePanels = [round.Object, round.Object];
             c.cardPanels = cards;
+            c.wordFillPanels = [wordFill.Object, wordFill.Object];
             c.roundIntros = [round.Object, roundTwoIntro.Object, roundThreeIntro.Object, topicEnd.Object];
         });
         foreach (var root in appRoot.GetComponentsInChildren<AppType>(includeInactive: true))

@@ -1,0 +1,77 @@
+using App.Net;
+using App.Quiz.Scoring;
+using App.Quiz.WordFill;
+using Engine.Input;
+using Engine.Ui.Events;
+using Verdict = App.Quiz.Scoring.ScoreData.Type;
+
+namespace App.Tests.Quiz.WordFill;
+
+/// <summary>A student plays the demo course's word-fill topic: by dragging tiles with the mouse, and with the keyboard alone.</summary>
+public class WordFillPlayTests
+{
+    private const int Sentences = 5;
+
+    [Fact]
+    public void The_word_fill_topic_plays_by_dragging_tiles_into_the_gaps()
+    {
+        using var play = new WordFillRun();
+        var statsBefore = ServerDataSender.dataSendQueue.Count;
+        for (int sentence = 0; sentence < Sentences; sentence++)
+        {
+            play.WaitForSentence(sentence);
+            var game = play.Game_;
+            Assert.Equal($"{sentence + 1} of {Sentences}", game.QuestionNumber!.Text);
+            Assert.False(game.doneButton!.Interactable);
+            var right = play.RightTiles;
+            Assert.Equal(play.Gaps, right.Count);
+            for (int g = 0; g < play.Gaps; g++)
+            {
+                play.DragInto(right[g], play.Gap(g));
+                Assert.Same(right[g], play.Gap(g).Contains);
+                Assert.Same(play.Gap(g).transformParent, right[g].Object.Parent);
+            }
+            Assert.True(game.CheckDone());
+            play.PressDone();
+            Assert.All(right, t => Assert.Equal(game.correctColor, t.buttonImage!.Color));
+        }
+        var topicEnd = play.Run.Find("Canvas/Screens/TopicEnd");
+        Assert.True(play.Run.Host.StepUntil(() => topicEnd.ActiveInHierarchy, 600), "The topic's end never came.");
+        var game_ = play.Game_;
+        Assert.Equal((Sentences, 0), (game_.correctAnswers, game_.wrongAnswers));
+        Assert.All(game_.answersArray, a => Assert.Equal(Verdict.correct, a.type));
+        Assert.Equal(statsBefore + Sentences, ServerDataSender.dataSendQueue.Count);
+        Assert.True(ScoreSystem.ActualScore > 0);
+    }
+
+    [Fact]
+    public void The_word_fill_topic_plays_with_the_keyboard_alone()
+    {
+        using var play = new WordFillRun();
+        for (int sentence = 0; sentence < Sentences; sentence++)
+        {
+            play.WaitForSentence(sentence);
+            var game = play.Game_;
+            var events = EventSystem.Find(play.Run.Host)!;
+            foreach (var tile in play.RightTiles)
+            {
+                // The arrows move the selection over the tiles (and Tab through them); Return places the selected one.
+                if (Selected(play) is { } from && from != tile) play.Press(tile.Transform.WorldPosition.Y < from.Transform.WorldPosition.Y ? Key.DownArrow : Key.RightArrow);
+                for (int moves = 0; events.CurrentSelected != tile.Object && moves < 12; moves++) play.Press(Key.Tab);
+                Assert.True(tile.Object == events.CurrentSelected, $"Sentence {sentence}: {events.CurrentSelected?.Path} selected, not {tile.Object.Path}");
+                play.Press(Key.Return);
+            }
+            Assert.True(game.CheckDone());
+            // On to the Done button and press it.
+            for (int moves = 0; events.CurrentSelected != game.doneButton!.Object && moves < 12; moves++) play.Press(Key.Tab);
+            Assert.Same(game.doneButton!.Object, events.CurrentSelected);
+            play.Press(Key.Return);
+        }
+        var topicEnd = play.Run.Find("Canvas/Screens/TopicEnd");
+        Assert.True(play.Run.Host.StepUntil(() => topicEnd.ActiveInHierarchy, 600), "The topic's end never came.");
+        Assert.Equal(Sentences, play.Game_.correctAnswers);
+    }
+
+    private static AcronymButton? Selected(WordFillRun play) =>
+        EventSystem.Find(play.Run.Host)!.CurrentSelected?.GetComponent<AcronymButton>();
+}
