@@ -2,7 +2,6 @@ using System.Globalization;
 using App.Core;
 using App.Core.Translation;
 using App.Net;
-using App.Net.Queue;
 using App.Quiz.Cursor;
 using App.Quiz.Judging;
 using App.Quiz.Scoring;

@@ -1,6 +1,6 @@
 using App.Core;
 using App.Core.Content;
-using App.Net;
+using App.Net.Queue;
 using App.Quiz.Cursor;
 using App.Quiz.Judging;
 

@@ -1,4 +1,4 @@
-using App.Net;
+using App.Net.Queue;
 using App.Quiz.Scoring;
 using App.Quiz.WordFill;
 using Engine.Input;
