@@ -1,4 +1,5 @@
 using System.Numerics;
+using App.Quiz.Timers;
 using App.Ui;
 using App.Ui.Header;
 using App.Ui.Motion;
@@ -58,7 +59,8 @@ public static class CardGameScreen
         var track = Stretch(timer, "Track");
         track.Transform.OffsetMax = new Vector2(-120, -28);
         track.Transform.OffsetMin = new Vector2(0, 28);
-        game.countdownBar = Filled(track, Theme.Colors.OutOfTime, 16);
+        var bar = Filled(track, Theme.Colors.OutOfTime, 16);
+        game.countdownBar = track.AddComponent<CountdownBar>(b => (b.image, b.inverted) = (bar, true));
         var seconds = Element(timer, "Seconds", new Vector2(110, 88), anchor: new Vector2(1, 0.5f), pivot: new Vector2(1, 0.5f));
         game.countdown = PlainLabel(seconds, "", Theme.FontSize.Title, Theme.Colors.Ink, TextAnchor.MiddleRight, FontStyle.Bold);
     }

@@ -1,48 +1,45 @@
+using App.Core;
+using App.Quiz.Cursor;
+using App.Quiz.Scoring;
+
 namespace App.Quiz.Cards;
 
 public partial class QuizCardGame
 {
-    private bool countdownRunning;
-    private float countdownStart, countdownStop;
-
     public void CountDown(bool enabled)
     {
         if (countdown is not null) countdown.Enabled = enabled;
         countdownBar?.Object.SetActive(enabled);
     }
 
+    private bool CountdownRunning => countdownBar is { } bar && !bar.IsStopped();
+
     private void StartCountDown()
     {
-        countdownStart = Now;
-        countdownRunning = true;
+        countdownBar?.SetCountDownAmount(questionTime);
+        countdownBar?.StartCountDown();
         ShowCountDown();
     }
 
-    private void StopCountDown()
-    {
-        if (countdownRunning) countdownStop = Now;
-        countdownRunning = false;
-    }
+    private void StopCountDown() => countdownBar?.StopCountDown();
 
-    /// <summary>Seconds since the question card was dealt, held once the countdown stops.</summary>
-    private float TimeFromStart() => Math.Min((countdownRunning ? Now : countdownStop) - countdownStart, questionTime);
+    private float TimeFromStart() => countdownBar?.TimeFromStart() ?? 0;
 
     /// <summary>The share of the question's time used: 0 when dealt, 1 when out of time.</summary>
-    private float CountDownRatio() => questionTime <= 0 ? 1 : Math.Clamp(TimeFromStart() / questionTime, 0, 1);
+    private float CountDownRatio() => countdownBar?.GetCountDownRatio() ?? 1;
 
-    private float CountDownTimeLeft() => questionTime - TimeFromStart();
+    private float CountDownTimeLeft() => countdownBar?.GetCountDownTime() ?? 0;
 
     private void ShowCountDown()
     {
-        if (countdownBar is not null) countdownBar.FillAmount = 1 - CountDownRatio();
-        if (countdown is not null) countdown.Text = ((int)MathF.Ceiling(CountDownTimeLeft())).ToString();
+        if (countdown is not null) countdown.Text = ((int)MathF.Ceiling(CountDownTimeLeft())).ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>The time bonus of the current answer.</summary>
-    public int GetCountDownScore() => GetCountDownScore(Scoring.ScoreSystem.TimeScore(topic, Core.GeneralData.Round, 0));
+    public int GetCountDownScore() => GetCountDownScore(ScoreSystem.TimeScore(topic, GeneralData.Round, 0));
 
     public int GetCountDownScore(int score) => CardRules.TimeBonus(CountDownRatio(), score);
 
     public int QuestionRatio(int score) =>
-        CardRules.QuestionRatio(score, Cursor.QuizQuestionsData.GetCurrentTopic() is { } current ? Cursor.QuizQuestionsData.NumberOfQuestions(current) : 0);
+        CardRules.QuestionRatio(score, QuizQuestionsData.GetCurrentTopic() is { } current ? QuizQuestionsData.NumberOfQuestions(current) : 0);
 }

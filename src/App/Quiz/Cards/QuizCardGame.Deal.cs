@@ -2,6 +2,9 @@ using App.Core;
 using App.Core.Content;
 using App.Quiz.Cursor;
 using App.Ui.Sounds;
+using Engine.Scenes;
+using Engine.Ui.Controls;
+using Engine.Ui.Events;
 
 namespace App.Quiz.Cards;
 
@@ -69,8 +72,9 @@ public partial class QuizCardGame
         SetupVideo(question, front.displayUGUI);
         panel.Object.SetActive(true);
         panel.Open();
-        front.Open(false, true, null);
         var flippable = !string.IsNullOrEmpty(answer.explain);
+        // The flip takes the keyboard once the face has turned in and its buttons take presses.
+        front.Open(false, true, flippable ? () => OfferFocus(front.flip) : null);
         if (!flippable)
         {
             ShowNextCard(panel);
@@ -109,7 +113,12 @@ public partial class QuizCardGame
         if (panel.nextCard is not { } next) return;
         next.Object.SetActive(true);
         next.Open(false);
-        if (next.Object.GetComponentInChildren<Engine.Ui.Controls.Selectable>() is { } control)
-            Engine.Ui.Events.EventSystem.Find(Host)?.OfferFocus(control.Object);
+        OfferFocus(next.Object);
+    }
+
+    /// <summary>The first control at or below the object becomes the keyboard's starting point.</summary>
+    private void OfferFocus(SceneObject? o)
+    {
+        if (o?.GetComponentInChildren<Selectable>() is { } control) EventSystem.Find(Host)?.OfferFocus(control.Object);
     }
 }

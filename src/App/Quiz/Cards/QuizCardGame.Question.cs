@@ -77,7 +77,8 @@ public partial class QuizCardGame
         if (questionPanel is not { } panel) return;
         panel.Object.SetActive(true);
         panel.Open();
-        panel.question?.Open(false, true, null);
+        // The first answer takes the keyboard once the face has turned in and the answers take presses.
+        panel.question?.Open(false, true, () => OfferFocus(selects.FirstOrDefault(b => b.Object.ActiveSelf && b.Interactable)?.Object));
         CountDown(true);
         StartCountDown();
         selects = panel.selections?.GetComponentsInChildren<Button>(includeInactive: true).ToList() ?? [];
@@ -101,7 +102,6 @@ public partial class QuizCardGame
             if (button.TargetGraphic is { } shown) shown.Enabled = true;
             button.Object.SetActive(true);
         }
-        if (selects.FirstOrDefault(b => b.Object.ActiveSelf) is { } firstSlot) Engine.Ui.Events.EventSystem.Find(Host)?.OfferFocus(firstSlot.Object);
     }
 
     /// <summary>Line breaks for the content's markers, and empty texts where the correct answer has none; the record is changed in place.</summary>

@@ -3,6 +3,7 @@ using App.Core.Content;
 using App.Core.Utilities;
 using App.Quiz.Cursor;
 using App.Quiz.Sequencer;
+using App.Quiz.Timers;
 using App.Ui.Header;
 using App.Ui.Panels;
 using Engine.Scenes;
@@ -32,8 +33,7 @@ public partial class QuizCardGame : Component
     public PanelHeader? panelHeader;
     public PlainText? countdown;
 
-    /// <summary>The question timer's bar, filled with the share of time left.</summary>
-    public Image? countdownBar;
+    public CountdownBar? countdownBar;
 
     public float questionTime = 20;
     public Color buttonNeutral = Color.White, buttonCorrect = Color.Green, buttonWrong = Color.Red;
@@ -95,12 +95,12 @@ public partial class QuizCardGame : Component
     protected override void OnUpdate()
     {
         gameElapsedTime += (float)Time.DeltaTime;
-        if (currentQuestion is not null && countdownRunning && CountDownRatio() >= 1)
+        if (currentQuestion is not null && CountdownRunning && CountDownRatio() >= 1)
         {
-            countdownRunning = false;
+            StopCountDown();
             OnClickSelect(CardRules.TimeoutAnswer);
         }
-        if (countdownRunning) ShowCountDown();
+        if (CountdownRunning) ShowCountDown();
     }
 
     private void ShowHeaders(bool playing)

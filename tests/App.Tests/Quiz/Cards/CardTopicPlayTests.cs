@@ -5,6 +5,7 @@ using App.Quiz.Cards;
 using App.Quiz.Cursor;
 using App.Quiz.Scoring;
 using App.Tests.Quiz.Play;
+using Engine.Input;
 using Engine.Ui.Controls;
 
 namespace App.Tests.Quiz.Cards;
@@ -151,5 +152,48 @@ public class CardTopicPlayTests
         Assert.Contains(game.answersArray, a => a.type == ScoreData.Type.partial);
         Assert.Equal(1, QuizQuestionsData.GetNumberofRound3Questions());
         Assert.True(play.Run.Host.StepUntil(() => play.Run.Find(Screens + "CardsLastChance").ActiveInHierarchy, 300), "The missed card did not lead to the last chance.");
+    }
+
+    [Fact]
+    public void Return_alone_studies_the_flash_cards_and_the_arrows_move_between_answers()
+    {
+        using var play = new RoundRun(CardTopicFirst);
+        var intro = play.Run.Find(Screens + "CardsIntro");
+        Assert.True(play.Run.Host.StepUntil(() => intro.ActiveInHierarchy && intro.GetComponent<CardsIntro>()!.help!.GetComponent<Button>()!.IsPressable, 300));
+        if (play.Run.Find("Canvas/Dialogs/InternalErrorDialog").ActiveSelf) play.DismissSetUpNotice();
+        // An arrow makes the keyboard the last input and puts the focus on the intro's first choice.
+        var events = play.Run.Events;
+        var help = intro.GetComponent<CardsIntro>()!.help!;
+        play.Run.Press(Key.DownArrow);
+        if (events.CurrentSelected != help) play.Run.Press(Key.UpArrow);
+        Assert.Same(help, events.CurrentSelected);
+        var game = Game_(play);
+        play.Run.Press(Key.Return);
+        Assert.True(play.Run.Host.StepUntil(() => game.Object.ActiveInHierarchy, 300), "Return did not open the cards.");
+
+        for (int card = 0; card < QuizQuestionsData.NumberOfQuestions(); card++)
+        {
+            var panel = game.cardPanel!;
+            Assert.True(play.Run.Host.StepUntil(() => events.CurrentSelected == panel.cardQuestion!.flip, 120), "The flip button does not have the focus: " + events.CurrentSelected?.Name);
+            play.Run.Press(Key.Return);
+            var next = panel.nextCard!.Object.GetComponentInChildren<Button>(includeInactive: true)!;
+            Assert.True(play.Run.Host.StepUntil(() => events.CurrentSelected == next.Object && next.IsPressable, 120), "The next-card button does not have the focus after the flip.");
+            Assert.True(panel.cardAnswer!.Object.ActiveSelf);
+            play.Run.Press(Key.Return);
+        }
+
+        var questions = play.Run.Find(Screens + "CardsQuestions");
+        Assert.True(play.Run.Host.StepUntil(() => questions.ActiveInHierarchy, 300));
+        var know = questions.GetComponent<CardsIntro>()!.know!.GetComponent<Button>()!;
+        Assert.True(play.Run.Host.StepUntil(() => know.IsPressable, 300));
+        play.Run.Press(Key.DownArrow);
+        Assert.Same(know.Object, events.CurrentSelected);
+        play.Run.Press(Key.Return);
+        Assert.True(play.Run.Host.StepUntil(() => game.Object.ActiveInHierarchy && game.currentQuestion is not null && events.CurrentSelected == game.selects[0].Object, 300), "The first answer does not have the focus.");
+        play.Run.Press(Key.DownArrow);
+        Assert.Same(game.selects[1].Object, events.CurrentSelected);
+        var answered = game.answersArray.Count;
+        play.Run.Press(Key.Return);
+        Assert.Equal(answered + 1, game.answersArray.Count);
     }
 }
