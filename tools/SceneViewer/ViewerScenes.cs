@@ -18,6 +18,7 @@ public static class ViewerScenes
         catalog.Register(MotionsScene.Name, MotionsScene.Build);
         SharedDialogScenes.Register(catalog);
         QuizScreenScenes.Register(catalog);
+        QuizScreenScenes.RegisterServerPanel(catalog);
         CardScreenScenes.Register(catalog);
         return catalog;
     }

@@ -1,9 +1,12 @@
 using System.Numerics;
+using App.Core;
+using App.Core.Translation;
 using App.Quiz.Intros;
 using App.Quiz.Scoring;
 using App.Quiz.Timers;
 using App.Ui;
 using App.Ui.Header;
+using App.Ui.ServerStatus;
 using Engine.Scenes;
 using Engine.Ui.Layout;
 using static Engine.Ui.UiElements;
@@ -48,6 +51,26 @@ public static class QuizScreenScenes
                 total.AddToScore(1250, 0.5f);
             };
         }));
+    }
+
+    /// <summary>The full server panel over the screens with a status line and progress, or with its error dialog open as well.</summary>
+    public static void RegisterServerPanel(SceneCatalog catalog)
+    {
+        foreach (var withError in new[] { false, true })
+            catalog.Register(withError ? "ServerPanelError" : "ServerPanel", scene => SharedDialogScenes.WithRoot(scene, dialogs =>
+            {
+                var panel = ServerPanelScreen.Build(dialogs, "ServerPanel", light: false);
+                return () =>
+                {
+                    GeneralData.LoggedIn = true;
+                    panel.Message(translate.ConvertString("Getting latest questions"), true);
+                    panel.progress!.SetActive(true);
+                    panel.progressBar!.FillAmount = 0.6f;
+                    panel.progressText!.Text = "6 / 10";
+                    if (withError)
+                        panel.errorScreen!.SetupDialogue(translate.errorOops + translate.ConvertString("Data not found"), _ => { }, translate.ConvertString("Cancel"), null, null);
+                };
+            }));
     }
 
     private static SceneObject HideScreens(SceneObject dialogs)
