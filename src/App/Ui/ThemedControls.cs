@@ -13,6 +13,19 @@ namespace App.Ui;
 /// <summary>Controls and panels in the app's look. Labels written as "[key]" are translated in the one pass at start.</summary>
 public static class ThemedControls
 {
+    /// <summary>A full-width bar on a quiet track; the answer is its fill, filled from the left and empty at first.</summary>
+    public static Image FillBar(SceneObject parent, string name, float height, Color color)
+    {
+        var track = Element(parent, name, new Vector2(0, height));
+        Prefer(track, height: height, flexibleWidth: 1);
+        Box(track, Theme.Colors.Secondary);
+        var fill = Box(Stretch(track, "Fill"), color);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0;
+        return fill;
+    }
+
     /// <summary>A full-width button, the touch-target height unless told otherwise, filled (primary) or quiet (secondary).</summary>
     public static Button Button(SceneObject parent, string name, string label, bool primary, float height = Theme.TouchTarget)
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using App.Quiz.Intros;
 using App.Ui;
 using Engine.Scenes;
@@ -52,13 +51,7 @@ public static class RoundIntroScreen
         var stats = block.AddComponent<round1stats>();
         stats.verbalRating = Line(block, "Rating", "", Theme.FontSize.Title, Theme.Colors.Ink, FontStyle.Bold);
 
-        var track = Element(block, "ShareBar", new Vector2(0, BarHeight));
-        Prefer(track, height: BarHeight, flexibleWidth: 1);
-        Box(track, Theme.Colors.Secondary);
-        stats.pieCorrect = Box(Stretch(track, "Correct"), Theme.Colors.Correct);
-        stats.pieCorrect.Type = ImageType.Filled;
-        stats.pieCorrect.FillMethod = FillMethod.Horizontal;
-        stats.pieCorrect.FillAmount = 0;
+        stats.pieCorrect = ThemedControls.FillBar(block, "ShareBar", BarHeight, Theme.Colors.Correct);
 
         var shares = new SceneObject("Shares", block);
         Group<HorizontalLayoutGroup>(shares, Theme.Space.Medium, new Padding(0, 0, 0, 0));

@@ -1,4 +1,3 @@
-using System.Numerics;
 using App.Ui;
 using Engine.Scenes;
 using Engine.Ui;
@@ -19,12 +18,7 @@ public static class TimerElements
         var o = new SceneObject(name, parent);
         Group<VerticalLayoutGroup>(o, Theme.Space.Small / 2, new Padding(0, 0, 0, 0));
         var text = PlainLabel(new SceneObject("Text", o), "", Theme.FontSize.Caption, Theme.Colors.Ink, TextAnchor.MiddleRight, FontStyle.Bold);
-        var track = Element(o, "Track", new Vector2(0, BarHeight));
-        Prefer(track, height: BarHeight, flexibleWidth: 1);
-        Box(track, Theme.Colors.Secondary);
-        var fill = Box(Stretch(track, "Fill"), Theme.Colors.Primary);
-        fill.Type = ImageType.Filled;
-        fill.FillAmount = 0;
+        var fill = ThemedControls.FillBar(o, "Track", BarHeight, Theme.Colors.Primary);
         return o.AddComponent<CountdownBar>(b =>
         {
             b.image = fill;

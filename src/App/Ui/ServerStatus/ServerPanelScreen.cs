@@ -72,11 +72,7 @@ public static class ServerPanelScreen
 
         var progress = new SceneObject("Progress", updating, active: false);
         Group<VerticalLayoutGroup>(progress, Theme.Space.Small / 2, new Padding(0, 0, 0, 0));
-        var track = Element(progress, "Track", new Vector2(0, BarHeight));
-        Prefer(track, height: BarHeight, flexibleWidth: 1);
-        Box(track, Theme.Colors.Secondary);
-        panel.progressBar = Box(Stretch(track, "Bar"), Theme.Colors.Primary);
-        panel.progressBar.Type = ImageType.Filled;
+        panel.progressBar = ThemedControls.FillBar(progress, "Track", BarHeight, Theme.Colors.Primary);
         panel.progressText = PlainLabel(new SceneObject("Count", progress), "", Theme.FontSize.Caption, Theme.Colors.Muted, TextAnchor.MiddleRight);
         panel.progress = progress;
     }
