@@ -62,6 +62,21 @@ public sealed class WordFillRun : IDisposable
         Run.Host.Step();
     }
 
+    /// <summary>Two quick presses of the mouse on the tile.</summary>
+    public void DoubleTap(AcronymButton tile)
+    {
+        var p = AppRun.ScreenMiddle(tile.Object);
+        Run.Input.MoveTo(p.X, p.Y);
+        Run.Host.Step();
+        for (int tap = 0; tap < 2; tap++)
+        {
+            Run.Input.ButtonDown();
+            Run.Host.Step(2);
+            Run.Input.ButtonUp();
+            Run.Host.Step(2);
+        }
+    }
+
     public void DragInto(AcronymButton tile, AcronymButton gap) => Drag(tile.Object, AppRun.ScreenMiddle(gap.Object));
 
     public void PressDone()
