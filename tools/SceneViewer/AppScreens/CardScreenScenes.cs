@@ -16,6 +16,12 @@ public static class CardScreenScenes
         catalog.Register("FlashCardFront", scene => OnCardTopic(scene, screens => Game(screens, questionPass: false)));
         catalog.Register("FlashCardBack", scene => OnCardTopic(scene, screens => Game(screens, questionPass: false).OnClickCardQuestion()));
         catalog.Register("QuestionCard", scene => OnCardTopic(scene, screens => Game(screens, questionPass: true)));
+        catalog.Register("CardAnsweredWrong", scene => OnCardTopic(scene, screens =>
+        {
+            var game = Game(screens, questionPass: true);
+            var question = game.currentQuestion!;
+            game.OnClickSelect(Enumerable.Range(0, QuizQuestionsData.GetNumberOfAnswers(question)).First(s => !QuizQuestionsData.IsCorrectAnswer(s, question)));
+        }));
         catalog.Register("CardsPassEnd", scene => OnCardTopic(scene, screens =>
         {
             var questions = screens.Find("CardsQuestions")!;

@@ -22,8 +22,8 @@ public static class CardIntroScreen
         intro.titleText = PlainLabel(new SceneObject("TitleText", card), "", Theme.FontSize.Body, Theme.Colors.Ink, TextAnchor.MiddleCenter, wrap: true);
         intro.titleText.LineSpacing = 1.2f;
         if (helpLabel is not null)
-            intro.help = ThemedControls.Button(card, "Help", helpLabel, primary: true).OnClick(intro, nameof(CardsIntro.GotoRound), i => i.GotoRound(enterRound)).Object;
-        var know = ThemedControls.Button(card, "Know", knowLabel, primary: helpLabel is null).OnClick(intro, nameof(CardsIntro.SkipHelp), i => i.SkipHelp(enterRound));
+            intro.help = ThemedControls.Button(card, "Help", helpLabel, primary: round == 0).OnClick(intro, nameof(CardsIntro.GotoRound), i => i.GotoRound(enterRound)).Object;
+        var know = ThemedControls.Button(card, "Know", knowLabel, primary: round != 0 || helpLabel is null).OnClick(intro, nameof(CardsIntro.SkipHelp), i => i.SkipHelp(enterRound));
         intro.know = know.Object;
         var letsGo = ThemedControls.Button(card, "LetsGo", "[Let's go]", primary: true).OnClick(intro, nameof(CardsIntro.GotoRound), i => i.GotoRound(enterRound));
         intro.letsGo = letsGo.Object;
@@ -32,7 +32,7 @@ public static class CardIntroScreen
     }
 }
 
-/// <summary>Offers the keyboard the first way on that the intro shows.</summary>
+/// <summary>Offers the keyboard the intro's leading way on.</summary>
 public sealed class CardsIntroFocus : Component
 {
     public CardsIntro? intro;
@@ -40,7 +40,9 @@ public sealed class CardsIntroFocus : Component
     protected override void OnEnable()
     {
         if (intro is null) return;
-        var first = new[] { intro.help, intro.know, intro.letsGo }.FirstOrDefault(o => o?.ActiveSelf == true);
+        // The first intro leads with studying, the later ones with the questions.
+        var order = intro.round == 0 ? new[] { intro.help, intro.know, intro.letsGo } : [intro.know, intro.help, intro.letsGo];
+        var first = order.FirstOrDefault(o => o?.ActiveSelf == true);
         if (first is not null) Engine.Ui.Events.EventSystem.Find(Host)?.OfferFocus(first);
     }
 }

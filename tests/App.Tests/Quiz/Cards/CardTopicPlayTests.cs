@@ -186,7 +186,6 @@ public class CardTopicPlayTests
         Assert.True(play.Run.Host.StepUntil(() => questions.ActiveInHierarchy, 300));
         var know = questions.GetComponent<CardsIntro>()!.know!.GetComponent<Button>()!;
         Assert.True(play.Run.Host.StepUntil(() => know.IsPressable, 300));
-        play.Run.Press(Key.DownArrow);
         Assert.Same(know.Object, events.CurrentSelected);
         play.Run.Press(Key.Return);
         Assert.True(play.Run.Host.StepUntil(() => game.Object.ActiveInHierarchy && game.currentQuestion is not null && events.CurrentSelected == game.selects[0].Object, 300), "The first answer does not have the focus.");
@@ -195,5 +194,39 @@ public class CardTopicPlayTests
         var answered = game.answersArray.Count;
         play.Run.Press(Key.Return);
         Assert.Equal(answered + 1, game.answersArray.Count);
+    }
+
+    [Fact]
+    public void An_information_only_topic_is_studied_once_and_ends_at_the_continue_screen_with_its_results()
+    {
+        using var play = new RoundRun(() =>
+        {
+            CardTopicFirst();
+            Game.data.quiz!.topic![0].cardInfoOnly = true;
+        });
+        if (play.Run.Find("Canvas/Dialogs/InternalErrorDialog").ActiveSelf) play.DismissSetUpNotice();
+        var intro = play.Run.Find(Screens + "CardsIntro");
+        Assert.True(play.Run.Host.StepUntil(() => intro.ActiveInHierarchy, 300), "The card topic's intro never came.");
+        var introPanel = intro.GetComponent<CardsIntro>()!;
+        Assert.False(introPanel.help!.ActiveSelf || introPanel.know!.ActiveSelf);
+        PressWhenReady(play, introPanel.letsGo!.GetComponent<Button>()!);
+        var game = Game_(play);
+        Assert.True(play.Run.Host.StepUntil(() => game.Object.ActiveInHierarchy, 300), "The card game never opened.");
+
+        var dealt = 0;
+        while (game.Object.ActiveInHierarchy && game.currentQuestion is { } question && dealt < 10)
+        {
+            var panel = game.cardPanel!;
+            Assert.Equal(question.GetCorrectAnswer().answer, panel.cardQuestion!.explanation!.Text);
+            dealt++;
+            var next = panel.nextCard!.Object.GetComponentInChildren<Button>(includeInactive: true)!;
+            if (!panel.nextCard.Object.ActiveSelf) PressWhenReady(play, panel.cardQuestion.flip!.GetComponent<Button>()!);
+            PressWhenReady(play, next);
+            play.Run.Host.Step(30);
+        }
+        Assert.Equal(6, dealt);
+        Assert.False(game.Object.ActiveSelf);
+        Assert.Equal(0, QuizQuestionsData.GetNumberofRound3Questions());
+        Assert.True(GeneralData.IsCompleted(5), "The information-only topic is not completed.");
     }
 }
