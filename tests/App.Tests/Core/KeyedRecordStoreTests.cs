@@ -113,6 +113,23 @@ public class KeyedRecordStoreTests : IDisposable
     }
 
     [Fact]
+    public void An_unreadable_record_is_kept_aside_once_so_the_next_save_cannot_destroy_it_and_a_later_one_gets_a_name_of_its_own()
+    {
+        GeneralData.publicID = "A";
+        app.Preferences.SetString("Store_MD5_R_A", "not base64 !");
+        Assert.Null(playerPrefsLoadSave.Load<Record>("R"));
+        Assert.Null(playerPrefsLoadSave.Load<Record>("R")); // read twice, kept once
+        playerPrefsLoadSave.Save("R", new Record());
+        Assert.Equal("not base64 !", app.Preferences.GetString("Store_MD5_R_A.unreadable"));
+
+        app.Preferences.SetString("Store_MD5_R_A", Encode("{ \"count\": [ }"));
+        Assert.Null(playerPrefsLoadSave.Load<Record>("R"));
+        Assert.Equal("not base64 !", app.Preferences.GetString("Store_MD5_R_A.unreadable"));
+        Assert.Equal(Encode("{ \"count\": [ }"), app.Preferences.GetString("Store_MD5_R_A.unreadable-2"));
+        Assert.DoesNotContain(app.Preferences.Keys(), k => k.EndsWith("-3", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_small_stored_value_that_inflates_past_the_limit_reads_as_none_with_one_log_line()
     {
         GeneralData.publicID = "A";

@@ -8,7 +8,8 @@ namespace App.Core.Storage;
 /// <summary>
 /// Named records on the device: JSON, raw-deflated and in Base64, under keys qualified by the
 /// student's public id so that two students on one device keep apart. Reads fall back to the
-/// unqualified key that older versions wrote. A record that cannot be read counts as missing.
+/// unqualified key that older versions wrote. A record that cannot be read counts as missing, and its
+/// stored text is kept aside under a key of its own first, so the next save cannot destroy it.
 /// </summary>
 public partial class playerPrefsLoadSave
 {
@@ -64,10 +65,11 @@ public partial class playerPrefsLoadSave
     {
         try
         {
-            var stored = Preferences.GetString(GetKeyNameUsingPublicID(key, publicID), "");
-            if (stored.Length == 0 && (!GeneralData.IsWebGLBuild || useWebGL)) stored = Preferences.GetString(UnqualifiedKey(key), "");
+            var storedKey = GetKeyNameUsingPublicID(key, publicID);
+            var stored = Preferences.GetString(storedKey, "");
+            if (stored.Length == 0 && (!GeneralData.IsWebGLBuild || useWebGL)) stored = Preferences.GetString(storedKey = UnqualifiedKey(key), "");
             // The bare key held an older serialised-object form, which is not read: it counts as no record.
-            return stored.Length == 0 ? null : Decode<T>(key, stored, listMethod);
+            return stored.Length == 0 ? null : Decode<T>(key, storedKey, stored, listMethod);
         }
         catch (Exception e)
         {
@@ -76,7 +78,7 @@ public partial class playerPrefsLoadSave
         }
     }
 
-    private static T? Decode<T>(string key, string stored, bool listMethod) where T : class
+    private static T? Decode<T>(string key, string storedKey, string stored, bool listMethod) where T : class
     {
         string json;
         try
@@ -85,7 +87,7 @@ public partial class playerPrefsLoadSave
         }
         catch (Exception e) when (e is FormatException or InvalidDataException)
         {
-            Debug.LogWarning("keyname = " + key + " - error = " + e.Message, e);
+            Debug.LogWarning("keyname = " + key + " - error = " + e.Message + " (kept as " + KeepAside(storedKey, stored) + ")", e);
             return null;
         }
         try
@@ -95,9 +97,21 @@ public partial class playerPrefsLoadSave
         catch (Exception e)
         {
             // Never the record's text: records hold e-mail addresses and other personal data.
-            Debug.LogWarning("playerPresLoadSave.Load Exception " + key + " " + e.Message, e);
+            Debug.LogWarning("playerPresLoadSave.Load Exception " + key + " " + e.Message + " (kept as " + KeepAside(storedKey, stored) + ")", e);
             return null;
         }
+    }
+
+    /// <summary>
+    /// Copies a stored text that cannot be read to "key.unreadable" (then "-2", "-3", … when that name holds
+    /// another text), where no save or delete of the record reaches it; the name it is kept under.
+    /// </summary>
+    private static string KeepAside(string storedKey, string stored)
+    {
+        var name = storedKey + ".unreadable";
+        for (int n = 2; Preferences.HasKey(name) && Preferences.GetString(name, "") != stored; n++) name = storedKey + ".unreadable-" + n;
+        Preferences.SetString(name, stored);
+        return name;
     }
 
     /// <summary>Deletes the record under its qualified, unqualified and bare keys.</summary>
