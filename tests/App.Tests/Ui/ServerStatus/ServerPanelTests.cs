@@ -1,8 +1,11 @@
 using App.Core;
+using App.Core.Content;
 using App.Tests.Core;
 using App.Ui.Motion;
 using App.Ui.ServerStatus;
+using Engine.Backend;
 using Engine.Scenes;
+using Engine.Ui;
 
 namespace App.Tests.Ui.ServerStatus;
 
@@ -151,5 +154,33 @@ public class ServerPanelTests
         Assert.NotEqual(EMBaseMotion.MotionState.Closed, p.P.emOpenClose!.motionState);
         p.F.Host.StepSeconds(1.5);
         Assert.Equal(EMBaseMotion.MotionState.Closed, p.P.emOpenClose.motionState);
+    }
+
+    [Theory]
+    [InlineData("logo.png", "#FFFFFF", true)] // a customer's logo: the branding stays up 5 s after its fade, even for an immediate hide
+    [InlineData("", "#FFFFFF", false)]
+    public void A_customer_logo_keeps_the_branding_up_for_its_minimum_time_and_the_texts_take_the_inverse_of_its_background(string logo, string backgroundColour, bool held)
+    {
+        using var p = new Panel(light: false);
+        Game.data.quiz = new QD_Topics();
+        Game.data.branding = new Branding2
+        {
+            customer = new Branding2.Customer { logo = new Branding2.Logo { large = logo }, color = new Branding2.LogoColour { background = backgroundColour }, message = new() },
+        };
+        p.P.Message("Getting latest questions", true); // a show from hidden starts afresh, so the flows push their message first
+        p.F.Host.StepSeconds(1);
+        var picture = new Sprite(new Texture(new ImageData(4, 4)), "splash");
+        Assert.True(p.P.SetImage(picture, Game.data));
+        Assert.False(p.P.SetImage(null, Game.data)); // a splash image without its picture
+        Assert.True(p.P.SetImage(picture, Game.data));
+        Assert.Equal(GeneralData.InverseColor(p.P.backgroundColor), p.P.messageTarget);
+
+        p.P.Hide(true);
+        p.F.Host.StepSeconds(4); // an immediate hide counts the fade as complete: the branding's 5 s start now
+        Assert.Equal(held, p.P.emOpenClose!.motionState == EMBaseMotion.MotionState.Open);
+        p.F.Host.StepSeconds(1.5);
+        Assert.Equal(EMBaseMotion.MotionState.Closed, p.P.emOpenClose.motionState);
+        Assert.Equal(1, p.P.splashBrandingGroup!.Alpha);
+        Assert.Equal(0, p.P.ondoCanvasGroup!.Alpha);
     }
 }
