@@ -25,12 +25,14 @@ public abstract class Component
     {
         State = ComponentStates.GoLive(State);
         Object.Host.LiveSetChanged();
+        Object.Transform.MarkSubtreeChanged();
     }
 
     internal void MarkNotLive()
     {
         State = ComponentStates.LeaveLive(State);
         Object.Host.LiveSetChanged();
+        Object.Transform.MarkSubtreeChanged();
     }
 
     internal void MarkStarted() => State = ComponentStates.Start(State);

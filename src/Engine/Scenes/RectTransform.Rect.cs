@@ -57,7 +57,12 @@ public sealed partial class RectTransform
     public Vector2 AnchoredPosition
     {
         get => anchoredPosition;
-        set => anchoredPosition = value;
+        set
+        {
+            if (anchoredPosition == value) return;
+            anchoredPosition = value;
+            MarkSubtreeChanged();
+        }
     }
 
     /// <summary>The rectangle in this element's own space (the pivot at the origin).</summary>
@@ -111,6 +116,7 @@ public sealed partial class RectTransform
         anchorMax = Vector2.One;
         anchoredPosition = Vector2.Zero;
         SizeDelta = Vector2.Zero;
+        MarkSubtreeChanged();
     }
 
     internal Vector2 RectSize => RectSizeIn(Parent?.RectSize ?? Vector2.Zero);
@@ -146,6 +152,7 @@ public sealed partial class RectTransform
         if (field == value) return;
         // The anchored position is what stays put; the local position follows from it.
         field = value;
+        MarkSubtreeChanged();
         CheckSizeChanged();
     }
 
@@ -154,6 +161,7 @@ public sealed partial class RectTransform
     {
         var size = RectSize;
         if (sizeKnown && size == notifiedSize) return;
+        MarkSubtreeChanged();
         bool announce = sizeKnown;
         sizeKnown = true;
         notifiedSize = size;
@@ -172,7 +180,11 @@ public sealed partial class RectTransform
     {
         var parent = Parent;
         NotifyChildrenChanged(lastParent);
-        if (parent != lastParent) NotifyChildrenChanged(parent);
+        if (parent != lastParent)
+        {
+            NotifyChildrenChanged(parent);
+            lastParent?.MarkSubtreeChanged();
+        }
         lastParent = parent;
         CheckSizeChanged();
     }
@@ -194,5 +206,6 @@ public sealed partial class RectTransform
         anchoredPosition = other.anchoredPosition;
         positionZ = other.positionZ;
         sizeKnown = false;
+        MarkSubtreeChanged();
     }
 }

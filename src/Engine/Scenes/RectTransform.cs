@@ -8,6 +8,9 @@ namespace Engine.Scenes;
 /// </summary>
 public sealed partial class RectTransform
 {
+    private Vector3 localEulerAngles;
+    private Vector3 localScale = Vector3.One;
+
     internal RectTransform(SceneObject owner) => Object = owner;
 
     public SceneObject Object { get; }
@@ -26,9 +29,27 @@ public sealed partial class RectTransform
     }
 
     /// <summary>Euler angles in degrees: z tilts in the view plane, y turns about the vertical axis.</summary>
-    public Vector3 LocalEulerAngles { get; set; }
+    public Vector3 LocalEulerAngles
+    {
+        get => localEulerAngles;
+        set
+        {
+            if (localEulerAngles == value) return;
+            localEulerAngles = value;
+            MarkSubtreeChanged();
+        }
+    }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            if (localScale == value) return;
+            localScale = value;
+            MarkSubtreeChanged();
+        }
+    }
 
     public Vector3 WorldPosition
     {
@@ -102,6 +123,7 @@ public sealed partial class RectTransform
     internal void MarkHierarchyChanged()
     {
         HierarchyVersion++;
+        MarkSubtreeChanged();
         OnHierarchyChanged();
     }
 

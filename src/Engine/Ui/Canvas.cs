@@ -34,6 +34,9 @@ public sealed class Canvas : Component
 
     internal List<DrawnGraphic> Drawn { get; } = [];
 
+    /// <summary>How many objects the last draw walked; a subtree a mask hides entirely is not walked.</summary>
+    internal int ObjectsWalked { get; set; }
+
     protected internal override void OnEnable()
     {
         UiSystem.Find(Host)?.AddCanvas(this);

@@ -34,7 +34,11 @@ public abstract class Graphic : Component
     public bool RaycastTarget { get; set; } = true;
 
     /// <summary>Asks for the mesh to be built again before the next draw.</summary>
-    public void SetVerticesDirty() => meshDirty = true;
+    public void SetVerticesDirty()
+    {
+        meshDirty = true;
+        if (Object is { } o) o.Transform.MarkSubtreeChanged();
+    }
 
     /// <summary>Asks the layout around this graphic to be redone (its preferred size may have changed).</summary>
     public void SetLayoutDirty() => LayoutRebuilder.MarkForRebuild(Transform);
@@ -44,6 +48,9 @@ public abstract class Graphic : Component
 
     /// <summary>True while the graphic changes every frame (particles): its mesh is rebuilt at every draw.</summary>
     protected virtual bool Animated => false;
+
+    /// <summary>Whether the mesh may change at any draw without being marked dirty.</summary>
+    internal bool MeshAnimates => Animated;
 
     internal UiMesh MeshFor(Rect rect)
     {

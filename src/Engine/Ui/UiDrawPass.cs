@@ -18,6 +18,7 @@ internal sealed class UiDrawPass(IRenderer renderer)
     private static readonly Vector2[] OutlineDirections = [new(1, 1), new(-1, 1), new(1, -1), new(-1, -1)];
 
     private UiVertex[] scratch = new UiVertex[4096];
+    private readonly List<int> walkedStack = [];
     private ScreenRect? scissor;
     private Canvas canvas = null!;
     private FrameTime time = null!;
@@ -27,6 +28,7 @@ internal sealed class UiDrawPass(IRenderer renderer)
         canvas = target;
         time = frameTime;
         canvas.Drawn.Clear();
+        canvas.ObjectsWalked = 0;
         scissor = null;
         renderer.SetScissor(null);
         // World space is y-up pixels; the screen is y-down.
@@ -34,18 +36,18 @@ internal sealed class UiDrawPass(IRenderer renderer)
         DrawObject(canvas.Object, toScreen, default, 1, null);
     }
 
-    private void DrawObject(SceneObject o, in Matrix3x2 parentWorld, Rect parentRect, float parentAlpha, ScreenRect? clip)
+    /// <summary>Draws the object and its subtree; false when nothing of it was walked (inactive, or hidden by a mask).</summary>
+    private bool DrawObject(SceneObject o, in Matrix3x2 parentWorld, Rect parentRect, float parentAlpha, ScreenRect? clip)
     {
-        if (!o.ActiveInHierarchy) return;
+        if (!o.ActiveInHierarchy) return false;
         var t = o.Transform;
-        var size = t.RectSizeIn(parentRect.Size);
-        var rect = new Rect(-t.Pivot.X * size.X, -t.Pivot.Y * size.Y, size.X, size.Y);
-        var position = t.AnchorReferencePointIn(parentRect) + t.AnchoredPosition;
-        var scale = t.FlatScale;
-        var world = Matrix3x2.CreateScale(scale.X, scale.Y)
-                    * Matrix3x2.CreateRotation(t.LocalEulerAngles.Z * DegreesToRadians)
-                    * Matrix3x2.CreateTranslation(position)
-                    * parentWorld;
+        int version = t.SubtreeVersion;
+        var rect = RectIn(t, parentRect);
+        var world = LocalMatrix(t, parentRect) * parentWorld;
+        // A subtree a mask hides entirely is passed over: nothing in it would be drawn or hit.
+        if (clip is { } c && !Overlaps(c, ScreenBounds(rect, world)) && SubtreeExtents.Of(o, rect) is { } extent
+            && !Overlaps(c, ScreenBounds(extent, world, Vector2.Zero))) return false;
+        canvas.ObjectsWalked++;
 
         float alpha = parentAlpha;
         Mask? mask = null;
@@ -65,9 +67,58 @@ internal sealed class UiDrawPass(IRenderer renderer)
             var bounds = ScreenBounds(rect, world);
             clip = clip?.Intersect(bounds) ?? bounds;
         }
+        DrawChildren(o, version, world, rect, alpha, clip);
+        return true;
+    }
 
+    /// <summary>
+    /// Under a clip, only the children the last draw walked are visited while nothing in the subtree,
+    /// its place or its clip has changed: a long masked list costs what its visible items cost.
+    /// </summary>
+    private void DrawChildren(SceneObject o, int version, in Matrix3x2 world, Rect rect, float alpha, ScreenRect? clip)
+    {
         var children = o.ChildList;
-        for (int i = 0; i < children.Count; i++) DrawObject(children[i], world, rect, alpha, clip);
+        if (clip is null || children.Count == 0)
+        {
+            for (int i = 0; i < children.Count; i++) DrawObject(children[i], world, rect, alpha, clip);
+            return;
+        }
+        ref var record = ref o.Transform.DrawRecord;
+        if (record.WalkHolds(version, world, rect, clip))
+        {
+            var known = record.WalkedChildren!;
+            for (int i = 0; i < known.Count; i++) DrawObject(children[known[i]], world, rect, alpha, clip);
+            return;
+        }
+        // The walked children gather on a shared stack (nested subtrees take theirs off before returning);
+        // only a subtree that passed over some keeps a list of its own, so visible items allocate nothing.
+        int start = walkedStack.Count;
+        for (int i = 0; i < children.Count; i++)
+            if (DrawObject(children[i], world, rect, alpha, clip)) walkedStack.Add(i);
+        int count = walkedStack.Count - start;
+        if (count < children.Count)
+        {
+            var walked = record.BeginWalk();
+            for (int i = 0; i < count; i++) walked.Add(walkedStack[start + i]);
+            record.RecordWalk(version, world, rect, clip);
+        }
+        walkedStack.RemoveRange(start, count);
+    }
+
+    /// <summary>The object's rectangle in its own space, sized against its parent's.</summary>
+    internal static Rect RectIn(RectTransform t, Rect parentRect)
+    {
+        var size = t.RectSizeIn(parentRect.Size);
+        return new Rect(-t.Pivot.X * size.X, -t.Pivot.Y * size.Y, size.X, size.Y);
+    }
+
+    /// <summary>From the object's space to its parent's.</summary>
+    internal static Matrix3x2 LocalMatrix(RectTransform t, Rect parentRect)
+    {
+        var scale = t.FlatScale;
+        return Matrix3x2.CreateScale(scale.X, scale.Y)
+               * Matrix3x2.CreateRotation(t.LocalEulerAngles.Z * DegreesToRadians)
+               * Matrix3x2.CreateTranslation(t.AnchorReferencePointIn(parentRect) + t.AnchoredPosition);
     }
 
     private void DrawGraphic(Graphic graphic, in Matrix3x2 world, Rect rect, float alpha, ScreenRect? clip, bool visible)
@@ -76,7 +127,7 @@ internal sealed class UiDrawPass(IRenderer renderer)
         var o = graphic.Object;
         var outline = o.GetComponent<Outline>() is { IsActiveAndEnabled: true } found ? found : null;
         // What a mask hides entirely, its rectangle and all it draws, is neither drawn nor hit.
-        if (clip is { } c && !Overlaps(c, ScreenBounds(Union(rect, mesh), world, outline?.EffectDistance ?? Vector2.Zero))) return;
+        if (clip is { } c && !Overlaps(c, ScreenBounds(Union(rect, mesh), world, OutlineMargin(outline)))) return;
         canvas.Drawn.Add(new Canvas.DrawnGraphic(graphic, clip));
         if (!visible || alpha <= 0) return;
 
@@ -135,7 +186,10 @@ internal sealed class UiDrawPass(IRenderer renderer)
         return new ScreenRect(x0, y0, (int)MathF.Round(max.X) - x0, (int)MathF.Round(max.Y) - y0);
     }
 
-    private static (Vector2, Vector2) Union(Rect rect, UiMesh mesh)
+    internal static Vector2 OutlineMargin(Outline? outline) => outline?.EffectDistance ?? Vector2.Zero;
+
+    /// <summary>The box around the rectangle and everything the mesh draws.</summary>
+    internal static (Vector2, Vector2) Union(Rect rect, UiMesh mesh)
     {
         if (mesh.Vertices.Count == 0) return (rect.Min, rect.Max);
         var (min, max) = mesh.Bounds;

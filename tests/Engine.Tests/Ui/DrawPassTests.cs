@@ -124,3 +124,89 @@ public class DrawPassTests
         Assert.Contains(below, ui.Canvas.DrawnGraphics.Select(d => d.Graphic));
     }
 }
+
+public class HiddenSubtreeTests
+{
+    private const int Items = 100;
+
+    /// <summary>A masked viewport 100 high over a column of items 20 high, each an image with a child image filling it.</summary>
+    private static (UiFixture Ui, SceneObject Content, List<SceneObject> Items) List()
+    {
+        var ui = new UiFixture(1080, 1920);
+        var viewport = UiFixture.Element(ui.Root, "Viewport", Vector2.Zero, Vector2.Zero, new(200, 100), Vector2.Zero, new(100, 100));
+        viewport.AddComponent<Mask>(m => m.ShowMaskGraphic = false);
+        viewport.AddComponent<Image>();
+        var content = UiFixture.Element(viewport, "Content", new(0, 1), new(1, 1), new(0, Items * 20), new(0, 1));
+        var items = new List<SceneObject>();
+        for (int i = 0; i < Items; i++)
+        {
+            var item = UiFixture.Element(content, $"Item{i}", new(0, 1), new(1, 1), new(0, 20), new(0, 1), new(0, -20 * i));
+            item.AddComponent<Image>();
+            UiFixture.Element(item, "Fill", Vector2.Zero, Vector2.One, Vector2.Zero).AddComponent<Image>();
+            items.Add(item);
+        }
+        ui.Host.Step();
+        return (ui, content, items);
+    }
+
+    private static List<string> DrawnItems(UiFixture ui) =>
+        ui.Canvas.DrawnGraphics.Select(d => d.Graphic.Object).Select(o => o.Name == "Fill" ? o.Parent!.Name : o.Name).Distinct().Where(n => n.StartsWith("Item")).ToList();
+
+    [Fact]
+    public void Items_a_mask_hides_are_not_walked_and_an_item_scrolled_into_view_is_drawn()
+    {
+        var list = List();
+        using var ui = list.Ui;
+        var content = list.Content;
+        ui.Host.Step();
+        // The item touching the viewport's lower edge counts as reaching into it.
+        Assert.Equal(["Item0", "Item1", "Item2", "Item3", "Item4", "Item5"], DrawnItems(ui));
+        // The canvas, the viewport, the content and those items with their fills.
+        Assert.InRange(ui.Canvas.ObjectsWalked, 3 + 6 * 2, 3 + 7 * 2);
+
+        content.Transform.AnchoredPosition = new Vector2(0, 20 * 50);
+        ui.Host.Step();
+        Assert.Equal(["Item49", "Item50", "Item51", "Item52", "Item53", "Item54", "Item55"], DrawnItems(ui));
+        Assert.InRange(ui.Canvas.ObjectsWalked, 3 + 6 * 2, 3 + 7 * 2);
+    }
+
+    [Fact]
+    public void A_hidden_item_whose_child_reaches_into_view_is_still_drawn()
+    {
+        var list = List();
+        using var ui = list.Ui;
+        var items = list.Items;
+        var far = items[60];
+        var fill = far.ChildList[0];
+        ui.Host.Step();
+        Assert.DoesNotContain("Item60", DrawnItems(ui));
+
+        // The child leaves its item's rectangle and lands in the viewport; its item stays far below.
+        fill.Transform.AnchoredPosition = new Vector2(0, 20 * 59);
+        ui.Host.Step();
+        Assert.Contains(fill.GetComponent<Image>(), ui.Canvas.DrawnGraphics.Select(d => d.Graphic));
+        Assert.DoesNotContain(far.GetComponent<Image>(), ui.Canvas.DrawnGraphics.Select(d => d.Graphic));
+
+        // Grown instead of moved, the same.
+        fill.Transform.AnchoredPosition = Vector2.Zero;
+        fill.Transform.SizeDelta = new Vector2(0, 2 * 20 * 60);
+        ui.Host.Step();
+        Assert.Contains(fill.GetComponent<Image>(), ui.Canvas.DrawnGraphics.Select(d => d.Graphic));
+    }
+
+    [Fact]
+    public void A_hidden_item_whose_outline_reaches_into_view_is_drawn()
+    {
+        var list = List();
+        using var ui = list.Ui;
+        var items = list.Items;
+        var below = items[7];
+        ui.Host.Step();
+        Assert.DoesNotContain("Item7", DrawnItems(ui));
+
+        // Copies shifted two and a half items up reach into the viewport.
+        below.AddComponent<Engine.Ui.Effects.Outline>(o => o.EffectDistance = new Vector2(0, 50));
+        ui.Host.Step();
+        Assert.Contains("Item7", DrawnItems(ui));
+    }
+}

@@ -9,5 +9,16 @@ public sealed class Outline : Component
     public Color EffectColor { get; set; } = new(0, 0, 0, 0.5f);
 
     /// <summary>How far the copies are shifted, in canvas units, along x and y.</summary>
-    public Vector2 EffectDistance { get; set; } = new(1, -1);
+    public Vector2 EffectDistance
+    {
+        get => effectDistance;
+        set
+        {
+            if (effectDistance == value) return;
+            effectDistance = value;
+            if (Object is { } o) o.Transform.MarkSubtreeChanged();
+        }
+    }
+
+    private Vector2 effectDistance = new(1, -1);
 }
