@@ -79,7 +79,10 @@ public static class CardGameScreen
         var front = Face(place, "Front", Theme.Colors.Header, Theme.Colors.OnPrimary, "[Flash card]");
         front.intsruction = Caption(front.Object, "Instruction", "[Turn the card over to see the answer]", Theme.Colors.OnPrimary.WithAlpha(0.75f), 200);
         front.explanation = CardText(front.Object, "Answer", Theme.FontSize.Body, Theme.Colors.CorrectLight, FontStyle.Bold, 0.2f, 0.34f);
-        front.displayUGUI = front.Object.AddComponent<Engine.Media.VideoPlayer>(v => v.Enabled = false);
+        // The card's video plays in a picture of its own above the question, shown only for a card that names one.
+        var video = Band(Stretch(front.Object, "Video", active: false), 0.62f, 0.92f);
+        video.AddComponent<Image>();
+        front.displayUGUI = video.AddComponent<Engine.Media.VideoPlayer>();
         var flip = CardButton(front.Object, "Flip", "[Flip]").OnClick(game, nameof(QuizCardGame.OnClickCardQuestion), g => g.OnClickCardQuestion());
         front.flip = flip.Object;
         panel.cardQuestion = front;

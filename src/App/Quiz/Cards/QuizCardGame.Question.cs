@@ -119,17 +119,15 @@ public partial class QuizCardGame
     private static bool SetupVideo(QD_Question question, VideoPlayer? display)
     {
         if (display is null) return false;
-        if (string.IsNullOrEmpty(question.fmvURL))
-        {
-            display.Enabled = false;
-            return false;
-        }
-        display.Enabled = true;
+        var shown = !string.IsNullOrEmpty(question.fmvURL);
+        display.Enabled = shown;
+        display.Object.SetActive(shown);
+        if (!shown) return false;
         if (display.Path != question.fmvURL)
         {
-            var location = question.fmvURL.Contains("://", StringComparison.Ordinal) ? VideoLocation.Url : VideoLocation.AbsolutePath;
+            var location = question.fmvURL!.Contains("://", StringComparison.Ordinal) ? VideoLocation.Url : VideoLocation.AbsolutePath;
             display.Loop = true;
-            if (!display.Open(question.fmvURL, location, display.AutoStart)) Debug.LogWarning("The card's video could not be opened: " + question.fmvURL);
+            if (!display.Open(question.fmvURL!, location, display.AutoStart)) Debug.LogWarning("The card's video could not be opened: " + question.fmvURL);
         }
         else display.Video.Play();
         return true;

@@ -229,4 +229,29 @@ public class CardTopicPlayTests
         Assert.Equal(0, QuizQuestionsData.GetNumberofRound3Questions());
         Assert.True(GeneralData.IsCompleted(5), "The information-only topic is not completed.");
     }
+
+    [Fact]
+    public void A_card_that_names_a_video_plays_it_on_its_face()
+    {
+        const string Video = "/videos/speaking-up.mp4";
+        using var play = new RoundRun(() =>
+        {
+            CardTopicFirst();
+            foreach (var group in Game.data.quiz!.topic![0].round![1].questionGroup!) group.question![0].fmvURL = Video;
+        });
+        var videos = new Engine.Media.FakeVideoFactory();
+        play.Run.Host.Services.Add<Engine.Media.IVideoFactory>(videos);
+        if (play.Run.Find("Canvas/Dialogs/InternalErrorDialog").ActiveSelf) play.DismissSetUpNotice();
+        var intro = play.Run.Find(Screens + "CardsIntro");
+        Assert.True(play.Run.Host.StepUntil(() => intro.ActiveInHierarchy, 300), "The card topic's intro never came.");
+        PressWhenReady(play, ButtonAt(play, Screens + "CardsIntro/Card/Help"));
+        var game = Game_(play);
+        Assert.True(play.Run.Host.StepUntil(() => game.Object.ActiveInHierarchy, 300), "The card game never opened.");
+        play.StepSeconds(1);
+
+        var display = game.cardPanel!.cardQuestion!.displayUGUI!;
+        Assert.True(display.Enabled);
+        Assert.Equal(Video, Assert.Single(videos.Made).Path);
+        Assert.Equal(Engine.Media.VideoLocation.AbsolutePath, videos.Made[0].Location);
+    }
 }
