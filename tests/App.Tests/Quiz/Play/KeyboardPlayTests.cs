@@ -1,5 +1,6 @@
 using App.Net.Queue;
 using App.Net.Queue.Items;
+using App.Quiz.Judging;
 using Engine.Input;
 
 namespace App.Tests.Quiz.Play;
@@ -62,5 +63,64 @@ public class KeyboardPlayTests
         Assert.True(play.Run.Host.StepUntil(() => roundEnd.GetComponentInChildren<Engine.Ui.Controls.Button>()!.IsPressable, 120));
         play.Run.Press(Key.Return);
         Assert.True(play.Run.Host.StepUntil(() => play.Player.Object.ActiveInHierarchy && App.Core.GeneralData.Round == 1, 300), "Round two did not start.");
+    }
+
+    /// <summary>
+    /// Ticks the right options of a check list with the arrows and Return, keys a fifth of a second apart, then
+    /// goes down to the row below and Submit: judged right, the ring always on a control the keys can reach,
+    /// and no dialog opens that was not asked for.
+    /// </summary>
+    [Fact]
+    public void A_check_list_played_by_keys_alone_is_judged_right_and_opens_no_dialog()
+    {
+        using var play = new RoundRun();
+        var dialogs = play.Run.Find("Canvas/Dialogs");
+        string Open() => string.Join(",", dialogs.Children.Where(c => c.ActiveSelf && c.Name != "InternalErrorDialog").Select(c => c.Name));
+        bool onCheckList = false;
+        void Tap(Key key)
+        {
+            play.Run.Press(key);
+            play.StepSeconds(0.2);
+            Assert.Equal("", Open());
+            if (!onCheckList) return;
+            var selected = play.Run.Events.CurrentSelected;
+            Assert.True(selected is not null && play.Run.Events.CanTakeFocus(selected), $"After {key} the ring is on {selected?.Path ?? "nothing"}.");
+        }
+        play.WaitForQuestion(); // the set-up notice stays open: it leaves the question usable
+        for (int n = 0; n < 8 && play.Question.numberCorrect == 0; n++)
+        {
+            Tap(Key.Return);
+            if (play.Run.Host.StepUntil(() => play.DialogShown, 120))
+            {
+                play.StepSeconds(1);
+                Tap(Key.Return);
+            }
+            play.WaitForQuestion();
+        }
+        Assert.True(play.Question.numberCorrect > 0, "No check list came.");
+        Assert.Same(play.Slot(0).Object, play.Run.Events.CurrentSelected);
+        var right = play.CorrectSlots();
+        onCheckList = true;
+        int queued = ServerDataSender.dataSendQueue.OfType<SendStatsData>().Count();
+
+        Tap(Key.Return); // ticking and unticking the first is no answer
+        Tap(Key.Return);
+        for (int slot = 0; slot < play.Answers; slot++)
+        {
+            if (slot > 0) Tap(Key.DownArrow);
+            Assert.Same(play.Slot(slot).Object, play.Run.Events.CurrentSelected);
+            if (right.Contains(slot)) Tap(Key.Return);
+        }
+        Assert.Equal(queued, ServerDataSender.dataSendQueue.OfType<SendStatsData>().Count());
+        Tap(Key.DownArrow);
+        Assert.Same(play.DontKnowButton.Object, play.Run.Events.CurrentSelected);
+        Tap(Key.RightArrow);
+        Assert.Same(play.SubmitButton.Object, play.Run.Events.CurrentSelected);
+        Tap(Key.Return);
+
+        var record = Assert.Single(ServerDataSender.dataSendQueue.OfType<SendStatsData>().Skip(queued));
+        Assert.Equal((int)StatsResult.Right, record.result);
+        play.StepSeconds(2);
+        Assert.Equal("", Open());
     }
 }
