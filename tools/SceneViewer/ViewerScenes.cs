@@ -20,6 +20,7 @@ public static class ViewerScenes
         QuizScreenScenes.Register(catalog);
         QuizScreenScenes.RegisterServerPanel(catalog);
         CardScreenScenes.Register(catalog);
+        WordFillScenes.Register(catalog);
         return catalog;
     }
 }

@@ -60,7 +60,7 @@ public static class WordFillScreen
         for (int answers = 2; answers <= MostAnswers; answers++) BuildSentenceBoard(board, answers, dragLayer.Transform);
 
         var actions = new SceneObject("Actions", content);
-        Prefer(actions, height: Theme.TouchTarget);
+        Prefer(actions, height: Theme.TouchTarget, flexibleHeight: 0);
         Group<HorizontalLayoutGroup>(actions, Theme.Space.Medium, new Padding(0, 0, 0, 0));
         game.doneButton = ThemedControls.Button(actions, "DoneButton", "[Done]", primary: true)
             .OnClick(game, nameof(AcronymGame.OnClickDone), g => g.OnClickDone());
@@ -102,15 +102,18 @@ public static class WordFillScreen
     private static void BuildStrikes(SceneObject content, AcronymGame game)
     {
         var row = new SceneObject("Strikes", content);
-        Prefer(row, height: 64);
+        Prefer(row, height: 64, flexibleHeight: 0);
         Group<HorizontalLayoutGroup>(row, Theme.Space.Small, new Padding(0, 0, 0, 0), expandAcross: false).ChildAlignment = TextAnchor.MiddleLeft;
+        var caption = new SceneObject("Caption", row);
+        Prefer(caption, width: 130, height: 64);
+        PlainLabel(caption, "[Tries]", Theme.FontSize.Caption, Theme.Colors.Muted, TextAnchor.MiddleLeft, FontStyle.Bold);
         for (int s = 0; s < 3; s++)
         {
             var pill = new SceneObject("Strike" + (s + 1), row);
-            Prefer(pill, width: 150, height: 64);
+            Prefer(pill, width: 96, height: 64);
             Box(pill, Theme.Colors.Secondary, 32);
-            var label = PlainLabel(Stretch(pill, "Text"), "[Try] " + (s + 1), Theme.FontSize.Caption, Theme.Colors.Header, TextAnchor.MiddleCenter, FontStyle.Bold);
-            var strike = Element(pill, "StrikeThrough", new Vector2(120, 5), active: false);
+            var label = PlainLabel(Stretch(pill, "Text"), (s + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), Theme.FontSize.Caption, Theme.Colors.Header, TextAnchor.MiddleCenter, FontStyle.Bold);
+            var strike = Element(pill, "StrikeThrough", new Vector2(72, 5), active: false);
             Box(strike, Theme.Colors.Wrong, 2);
             game.bonuses.Add(new AcronymGame.Bonus { text = label, color = Theme.Colors.Header, strikeThrough = strike });
         }
@@ -172,7 +175,8 @@ public static class WordFillScreen
     {
         var row = new SceneObject("Gaps", form);
         Prefer(row, height: TileSize.Y + 16);
-        Group<HorizontalLayoutGroup>(row, Theme.Space.Medium, new Padding(0, 0, 8, 8), expandAcross: false).ChildAlignment = TextAnchor.MiddleCenter;
+        var group = Group<HorizontalLayoutGroup>(row, Theme.Space.Medium, new Padding(0, 0, 8, 8), expandAcross: false);
+        (group.ChildAlignment, group.ChildForceExpandWidth) = (TextAnchor.MiddleCenter, false);
         for (int g = 0; g < gaps; g++)
         {
             var slot = new SceneObject("GapSlot" + (g + 1), row);
