@@ -175,13 +175,12 @@ public static class WordFillScreen
     {
         var row = new SceneObject("Gaps", form);
         Prefer(row, height: TileSize.Y + 16);
-        var group = Group<HorizontalLayoutGroup>(row, Theme.Space.Medium, new Padding(0, 0, 8, 8), expandAcross: false);
-        (group.ChildAlignment, group.ChildForceExpandWidth) = (TextAnchor.MiddleCenter, false);
+        Group<HorizontalLayoutGroup>(row, Theme.Space.Medium, new Padding(0, 0, 8, 8), expandAcross: false).ChildAlignment = TextAnchor.MiddleCenter;
         for (int g = 0; g < gaps; g++)
         {
             var slot = new SceneObject("GapSlot" + (g + 1), row);
             Prefer(slot, width: TileSize.X, height: TileSize.Y);
-            Box(slot, Color.White.WithAlpha(0.16f), Theme.Radius.Button);
+            Box(Element(slot, "Frame", TileSize), Color.White.WithAlpha(0.16f), Theme.Radius.Button);
             var gap = Element(slot, "Gap", TileSize);
             gap.AddComponent<Image>(i => (i.Enabled, i.CornerRadius) = (false, Theme.Radius.Button));
             PlainLabel(Stretch(gap, "Letter"), "", Theme.FontSize.Title, Theme.Colors.OnPrimary, TextAnchor.MiddleCenter, FontStyle.Bold);

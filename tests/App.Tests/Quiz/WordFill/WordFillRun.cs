@@ -44,10 +44,14 @@ public sealed class WordFillRun : IDisposable
             && Game_.answerButtonsOpenClose?.motionState == App.Ui.Motion.EMBaseMotion.MotionState.Open, 600), "No sentence came.");
     }
 
-    /// <summary>Drags with the mouse from the middle of one object to the middle of another: down, moved in steps, up.</summary>
-    public void Drag(Engine.Scenes.SceneObject from, System.Numerics.Vector2 to, int steps = 8)
+    /// <summary>
+    /// Drags with the mouse from the middle of an object to a point: down, moved a few pixels a
+    /// frame as a hand does (the drag begins only while the pointer is still over the tile), up.
+    /// </summary>
+    public void Drag(Engine.Scenes.SceneObject from, System.Numerics.Vector2 to)
     {
         var start = AppRun.ScreenMiddle(from);
+        var steps = Math.Max(4, (int)(System.Numerics.Vector2.Distance(start, to) / 8));
         Run.Input.MoveTo(start.X, start.Y);
         Run.Host.Step();
         Run.Input.ButtonDown();
