@@ -16,6 +16,7 @@ public static class QueueFigures
 {
     private const int Items = 1000;
     private const int Runs = 5;
+    private const int WarmUpRuns = 3;
     private const string PublicId = "demo-public-id-0001";
 
     public static IEnumerable<Figure> Run()
@@ -28,9 +29,13 @@ public static class QueueFigures
 
         using var bare = new HttpClient();
         using var app = new QueueRun(server.BaseAddress, PublicId);
-        app.Queue(50);
-        app.Drain();
-        BareLoop(bare, address, fields, 50);
+        // Warm-up rounds first: until the runtime has compiled the hot code fully, its compiler's work would count against the app.
+        for (int run = 0; run < WarmUpRuns; run++)
+        {
+            app.Queue(Items);
+            app.Drain();
+            BareLoop(bare, address, fields, Items);
+        }
         var appTimes = new List<double>();
         var bareTimes = new List<double>();
         for (int run = 0; run < Runs; run++)
@@ -42,7 +47,10 @@ public static class QueueFigures
         // The platform's HTTP client alone, sending the same requests without the queue: where the cost lies.
         var platform = new List<double>();
         using (var service = new HttpService(new MainThreadQueue()))
+        {
+            PlatformLoop(service, address, fields, Items);
             for (int run = 0; run < Runs; run++) platform.Add(CpuMilliseconds(() => PlatformLoop(service, address, fields, Items)) / Items);
+        }
         yield return new Figure($"upload queue, CPU per item ({Items} sessions of {session.Length / 1000.0:0.0} KB)", Measure.Median(appTimes), Measure.Median(bareTimes), "ms", 1.2, "bare HttpClient loop, same bodies");
         yield return new Figure("  the platform HTTP client alone, same requests", Measure.Median(platform), Measure.Median(bareTimes), "ms", null, "bare HttpClient loop");
     }

@@ -8,7 +8,6 @@ public sealed partial class HttpService
 {
     private async Task RunAsync(HttpRequest request)
     {
-        request.State = RequestState.Processing;
         using var overall = new CancellationTokenSource();
         using var idle = new CancellationTokenSource();
         using var cancel = CancellationTokenSource.CreateLinkedTokenSource(request.AbortToken, shutdown.Token, overall.Token, idle.Token);
@@ -18,12 +17,15 @@ public sealed partial class HttpService
         try
         {
             using var message = BuildMessage(request);
-            using var answer = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel.Token);
+            using var answer = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel.Token).ConfigureAwait(false);
+            // Under way once the server answers; until then it still waits, as far as the caller can tell.
+            request.State = RequestState.Processing;
             var response = new HttpResponse((int)answer.StatusCode, answer.ReasonPhrase ?? "", HeadersOf(answer), answer.Content.Headers.ContentLength);
             request.Response = response;
             sink = BodySink.For(request, response, this);
-            await using (var body = await answer.Content.ReadAsStreamAsync(cancel.Token))
-                await CopyBodyAsync(request, body, sink, response.ContentLength ?? -1, idle, cancel.Token);
+            var body = await answer.Content.ReadAsStreamAsync(cancel.Token).ConfigureAwait(false);
+            await using (body.ConfigureAwait(false))
+                await CopyBodyAsync(request, body, sink, response.ContentLength ?? -1, idle, cancel.Token).ConfigureAwait(false);
             sink.Complete(keep: response.StatusCode is >= 200 and <= 299);
             end = RequestState.Finished;
         }
@@ -67,7 +69,7 @@ public sealed partial class HttpService
         var buffer = System.Buffers.ArrayPool<byte>.Shared.Rent(81920);
         try
         {
-            await CopyPiecesAsync(request, body, sink, total, idle, buffer, cancel);
+            await CopyPiecesAsync(request, body, sink, total, idle, buffer, cancel).ConfigureAwait(false);
         }
         finally
         {
@@ -82,7 +84,7 @@ public sealed partial class HttpService
         while (true)
         {
             if (request.IdleTimeout is { } pause && IsLimit(pause)) idle.CancelAfter(pause);
-            int read = await body.ReadAsync(buffer, cancel);
+            int read = await body.ReadAsync(buffer, cancel).ConfigureAwait(false);
             if (read == 0) break;
             sink.Write(buffer.AsSpan(0, read));
             received += read;
@@ -132,10 +134,23 @@ public sealed partial class HttpService
         return multipart;
     }
 
-    private static Dictionary<string, string> HeadersOf(HttpResponseMessage answer) =>
-        answer.Headers.Concat(answer.Content.Headers)
-            .GroupBy(h => h.Key, StringComparer.OrdinalIgnoreCase)
-            .ToDictionary(g => g.Key, g => string.Join(", ", g.SelectMany(h => h.Value)), StringComparer.OrdinalIgnoreCase);
+    /// <summary>Every response and content header, repeated ones joined with ", " in the order they came.</summary>
+    private static Dictionary<string, string> HeadersOf(HttpResponseMessage answer)
+    {
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        AddHeaders(headers, answer.Headers.NonValidated);
+        AddHeaders(headers, answer.Content.Headers.NonValidated);
+        return headers;
+    }
+
+    private static void AddHeaders(Dictionary<string, string> headers, HttpHeadersNonValidated from)
+    {
+        foreach (var (name, values) in from)
+        {
+            var value = string.Join(", ", values);
+            headers[name] = headers.TryGetValue(name, out var before) ? before + ", " + value : value;
+        }
+    }
 
     /// <summary>Posts an action to the main thread unless one is still waiting there; the waiting one then sees the latest state.</summary>
     private sealed class Coalesced(Engine.Threading.MainThreadQueue queue)
