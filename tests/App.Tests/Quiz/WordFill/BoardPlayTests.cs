@@ -76,7 +76,8 @@ public class BoardPlayTests
     [Fact]
     public void A_wrong_Done_strikes_a_try_and_keeps_Done_off_until_the_wrong_tile_has_left_its_gap()
     {
-        using var play = new WordFillRun();
+        // Sentences of one gap only: the last one, of two gaps, is left out.
+        using var play = new WordFillRun(() => Game.data.quiz!.topic![0].round![1].questionGroup!.RemoveAt(4));
         play.WaitForSentence(0);
         var game = play.Game_;
         var wrong = play.Tiles.First(t => !t.IsCorrectAnswer);
