@@ -33,6 +33,8 @@ public static class Program
         _ = Task.Run(() => JsonOverwrite.Prepare(typeof(Game.Data)));
         var preferencesOpened = Task.Run(() => new SqlitePreferences(SqlitePreferences.FileIn(dataFolder)));
         var secretsOpened = Task.Run(() => DesktopSecrets.Open(AppScenes.AppName, folders.ConfigFolder));
+        // The sound device is independent of the window; finding none can take a while (ALSA tries its cards).
+        var audioOpened = Task.Run(() => new RaylibAudio());
 
         var host = new WindowHost(AppScenes.Catalog(), new HostOptions { AppName = AppScenes.AppName, Version = version }, "Compliance Trainer",
             placementFile: Path.Combine(dataFolder, "window.txt"));
@@ -40,7 +42,7 @@ public static class Program
         UiSystem.Install(host, new RaylibRenderer());
         using var input = new RaylibInput();
         EventSystem.Install(host, InputSystem.Install(host, input));
-        using var sound = SoundSystem.Install(host, new RaylibAudio());
+        using var sound = SoundSystem.Install(host, audioOpened.GetAwaiter().GetResult());
         using var preferences = preferencesOpened.GetAwaiter().GetResult();
         AppStart.Configure(host, preferences, secretsOpened.GetAwaiter().GetResult(), folders);
         using var http = AppStart.ConnectServer(host, AppSettings.Load(folders), CommandLine.OfThisProcess());
