@@ -43,7 +43,9 @@ public sealed partial class HttpService : IDisposable
         if (request.State != RequestState.Initial) throw new InvalidOperationException("A request is sent only once.");
         request.State = RequestState.Queued;
         Interlocked.Increment(ref active);
-        _ = Task.Run(() => RunAsync(request));
+        // Started here rather than on the thread pool: building the message and writing it to a pooled
+        // connection take less than the hop would; everything after the first wait runs on the pool.
+        _ = RunAsync(request);
         return request;
     }
 
