@@ -57,8 +57,9 @@ public sealed class PingScheduleTests : IAsyncLifetime
         fixture.SettleRequests();
         Assert.Equal(2, fixture.Server.Log.To("/ping").Count);
 
-        PingAPI.NetworkError();
+        // The fault is in place before the ping goes: a request may be on the wire before it is handed back.
         fixture.Server.Faults.Set("/ping", new Fault { Drop = true, Times = 1 });
+        PingAPI.NetworkError();
         fixture.SettleRequests();
         Assert.Equal(PingAPI_Handler.PingAPIState.ConnectionFailed, PingAPI.handler.state);
         Assert.True(PingAPI.CannotReachOndoServers());
