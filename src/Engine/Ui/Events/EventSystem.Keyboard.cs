@@ -37,7 +37,10 @@ public sealed partial class EventSystem
         if (CurrentSelected is null)
         {
             // Nothing selected yet: the first key only puts the focus somewhere, so the keyboard alone can start.
-            var first = StartingPoint() ?? selectables.Find(s => s.IsPressable && CanTakeFocus(s.Object))?.Object;
+            var first = StartingPoint();
+            // An offered control about to become usable gets the focus then; no older control takes the key meanwhile.
+            if (first is null && waitingFor is not null) return;
+            first ??= selectables.Find(s => s.IsPressable && CanTakeFocus(s.Object))?.Object;
             if (first is not null) SetSelected(first, SelectionCause.Navigation, direction);
             return;
         }

@@ -74,13 +74,46 @@ public sealed partial class EventSystem : IFrameSystem
         offered.Add(control);
         FirstSelected = control;
         // Behind a modal layer it waits as the starting point for when that layer closes.
-        if (InputWasKeyboard && IsInsideTopModal(control)) SetSelected(control, SelectionCause.Navigation);
+        if (!InputWasKeyboard || !IsInsideTopModal(control)) return;
+        SetSelected(control, SelectionCause.Navigation);
+        if (!CanTakeFocus(control)) waitingFor = control;
     }
+
+    /// <summary>
+    /// The latest offered control that is shown and within the keys' reach but cannot take the focus yet (an
+    /// answer still sliding in). While there is one, the focus waits for it rather than falling back to an
+    /// older offer, and it is selected the moment it can be.
+    /// </summary>
+    private SceneObject? WaitingOffer()
+    {
+        for (int i = offered.Count - 1; i >= 0; i--)
+        {
+            var o = offered[i];
+            if (o.IsDestroyed || !o.ActiveInHierarchy || !IsInsideTopModal(o)) continue;
+            return CanTakeFocus(o) ? null : o;
+        }
+        return null;
+    }
+
+    /// <summary>Selects a waited-for offer once it can take the focus, while the keyboard is in use and has nothing usable.</summary>
+    private void TakeWaitingOffer()
+    {
+        if (waitingFor is not { } o) return;
+        if (o.IsDestroyed || !o.ActiveInHierarchy) waitingFor = null;
+        else if (CanTakeFocus(o))
+        {
+            waitingFor = null;
+            if (InputWasKeyboard && (CurrentSelected is not { } s || !CanTakeFocus(s))) SetSelected(o, SelectionCause.Navigation);
+        }
+    }
+
+    private SceneObject? waitingFor;
 
     /// <summary>Where the keyboard starts when nothing usable is selected: the latest offered control that can take the focus, else the first selected.</summary>
     private SceneObject? StartingPoint()
     {
         offered.RemoveAll(o => o.IsDestroyed);
+        if ((waitingFor = WaitingOffer()) is not null) return null;
         for (int i = offered.Count - 1; i >= 0; i--)
             if (CanTakeFocus(offered[i])) return offered[i];
         return FirstSelected is { } first && CanTakeFocus(first) ? first : null;
@@ -110,6 +143,7 @@ public sealed partial class EventSystem : IFrameSystem
     {
         if (CurrentSelected is { } s && (s.IsDestroyed || !s.ActiveInHierarchy)) CurrentSelected = null;
         FollowTopModal();
+        TakeWaitingOffer();
         Swipes.Update(Input, IsPointerBlocked);
         ProcessPointer();
         ProcessKeyboard();
