@@ -131,6 +131,7 @@ public class RoundPanelsTests
     {
         using var state = new AppState();
         using var f = new MotionFixture();
+        AppHost.Current = f.Host; // the queued marker takes its time from the app's host, not from one an earlier test left
         SceneObject normal = null!, ninjaPanel = null!;
         difficultyLevelPanel choice = null!;
         f.Start(f =>
