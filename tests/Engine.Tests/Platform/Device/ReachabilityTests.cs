@@ -24,6 +24,15 @@ public sealed class ReachabilityTests
     }
 
     [Fact]
+    public void One_reading_of_the_adapters_serves_the_calls_that_follow_it_closely()
+    {
+        int reads = 0;
+        var reachability = new Reachability(adapters: () => { reads++; return [WiredUp]; });
+        for (int i = 0; i < 100; i++) Assert.Equal(NetworkReachability.ViaLocalAreaNetwork, reachability.Current);
+        Assert.Equal(1, reads);
+    }
+
+    [Fact]
     public void The_first_physical_address_skips_empty_and_all_zero_ones()
     {
         Assert.Equal("0242AC110003", NetworkAdapters.FirstPhysicalAddress([Loopback, new("tun0", true, false, "000000000000"), WiredDown, WiredUp]));
