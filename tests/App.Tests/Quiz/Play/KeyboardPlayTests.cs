@@ -87,7 +87,8 @@ public class KeyboardPlayTests
             Assert.True(selected is not null && play.Run.Events.CanTakeFocus(selected), $"After {key} the ring is on {selected?.Path ?? "nothing"}.");
         }
         play.WaitForQuestion(); // the set-up notice stays open: it leaves the question usable
-        for (int n = 0; n < 8 && play.Question.numberCorrect == 0; n++)
+        // The order is shuffled from the clock: the list may come in round one or two (Return on "Round complete" goes on).
+        for (int n = 0; n < 16 && play.Question.numberCorrect == 0; n++)
         {
             Tap(Key.Return);
             if (play.Run.Host.StepUntil(() => play.DialogShown, 120))
