@@ -96,7 +96,8 @@ public partial class GeneralData : Component
         staging?.SetActive(false);
         foreach (var image in headerColours) image.Color = Color.Black;
         LoadPersistentGameData();
-        AppHost.Random.Reseed(unchecked((int)DateTime.Now.Ticks));
+        // From the host's clock: a new order at each launch, and the same one under a test's fake clock.
+        AppHost.Random.Reseed(unchecked((int)Time.Now.Ticks));
         apps = (Object.Parent ?? Object).GetComponentsInChildren<AppTypeRoot>(includeInactive: true);
         if (courseDataLoader is not null) AppSetup(courseDataLoader.courseData);
         Statusbar();
