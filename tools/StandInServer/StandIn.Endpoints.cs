@@ -28,6 +28,7 @@ public sealed partial class StandIn
         app.MapGet("/ping", () => Results.Json(new Dictionary<string, string> { ["pong"] = clock.GetUtcNow().ToUnixTimeMilliseconds().ToString(CultureInfo.InvariantCulture) }));
         foreach (var (method, path, status) in Uploads)
             app.MapMethods(path, [method], (HttpContext context) => Accept(context, status));
+        MapQueueEndpoints(app);
     }
 
     /// <summary>Checks the signature against the student the request names and keeps the upload; 401 when the signature does not hold.</summary>

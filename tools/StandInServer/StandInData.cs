@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 namespace StandInServer;
 
 /// <summary>What the stand-in knows: its students and courses, and every upload it accepted. Seeded from a JSON file and saved back to one.</summary>
-public sealed class StandInData
+public sealed partial class StandInData
 {
     private static readonly JsonSerializerOptions Format = new() { WriteIndented = true, DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
 
@@ -28,7 +28,7 @@ public sealed class StandInData
         File.Move(temporary, path, overwrite: true);
     }
 
-    public sealed class Student
+    public sealed partial class Student
     {
         [JsonPropertyName("email")]
         public string Email { get; set; } = "";

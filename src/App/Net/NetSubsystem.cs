@@ -4,6 +4,8 @@ using App.Core.SavedState;
 using App.Net.Addresses;
 using App.Net.Queue;
 using App.Net.Reachability;
+using App.Net.Reset;
+using App.Net.Rewards;
 using App.Ui.Dialogs;
 
 namespace App.Net;
@@ -25,6 +27,8 @@ internal static class NetSubsystem
         PingAPI.Reset();
         silentSave.Reset();
         PassFailHandler.passFail = new();
+        RewardsHandler.rewards = new();
+        ResetRequestHandler_Core.ResetStatics();
         SignIn.instance = null;
         contactingServer.instance = null;
         APIHelpers.Reset();

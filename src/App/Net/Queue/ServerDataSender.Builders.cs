@@ -46,6 +46,9 @@ public partial class ServerDataSender
             answer_index_string = answerIndex is null ? null : string.Join(",", answerIndex),
         });
 
+    /// <summary>Queues how a video was watched; from now on the queue owns the record.</summary>
+    public static void AddStatsData(videoclipPanelStats record) => Append(record);
+
     public static void AddMinigameStats(string statsJSON) => Append(new MinigameStatsInfo { public_id = GeneralData.Public_id, statsJSON = statsJSON });
 
     /// <summary>Queues a topic's score; <paramref name="time"/> in seconds.</summary>

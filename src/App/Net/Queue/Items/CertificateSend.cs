@@ -1,3 +1,4 @@
+using App.Core.Utilities;
 using App.Core.Wexa;
 using App.Net.Addresses;
 using App.Net.Signing;
@@ -19,6 +20,12 @@ public class CertificateSend : DataListObject
         request.AddField("reward_type", data.reward_type);
         request.AddField("awarded_at", data.awarded_at);
         return request;
+    }
+
+    /// <summary>The item is done whatever the success status; only 201 is the expected one.</summary>
+    public override void ProcessSuccess(HttpRequest request, HttpResponse? response)
+    {
+        if (response?.StatusCode != 201) Debug.LogError("CertificateSend ProcessSuccess recieved an unknown " + response?.StatusCode);
     }
 
     public class CertificateData

@@ -1,3 +1,4 @@
+using App.Core.Utilities;
 using App.Net.Addresses;
 using App.Net.Signing;
 using Engine.Platform.Http;
@@ -15,5 +16,21 @@ public class PushTokenInfo : DataListObject
         request.AddField("public_id", public_id);
         request.AddField("firebase_token", token);
         return request;
+    }
+
+    /// <summary>406: the server misses a field, and sending again cannot help; 422: it did not save the token, so it is sent again.</summary>
+    public override bool ProcessFailure(HttpRequest request, HttpResponse? response)
+    {
+        switch (response?.StatusCode)
+        {
+            case 406:
+                Debug.LogError("PushTokenInfo: the server reports variables missing from the push registration");
+                return true;
+            case 422:
+                Debug.LogError("PushTokenInfo: the server did not save the push registration");
+                return false;
+            default:
+                return base.ProcessFailure(request, response);
+        }
     }
 }

@@ -1,8 +1,10 @@
 using App.Core;
+using App.Core.Utilities;
 using App.Net.Addresses;
 using App.Net.Signing;
 using Engine.Platform.Device;
 using Engine.Platform.Http;
+using Engine.Platform.Json;
 using Newtonsoft.Json;
 
 namespace App.Net.Queue.Items;
@@ -35,6 +37,25 @@ public class SendSilentLoginRequest : DataListObject
         request.AddField("app_version", AppHost.Current.Application.Version);
         request.AddField("device_debug_data", DebugData(device.Graphics));
         return request;
+    }
+
+    /// <summary>The registration the server made is handed on with the course it is for; a reply that cannot be read is logged, its text only to the device log.</summary>
+    public override void ProcessSuccess(HttpRequest request, HttpResponse? response)
+    {
+        if (response?.StatusCode is not (200 or 201)) return;
+        string? registered;
+        try
+        {
+            var reply = JsonRecords.Read<FirstTimeLoginData>(response.Text) ?? throw new FormatException("the reply is empty");
+            registered = (reply.player_registration ?? throw new FormatException("the reply has no player_registration")).public_id;
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("DecodeLoginRequest " + e.Message);
+            Debug.Log(response.Text);
+            return;
+        }
+        resultCallback?.Invoke(mnemonic, registered);
     }
 
     /// <summary>The graphics facts as one JSON object of texts, written by a JSON writer so no value can break it.</summary>

@@ -1,0 +1,57 @@
+using App.Core.Utilities;
+using Engine.Platform.Json;
+
+namespace App.Net.Reset;
+
+/// <summary>The server's request to reset this device: the last payload the reset query brought and whether the home screen still has to react to it.</summary>
+public static class ResetRequestHandler_Core
+{
+    /// <summary>A payload arrived and the home screen has not reacted to it yet.</summary>
+    public static bool needToDoAReset;
+
+    public static ResetDataRootObject resetDataFromServer = new();
+
+    /// <summary>Reads the reply into <see cref="resetDataFromServer"/>; an unreadable one is logged with its exception and changes nothing.</summary>
+    public static bool ResetRequest_DecodePayload(string text)
+    {
+        try
+        {
+            resetDataFromServer = JsonRecords.Read<ResetDataRootObject>(text) ?? throw new FormatException("the reset payload is empty");
+            return true;
+        }
+        catch (Exception e)
+        {
+            Debug.LogException(e);
+            return false;
+        }
+    }
+
+    internal static void ResetStatics()
+    {
+        needToDoAReset = false;
+        resetDataFromServer = new();
+    }
+
+    public class ResetDataRootObject
+    {
+        public string notification_id = "";
+        public Reset reset = new();
+    }
+
+    public class Reset
+    {
+        public Delete delete = new();
+
+        /// <summary>Non-zero asks for a sign-out.</summary>
+        public int logout;
+    }
+
+    /// <summary>Deletions the server asks for; non-zero means asked.</summary>
+    public class Delete
+    {
+        public int videos;
+        public int subtitles;
+        public int questions;
+        public int local_data;
+    }
+}

@@ -1,0 +1,105 @@
+using System.Globalization;
+using System.Text.Json.Nodes;
+
+namespace StandInServer;
+
+/// <summary>The queries of the upload queue and the uploads that answer more than an empty record.</summary>
+public sealed partial class StandIn
+{
+    private void MapQueueEndpoints(WebApplication app)
+    {
+        app.MapPost("/video_stats", (HttpContext context) => Accept(context, 200));
+        app.MapPost("/player_registrations", SilentRegistration);
+        app.MapGet("/device_reset/{id}/{uid}", (string id) => Query(id, s => s.Reset is { } reset ? Results.Json(reset) : Results.NoContent()));
+        app.MapGet("/player_registration_results/{id}", (string id) => Query(id, s => Results.Json(s.PassFail ?? NotCompleted())));
+        app.MapGet("/common/rewards/certificates/{id}", (string id) => Query(id, s => Results.Json(new JsonObject { ["rewards"] = CertificatesOf(s) })));
+        app.MapGet("/student_tags/{id}", (string id) => Query(id, s => Results.Json(new JsonObject
+        {
+            ["nudges_subscriptions"] = new JsonArray([.. s.Tags.Where(IsNudgeTag).Select(t => JsonValue.Create(t))]),
+            ["general_tags"] = new JsonArray([.. s.Tags.Where(t => !IsNudgeTag(t)).Select(t => JsonValue.Create(t))]),
+        })));
+        app.MapGet("/compound_scores/{id}", (string id) => Query(id, CompoundScores));
+        app.MapGet("/progress/{id}", (string id) => Query(id, _ => Results.Json(new JsonObject())));
+    }
+
+    private static bool IsNudgeTag(string tag) => tag.StartsWith("nudges", StringComparison.OrdinalIgnoreCase);
+
+    private static JsonObject NotCompleted() => new()
+    {
+        ["course_complete"] = false,
+        ["course_passed"] = false,
+        ["last_completed_at"] = "",
+        ["completed_ninja"] = "false",
+        ["completed_normal"] = "false",
+        ["passed_ninja"] = "false",
+        ["passed_normal"] = "false",
+    };
+
+    /// <summary>The answer for the student the path names (by public id or hub registration id); 404 for anybody else.</summary>
+    private IResult Query(string id, Func<StandInData.Student, IResult> answer)
+    {
+        lock (Data)
+            return Data.Students.FirstOrDefault(s => s.PublicId == id || s.HubRegistrationId == id) is { } student ? answer(student) : Results.NotFound();
+    }
+
+    /// <summary>The certificates the student's devices uploaded, as the list the app shows.</summary>
+    private JsonArray CertificatesOf(StandInData.Student student) =>
+        [.. Data.Uploads.Where(u => u.PublicId == student.PublicId && u.Path.StartsWith("/common/rewards/certificates/", StringComparison.Ordinal)).Select((u, n) => new JsonObject
+        {
+            ["certificate_guid"] = "certificate-" + n.ToString(CultureInfo.InvariantCulture),
+            ["file_version"] = 1,
+            ["awarded_at"] = Value(u, "awarded_at"),
+            ["nudges_guid"] = Value(u, "nudges_guid"),
+            ["reward_value"] = int.TryParse(Value(u, "reward_value"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0,
+            ["reward_group"] = Value(u, "reward_group"),
+            ["reward_type"] = Value(u, "reward_type"),
+            ["email_sent"] = false,
+        })];
+
+    private static string Value(StandInData.Upload upload, string name) => upload.Fields.FirstOrDefault(f => f.Key == name).Value ?? "";
+
+    /// <summary>Every student's compound score (the sum of their course scores), best first, and the asking student's own row.</summary>
+    private IResult CompoundScores(StandInData.Student asking)
+    {
+        JsonObject Row(StandInData.Student s, int score) => new()
+        {
+            ["hub_registration_id"] = s.HubRegistrationId,
+            ["name"] = s.Name,
+            ["compound_score"] = score,
+        };
+        var scores = Data.Students.Select(s => (Student: s, Score: Data.Uploads.Where(u => u.PublicId == s.PublicId && u.Path == "/scores")
+            .Sum(u => int.TryParse(Value(u, "score"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0))).OrderByDescending(r => r.Score).ToList();
+        return Results.Json(new JsonObject
+        {
+            ["this_player"] = Row(asking, scores.First(r => r.Student == asking).Score),
+            ["scores"] = new JsonArray([.. scores.Select(r => Row(r.Student, r.Score))]),
+        });
+    }
+
+    /// <summary>
+    /// A sign-in to a course without the PIN, signed by the key of a student already signed in on
+    /// the device; the reply names the registration of the student with that e-mail address.
+    /// </summary>
+    private IResult SilentRegistration(HttpContext context)
+    {
+        var fields = FieldsOf(context);
+        string? Field(string name) => fields.FirstOrDefault(f => f.Key == name).Value;
+        lock (Data)
+        {
+            var signer = Data.Students.FirstOrDefault(s => SignatureCheck.Holds(fields, s.PublicId));
+            context.Items[SignatureItem] = signer is not null;
+            if (signer is null || Field("suppress_pin_confirm") != "True")
+                return Results.Json(new JsonObject { ["status"] = "401", ["error"] = "Public ID is invalid" }, statusCode: 401);
+            var student = Data.Students.FirstOrDefault(s => string.Equals(s.Email, Field("email"), StringComparison.OrdinalIgnoreCase));
+            if (student is null || !student.Courses.Contains(Field("course_mnemonic") ?? ""))
+                return Results.Json(new JsonObject { ["status"] = "404", ["error"] = "No registration for this course" }, statusCode: 404);
+            Data.Uploads.Add(new StandInData.Upload { Method = "POST", Path = "/player_registrations", PublicId = signer.PublicId, Fields = [.. fields] });
+            return Results.Json(new JsonObject
+            {
+                ["existing_player"] = true,
+                ["player_registration"] = new JsonObject { ["public_id"] = student.PublicId, ["rapid_response_code"] = "", ["target_completed_at"] = null },
+                ["player_name"] = student.Name,
+            });
+        }
+    }
+}
