@@ -14,8 +14,11 @@ public class Continue_Welcome : Component
     /// <summary>The panel that starts a card topic at each round.</summary>
     public SceneObject?[] cardPanels = [];
 
-    /// <summary>The panel that starts a word-fill or acronym topic at each round.</summary>
+    /// <summary>The panel that starts a word-fill topic at each round.</summary>
     public SceneObject?[] wordFillPanels = [];
+
+    /// <summary>The panel that starts an acronym topic at each round.</summary>
+    public SceneObject?[] acronymPanels = [];
 
     /// <summary>The intro of each round, by round number; entry 3 is the panel that follows a topic's rounds.</summary>
     public SceneObject?[] roundIntros = [];
@@ -25,6 +28,6 @@ public class Continue_Welcome : Component
     {
         GeneralData.SetGameStartRound();
         var round = !GeneralData.IsCustom && QuizQuestionsData.NoRoundOneQuestions(ComplianceGame.GetCurrentTopicID()) ? 0 : GeneralData.Round;
-        return ComplianceGame.GetPanelFromCurrectTopicID(round, continuePanels, cardPanels, wordFillPanels);
+        return ComplianceGame.GetPanelFromCurrectTopicID(round, continuePanels, cardPanels, wordFillPanels, acronymPanels);
     }
 }

@@ -32,11 +32,13 @@ public static class QuizScreens
 
         var cards = CardScreens.Build(screens, topicEnd.Object);
         var wordFill = WordFillScreen.Build(screens, "WordFillPanel", topicEnd.Object);
+        var acronym = AcronymScreen.Build(screens, "AcronymPanel", topicEnd.Object);
         var continueWelcome = new SceneObject("ContinueWelcome", screens).AddComponent<Continue_Welcome>(c =>
         {
             c.continuePanels = [round.Object, round.Object];
             c.cardPanels = cards;
             c.wordFillPanels = [wordFill.Object, wordFill.Object];
+            c.acronymPanels = [acronym.Object, acronym.Object];
             c.roundIntros = [round.Object, roundTwoIntro.Object, roundThreeIntro.Object, topicEnd.Object];
         });
         foreach (var root in appRoot.GetComponentsInChildren<AppType>(includeInactive: true))

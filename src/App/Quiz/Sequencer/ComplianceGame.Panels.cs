@@ -12,10 +12,10 @@ public partial class ComplianceGame
 {
     /// <summary>
     /// The panel that starts the current topic at that round: a course's own round intro, a card
-    /// panel, a word-fill panel (where the app has one) or a quiz panel; a topic without questions in rounds one and two takes the arrays' last
+    /// panel, a word-fill or acronym panel (where the app has one) or a quiz panel; a topic without questions in rounds one and two takes the arrays' last
     /// entry where the app kind allows it; anything that is not a quiz topic leads to the minigame intro.
     /// </summary>
-    public static SceneObject? GetPanelFromCurrectTopicID(int round, SceneObject?[] quizPanel, SceneObject?[] cardsPanel, SceneObject?[]? wordFillPanel = null)
+    public static SceneObject? GetPanelFromCurrectTopicID(int round, SceneObject?[] quizPanel, SceneObject?[] cardsPanel, SceneObject?[]? wordFillPanel = null, SceneObject?[]? acronymPanel = null)
     {
         if (QuizQuestionsData.GetTopicFromTopicID(topicID) is not { } topic)
         {
@@ -29,7 +29,8 @@ public partial class ComplianceGame
         if (appType == APPTYPE.CUSTOM && type is QD_Topic.TopicType.cards or QD_Topic.TopicType.acronym or QD_Topic.TopicType.wordfill)
             return GeneralData.app?.RoundIntro(round);
         if (type == QD_Topic.TopicType.cards) return PanelFor(cardsPanel, round, noQuestions);
-        if (type is QD_Topic.TopicType.acronym or QD_Topic.TopicType.wordfill && wordFillPanel is { Length: > 0 }) return PanelFor(wordFillPanel, round, noQuestions);
+        if (type == QD_Topic.TopicType.wordfill && wordFillPanel is { Length: > 0 }) return PanelFor(wordFillPanel, round, noQuestions);
+        if (type == QD_Topic.TopicType.acronym && acronymPanel is { Length: > 0 }) return PanelFor(acronymPanel, round, noQuestions);
         return PanelFor(quizPanel, round, noQuestions && appType is APPTYPE.CUSTOM or APPTYPE.CARDS);
     }
 

@@ -142,8 +142,9 @@ public partial class AcronymButton : Selectable, IBeginDragHandler, IDragHandler
     /// <summary>Acronym tiles lean by a new small angle at each question; sentence tiles stand straight.</summary>
     public void Angle()
     {
-        if (transformParent is null) return;
+        // A board's first question is laid out before its tiles are first enabled: their home is still their parent.
+        if ((transformParent ?? Object.Parent) is not { } home) return;
         var degrees = WordFillTopic.IsAcronym ? Host.Random.Range(-TiltDegrees, TiltDegrees) : 0;
-        transformParent.Transform.LocalEulerAngles = new Vector3(0, 0, degrees);
+        home.Transform.LocalEulerAngles = new Vector3(0, 0, degrees);
     }
 }

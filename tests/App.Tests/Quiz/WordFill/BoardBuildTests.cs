@@ -11,7 +11,7 @@ public class BoardBuildTests
     public void A_sentence_row_holds_its_gaps_then_one_tile_per_answer_with_the_right_ones_marked_and_nothing_tilted()
     {
         using var play = new WordFillRun();
-        play.WaitForSentence(0);
+        play.WaitForQuestion(0);
         var question = play.Game_.currentQuestion!;
         var answers = QuizQuestionsData.GetNumberOfAnswers(question);
         Assert.Equal(question.numberCorrect + answers, play.Row.answerButtons.Count);
@@ -27,7 +27,7 @@ public class BoardBuildTests
     public void A_row_with_fewer_tiles_than_the_question_has_answers_reports_the_mismatch()
     {
         using var play = new WordFillRun();
-        play.WaitForSentence(0);
+        play.WaitForQuestion(0);
         var question = play.Game_.currentQuestion!;
         var crowded = new QD_Question
         {

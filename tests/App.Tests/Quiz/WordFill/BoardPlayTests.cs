@@ -14,7 +14,7 @@ public class BoardPlayTests
     public void A_drag_shorter_than_the_least_distance_leaves_the_tile_where_it_was_let_go_with_no_gap_taking_it()
     {
         using var play = new WordFillRun();
-        play.WaitForSentence(0);
+        play.WaitForQuestion(0);
         var tile = play.Tiles[0];
         var start = Middle(tile.Object);
         play.Drag(tile.Object, start + new Vector2(0, -20));
@@ -28,7 +28,7 @@ public class BoardPlayTests
     public void A_tile_dropped_away_from_the_gaps_flies_home_in_a_fifth_of_a_second()
     {
         using var play = new WordFillRun();
-        play.WaitForSentence(0);
+        play.WaitForQuestion(0);
         var tile = play.Tiles[0];
         var home = Middle(tile.transformParent!);
         play.Drag(tile.Object, home + new Vector2(0, 200));
@@ -46,7 +46,7 @@ public class BoardPlayTests
     public void A_tile_dropped_on_a_full_gap_pushes_the_other_home_at_once_where_it_fades_in()
     {
         using var play = new WordFillRun();
-        play.WaitForSentence(0);
+        play.WaitForQuestion(0);
         var (first, second) = (play.Tiles[0], play.Tiles[1]);
         play.DragInto(first, play.Gap(0));
         play.DragInto(second, play.Gap(0));
@@ -63,7 +63,7 @@ public class BoardPlayTests
     {
         // The last sentence has two gaps.
         using var play = new WordFillRun(() => Game.data.quiz!.topic![0].round![1].questionGroup!.RemoveRange(0, 4));
-        play.WaitForSentence(0);
+        play.WaitForQuestion(0);
         Assert.Equal(2, play.Gaps);
         var right = play.RightTiles[0];
         play.DragInto(right, play.Gap(0));
@@ -78,7 +78,7 @@ public class BoardPlayTests
     {
         // Sentences of one gap only: the last one, of two gaps, is left out.
         using var play = new WordFillRun(() => Game.data.quiz!.topic![0].round![1].questionGroup!.RemoveAt(4));
-        play.WaitForSentence(0);
+        play.WaitForQuestion(0);
         var game = play.Game_;
         var wrong = play.Tiles.First(t => !t.IsCorrectAnswer);
         play.DragInto(wrong, play.Gap(0));
@@ -103,7 +103,7 @@ public class BoardPlayTests
     public void A_sentence_out_of_time_shows_it_with_the_right_answer_and_records_the_time_out_without_changing_the_round_score()
     {
         using var play = new WordFillRun();
-        play.WaitForSentence(0);
+        play.WaitForQuestion(0);
         var game = play.Game_;
         var score = game.scoreThisRound;
         play.Run.Host.StepSeconds(Game.data.quiz_question_timeout + 0.5);
@@ -118,7 +118,7 @@ public class BoardPlayTests
         Assert.Equal((Verdict.timeout, 1, score), (game.answersArray[^1].type, game.outOfTimeAnswer, game.scoreThisRound));
         Assert.Equal(ScoreSystem.Score(game.topic, App.Core.GeneralData.Round, Verdict.timeout), game.answerScore);
         play.Play.Click(game.questionTimeoutButton!);
-        play.WaitForSentence(1);
+        play.WaitForQuestion(1);
         Assert.False(game.questionTimeout.ActiveSelf && game.questionTimeout.GetComponent<App.Ui.Motion.EMOpenCloseMotion>() is null);
     }
 }

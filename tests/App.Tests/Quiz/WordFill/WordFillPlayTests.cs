@@ -19,7 +19,7 @@ public class WordFillPlayTests
         var statsBefore = ServerDataSender.dataSendQueue.Count;
         for (int sentence = 0; sentence < Sentences; sentence++)
         {
-            play.WaitForSentence(sentence);
+            play.WaitForQuestion(sentence);
             var game = play.Game_;
             Assert.Equal($"{sentence + 1} of {Sentences}", game.QuestionNumber!.Text);
             Assert.False(game.doneButton!.Interactable);
@@ -50,7 +50,7 @@ public class WordFillPlayTests
         using var play = new WordFillRun();
         for (int sentence = 0; sentence < Sentences; sentence++)
         {
-            play.WaitForSentence(sentence);
+            play.WaitForQuestion(sentence);
             var game = play.Game_;
             var events = EventSystem.Find(play.Run.Host)!;
             foreach (var tile in play.RightTiles)

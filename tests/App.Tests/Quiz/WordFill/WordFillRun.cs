@@ -5,13 +5,17 @@ using Engine.Input;
 
 namespace App.Tests.Quiz.WordFill;
 
-/// <summary>The app started offline at the demo course's word-fill topic, with a student's hands on its board.</summary>
+/// <summary>
+/// The app started offline at the demo course's word-fill topic (or, made by <see cref="Acronyms"/>, at
+/// a fixture acronym topic in its place), with a student's hands on its board.
+/// </summary>
 public sealed class WordFillRun : IDisposable
 {
-    public const string PanelPath = "Canvas/Screens/WordFillPanel";
+    public const string WordFillPath = "Canvas/Screens/WordFillPanel", AcronymPath = "Canvas/Screens/AcronymPanel";
 
-    public WordFillRun(Action? changeContent = null)
+    public WordFillRun(Action? changeContent = null, string panelPath = WordFillPath)
     {
+        PanelPath = panelPath;
         Play = new RoundRun(() =>
         {
             // The course starts at its word-fill topic.
@@ -21,34 +25,57 @@ public sealed class WordFillRun : IDisposable
         if (Play.Run.Find("Canvas/Dialogs/InternalErrorDialog").ActiveSelf) Play.DismissSetUpNotice();
     }
 
+    /// <summary>
+    /// The word-fill topic's place taken by an acronym topic of three acronyms (two, three and four
+    /// words, three answers a word, all starting with the word's letter), read from its fixture file.
+    /// </summary>
+    public static WordFillRun Acronyms(Action? changeContent = null) => new(() =>
+    {
+        var topic = new QD_Topic();
+        App.Core.GeneralData.FromJsonOverwrite(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "AcronymTopic.json")), topic);
+        Game.data.quiz!.topic![0] = topic;
+        changeContent?.Invoke();
+    }, AcronymPath);
+
+    public string PanelPath { get; }
+
     public RoundRun Play { get; }
 
     public AppRun Run => Play.Run;
 
     public AcronymGame Game_ => Run.Find(PanelPath).GetComponent<AcronymGame>()!;
 
-    public AcronymButtons Row => Game_.answerButtonData!.ancronymButtons[0];
+    public AcronymButtons Row => RowAt(0);
 
-    public int Gaps => Game_.currentQuestion!.numberCorrect;
+    public AcronymButtons RowAt(int row) => Game_.answerButtonData!.ancronymButtons[row];
 
-    public List<AcronymButton> Tiles => [.. Row.answerButtons.Skip(Gaps).Where(t => t.Object.ActiveSelf)];
+    /// <summary>The rows that show a question: one per word of an acronym, the one of a sentence.</summary>
+    public List<AcronymButtons> Rows => [.. Game_.answerButtonData!.ancronymButtons.Take(Game_.currentQuestionList!.Count)];
+
+    public int Gaps => Row.answerButtons[0].numCorrect;
+
+    public List<AcronymButton> Tiles => TilesOf(Row);
+
+    public static List<AcronymButton> TilesOf(AcronymButtons row) => [.. row.answerButtons.Skip(row.answerButtons[0].numCorrect).Where(t => t.Object.ActiveSelf)];
 
     public List<AcronymButton> RightTiles => [.. Tiles.Where(t => t.IsCorrectAnswer)];
 
+    public static AcronymButton RightTileOf(AcronymButtons row) => TilesOf(row).Single(t => t.IsCorrectAnswer);
+
     public AcronymButton Gap(int g) => Row.answerButtons[g];
 
-    /// <summary>Runs frames until the round's sentence <paramref name="index"/> is laid out and its board has moved in.</summary>
-    public void WaitForSentence(int index)
+    /// <summary>Runs frames until the round's question <paramref name="index"/> (a sentence, an acronym) is laid out and its board has moved in.</summary>
+    public void WaitForQuestion(int index)
     {
         Assert.True(Run.Host.StepUntil(() => Run.Find(PanelPath).ActiveInHierarchy && Game_.questionCounter == index && Game_.answerButtonData is not null
-            && Game_.answerButtonsOpenClose?.motionState == App.Ui.Motion.EMBaseMotion.MotionState.Open, 600), "No sentence came.");
+            && Game_.answerButtonsOpenClose?.motionState == App.Ui.Motion.EMBaseMotion.MotionState.Open, 600), "No question came.");
     }
 
     /// <summary>
     /// Drags with the mouse from the middle of an object to a point: down, moved a few pixels a
     /// frame as a hand does (the drag begins only while the pointer is still over the tile), up.
     /// </summary>
-    public void Drag(Engine.Scenes.SceneObject from, System.Numerics.Vector2 to)
+    public void Drag(Engine.Scenes.SceneObject from, System.Numerics.Vector2 to, Action? beforeRelease = null)
     {
         var start = AppRun.ScreenMiddle(from);
         var steps = Math.Max(4, (int)(System.Numerics.Vector2.Distance(start, to) / 8));
@@ -62,6 +89,7 @@ public sealed class WordFillRun : IDisposable
             Run.Input.MoveTo(p.X, p.Y);
             Run.Host.Step();
         }
+        beforeRelease?.Invoke();
         Run.Input.ButtonUp();
         Run.Host.Step();
     }
