@@ -42,7 +42,7 @@ public static class Program
             return 2;
         }
 
-        Log.AddObserver(entry => Console.Error.WriteLine($"{entry.Kind}: {entry.Message}"));
+        Log.AddObserver(entry => Console.Error.WriteLine($"{entry.Kind}: {entry.Message} {entry.Exception}"));
         // A screenshot is taken on a fixed clock so that it shows the same frame every time.
         var clock = new FakeClock();
         IClock frameClock = options.Screenshot is null ? new SystemClock() : clock;

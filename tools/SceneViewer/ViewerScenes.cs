@@ -21,6 +21,7 @@ public static class ViewerScenes
         QuizScreenScenes.RegisterServerPanel(catalog);
         CardScreenScenes.Register(catalog);
         WordFillScenes.Register(catalog);
+        BrandingScenes.Register(catalog);
         return catalog;
     }
 }

@@ -8,6 +8,7 @@ using App.Quiz.Screens;
 using App.Quiz.Sequencer;
 using App.Ui;
 using App.Ui.Dialogs;
+using App.Ui.Fonts;
 using App.Ui.Header;
 using App.Ui.Sounds;
 using Engine.Audio;
@@ -39,6 +40,7 @@ public static class AppScenes
 
         var app = new SceneObject("App", scene);
         var buttonAudio = BuildButtonAudio(app);
+        new SceneObject("FontSizer", app).AddComponent<FontSizer>();
         var stateObject = new SceneObject("GeneralData", app);
         var state = stateObject.AddComponent<GeneralData>(g => (g.rootCanvas, g.buttonAudio) = (rootCanvas, buttonAudio));
         stateObject.AddComponent<OfflineContentStart>();

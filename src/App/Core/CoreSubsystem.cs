@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using App.Core.Branding;
 using App.Core.Content;
 using App.Core.Students;
 using App.Core.Translation;
@@ -22,6 +23,7 @@ internal static class CoreSubsystem
         Game.ResetStatics();
         CryptoString.ResetStatics();
         StudentTags.ResetStatics();
+        Singleton<BrandingHandler>.ResetForTests();
         RandomFromList.arrayEntry = -1;
         translate.instance = null;
         translate.errorOops = "Error Oops...";

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using App.Core;
 using App.Ui.Dialogs;
+using App.Ui.Fonts;
 using App.Ui.Header;
 using App.Ui.Motion;
 using App.Ui.Sounds;
@@ -22,5 +23,6 @@ internal static class UiSubsystem
         EMBaseMotion.StateObjectScaler = () => null;
         PanelHeader.activeList.Clear();
         Flow.CanvasManager.Instance = null;
+        FontSizer.sizeFontGroups.Clear();
     }
 }

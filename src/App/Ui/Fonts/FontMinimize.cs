@@ -1,0 +1,57 @@
+using Engine.Scenes;
+using Engine.Ui.Controls;
+using Engine.Ui.Text;
+
+namespace App.Ui.Fonts;
+
+/// <summary>
+/// One-shot sizing that a screen asks for once it has laid out a set of texts: all of them take the
+/// smallest size they fitted to, and keep it until the screen lets them fit again.
+/// </summary>
+public static class FontMinimize
+{
+    /// <summary>
+    /// Fitting off and every text at <paramref name="maxSize"/>, or, when it is 0, at the smallest
+    /// current size. Call it a frame after the texts were laid out fitting, so the sizes are the fitted ones.
+    /// </summary>
+    public static void Minimimize(IReadOnlyList<RichText> topicTextList, float maxSize)
+    {
+        float smallest = float.PositiveInfinity;
+        foreach (var text in topicTextList) smallest = Math.Min(smallest, text.FittedSize);
+        foreach (var text in topicTextList)
+        {
+            text.AutoSize = false;
+            text.FontSize = maxSize != 0 ? maxSize : smallest;
+        }
+    }
+
+    /// <summary>As the list form, on the first shown rich text on or below each element.</summary>
+    public static void Minimimize(IReadOnlyList<SceneObject> transforms) => Minimimize(FirstTexts(transforms), 0);
+
+    /// <summary>Lets every text fit itself again.</summary>
+    public static void Autosize(IReadOnlyList<RichText> topicTextList)
+    {
+        foreach (var text in topicTextList) text.AutoSize = true;
+    }
+
+    public static void Autosize(IReadOnlyList<SceneObject> transforms) => Autosize(FirstTexts(transforms));
+
+    /// <summary>
+    /// One button alone shows no highlight (its highlight is its normal colour); in a set of
+    /// buttons each highlights in <paramref name="highlightColor"/>.
+    /// </summary>
+    public static void HighlightButtons(IReadOnlyList<SceneObject> transforms, Engine.Ui.Color highlightColor)
+    {
+        foreach (var o in transforms)
+            if (o.GetComponentInChildren<Selectable>() is { } selectable)
+                selectable.Colors = selectable.Colors with { Highlighted = transforms.Count == 1 ? selectable.Colors.Normal : highlightColor };
+    }
+
+    private static List<RichText> FirstTexts(IReadOnlyList<SceneObject> transforms)
+    {
+        var texts = new List<RichText>(transforms.Count);
+        foreach (var o in transforms)
+            if (o.GetComponentInChildren<RichText>() is { } text) texts.Add(text);
+        return texts;
+    }
+}
