@@ -38,6 +38,11 @@ public enum TextureOptions
     None = 0,
     /// <summary>Smaller copies for sharp minification (font atlases drawn at many sizes).</summary>
     Mipmaps = 1,
+    /// <summary>
+    /// White pixels whose alpha alone varies (a font's glyph coverage): with mipmaps, a renderer may keep
+    /// two bytes a pixel instead of four, which halves what the first frame sends to the graphics device.
+    /// </summary>
+    AlphaOnly = 2,
 }
 
 /// <summary>A clip rectangle in whole screen pixels, origin top-left.</summary>

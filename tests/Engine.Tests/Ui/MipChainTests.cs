@@ -40,4 +40,35 @@ public class MipChainTests
         MipChain.Of(new ImageData(width, height), out int levels);
         Assert.Equal(expected, levels);
     }
+
+    [Theory]
+    [InlineData(4, 2)]
+    [InlineData(5, 3)]
+    [InlineData(1, 1)]
+    [InlineData(3, 8)]
+    public void Gray_and_alpha_levels_are_the_red_and_alpha_bytes_of_the_four_byte_levels(int width, int height)
+    {
+        var image = new ImageData(width, height);
+        var random = new Random(width * 31 + height);
+        for (int y = 0; y < height; y++)
+            for (int x = 0; x < width; x++)
+            {
+                byte gray = (byte)random.Next(256);
+                image.SetPixel(x, y, gray, gray, gray, (byte)random.Next(256));
+            }
+
+        var full = MipChain.Of(image, out int levels);
+        var packed = MipChain.Of(image, out int packedLevels, grayAlpha: true);
+
+        Assert.Equal(levels, packedLevels);
+        Assert.Equal(full.Length / 2, packed.Length);
+        for (int i = 0; i < packed.Length / 2; i++)
+            Assert.Equal((full[4 * i], full[4 * i + 3]), (packed[2 * i], packed[2 * i + 1]));
+
+        // Made ahead in one packing, the other is still made as asked.
+        var ahead = new ImageData(width, height, [.. image.Pixels]);
+        MipChain.Prepare(ahead, grayAlpha: true);
+        Assert.Equal(packed, MipChain.Of(ahead, out _, grayAlpha: true));
+        Assert.Equal(full, MipChain.Of(ahead, out _));
+    }
 }

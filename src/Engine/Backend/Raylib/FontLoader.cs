@@ -31,7 +31,7 @@ internal static unsafe class FontLoader
         {
             var atlasImage = RL.GenImageFontAtlas(infos, &areas, codepoints.Length, size, Padding, 0);
             var atlas = ToWhiteAlpha(atlasImage);
-            MipChain.Prepare(atlas);
+            MipChain.Prepare(atlas, grayAlpha: true);
             RL.UnloadImage(atlasImage);
             var glyphs = new Dictionary<int, Glyph>(codepoints.Length);
             for (int i = 0; i < codepoints.Length; i++)
@@ -41,7 +41,7 @@ internal static unsafe class FontLoader
                 float advance = info.AdvanceX != 0 ? info.AdvanceX : a.Width;
                 glyphs[info.Value] = new Glyph(info.Value, advance, info.OffsetX, info.OffsetY, new Rect(a.X, a.Y, a.Width, a.Height));
             }
-            var texture = new Texture(atlas, $"{Path.GetFileNameWithoutExtension(path)} atlas", TextureOptions.Mipmaps);
+            var texture = new Texture(atlas, $"{Path.GetFileNameWithoutExtension(path)} atlas", TextureOptions.Mipmaps | TextureOptions.AlphaOnly);
             return new FontFace(path, style, size, metrics, glyphs, texture);
         }
         finally

@@ -22,10 +22,14 @@ public sealed unsafe class RaylibRenderer : IRenderer
     public TextureHandle UploadTexture(ImageData image, TextureOptions options)
     {
         int levels = 1;
-        var data = options.HasFlag(TextureOptions.Mipmaps) ? MipChain.Of(image, out levels) : image.Pixels;
+        bool mipmaps = options.HasFlag(TextureOptions.Mipmaps);
+        // Raylib shows a gray-and-alpha texture as gray in every colour channel, so white stays white.
+        bool grayAlpha = mipmaps && options.HasFlag(TextureOptions.AlphaOnly);
+        var data = mipmaps ? MipChain.Of(image, out levels, grayAlpha) : image.Pixels;
         fixed (byte* pixels = data)
         {
-            var source = new RlImage { Data = pixels, Width = image.Width, Height = image.Height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var format = grayAlpha ? PixelFormat.UncompressedGrayAlpha : PixelFormat.UncompressedR8G8B8A8;
+            var source = new RlImage { Data = pixels, Width = image.Width, Height = image.Height, Mipmaps = levels, Format = format };
             var texture = RL.LoadTextureFromImage(source);
             RL.SetTextureFilter(texture, levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             textures[(int)texture.Id] = texture;
