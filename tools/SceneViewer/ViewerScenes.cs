@@ -3,6 +3,7 @@ using Engine.Scenes;
 using Gallery;
 using SceneViewer.AppScreens;
 using SceneViewer.Motions;
+using SceneViewer.Widgets;
 
 namespace SceneViewer;
 
@@ -22,6 +23,8 @@ public static class ViewerScenes
         CardScreenScenes.Register(catalog);
         WordFillScenes.Register(catalog);
         BrandingScenes.Register(catalog);
+        catalog.Register(TickerScene.Name, TickerScene.Build);
+        DynamicListScene.Register(catalog);
         return catalog;
     }
 }
