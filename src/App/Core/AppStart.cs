@@ -14,6 +14,7 @@ public static partial class AppStart
         if (preferences is SqlitePreferences store) host.Services.Add(store.Report);
         host.Services.Add(secrets);
         host.Services.Add(folders);
+        host.AddSystem(new App.Net.Queue.UploadQueueSaver());
         host.AddLoadHook(GeneralData.RunOnStart);
         AppHost.Current = host;
     }

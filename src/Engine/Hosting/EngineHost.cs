@@ -115,11 +115,12 @@ public class EngineHost : IDisposable
         Routines.RunEndOfFramePhase();
         RunDeferredDestroys();
         Scenes.ProcessPending();
+        RunSystems(FramePhase.EndFrame);
         if (Window.CloseRequested) Application.Quit();
         if (quitPending) Shutdown();
     }
 
-    private enum FramePhase { BeginFrame, Layout, Draw }
+    private enum FramePhase { BeginFrame, Layout, Draw, EndFrame }
 
     /// <summary>Runs every frame system's turn; one that throws is logged and the others still run, as with handlers.</summary>
     private void RunSystems(FramePhase phase)
@@ -133,6 +134,7 @@ public class EngineHost : IDisposable
                     case FramePhase.BeginFrame: systems[i].BeginFrame(this); break;
                     case FramePhase.Layout: systems[i].Layout(this); break;
                     case FramePhase.Draw: systems[i].Draw(this); break;
+                    case FramePhase.EndFrame: systems[i].EndFrame(this); break;
                 }
             }
             catch (Exception e) { Log.Exception(e); }

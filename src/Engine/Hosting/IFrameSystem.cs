@@ -14,4 +14,7 @@ public interface IFrameSystem
 
     /// <summary>Between the window's begin and end of drawing.</summary>
     void Draw(EngineHost host) { }
+
+    /// <summary>Last in the frame, after destroys and scene loads: whatever the frame changed is final.</summary>
+    void EndFrame(EngineHost host) { }
 }

@@ -22,15 +22,19 @@ public sealed class ServerFixture : IAsyncLifetime
     private readonly Action<SceneObject>? build;
 
     /// <param name="build">Adds the components under test to the scene's root object before it starts.</param>
-    public ServerFixture(Action<SceneObject>? build = null, double frameSeconds = 1.0 / 60)
+    /// <param name="preferences">The device's store; a run after a restart is given the store of the run before.</param>
+    public ServerFixture(Action<SceneObject>? build = null, double frameSeconds = 1.0 / 60, IPreferences? preferences = null)
     {
         this.build = build;
         AppState.Reset();
         Host = new HeadlessHost(options: new HostOptions { RandomSeed = 1, SystemLanguage = "English" }, frameSeconds: frameSeconds);
-        TestServices.Configure(Host, new MemoryPreferences(), new Engine.Platform.Secrets.MemorySecretStore(), TestServices.NewDataFolder());
+        Preferences = preferences ?? new MemoryPreferences();
+        TestServices.Configure(Host, Preferences, new Engine.Platform.Secrets.MemorySecretStore(), TestServices.NewDataFolder());
     }
 
     public HeadlessHost Host { get; }
+
+    public IPreferences Preferences { get; }
 
     public StandIn Server { get; private set; } = null!;
 

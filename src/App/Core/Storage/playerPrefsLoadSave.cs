@@ -31,6 +31,9 @@ public partial class playerPrefsLoadSave
 
     internal static string UnqualifiedKey(string key) => KeyPrefix + key;
 
+    /// <summary>Records can be written: there is a public id to qualify their keys, or the build is offline.</summary>
+    public static bool CanSave => GeneralData.devVersion_NoInternet || !string.IsNullOrEmpty(GeneralData.Public_id);
+
     /// <summary>
     /// Writes the record under the qualified key (type-tagged when <paramref name="listMethod"/> is
     /// set) and deletes the bare key. Without a public id nothing is written. A failure is logged
@@ -39,7 +42,7 @@ public partial class playerPrefsLoadSave
     public static void Save<T>(string key, T? record, bool listMethod = false)
     {
         if (record is null) return;
-        if (!GeneralData.devVersion_NoInternet && string.IsNullOrEmpty(GeneralData.Public_id))
+        if (!CanSave)
         {
             if (GeneralData.LoggedIn) Debug.LogWarning("public_id is null so can't save data");
             return;
@@ -65,11 +68,19 @@ public partial class playerPrefsLoadSave
     {
         try
         {
-            var storedKey = GetKeyNameUsingPublicID(key, publicID);
-            var stored = Preferences.GetString(storedKey, "");
-            if (stored.Length == 0 && (!GeneralData.IsWebGLBuild || useWebGL)) stored = Preferences.GetString(storedKey = UnqualifiedKey(key), "");
-            // The bare key held an older serialised-object form, which is not read: it counts as no record.
-            return stored.Length == 0 ? null : Decode<T>(key, storedKey, stored, listMethod);
+            if (Stored(key, useWebGL, publicID) is not { } found) return null;
+            var (storedKey, stored) = found;
+            if (Decode(key, storedKey, stored) is not { } json) return null;
+            try
+            {
+                return listMethod ? TypedRecords.Read<T>(json) : JsonRecords.Read<T>(json);
+            }
+            catch (Exception e)
+            {
+                // Never the record's text: records hold e-mail addresses and other personal data.
+                Debug.LogWarning("playerPresLoadSave.Load Exception " + key + " " + e.Message + " (kept as " + KeepAside(storedKey, stored) + ")", e);
+                return null;
+            }
         }
         catch (Exception e)
         {
@@ -78,28 +89,62 @@ public partial class playerPrefsLoadSave
         }
     }
 
-    private static T? Decode<T>(string key, string storedKey, string stored, bool listMethod) where T : class
+    /// <summary>
+    /// The record's JSON text, for an owner that reads it part by part; null when nothing is stored
+    /// or the stored text cannot be decoded (that text is kept aside). Never throws.
+    /// </summary>
+    public static string? LoadJson(string key)
     {
-        string json;
         try
         {
-            json = UncompressString(Convert.FromBase64String(stored));
+            return Stored(key, useWebGL: false, publicID: "") is { } found ? Decode(key, found.Key, found.Text) : null;
+        }
+        catch (Exception e)
+        {
+            Debug.LogWarning("keyname = " + key + " - error = " + e.Message, e);
+            return null;
+        }
+    }
+
+    /// <summary>The stored text and its key: the qualified key, else the unqualified one; null when neither holds a text.</summary>
+    private static (string Key, string Text)? Stored(string key, bool useWebGL, string publicID)
+    {
+        var storedKey = GetKeyNameUsingPublicID(key, publicID);
+        var stored = Preferences.GetString(storedKey, "");
+        if (stored.Length == 0 && (!GeneralData.IsWebGLBuild || useWebGL)) stored = Preferences.GetString(storedKey = UnqualifiedKey(key), "");
+        // The bare key held an older serialised-object form, which is not read: it counts as no record.
+        return stored.Length == 0 ? null : (storedKey, stored);
+    }
+
+    /// <summary>The stored text decoded to JSON; a text that does not decode is kept aside and gives null.</summary>
+    private static string? Decode(string key, string storedKey, string stored)
+    {
+        try
+        {
+            return UncompressString(Convert.FromBase64String(stored));
         }
         catch (Exception e) when (e is FormatException or InvalidDataException)
         {
             Debug.LogWarning("keyname = " + key + " - error = " + e.Message + " (kept as " + KeepAside(storedKey, stored) + ")", e);
             return null;
         }
-        try
+    }
+
+    /// <summary>
+    /// Keeps a part of a record that its owner could not read (such as one item of a list) in the
+    /// record's side list "key.unreadable-parts", once, where no save or delete of the record
+    /// reaches it; the name of that side list.
+    /// </summary>
+    public static string KeepPartAside(string key, string part)
+    {
+        var name = QualifiedKey(key) + ".unreadable-parts";
+        var parts = JsonRecords.Read<List<string>>(Preferences.GetString(name, "[]")) ?? [];
+        if (!parts.Contains(part))
         {
-            return listMethod ? TypedRecords.Read<T>(json) : JsonRecords.Read<T>(json);
+            parts.Add(part);
+            Preferences.SetString(name, JsonRecords.Write(parts, indented: false));
         }
-        catch (Exception e)
-        {
-            // Never the record's text: records hold e-mail addresses and other personal data.
-            Debug.LogWarning("playerPresLoadSave.Load Exception " + key + " " + e.Message + " (kept as " + KeepAside(storedKey, stored) + ")", e);
-            return null;
-        }
+        return name;
     }
 
     /// <summary>

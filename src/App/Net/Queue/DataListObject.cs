@@ -21,9 +21,31 @@ public abstract partial class DataListObject
 
     public int RetryAttempts;
 
+    /// <summary>Names this item for good, so that a stored copy and the item in memory are known to be one.</summary>
+    public string itemId = Guid.NewGuid().ToString("N");
+
     /// <summary>The completion handler of the item's request.</summary>
     [JsonIgnore]
     public Action<HttpRequest, HttpResponse?>? sentCallback = ServerDataSender.OnDataSent;
+
+    /// <summary>
+    /// The kept callback as the name of one of the queue's known handlers (never a type or method
+    /// name read from the store): the completion handler, or the result callback for kinds that
+    /// have one. A stored name that is not a known handler makes the item unreadable.
+    /// </summary>
+    [JsonProperty]
+    public string? _serializer
+    {
+        get => QueueCallbacks.NameOf(KeptCallback);
+        set => RestoreKeptCallback(value);
+    }
+
+    /// <summary>The callback the item keeps when stored.</summary>
+    [JsonIgnore]
+    protected virtual Delegate? KeptCallback => sentCallback;
+
+    /// <summary>Rebuilds the kept callback from its handler's name; the completion handler is always the queue's own.</summary>
+    protected virtual void RestoreKeptCallback(string? name) => _ = QueueCallbacks.Find<Action<HttpRequest, HttpResponse?>>(name);
 
     private HashKeyHash? ownKey;
 

@@ -19,12 +19,18 @@ public partial class ServerDataSender
 
     private static double Now => AppHost.Time.RealtimeSinceStartup;
 
+    /// <summary>The frame in which the server last accepted an item; -1 before any.</summary>
+    private static long acceptedInFrame = -1;
+
     /// <summary>Starts sending the head item when nothing stands in the way; true when a request went out. Called once a frame by the pump.</summary>
     public static bool SendData()
     {
         if (dataSendQueue.Count == 0) return false;
         if (Now < nextSend) return false;
         if (IsSendingData) return false;
+        // Not in the frame that took an acceptance: that item's leaving is stored at the end of the
+        // frame, so a crash before then can have at most the one accepted item sent again, not two.
+        if (acceptedInFrame == AppHost.Time.FrameCount) return false;
         if (APIHelpers.DontAccessInternet) return false;
         if (heldForSignIn)
         {
@@ -72,6 +78,7 @@ public partial class ServerDataSender
             if (finished && response is not null && !APIHelpers.IsStatusAnError(response.StatusCode))
             {
                 dataSendQueue.Remove(item);
+                acceptedInFrame = AppHost.Time.FrameCount;
                 item.ProcessSuccess(request, response);
                 return;
             }

@@ -14,6 +14,10 @@ public class SendGetHubProgress : DataListObject
     [JsonIgnore]
     public Action<HttpRequest, HttpResponse?>? resultCallback;
 
+    protected override Delegate? KeptCallback => resultCallback;
+
+    protected override void RestoreKeptCallback(string? name) => resultCallback = QueueCallbacks.Find<Action<HttpRequest, HttpResponse?>>(name);
+
     protected override HTTPRequest_Authentication_Token? CreateRequest()
     {
         var request = CreateHTTPRequest(Url.Combine(APIUrls.StudentProgress_URL, ID), RequestMethod.Get);

@@ -14,6 +14,10 @@ public class SendResetQuery : DataListObject
     [JsonIgnore]
     public Action<HttpRequest, HttpResponse?>? resultCallback;
 
+    protected override Delegate? KeptCallback => resultCallback;
+
+    protected override void RestoreKeptCallback(string? name) => resultCallback = QueueCallbacks.Find<Action<HttpRequest, HttpResponse?>>(name);
+
     protected override HTTPRequest_Authentication_Token? CreateRequest() =>
         CreateHTTPRequest(Url.Combine(APIUrls.ResetSettingsURL, public_id, APIHelpers.UniqueID), RequestMethod.Get);
 

@@ -19,6 +19,10 @@ public class SendSilentLoginRequest : DataListObject
     [JsonIgnore]
     public Action<string?, string?>? resultCallback;
 
+    protected override Delegate? KeptCallback => resultCallback;
+
+    protected override void RestoreKeptCallback(string? name) => resultCallback = QueueCallbacks.Find<Action<string?, string?>>(name);
+
     protected override HTTPRequest_Authentication_Token? CreateRequest()
     {
         var device = DeviceInfo.Read(AppHost.Current.Application.Name);

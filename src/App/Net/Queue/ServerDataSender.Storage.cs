@@ -1,0 +1,158 @@
+using App.Core;
+using App.Core.Storage;
+using App.Core.Utilities;
+using App.Net.Queue.Items;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace App.Net.Queue;
+
+/// <summary>
+/// The queue on the device, type-tagged under "SendDataQ": written by the end of every frame in
+/// which it changed, so a crash loses nothing that a finished frame had queued. Reading merges the
+/// stored items with those in memory and reads them one by one: an item that cannot be read is
+/// kept aside, never dropped, and the others still load.
+/// </summary>
+public partial class ServerDataSender
+{
+    /// <summary>The library name the stored kinds carry after their class name.</summary>
+    private const string StoredLibrary = "ServerDataSender";
+
+    /// <summary>The stored record (by its qualified key) already merged into memory in this run; saving another first reads it.</summary>
+    private static string? mergedRecordKey;
+
+    static ServerDataSender()
+    {
+        var allowed = playerPrefsLoadSave.TypedRecords;
+        allowed.Allow<DataListObject>(StoredName<DataListObject>());
+        foreach (var kind in StoredKinds) allowed.Allow(kind, kind.Name + ", " + StoredLibrary);
+        allowed.Allow<CertificateSend.CertificateData>("CertificateData, " + StoredLibrary);
+    }
+
+    /// <summary>Every kind of item that may be stored, including those nothing queues any more.</summary>
+    private static readonly Type[] StoredKinds =
+    [
+        typeof(PlayerSession), typeof(SendNudgeSession), typeof(SendStatsData), typeof(MinigameStatsInfo), typeof(SendLeaderboardData),
+        typeof(ServerDataSender_SendMarkers), typeof(PushTokenInfo), typeof(SendAvatarInfo), typeof(SendResetQuery), typeof(SendResetConfirmation),
+        typeof(SendQueryGameComplete), typeof(CertificateSend), typeof(Certificates), typeof(SendSilentLoginRequest), typeof(SendTimeZoneData),
+        typeof(SendStudentTagsQuery), typeof(ServerData_GetGlobalScore), typeof(SendPassFailResult), typeof(SendGetHubProgress), typeof(videoclipPanelStats),
+    ];
+
+    private static string StoredName<T>() => typeof(T).Name + ", " + StoredLibrary;
+
+    /// <summary>The ids of stored items that left the queue after the list was written.</summary>
+    private const string LeftKeyName = storedDataName + ".sent";
+
+    private static string RecordKey => playerPrefsLoadSave.GetKeyNameUsingPublicID(storedDataName, "");
+
+    /// <summary>Stores the queue in its order with its counters; a stored queue not yet read in this run is merged in first, so it is never overwritten unread. Browser builds keep no queue.</summary>
+    public static void Save()
+    {
+        if (GeneralData.IsWebGLBuild || !playerPrefsLoadSave.CanSave) return;
+        if (mergedRecordKey != RecordKey) Load();
+        playerPrefsLoadSave.Save(storedDataName, new List<DataListObject>(dataSendQueue), listMethod: true);
+        playerPrefsLoadSave.DeleteKey(LeftKeyName);
+        dataSendQueue.MarkListStored();
+    }
+
+    /// <summary>
+    /// Stores what changed since the queue was last stored and flushes the store; run at the end
+    /// of every frame. An item that came in writes the whole list; items that only left are noted
+    /// by id beside it, which reading back skips.
+    /// </summary>
+    public static void SaveIfChanged()
+    {
+        var queue = dataSendQueue;
+        if (!(queue.NeedsListStored || queue.NeedsLeftStored) || GeneralData.IsWebGLBuild || !playerPrefsLoadSave.CanSave) return;
+        try
+        {
+            if (queue.NeedsListStored || mergedRecordKey != RecordKey) Save();
+            else
+            {
+                playerPrefsLoadSave.SetString(LeftKeyName, string.Join(",", queue.LeftSinceListStored));
+                queue.MarkLeftStored();
+            }
+            if (!AppHost.Preferences.Flush()) Debug.LogWarning("The upload queue was stored but could not be flushed; it is tried again with the next change");
+        }
+        catch (Exception e)
+        {
+            // The store has logged it; what is not stored stays marked and is written again at the next frame.
+            Debug.LogWarning("The upload queue could not be stored: " + e.Message, e);
+        }
+    }
+
+    /// <summary>
+    /// Merges the stored queue into the one in memory: stored items first, in their order (the copy
+    /// in memory where both hold one), then the items only in memory. An item that left the queue,
+    /// in this run or before the stored list was last rewritten, does not come back. Browser builds
+    /// only start an empty queue.
+    /// </summary>
+    public static void Load()
+    {
+        if (GeneralData.IsWebGLBuild)
+        {
+            dataSendQueue = [];
+            return;
+        }
+        var stored = playerPrefsLoadSave.LoadJson(storedDataName) is { } json ? ReadItems(json) : [];
+        var leftBefore = playerPrefsLoadSave.GetString(LeftKeyName).Split(',', StringSplitOptions.RemoveEmptyEntries).ToHashSet(StringComparer.Ordinal);
+        mergedRecordKey = RecordKey;
+        if (dataSendQueue.Count > 0 && stored.Count > 0) Debug.Log("The upload queue holds " + dataSendQueue.Count + " items while " + stored.Count + " stored ones are read; both are kept");
+        var inMemory = dataSendQueue.ToList();
+        var merged = new List<DataListObject>();
+        foreach (var item in stored)
+        {
+            if (dataSendQueue.HasLeft(item) || leftBefore.Contains(item.itemId)) continue;
+            var twin = inMemory.Find(i => i.itemId == item.itemId);
+            if (twin is not null) inMemory.Remove(twin);
+            if (!merged.Exists(i => i.itemId == item.itemId)) merged.Add(twin ?? item);
+        }
+        merged.AddRange(inMemory);
+        // The same list object stays, so what it remembers of the items that left it is kept.
+        dataSendQueue.Clear();
+        foreach (var item in merged) dataSendQueue.Add(item);
+        dataSendQueue.ForgetStoredList();
+    }
+
+    public static void Delete_Save()
+    {
+        playerPrefsLoadSave.DeleteKey(storedDataName);
+        playerPrefsLoadSave.DeleteKey(LeftKeyName);
+    }
+
+    /// <summary>The stored items that can be read, in order; each one that cannot is kept aside with a log line naming its kind.</summary>
+    private static List<DataListObject> ReadItems(string json)
+    {
+        var items = new List<DataListObject>();
+        JArray values;
+        try
+        {
+            values = JToken.Parse(json)["$values"] as JArray ?? throw new JsonSerializationException("the stored queue has no list of items");
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            Debug.LogWarning("The stored upload queue cannot be read (" + e.Message + "); kept as " + playerPrefsLoadSave.KeepPartAside(storedDataName, json), e);
+            return items;
+        }
+        foreach (var value in values)
+        {
+            var text = value.ToString(Formatting.None);
+            try
+            {
+                items.Add(playerPrefsLoadSave.TypedRecords.Read<DataListObject>(text) ?? throw new JsonSerializationException("the item is empty"));
+            }
+            catch (Exception e) when (e is JsonException or InvalidOperationException or InvalidCastException or ArgumentException)
+            {
+                // The kind only, never the item's text: items hold answers and e-mail addresses.
+                Debug.LogWarning("A stored upload item of kind " + KindOf(value) + " cannot be read (" + e.Message + "); kept as " + playerPrefsLoadSave.KeepPartAside(storedDataName, text));
+            }
+        }
+        return items;
+    }
+
+    private static string KindOf(JToken item)
+    {
+        var kind = (item as JObject)?["$type"]?.ToString() ?? "(none)";
+        return kind.Length > 80 ? kind[..80] + "…" : kind;
+    }
+}

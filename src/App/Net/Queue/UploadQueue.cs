@@ -1,0 +1,102 @@
+using System.Collections.ObjectModel;
+
+namespace App.Net.Queue;
+
+/// <summary>
+/// The queue's list of items, index 0 the head, keeping track of what the stored copy lacks: an
+/// item that came in needs the whole list written; one that left needs only its id noted beside
+/// the list, so a queue of a thousand items is not rewritten for every item the server accepts.
+/// It also remembers which items left it in this run, so a stored copy read back later cannot
+/// bring one back.
+/// </summary>
+public sealed class UploadQueue : Collection<DataListObject>
+{
+    private readonly HashSet<string> left = [];
+    private readonly HashSet<string> inStoredList = [];
+    private readonly List<string> leftSinceListStored = [];
+
+    /// <summary>An item is in the queue that the stored list lacks.</summary>
+    public bool NeedsListStored { get; private set; }
+
+    /// <summary>Items of the stored list left the queue since the ids beside it were last stored.</summary>
+    public bool NeedsLeftStored { get; private set; }
+
+    /// <summary>The ids of the stored list's items that have left the queue since the list was stored.</summary>
+    public IReadOnlyList<string> LeftSinceListStored => leftSinceListStored;
+
+    /// <summary>The item left the queue in this run (sent, dropped or replaced) and is not back.</summary>
+    public bool HasLeft(DataListObject item) => left.Contains(item.itemId);
+
+    /// <summary>The whole list was stored as it is now.</summary>
+    internal void MarkListStored()
+    {
+        inStoredList.Clear();
+        foreach (var item in this) inStoredList.Add(item.itemId);
+        leftSinceListStored.Clear();
+        NeedsListStored = NeedsLeftStored = false;
+    }
+
+    internal void MarkLeftStored() => NeedsLeftStored = false;
+
+    /// <summary>What is stored is not known (another record was read into the queue): the whole list must be written.</summary>
+    internal void ForgetStoredList()
+    {
+        inStoredList.Clear();
+        leftSinceListStored.Clear();
+        NeedsListStored = true;
+        NeedsLeftStored = false;
+    }
+
+    public int RemoveAll(Predicate<DataListObject> match)
+    {
+        int removed = 0;
+        for (int i = Count - 1; i >= 0; i--)
+        {
+            if (!match(this[i])) continue;
+            RemoveAt(i);
+            removed++;
+        }
+        return removed;
+    }
+
+    protected override void InsertItem(int index, DataListObject item)
+    {
+        base.InsertItem(index, item);
+        Arrived(item);
+    }
+
+    protected override void SetItem(int index, DataListObject item)
+    {
+        Departed(this[index]);
+        base.SetItem(index, item);
+        Arrived(item);
+    }
+
+    protected override void RemoveItem(int index)
+    {
+        Departed(this[index]);
+        base.RemoveItem(index);
+    }
+
+    protected override void ClearItems()
+    {
+        foreach (var item in this) Departed(item);
+        base.ClearItems();
+    }
+
+    /// <summary>An item the stored list already holds (one moved to the tail after a failure) needs nothing written.</summary>
+    private void Arrived(DataListObject item)
+    {
+        left.Remove(item.itemId);
+        if (!inStoredList.Contains(item.itemId)) NeedsListStored = true;
+        else if (leftSinceListStored.Remove(item.itemId)) NeedsLeftStored = true;
+    }
+
+    private void Departed(DataListObject item)
+    {
+        left.Add(item.itemId);
+        if (!inStoredList.Contains(item.itemId)) return;
+        leftSinceListStored.Add(item.itemId);
+        NeedsLeftStored = true;
+    }
+}

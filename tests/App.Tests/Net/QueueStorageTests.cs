@@ -1,0 +1,144 @@
+using App.Core.Storage;
+using App.Net.Queue;
+using App.Net.Queue.Items;
+using Engine.Diagnostics;
+using Engine.Platform.Storage;
+using Newtonsoft.Json.Linq;
+
+namespace App.Tests.Net;
+
+/// <summary>The upload queue on the device: what is stored by the end of a frame, and what a later run reads back and sends.</summary>
+public sealed class QueueStorageTests : IAsyncLifetime
+{
+    private const string Id = ServerFixture.DemoPublicId;
+
+    private readonly MemoryPreferences device = new();
+    private ServerFixture run;
+
+    public QueueStorageTests() => run = new ServerFixture(preferences: device);
+
+    public Task InitializeAsync() => run.InitializeAsync();
+
+    public Task DisposeAsync() => run.DisposeAsync();
+
+    /// <summary>Ends this run (nothing is saved on the way out) and starts the app again on the same device, its pump running.</summary>
+    private async Task RestartAsync()
+    {
+        await run.DisposeAsync();
+        run = new ServerFixture(root => root.AddComponent<silentSave>(), preferences: device);
+        await run.InitializeAsync();
+        run.UseDemoStudent();
+    }
+
+    private string StoredKey => playerPrefsLoadSave.GetKeyNameUsingPublicID(ServerDataSender.storedDataName, Id);
+
+    private JObject StoredRecord() => JObject.Parse(playerPrefsLoadSave.UncompressString(Convert.FromBase64String(device.GetString(StoredKey, ""))));
+
+    private void Store(JObject record) => device.SetString(StoredKey, Convert.ToBase64String(playerPrefsLoadSave.CompressString(record.ToString())));
+
+    private string[] KeptAside() => JArray.Parse(device.GetString(StoredKey + ".unreadable-parts", "[]")).Select(t => (string)t!).ToArray();
+
+    [Fact]
+    public async Task A_queue_stored_by_the_end_of_its_frame_is_sent_after_a_restart_in_its_order_with_its_counters_and_key()
+    {
+        run.UseDemoStudent();
+        ServerDataSender.AddPlayerSession();
+        ServerDataSender.AddStatsData("", 11, 1, 0, new DateTime(2024, 5, 1, 9, 0, 0, DateTimeKind.Utc), 1, 2, 100, 1500, 1, [2]);
+        ServerDataSender.AddTimeZoneInfo();
+        ServerDataSender.AddReset_Confirm("n1", ["logout"]);
+        ServerDataSender.dataSendQueue[0].RetryAttempts = 2;
+        ServerDataSender.dataSendQueue[0].LastError = 500;
+        run.Host.Step();
+
+        var record = StoredRecord();
+        Assert.Equal("List[DataListObject, ServerDataSender]", (string)record["$type"]!);
+        var items = record["$values"]!.Cast<JObject>().ToList();
+        Assert.Equal(["PlayerSession, ServerDataSender", "SendStatsData, ServerDataSender", "SendTimeZoneData, ServerDataSender", "SendResetConfirmation, ServerDataSender"],
+            items.Select(i => (string)i["$type"]!));
+        Assert.Equal(["$type", "public_id", "isNudge", "LastError", "RetryAttempts", "itemId", "_serializer", "progressJSON", "timeAdded"], items[0].Properties().Select(p => p.Name));
+        Assert.Equal("ServerDataSender.OnDataSent", (string)items[0]["_serializer"]!);
+        Assert.Equal("2024-05-01T09:00:00Z", items[1]["device_question_reported_time"]!.ToString(Newtonsoft.Json.Formatting.None).Trim('"'));
+
+        var ids = ServerDataSender.dataSendQueue.Select(i => i.itemId).ToList();
+        await RestartAsync();
+        ServerDataSender.Load();
+        Assert.Equal(ids, ServerDataSender.dataSendQueue.Select(i => i.itemId));
+        Assert.Equal((2, 500), (ServerDataSender.dataSendQueue[0].RetryAttempts, ServerDataSender.dataSendQueue[0].LastError));
+        run.StepUntil(() => ServerDataSender.dataSendQueue.Count == 0, clockSeconds: 3);
+
+        var sent = run.Server.Log.Entries.Where(e => e.Path != "/ping").ToList();
+        Assert.Equal(["/session/" + Id, "/stats", "/timezone", "/device_reset/"], sent.Select(e => e.Path.StartsWith("/device_reset/", StringComparison.Ordinal) ? "/device_reset/" : e.Path));
+        Assert.All(sent, e => Assert.True(e.SignatureHeld));
+        Assert.Equal("2024-05-01T09:00:00.0000000Z", sent[1].Field("device_question_reported_time"));
+        Assert.Equal("{ \"confirm\": [ \"logout\" ] } ", sent[3].Field("data"));
+    }
+
+    [Fact]
+    public async Task An_item_that_cannot_be_read_is_kept_aside_with_its_kind_named_and_the_others_still_load()
+    {
+        run.UseDemoStudent();
+        ServerDataSender.AddPlayerSession();
+        ServerDataSender.AddStatsData("", 11, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, 1, null);
+        run.Host.Step();
+        var record = StoredRecord();
+        var values = (JArray)record["$values"]!;
+        var unknownKind = new JObject { ["$type"] = "SendSomethingNew, ServerDataSender", ["public_id"] = Id, ["answer"] = "private" };
+        var foreignCallback = (JObject)values[1].DeepClone();
+        foreignCallback["itemId"] = "other";
+        foreignCallback["_serializer"] = "System.Diagnostics.Process.Start";
+        values.Insert(1, unknownKind);
+        values.Add(foreignCallback);
+        Store(record);
+
+        await RestartAsync();
+        using var capture = Log.Capture();
+        ServerDataSender.Load();
+
+        Assert.Equal([typeof(PlayerSession), typeof(SendStatsData)], ServerDataSender.dataSendQueue.Select(i => i.GetType()));
+        Assert.Equal([unknownKind.ToString(Newtonsoft.Json.Formatting.None), foreignCallback.ToString(Newtonsoft.Json.Formatting.None)], KeptAside());
+        var lines = capture.Entries.Where(e => e.Kind == LogKind.Warning).Select(e => e.Message).ToList();
+        Assert.Contains(lines, l => l.StartsWith("A stored upload item of kind SendSomethingNew, ServerDataSender cannot be read", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.StartsWith("A stored upload item of kind SendStatsData, ServerDataSender cannot be read", StringComparison.Ordinal));
+        Assert.DoesNotContain(capture.Entries, e => e.Message.Contains("private", StringComparison.Ordinal));
+
+        // The queue's own writes leave what was kept aside alone; the next run reads nothing twice and sends nothing again.
+        run.StepUntil(() => ServerDataSender.dataSendQueue.Count == 0, clockSeconds: 3);
+        await RestartAsync();
+        ServerDataSender.Load();
+        Assert.Empty(ServerDataSender.dataSendQueue);
+        Assert.Equal(2, KeptAside().Length);
+    }
+
+    [Fact]
+    public async Task Reading_merges_stored_and_queued_items_once_each_and_never_brings_back_one_that_left()
+    {
+        run.UseDemoStudent();
+        ServerDataSender.AddPlayerSession();
+        ServerDataSender.AddStatsData("", 1, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, 1, null);
+        ServerDataSender.AddStatsData("", 2, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, 1, null);
+        run.Host.Step();
+        var stored = ServerDataSender.dataSendQueue.ToList();
+
+        // Within the run: one item left before the stored list was rewritten, another was queued and not yet stored.
+        ServerDataSender.dataSendQueue.Remove(stored[0]);
+        ServerDataSender.AddStatsData("", 3, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, 1, null);
+        ServerDataSender.Load();
+        Assert.Equal([stored[1], stored[2]], ServerDataSender.dataSendQueue.Take(2));
+        Assert.Equal((uint)3, Assert.IsType<SendStatsData>(ServerDataSender.dataSendQueue[2]).course_element_id);
+
+        // Across a restart: an item that left is noted beside the stored list by the end of its frame, and the list is not rewritten for it.
+        run.Host.Step();
+        var gone = ServerDataSender.dataSendQueue[0];
+        ServerDataSender.dataSendQueue.RemoveAt(0);
+        run.Host.Step();
+        Assert.Equal(3, ((JArray)StoredRecord()["$values"]!).Count);
+        await RestartAsync();
+        var queuedAtStart = new PlayerSession { public_id = Id };
+        ServerDataSender.dataSendQueue.Add(queuedAtStart);
+        ServerDataSender.Load();
+
+        Assert.DoesNotContain(ServerDataSender.dataSendQueue, i => i.itemId == gone.itemId);
+        Assert.Equal([stored[2].itemId, "3", queuedAtStart.itemId],
+            ServerDataSender.dataSendQueue.Select(i => i is SendStatsData { course_element_id: 3 } ? "3" : i.itemId));
+    }
+}
