@@ -25,6 +25,8 @@ public static class ViewerScenes
         BrandingScenes.Register(catalog);
         catalog.Register(TickerScene.Name, TickerScene.Build);
         DynamicListScene.Register(catalog);
+        GuidePopupScenes.Register(catalog);
+        ClockScene.Register(catalog);
         return catalog;
     }
 }

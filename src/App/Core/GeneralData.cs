@@ -3,6 +3,7 @@ using App.Core.Utilities;
 using App.Downloads;
 using App.Net;
 using App.Ui.Dialogs;
+using App.Ui.Panels;
 using App.Ui.Sounds;
 using Engine.Scenes;
 using Engine.Ui;
@@ -107,12 +108,8 @@ public partial class GeneralData : Component
 
     private void ApplyInitialStates()
     {
-        foreach (var (objects, on) in new[] { (forceOn, true), (forceOff, false) })
-            foreach (var o in objects)
-            {
-                if (o is null) Debug.LogWarning("ObjectInitialState missing: " + Object.Name);
-                else o.SetActive(on);
-            }
+        ObjectInitialState.Apply(forceOn, true, this);
+        ObjectInitialState.Apply(forceOff, false, this);
     }
 
     /// <summary>Logs buttons whose neutral click is wired to another sound player than the shared one.</summary>

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using App.Core;
 using App.Ui.Dialogs;
 using App.Ui.Fonts;
+using App.Ui.Guide;
 using App.Ui.Header;
 using App.Ui.Motion;
 using App.Ui.Sounds;
@@ -24,5 +25,6 @@ internal static class UiSubsystem
         PanelHeader.activeList.Clear();
         Flow.CanvasManager.Instance = null;
         FontSizer.sizeFontGroups.Clear();
+        Explainer.Instance = null;
     }
 }

@@ -31,6 +31,9 @@ public partial class GeneralData
         set => localOnlySavedData.userName = value;
     }
 
+    /// <summary>The student's name up to its first blank: the whole name when it has none.</summary>
+    public static string FirstName => UserName.IndexOf(' ') is var blank and >= 0 ? UserName[..blank] : UserName;
+
     public static string UserEmailAddress
     {
         get => localOnlySavedData.userEmailAddress;

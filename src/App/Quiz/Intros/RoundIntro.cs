@@ -1,5 +1,4 @@
 using App.Core.Content;
-using App.Core.Utilities;
 using App.Ui.Panels;
 using Engine.Scenes;
 using Engine.Ui.Text;
@@ -20,8 +19,8 @@ public class RoundIntro : PlaceholderPanel
     {
         base.OnEnable();
         RetitleFromContent();
-        ObjectInitialState(forceOn, true);
-        ObjectInitialState(forceOff, false);
+        ObjectInitialState.Apply(forceOn, true, this);
+        ObjectInitialState.Apply(forceOff, false, this);
     }
 
     /// <summary>The course's first topic in content order decides, whichever topic is current.</summary>
@@ -31,18 +30,5 @@ public class RoundIntro : PlaceholderPanel
         if ((QD_Topic.TopicType)first.topicType is QD_Topic.TopicType.acronym or QD_Topic.TopicType.wordfill
             && !string.IsNullOrEmpty(Game.data.quiz.replayTitle))
             titleText.Text = Game.data.quiz.replayTitle;
-    }
-
-    private void ObjectInitialState(SceneObject?[] objects, bool on)
-    {
-        foreach (var o in objects)
-        {
-            if (o is null)
-            {
-                Debug.LogWarning("ObjectInitialState missing: " + Object.Name, this);
-                continue;
-            }
-            o.SetActive(on);
-        }
     }
 }

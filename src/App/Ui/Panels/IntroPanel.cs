@@ -101,7 +101,13 @@ public class IntroPanel : Component
         StartRoutine(LeaveWhenClosed());
     }
 
-    public void ActivateNextPanel() => GetNextPanel()?.SetActive(true);
+    /// <summary>Switches the successor on; a successor holding an <see cref="OnEnableObjectEnable"/> has its enable action run once more.</summary>
+    public void ActivateNextPanel()
+    {
+        var next = GetNextPanel();
+        next?.SetActive(true);
+        next?.GetComponentInChildren<OnEnableObjectEnable>(includeInactive: true)?.EnableAction();
+    }
 
     /// <summary>Makes sure the successor is on (it may have left meanwhile), then deactivates this panel.</summary>
     public void GotoNextPanel()
