@@ -6,6 +6,7 @@ using App.Net.Queue;
 using App.Net.Reachability;
 using App.Net.Reset;
 using App.Net.Rewards;
+using App.Net.Signing;
 using App.Ui.Dialogs;
 
 namespace App.Net;
@@ -33,5 +34,7 @@ internal static class NetSubsystem
         contactingServer.instance = null;
         APIHelpers.Reset();
         APIUrls.Reset();
+        HashKeyHash.Reset();
+        FormSignature.Reset();
     }
 }

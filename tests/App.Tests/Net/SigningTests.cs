@@ -35,6 +35,26 @@ public sealed class SigningTests
         Assert.Equal(SignatureCheck.Token(tricky.Request.Fields, "ab12"), tricky.Generate_Token(key));
     }
 
+    public static TheoryData<string, (string Name, string Value)[]> Forms => new()
+    {
+        { "no fields", [] },
+        { "empty names and values", [("", ""), ("b", ""), ("", "x")] },
+        { "text beyond ASCII and a lone surrogate", [("name", "Zoë – 日本語 😀"), ("comment", "a,b:c"), ("text", "\ud800x")] },
+        { "one name given three times keeps its order", [("answer", "2"), ("Answer", "3"), ("answer", "1"), ("a", "0")] },
+        { "a long value", [("session", new string('x', 100_000) + "é"), ("public_id", "ab12")] },
+        { "more fields than fit on the stack", Enumerable.Range(0, 70).Reverse().Select(i => ("f" + i.ToString("00", System.Globalization.CultureInfo.InvariantCulture), i.ToString(System.Globalization.CultureInfo.InvariantCulture))).ToArray() },
+    };
+
+    /// <summary>Signed under one id, another, then the first again: the same tokens as the peer's own computation every time.</summary>
+    [Theory]
+    [MemberData(nameof(Forms))]
+    public void Every_form_gets_the_token_the_peer_computes_under_each_of_two_keys(string form, (string Name, string Value)[] fields)
+    {
+        var request = Post(fields);
+        foreach (var id in new[] { "ab12", "demo-public-id-0001", "ab12" })
+            Assert.True(SignatureCheck.Token(request.Request.Fields, id) == request.Generate_Token(HashKeyHash.GetHashingKey(id)), form + " under " + id);
+    }
+
     [Fact]
     public void A_get_or_a_missing_key_gives_no_token()
     {

@@ -21,8 +21,21 @@ public static partial class APIUrls
     /// <summary>The error-log service's own address; not built from the base.</summary>
     public static string ErrorLogURL { get; private set; } = DefaultErrorLogURL;
 
+    // Whether the base last asked about names this machine; asked every frame while uploads wait, so it is parsed once per base.
+    private static LoopbackAnswer? loopback;
+
     /// <summary>True when the base address names this machine, as the stand-in server does.</summary>
-    public static bool IsLoopbackServer => Uri.TryCreate(header, UriKind.Absolute, out var uri) && uri.IsLoopback;
+    public static bool IsLoopbackServer
+    {
+        get
+        {
+            var current = header;
+            if (loopback is { } known && string.Equals(known.Base, current, StringComparison.Ordinal)) return known.IsLoopback;
+            var answer = new LoopbackAnswer(current, Uri.TryCreate(current, UriKind.Absolute, out var uri) && uri.IsLoopback);
+            loopback = answer;
+            return answer.IsLoopback;
+        }
+    }
 
     /// <summary>Makes the address the base when it is allowed; otherwise logs a warning and keeps the current one.</summary>
     public static bool SetServerURL(string? address) => TrySet(address, "server", ref header);
@@ -47,6 +60,7 @@ public static partial class APIUrls
     {
         header = DefaultServerURL;
         ErrorLogURL = DefaultErrorLogURL;
+        loopback = null;
     }
 
     private static bool TrySet(string? address, string what, ref string target)
@@ -59,4 +73,6 @@ public static partial class APIUrls
         target = address!.TrimEnd('/');
         return true;
     }
+
+    private sealed record LoopbackAnswer(string Base, bool IsLoopback);
 }

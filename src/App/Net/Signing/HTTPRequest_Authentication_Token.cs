@@ -1,7 +1,5 @@
-using System.Text;
 using App.Core;
 using App.Core.Utilities;
-using Engine.Platform.Codecs;
 using Engine.Platform.Http;
 
 namespace App.Net.Signing;
@@ -43,8 +41,6 @@ public sealed class HTTPRequest_Authentication_Token
     public string? Generate_Token(string? keyText)
     {
         if (Request.Method is not (RequestMethod.Post or RequestMethod.Put) || string.IsNullOrEmpty(keyText)) return null;
-        var canonical = string.Join(",", Request.Fields.OrderBy(f => f.Key, FormFieldOrder.Instance).Select(f => f.Key + ":" + f.Value));
-        var message = Convert.ToBase64String(Encoding.UTF8.GetBytes(canonical));
-        return Hashes.HmacSha256Hex(Encoding.ASCII.GetBytes(keyText), Encoding.ASCII.GetBytes(message));
+        return FormSignature.Of(Request.Fields, keyText);
     }
 }
