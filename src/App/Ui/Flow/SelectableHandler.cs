@@ -1,8 +1,12 @@
 using Engine.Scenes;
+using Engine.Ui;
 
 namespace App.Ui.Flow;
 
-/// <summary>A keyboard focus group; the canvas manager keeps the registered ones in focus order.</summary>
+/// <summary>
+/// A keyboard focus group: the arrows move the focus only among the controls below it
+/// (<see cref="Input.InputWebGL"/> keeps them in), Tab goes on to other groups. The canvas manager keeps the registered ones in focus order.
+/// </summary>
 public class SelectableHandler : Component
 {
     public int order;
@@ -12,4 +16,17 @@ public class SelectableHandler : Component
 
     /// <summary>A group over the screens (a dialog); it leads while registered.</summary>
     public bool overlay;
+
+    /// <summary>The group's highlight; its object is switched on and the image itself off when the group is created.</summary>
+    public Image? selectableHandlerImage;
+
+    /// <summary>Set while the focus moves by the arrows within the group, cleared when it leaves by other means.</summary>
+    public bool ShowHighlight { get; set; }
+
+    protected override void OnCreate()
+    {
+        if (selectableHandlerImage is null) return;
+        selectableHandlerImage.Object.SetActive(true);
+        selectableHandlerImage.Enabled = false;
+    }
 }

@@ -117,6 +117,14 @@ public partial class Selectable : Component, IPointerEnterHandler, IPointerExitH
     public virtual void OnMove(MoveEventData e)
     {
         var target = FindSelectable(e.Direction);
-        if (target is not null) e.EventSystem.SetSelected(target.Object, SelectionCause.Navigation, e.Direction);
+        if (target is not null && AllowsMove(target.Object, e.Direction)) e.EventSystem.SetSelected(target.Object, SelectionCause.Navigation, e.Direction);
+    }
+
+    /// <summary>Every active guard on the target agrees to the move from this control.</summary>
+    private bool AllowsMove(SceneObject target, MoveDirection direction)
+    {
+        foreach (var guard in target.GetComponents<INavigationGuard>())
+            if (guard is not Component { IsActiveAndEnabled: false } && !guard.AllowsMoveFrom(Object, direction)) return false;
+        return true;
     }
 }

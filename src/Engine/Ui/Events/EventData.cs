@@ -33,12 +33,17 @@ public class BaseEventData
     public void Use() => Used = true;
 }
 
-/// <summary>A selection change: its cause and, for a navigation move, the direction.</summary>
-public sealed class SelectionEventData(EventSystem eventSystem, SelectionCause cause, MoveDirection direction) : BaseEventData(eventSystem)
+/// <summary>A selection change: its cause, for a navigation move the direction, and the object selected before.</summary>
+public sealed class SelectionEventData(EventSystem eventSystem, SelectionCause cause, MoveDirection direction, SceneObject? previous = null) : BaseEventData(eventSystem)
 {
     public SelectionCause Cause { get; } = cause;
 
     public MoveDirection Direction { get; } = direction;
+
+    public SceneObject? Previous { get; } = previous;
+
+    /// <summary>The selection moved with an arrow key (or a move sent by code), not by Tab, a click or code.</summary>
+    public bool IsMove => Cause == SelectionCause.Navigation && Direction != MoveDirection.None;
 }
 
 /// <summary>A navigation move sent to the selected object.</summary>

@@ -42,6 +42,13 @@ public sealed partial class EventSystem : IFrameSystem
     /// <summary>The object that receives keyboard events, or null.</summary>
     public SceneObject? CurrentSelected { get; private set; }
 
+    /// <summary>
+    /// The object that was selected as this frame's input began: what the last frame left selected.
+    /// A key hook compares with it, so a key that moved the focus this frame does not count as pressed
+    /// on the control it moved to.
+    /// </summary>
+    public SceneObject? SelectedBeforeInput { get; private set; }
+
     /// <summary>Selected when an arrow or submit key goes down while nothing is selected (else the first pressable control).</summary>
     public SceneObject? FirstSelected { get; set; }
 
@@ -130,8 +137,8 @@ public sealed partial class EventSystem : IFrameSystem
         selecting = true;
         try
         {
-            var data = new SelectionEventData(this, cause, direction);
             var previous = CurrentSelected;
+            var data = new SelectionEventData(this, cause, direction, previous);
             CurrentSelected = selected;
             EventDispatch.Execute<IDeselectHandler>(previous, h => h.OnDeselect(data));
             EventDispatch.Execute<ISelectHandler>(selected, h => h.OnSelect(data));
@@ -142,6 +149,7 @@ public sealed partial class EventSystem : IFrameSystem
     void IFrameSystem.BeginFrame(EngineHost host)
     {
         if (CurrentSelected is { } s && (s.IsDestroyed || !s.ActiveInHierarchy)) CurrentSelected = null;
+        SelectedBeforeInput = CurrentSelected;
         FollowTopModal();
         TakeWaitingOffer();
         Swipes.Update(Input, IsPointerBlocked);

@@ -1,3 +1,5 @@
+using Engine.Scenes;
+
 namespace Engine.Ui.Events;
 
 // Interfaces a component implements to receive interface events. Every active, enabled component
@@ -31,6 +33,9 @@ public interface ISelectHandler { void OnSelect(SelectionEventData e); }
 public interface IDeselectHandler { void OnDeselect(SelectionEventData e); }
 
 public interface IMoveHandler { void OnMove(MoveEventData e); }
+
+/// <summary>Asked before an arrow-key move selects its object; a move it refuses leaves the focus where it was (focus groups).</summary>
+public interface INavigationGuard { bool AllowsMoveFrom(SceneObject from, MoveDirection direction); }
 
 /// <summary>Return or keypad Enter on the selected object, or a submit sent by code.</summary>
 public interface ISubmitHandler { void OnSubmit(BaseEventData e); }

@@ -130,6 +130,36 @@ public class SelectionTests
         Assert.Single(capture.Entries, e => e.Kind == LogKind.Warning); // the refused immediate selection
     }
 
+    /// <summary>Refuses arrow moves onto its object from one control.</summary>
+    private sealed class RefuseFrom : Component, INavigationGuard
+    {
+        public string Refused = "";
+
+        public bool AllowsMoveFrom(SceneObject from, MoveDirection direction) => from.Name != Refused;
+    }
+
+    [Theory]
+    [InlineData("A", Key.DownArrow, "A")] // refused: the focus stays and C is never selected
+    [InlineData("D", Key.LeftArrow, "C")]
+    public void A_guard_on_the_target_can_refuse_an_arrow_move(string from, Key arrow, string to)
+    {
+        buttons["C"].Object.AddComponent<RefuseFrom>(r => r.Refused = "A");
+        Assert.Equal(to, Move(from, arrow));
+        Assert.Equal(from == to ? 0 : 1, log.Count(l => l.StartsWith("select C", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_selection_as_the_frame_began_is_kept_for_a_frame_after_a_key_moves_the_focus()
+    {
+        f.Events.SetSelected(buttons["A"].Object);
+        f.Step();
+        f.Device.Tap(Key.RightArrow);
+        f.Step();
+        Assert.Equal(("B", "A"), (Selected?.Name, f.Events.SelectedBeforeInput?.Name));
+        f.Step();
+        Assert.Equal("B", f.Events.SelectedBeforeInput?.Name);
+    }
+
     [Theory]
     [InlineData(Key.Return)]
     [InlineData(Key.KeypadEnter)]
