@@ -20,6 +20,13 @@ public sealed partial class StandIn
         })));
         app.MapGet("/compound_scores/{id}", (string id) => Query(id, CompoundScores));
         app.MapGet("/progress/{id}", (string id) => Query(id, _ => Results.Json(new JsonObject())));
+        // The error-log service: its own host in production, the app's access token as the first path segment.
+        app.MapPost("/{token}/app.log", (HttpContext context) =>
+        {
+            if (FieldsOf(context).FirstOrDefault(f => f.Key == "json").Value is not { } entry) return Results.BadRequest();
+            lock (Data) Data.ErrorLog.Add(entry);
+            return Results.Ok();
+        });
     }
 
     private static bool IsNudgeTag(string tag) => tag.StartsWith("nudges", StringComparison.OrdinalIgnoreCase);

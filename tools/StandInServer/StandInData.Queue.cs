@@ -5,6 +5,10 @@ namespace StandInServer;
 
 public sealed partial class StandInData
 {
+    /// <summary>The error-log entries received, as the JSON texts the app sent, in arrival order.</summary>
+    [JsonPropertyName("error_log")]
+    public List<string> ErrorLog { get; set; } = [];
+
     public sealed partial class Student
     {
         /// <summary>The reply of the pass/fail query; absent gives a course neither completed nor passed, in the current reply form.</summary>

@@ -1,5 +1,6 @@
 using App.Core.Apps;
 using App.Core.Students;
+using App.Net.ErrorLog;
 using App.Net.Queue;
 using App.Net.Reachability;
 using Engine.Ui.Events;
@@ -17,6 +18,7 @@ public partial class GeneralData
         PerformSelfTest();
         if (Object.GetComponentInChildren<PingAPI>(includeInactive: true) is null) AddComponent<PingAPI>();
         if (Object.GetComponentInChildren<silentSave>(includeInactive: true) is null) AddComponent<silentSave>();
+        if (Object.GetComponentInChildren<ErrorReporting>(includeInactive: true) is null) AddComponent<ErrorReporting>();
     }
 
     protected override void OnUpdate()

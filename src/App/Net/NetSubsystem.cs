@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using App.Core;
 using App.Core.SavedState;
 using App.Net.Addresses;
+using App.Net.ErrorLog;
 using App.Net.Queue;
 using App.Net.Reachability;
 using App.Net.Reset;
@@ -29,6 +30,7 @@ internal static class NetSubsystem
         silentSave.Reset();
         PassFailHandler.passFail = new();
         RewardsHandler.rewards = new();
+        ErrorReporting.ResetStatics();
         ResetRequestHandler_Core.ResetStatics();
         SignIn.instance = null;
         contactingServer.instance = null;

@@ -45,6 +45,17 @@ public sealed class ConcurrentList<T> : IList<T>
 
     public void Sort() { lock (gate) storage.Sort(); }
 
+    /// <summary>Removes the first element when more than <paramref name="limit"/> are held, testing and removing under one hold of the lock.</summary>
+    public bool RemoveFirstWhenMoreThan(int limit)
+    {
+        lock (gate)
+        {
+            if (storage.Count <= limit) return false;
+            storage.RemoveAt(0);
+            return true;
+        }
+    }
+
     public IEnumerator<T> GetEnumerator()
     {
         T[] copy;

@@ -35,7 +35,8 @@ public static class HTTPErrorHandling
         catch (Exception e)
         {
             Debug.LogError("Url:" + address + " Message:" + response.ReasonPhrase + " (Status code:" + response.StatusCode + ") " + e.Message);
-            Debug.LogError("Response Text " + text);
+            // The reply's text only to the device's log: it may carry a student's records.
+            Debug.Log("Response Text " + text);
             return;
         }
         fail ??= new FailData();

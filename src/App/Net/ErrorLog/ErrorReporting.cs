@@ -1,0 +1,164 @@
+using App.Core;
+using App.Core.Utilities;
+using App.Net.Addresses;
+using App.Net.Queue;
+using App.Net.Reachability;
+using Engine.Diagnostics;
+using Engine.Platform.Http;
+using Engine.Scenes;
+
+namespace App.Net.ErrorLog;
+
+/// <summary>
+/// Sends the app's errors, assertions, warnings and exceptions, from whatever thread logs them,
+/// to the error-log service, one entry a request and at most two a frame. Entries live only in
+/// memory, at most about a thousand of them. While the service cannot be reached it sends nothing
+/// and tries again later, waiting longer after each failure.
+/// </summary>
+public sealed partial class ErrorReporting : Component
+{
+    /// <summary>Beyond this many waiting entries a new message evicts the oldest and is itself dropped.</summary>
+    public const int MaxWaiting = 1000;
+
+    public const int PostsPerFrame = 2;
+
+    /// <summary>The wait after the first failed post; each further failure in a row doubles it, up to the queue's cap.</summary>
+    public const double FirstRetryDelay = 2;
+
+    /// <summary>The running number of captured entries in this run.</summary>
+    private static int messageNumber;
+
+    /// <summary>Set while the reporter logs about itself on this thread, so its own lines never come back as entries.</summary>
+    [ThreadStatic]
+    private static bool reportingItself;
+
+    public readonly ConcurrentList<LogEntry> toSendList = [];
+
+    public readonly ConcurrentList<LogEntry> sentList = [];
+
+    public string version = "";
+    public string platform = "";
+
+    private bool listening;
+    private int failuresInARow;
+    private double nextPost;
+
+    protected override void OnEnable()
+    {
+        version = Host.Application.Version;
+        platform = Host.Application.PlatformName;
+        if (listening) return;
+        Log.AddObserver(HandleLog);
+        listening = true;
+    }
+
+    protected override void OnDisable()
+    {
+        Log.RemoveObserver(HandleLog);
+        listening = false;
+    }
+
+    /// <summary>The log observer; runs on the thread that logged.</summary>
+    public void HandleLog(Engine.Diagnostics.LogEntry logged)
+    {
+        if (reportingItself) return;
+        if (toSendList.RemoveFirstWhenMoreThan(MaxWaiting)) return;
+        if (LevelOf(logged.Kind) is not { } level) return;
+        toSendList.Add(new LogEntry
+        {
+            mnemonic = GeneralData.CourseMnemonic ?? "",
+            version = version,
+            platform = platform,
+            time = logged.UtcTime.ToString("G", System.Globalization.CultureInfo.CurrentCulture),
+            user = GeneralData.UserEmailAddress ?? "",
+            type = level,
+            message = logged.Message,
+            stack = logged.StackTrace,
+            messageNumber = Interlocked.Increment(ref messageNumber) - 1,
+        });
+    }
+
+    /// <summary>The entry's level: 0 error, 1 assertion, 2 warning, 4 exception; none for a plain message.</summary>
+    private static int? LevelOf(LogKind kind) => kind switch
+    {
+        LogKind.Error => 0,
+        LogKind.Assertion => 1,
+        LogKind.Warning => 2,
+        LogKind.Exception => 4,
+        _ => null,
+    };
+
+    protected override void OnUpdate()
+    {
+        if (Time.RealtimeSinceStartup < nextPost || ServiceUnreachable()) return;
+        for (int round = 0; round < PostsPerFrame && toSendList.Count > 0; round++)
+        {
+            var entry = toSendList[0];
+            toSendList.Remove(entry);
+            if (SendLogEntry(entry))
+            {
+                sentList.Add(entry);
+                continue;
+            }
+            Debug.Log("oops");
+            toSendList.Add(entry);
+            return;
+        }
+    }
+
+    /// <summary>No network, no HTTP client, the offline switch, or the server known to be down: nothing is sent, so nothing fails.</summary>
+    private static bool ServiceUnreachable() =>
+        APIHelpers.DontAccessInternet || AppHost.FindHttp() is null || GeneralData.CannotAccessInternet
+        || PingAPI.alwaysFail || PingAPI.handler.state == PingAPI_Handler.PingAPIState.ConnectionFailed;
+
+    /// <summary>Starts the upload of one entry: an unsigned POST with the entry as JSON in the field "json"; false when it could not start.</summary>
+    public bool SendLogEntry(LogEntry entry)
+    {
+        try
+        {
+            var request = new HttpRequest(new Uri(APIUrls.ErrorLogURL, UriKind.Absolute), RequestMethod.Post, OnDataSent) { Tag = entry };
+            request.AddField("json", entry.ToJson());
+            AppHost.Http.Send(request);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Debug.Log("Exception in sending ");
+            reportingItself = true;
+            try
+            {
+                Log.Exception(e);
+            }
+            finally
+            {
+                reportingItself = false;
+            }
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// The reply of an upload. Accepted: the entry is gone. Refused or unanswered: it waits again
+    /// behind the others, within the cap, and posting pauses for a while.
+    /// </summary>
+    public void OnDataSent(HttpRequest request, HttpResponse? response)
+    {
+        if (request.Tag is not LogEntry entry) return;
+        sentList.Remove(entry);
+        if (request.State == RequestState.Finished && response is not null && !APIHelpers.IsStatusAnError(response.StatusCode))
+        {
+            failuresInARow = 0;
+            return;
+        }
+        if (response is not null) Debug.Log("OnDataSent Error " + response.StatusCode);
+        // The cap holds for entries coming back too: when it is full, the newer entries keep their place.
+        if (toSendList.Count < MaxWaiting) toSendList.Add(entry);
+        nextPost = Time.RealtimeSinceStartup + QueueBackoff.Delay(FirstRetryDelay, failuresInARow++, Random.Shared.NextDouble());
+    }
+
+    internal static void ResetStatics()
+    {
+        messageNumber = 0;
+        reportingItself = false;
+    }
+}
