@@ -1,13 +1,11 @@
 using System.Reflection;
 using App.Core;
-using App.Core.Content;
 using Engine.Audio;
 using Engine.Backend.Raylib;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Platform.Files;
-using Engine.Platform.Json;
 using Engine.Platform.Processes;
 using Engine.Platform.Secrets;
 using Engine.Platform.Storage;
@@ -30,7 +28,7 @@ public static class Program
 
         // What the first screen needs and the window does not is made on other threads while the window opens.
         _ = Task.Run(FontLibrary.System.Preload);
-        _ = Task.Run(() => JsonOverwrite.Prepare(typeof(Game.Data)));
+        StartWarmUp.Begin();
         var preferencesOpened = Task.Run(() => new SqlitePreferences(SqlitePreferences.FileIn(dataFolder)));
         var secretsOpened = Task.Run(() => DesktopSecrets.Open(AppScenes.AppName, folders.ConfigFolder));
         // The sound device is independent of the window; finding none can take a while (ALSA tries its cards).

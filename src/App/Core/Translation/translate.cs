@@ -89,18 +89,25 @@ public partial class translate : Component
         if (string.IsNullOrEmpty(asset.text)) return;
         try
         {
-            var read = JsonRecords.Read<TranslationData>(asset.text) ?? throw new FormatException("The table is empty.");
-            var table = new TranslationData { header = HeaderOf(asset.name) };
-            // Keys in the compatibility-decomposed form lookups are matched in; texts composed, so
-            // that an accent is drawn on its letter by a renderer that draws one glyph per code point.
-            foreach (var (key, text) in read.data ?? [])
-                table.data[key.Normalize(NormalizationForm.FormKC).Normalize(NormalizationForm.FormKD)] = text.Normalize(NormalizationForm.FormKC);
-            translationList.Add(table);
+            translationList.Add(new TranslationData { header = HeaderOf(asset.name), data = ReadTable(asset.text) });
         }
         catch (Exception e)
         {
             Debug.LogWarning("Exception :" + e.Message, e);
         }
+    }
+
+    /// <summary>
+    /// A table's entries: keys in the compatibility-decomposed form lookups are matched in; texts composed,
+    /// so that an accent is drawn on its letter by a renderer that draws one glyph per code point.
+    /// </summary>
+    public static Dictionary<string, string> ReadTable(string json)
+    {
+        var read = JsonRecords.Read<TranslationData>(json) ?? throw new FormatException("The table is empty.");
+        var entries = new Dictionary<string, string>();
+        foreach (var (key, text) in read.data ?? [])
+            entries[key.Normalize(NormalizationForm.FormKC).Normalize(NormalizationForm.FormKD)] = text.Normalize(NormalizationForm.FormKC);
+        return entries;
     }
 
     private string HeaderOf(string fileName)

@@ -57,6 +57,8 @@ public sealed class CryptoTests : IDisposable
     public void Deciphering_gives_the_text_without_trailing_nuls(string plain)
     {
         Assert.Equal(plain.TrimEnd('\0'), new ContentCipher(Test).Decrypt(Encrypt(plain, Test)));
+        Assert.True(new ContentCipher(Test).TryDecrypt(Encrypt(plain, Test), out var tried));
+        Assert.Equal(plain.TrimEnd('\0'), tried);
     }
 
     [Theory]
@@ -70,6 +72,12 @@ public sealed class CryptoTests : IDisposable
 
         Assert.Null(new ContentCipher(Test).Decrypt(text));
         Assert.Contains(log.Entries, e => e.Kind == LogKind.Warning);
+
+        // Only tried (as the start's warm-up does), it fails without a word.
+        using var quiet = Log.Capture();
+        Assert.False(new ContentCipher(Test).TryDecrypt(text, out var tried));
+        Assert.Null(tried);
+        Assert.Empty(quiet.Entries);
     }
 
     [Fact]

@@ -1,0 +1,40 @@
+using System.Runtime.CompilerServices;
+using App.Core.Content;
+using App.Core.Translation;
+using Engine.Platform.Http;
+using Engine.Platform.Json;
+using Newtonsoft.Json;
+
+namespace App.Core;
+
+/// <summary>
+/// Runs, on other threads while the window opens, the first use of what the first screen then does on the
+/// main thread: reading the translation tables, deciphering and decoding the course (with its decoding
+/// plans and the table of minigame kinds) and sending a request. The main thread then finds their code
+/// compiled and their libraries, plans and JSON contracts made. Nothing here is kept or changes the app's state.
+/// </summary>
+public static class StartWarmUp
+{
+    public static void Begin()
+    {
+        _ = Task.Run(ReadTranslations);
+        _ = Task.Run(DecodeCourse);
+        _ = Task.Run(HttpWarmUp.Run);
+    }
+
+    /// <summary>One table is enough: the time goes into the first use of the reading code, not into the tables.</summary>
+    private static void ReadTranslations()
+    {
+        if (TextAsset.ShippedTranslations().FirstOrDefault() is not { } table) return;
+        // A table that does not read is reported by the translation service when it loads it.
+        try { translate.ReadTable(table.text); }
+        catch (Exception e) when (e is FormatException or JsonException) { }
+    }
+
+    private static void DecodeCourse()
+    {
+        JsonOverwrite.Prepare(typeof(Game.Data));
+        RuntimeHelpers.RunClassConstructor(typeof(MinigameKinds).TypeHandle);
+        Game.WarmUpDecoding();
+    }
+}
