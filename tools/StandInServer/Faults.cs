@@ -15,6 +15,9 @@ public sealed record Fault
     /// <summary>While the stand-in's clock is before this, every matching request is dropped.</summary>
     public DateTimeOffset? DownUntil { get; init; }
 
+    /// <summary>The body sent with <see cref="Status"/> as HTML (an error page); null for a small JSON error.</summary>
+    public string? HtmlBody { get; init; }
+
     /// <summary>How many requests the fault still hits; null for every one.</summary>
     public int? Times { get; init; }
 }

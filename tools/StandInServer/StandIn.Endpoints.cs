@@ -29,6 +29,7 @@ public sealed partial class StandIn
         foreach (var (method, path, status) in Uploads)
             app.MapMethods(path, [method], (HttpContext context) => Accept(context, status));
         MapQueueEndpoints(app);
+        MapContent(app);
     }
 
     /// <summary>Checks the signature against the student the request names and keeps the upload; 401 when the signature does not hold.</summary>

@@ -76,7 +76,13 @@ public sealed partial class StandIn : IAsyncDisposable
             if (fault.Status is { } status)
             {
                 context.Response.StatusCode = status;
-                await context.Response.WriteAsJsonAsync(new Dictionary<string, string> { ["status"] = status.ToString(CultureInfo.InvariantCulture), ["error"] = "Injected fault" });
+                if (fault.HtmlBody is { } html)
+                {
+                    context.Response.ContentType = "text/html";
+                    await context.Response.WriteAsync(html);
+                }
+                else if (status is not (204 or 304))
+                    await context.Response.WriteAsJsonAsync(new Dictionary<string, string> { ["status"] = status.ToString(CultureInfo.InvariantCulture), ["error"] = "Injected fault" });
                 Record(status);
                 return;
             }

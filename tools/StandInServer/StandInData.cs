@@ -60,6 +60,21 @@ public sealed partial class StandInData
 
         [JsonPropertyName("app_type")]
         public string AppType { get; set; } = "";
+
+        /// <summary>The content version the stand-in serves; authoring uploads raise it.</summary>
+        [JsonPropertyName("version")]
+        public int Version { get; set; } = 1;
+
+        /// <summary>The content document, a file of the stand-in's "Courses" folder.</summary>
+        [JsonPropertyName("content")]
+        public string Content { get; set; } = "";
+
+        /// <summary>The customer's logos, paths under "/media" that the served content links to on this server.</summary>
+        [JsonPropertyName("logo_small")]
+        public string LogoSmall { get; set; } = "";
+
+        [JsonPropertyName("logo_large")]
+        public string LogoLarge { get; set; } = "";
     }
 
     public sealed class Upload

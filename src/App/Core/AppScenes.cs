@@ -2,6 +2,7 @@ using System.Numerics;
 using App.Core.Apps;
 using App.Core.Content;
 using App.Core.Translation;
+using App.Downloads;
 using App.Quiz.Cards;
 using App.Quiz.Scoring;
 using App.Quiz.Screens;
@@ -50,6 +51,7 @@ public static class AppScenes
         var roundPanel = QuizScreens.Build(canvas, app);
         roundPanel.panelHeader = HeaderBar.Build(canvas, state, ScoreSystem.AddToHeader);
         canvas.GetComponentInChildren<QuizCardGame>(includeInactive: true)!.panelHeader = roundPanel.panelHeader;
+        ContentScreens.Build(canvas, state);
         var dialogs = Stretch(canvas, "Dialogs");
         StateObjectDialogs.Build(dialogs, state);
         state.internalErrorPanel = SharedDialogs.InternalError(dialogs);

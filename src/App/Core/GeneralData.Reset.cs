@@ -16,6 +16,7 @@ public partial class GeneralData
         silentQuit = false;
         devVersion_NoInternet = true;
         ShowDebugButton = false;
+        forceVideoLoad = false;
         debugTopicIndex = 0;
         Round = 0;
         progressUnsaved = false;
@@ -27,6 +28,7 @@ public partial class GeneralData
         LaunchedFromHub = false;
         resetProgress = false;
         serverQuestionDataVersion = null;
+        serverNudgesQuestionDataVersion = null;
         darkText = Engine.Ui.Color.Black;
         lightText = Engine.Ui.Color.White;
         lightThreshold = 0.75f;

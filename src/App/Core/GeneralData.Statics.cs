@@ -9,6 +9,9 @@ public partial class GeneralData
 
     public static bool ShowDebugButton;
 
+    /// <summary>Debug switch: every topic's video counts as missing.</summary>
+    public static bool forceVideoLoad;
+
     /// <summary>Start topic after a failure while the debug button shows; -1 means none.</summary>
     public static int debugTopicIndex;
 

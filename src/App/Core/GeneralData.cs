@@ -1,6 +1,7 @@
 using App.Core.Apps;
 using App.Core.Utilities;
 using App.Downloads;
+using App.Downloads.Content;
 using App.Net;
 using App.Ui.Dialogs;
 using App.Ui.Panels;
@@ -51,6 +52,9 @@ public partial class GeneralData : Component
     public SceneObject? panelMinigameIntro;
     public SignIn? signInScript;
     public UpdateVideos? updateVideos;
+
+    /// <summary>The content download panel; post-processing asks it for the branding pictures.</summary>
+    public UpdateQuestions? updateQuestions;
 
     /// <summary>The root interface canvas; searched for buttons at creation.</summary>
     public Canvas? rootCanvas;

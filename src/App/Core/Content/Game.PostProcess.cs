@@ -8,13 +8,15 @@ public static partial class Game
     public const string RoundOneButNoRoundOneLog = "There are round one questions but 'noRoundOne' is TRUE";
     public const string NoRoundOneQuestionsLog = "There are no round one questions but 'noRoundOne' is FALSE";
 
-    /// <summary>Readies the current content: the minigame in play, its question order, picture downloads and the no-round-one setting.</summary>
+    /// <summary>Readies the current content: the minigame in play, its question order, branding and picture downloads and the no-round-one setting.</summary>
     public static void PostProcessQuizData() => PostProcessQuizData(data);
 
     private static void PostProcessQuizData(Data root)
     {
         MinigameSet(root);
         root.CreateMinigameQuestionsList(1);
+        // The content download panel fetches the branding pictures and leaves once they are asked for.
+        GeneralData.Instance?.updateQuestions?.GetBranding(root);
         if (root.quiz is not { } quiz) return;
         if (GeneralData.AppType == APPTYPE.NUDGE) return;
         if (GeneralData.AppType != APPTYPE.PULSE_SURVEY) StartPictureDownloads(root, quiz);

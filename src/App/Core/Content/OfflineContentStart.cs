@@ -10,7 +10,12 @@ public class OfflineContentStart : Component
 {
     protected override void OnCreate()
     {
-        if (Game.data.HasLoadedData()) return;
+        if (!Game.data.HasLoadedData()) LoadShipped();
+    }
+
+    /// <summary>The course's shipped content: the enciphered file, else the texts of its course record.</summary>
+    public static void LoadShipped()
+    {
         if (Game.LoadQuizFromFile()) return;
         if (GeneralData.courseDataLoader?.courseData is not { } course) return;
         if (course.json is { } quiz) Game.LoadQuizFromString(quiz);

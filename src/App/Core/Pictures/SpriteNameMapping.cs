@@ -1,6 +1,6 @@
 using App.Core.Translation;
 using App.Core.Utilities;
-using App.Downloads;
+using App.Downloads.Manager;
 using Engine.Scenes;
 using Engine.Ui;
 
@@ -27,7 +27,7 @@ public class SpriteNameMapping : Component
     /// <summary>Asks for the picture once; later asks, in any letter case, find it pending or present.</summary>
     public void Load(string name)
     {
-        if (!Contains(name)) DownloadManager.Load(name + ".png", DownloadType.Sprite, AddSprite, DownloadManager.DeleteFile);
+        if (!Contains(name)) DownloadManager.instance?.Load(name + ".png", DownloadManager.Type.sprite, AddSprite, DownloadManager.DeleteFile);
     }
 
     /// <summary>True when the name is known; an unknown name is entered as pending and false is answered.</summary>
@@ -40,7 +40,7 @@ public class SpriteNameMapping : Component
     }
 
     /// <summary>The download completion: a picture takes its place in the table; anything else is the download's error.</summary>
-    public string? AddSprite(object downloaded)
+    public string? AddSprite(object? downloaded)
     {
         if (downloaded is not Sprite sprite) return translate.ConvertString("Out of memory");
         mappingTable[sprite.Name] = sprite;

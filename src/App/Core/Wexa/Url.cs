@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using App.Core.Utilities;
+using Engine.Platform.Files;
 
 namespace App.Core.Wexa;
 
@@ -39,4 +40,19 @@ public sealed class Url
     public string GetFilename() => Uri.UnescapeDataString(new Uri(Text).Segments[^1]);
 
     public static string GetLocalDownloadedFolder() => Path.Combine(AppHost.Folders.DataFolder, DownloadedFolderName);
+
+    /// <summary>
+    /// The file a link is cached in: the downloaded folder, the link's host (with its port when it
+    /// names one), then the link's path with its escapes undone. Links come from content, so the
+    /// path goes through the safe join: none for a link that is not an absolute address or whose
+    /// path would leave the cache.
+    /// </summary>
+    public static string? GetLocalPathAndFilename(string? link)
+    {
+        if (!Uri.TryCreate(link, UriKind.Absolute, out var uri) || uri.IsFile || string.IsNullOrEmpty(uri.Host)) return null;
+        var host = uri.IsDefaultPort ? uri.Host : uri.Host + "_" + uri.Port.ToString(CultureInfo.InvariantCulture);
+        var segments = uri.AbsolutePath.Split('/', StringSplitOptions.RemoveEmptyEntries).Select(Uri.UnescapeDataString);
+        var relative = string.Join('/', segments.Prepend(host));
+        return SafePath.TryJoinRelative(GetLocalDownloadedFolder(), relative, out var path) ? path : null;
+    }
 }

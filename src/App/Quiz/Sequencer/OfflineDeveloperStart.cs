@@ -1,7 +1,5 @@
 using App.Core;
-using App.Core.Content;
 using App.Quiz.Cursor;
-using App.Quiz.Scoring;
 using Engine.Scenes;
 
 namespace App.Quiz.Sequencer;
@@ -17,15 +15,6 @@ public class OfflineDeveloperStart : Component
     {
         if (!GeneralData.devVersion_NoInternet || !QuizQuestionsData.AreQuestionsLoaded()) return;
         GeneralData.Load_SavedData();
-        ScoreSystem.InitialiseScores();
-        var saved = GeneralData.savedData;
-        if (saved.scoresList.Count == 0)
-            foreach (var topic in Game.data.quiz!.topic!)
-            {
-                saved.scoresList.Add(new GeneralData.ScoreEntry(topic.topicID) { topic = topic.heading ?? "" });
-                saved.lastPlayedScoresList.Add(new GeneralData.ScoreEntry(topic.topicID) { topic = topic.heading ?? "" });
-            }
-        ComplianceGame.RecalcualteNextTopicID();
-        TopicStart.OpenCurrentTopic();
+        CourseOpening.OpenCurrentTopic();
     }
 }

@@ -1,55 +1,56 @@
-using App.Core;
 using App.Core.Pictures;
-using App.Downloads;
+using App.Core.Wexa;
+using App.Downloads.Manager;
 using Engine.Backend;
 using Engine.Backend.Raylib;
 using Engine.Diagnostics;
-using Engine.Platform.Files;
 using Engine.Scenes;
 using Engine.Ui;
 
 namespace App.Tests.Core.Utilities;
 
+/// <summary>The picture registry over the download manager, with pictures already in the media cache, so no request is made.</summary>
 public class PicturesTests : IDisposable
 {
     private readonly AppFixture app = new();
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("pictures-");
     private SpriteNameMapping mapping = null!;
+    private DownloadManager manager = null!;
 
-    public PicturesTests()
-    {
-        // The shipped folder is this test's own, so that its pictures folder holds the test's pictures.
-        var data = AppHost.Folders.DataFolder;
-        app.Host.Services.Add(new PlatformFolders(data, data, data, folder.FullName, folder.FullName));
-        Directory.CreateDirectory(Path.Combine(folder.FullName, DownloadManager.ShippedPicturesFolder));
-        app.Host.Start("pictures", scene => mapping = new SceneObject("Icons", scene).AddComponent<SpriteNameMapping>());
-    }
+    public PicturesTests() =>
+        app.Host.Start("pictures", scene =>
+        {
+            var root = new SceneObject("Root", scene);
+            manager = new SceneObject("Manager", root).AddComponent<DownloadManager>();
+            manager.elementPrefab = new SceneObject("Template", manager.Object, active: false).AddComponent<DownloadElement>();
+            mapping = new SceneObject("Icons", manager.Object).AddComponent<SpriteNameMapping>();
+        });
 
-    public void Dispose()
-    {
-        app.Dispose();
-        folder.Delete(recursive: true);
-    }
+    public void Dispose() => app.Dispose();
 
-    /// <summary>A picture in the shipped pictures folder; its link is its name.</summary>
-    private string Picture(string name)
+    /// <summary>A picture in the media cache; its link is its address without ".png", as the registry is asked for it.</summary>
+    private static string Cached(string name)
     {
-        var path = Path.Combine(folder.FullName, DownloadManager.ShippedPicturesFolder, name + ".png");
+        var link = "https://media.example/pictures/" + name;
+        var path = Url.GetLocalPathAndFilename(link + ".png")!;
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         Assert.True(RaylibRenderer.WritePng(new ImageData(2, 2), path));
-        return name;
+        return link;
     }
 
     [Fact]
-    public void A_local_picture_is_loaded_once_under_its_lower_cased_name()
+    public void A_cached_picture_is_handed_over_in_the_same_frame_once_under_its_lower_cased_name()
     {
-        var link = Picture("Logo");
+        var link = Cached("Logo");
         mapping.Load(link);
         mapping.Load(link.ToUpperInvariant());
+        app.Host.Step();
+
         var sprite = mapping.FindSpriteFromName(link);
         Assert.NotNull(sprite);
         Assert.Equal(link.ToLowerInvariant(), sprite.Name);
         Assert.Single(mapping.iconMapping);
         Assert.Same(sprite, mapping.FindSpriteFromName(link.ToUpperInvariant()));
+        Assert.Same(mapping, manager.spriteNameMapping);
     }
 
     [Fact]
@@ -66,45 +67,37 @@ public class PicturesTests : IDisposable
     }
 
     [Fact]
-    public void A_download_that_is_no_picture_is_refused_with_the_out_of_memory_text()
+    public void A_cached_picture_that_its_caller_refuses_goes_to_the_error_handler_with_its_file_which_the_usual_handler_deletes()
     {
         Assert.Equal("<LanguageError>", mapping.AddSprite("not a sprite"));
-        var errors = new List<object?>();
-        DownloadManager.Load(Picture("Badge") + ".png", DownloadType.Sprite, _ => "refused", (o, _) => errors.Add(o));
-        Assert.IsType<Sprite>(Assert.Single(errors));
-    }
-
-    [Theory]
-    [InlineData("../outside.png")]
-    [InlineData("/etc/passwd")]
-    [InlineData("https://example.com/a/../../b.txt")]
-    public void Links_that_leave_the_shipped_folder_or_are_no_pictures_are_not_read(string link)
-    {
-        var errors = 0;
-        DownloadManager.Load(link, DownloadType.Sprite, _ => throw new InvalidOperationException("read"), (_, _) => errors++);
-        Assert.Equal(1, errors);
-    }
-
-    public static TheoryData<string> OutsideLinks => new() { "absolute path", "file address", "link in the pictures folder" };
-
-    [Theory, MemberData(nameof(OutsideLinks))]
-    public void Pictures_outside_the_shipped_pictures_folder_are_refused_with_a_log_line(string kind)
-    {
-        var outside = Path.Combine(folder.FullName, "outside.png");
-        Assert.True(RaylibRenderer.WritePng(new ImageData(2, 2), outside));
-        File.CreateSymbolicLink(Path.Combine(folder.FullName, DownloadManager.ShippedPicturesFolder, "linked.png"), outside);
-        var link = kind switch
+        var link = Cached("Badge") + ".png";
+        var errors = new List<(object? Result, string File)>();
+        manager.Load(link, DownloadManager.Type.sprite, _ => "refused", (o, file) =>
         {
-            "absolute path" => outside,
-            "file address" => new Uri(outside).AbsoluteUri,
-            _ => "linked.png",
-        };
-        var (read, errors) = (0, 0);
-        using var log = Log.Capture();
+            errors.Add((o, file));
+            DownloadManager.DeleteFile(o, file);
+        });
+        app.Host.Step();
 
-        DownloadManager.Load(link, DownloadType.Sprite, _ => { read++; return null; }, (_, _) => errors++);
+        var (result, file) = Assert.Single(errors);
+        Assert.IsType<Sprite>(result);
+        Assert.Equal(Url.GetLocalPathAndFilename(link), file);
+        Assert.False(File.Exists(file));
+    }
 
-        Assert.Equal((0, 1), (read, errors));
-        Assert.Contains(log.Messages, m => m.StartsWith("Refused the picture link"));
+    [Fact]
+    public void The_usual_error_handler_deletes_only_files_inside_the_media_cache()
+    {
+        var outside = Path.Combine(Path.GetTempPath(), "outside-" + Guid.NewGuid().ToString("N") + ".png");
+        File.WriteAllText(outside, "keep");
+        try
+        {
+            DownloadManager.DeleteFile(null, outside);
+            Assert.True(File.Exists(outside));
+        }
+        finally
+        {
+            File.Delete(outside);
+        }
     }
 }

@@ -1,0 +1,62 @@
+using System.Numerics;
+using App.Core;
+using App.Core.Pictures;
+using App.Downloads.Content;
+using App.Downloads.Manager;
+using App.Downloads.Videos;
+using App.Quiz.Sequencer;
+using App.Ui;
+using App.Ui.ServerStatus;
+using Engine.Scenes;
+using Engine.Ui;
+using Engine.Ui.Layout;
+using Engine.Ui.Text;
+using static Engine.Ui.UiElements;
+
+namespace App.Downloads;
+
+/// <summary>
+/// The content download screen over the course's screens, the server panel that shows its status,
+/// progress and failures, and the download manager with its templates; the course opens after it.
+/// </summary>
+public static class ContentScreens
+{
+    public static void Build(SceneObject canvas, GeneralData state)
+    {
+        var opening = new SceneObject("ContentReady", canvas, active: false);
+        opening.AddComponent<ContentReadyStart>();
+
+        var screen = Stretch(canvas, "UpdateQuestions", active: false);
+        Box(screen, Theme.Colors.Header);
+        var title = Element(screen, "Title", new Vector2(Theme.DialogWidth, 200), anchor: new Vector2(0.5f, 0.62f));
+        PlainLabel(title, "[Compliance Trainer]", Theme.FontSize.Title, Theme.Colors.OnPrimary, TextAnchor.MiddleCenter, FontStyle.Bold);
+        var subtitle = Element(screen, "Subtitle", new Vector2(Theme.DialogWidth, 120), anchor: new Vector2(0.5f, 0.55f));
+        PlainLabel(subtitle, "[Getting your course ready]", Theme.FontSize.Body, Theme.Colors.OnPrimary, TextAnchor.MiddleCenter, wrap: true);
+
+        var server = ServerPanelScreen.Build(canvas, "ServerPanel", light: true);
+        var manager = BuildManager(canvas, server);
+        var panel = screen.AddComponent<UpdateQuestions>(u => (u.serverPanel, u.downloadManager, u.nextObject) = (server, manager, opening));
+        state.updateQuestions = panel;
+        state.Object.AddComponent<OnlineContentStart>(s => s.panel = panel);
+        new SceneObject("TopicVideoManager", state.Object).AddComponent<TopicVideoManagerMP4>();
+    }
+
+    /// <summary>The manager with its element template, a progress row per download above the server panel's card, and the picture registry.</summary>
+    public static DownloadManager BuildManager(SceneObject parent, ServerPanel server)
+    {
+        var root = Stretch(parent, "DownloadManager");
+        var element = new SceneObject("ElementTemplate", root, active: false).AddComponent<DownloadElement>();
+        var rows = Element(root, "Rows", new Vector2(Theme.DialogWidth, 0), anchor: new Vector2(0.5f, 0), pivot: new Vector2(0.5f, 0));
+        rows.Transform.AnchoredPosition = new Vector2(0, 480);
+        Group<VerticalLayoutGroup>(rows, Theme.Space.Small / 2, new Padding(48, 0, 48, 0));
+        rows.AddComponent<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
+        var row = new SceneObject("RowTemplate", root, active: false);
+        Group<VerticalLayoutGroup>(row, 4, new Padding(0, 0, 0, 0));
+        var fill = ThemedControls.FillBar(row, "Track", 12, Theme.Colors.Primary);
+        var text = PlainLabel(new SceneObject("Count", row), "", Theme.FontSize.Caption, Theme.Colors.OnPrimary, TextAnchor.MiddleRight);
+        var progress = row.AddComponent<ProgressElement>(p => (p.fill, p.text) = (fill, text));
+        new SceneObject("Pictures", root).AddComponent<SpriteNameMapping>();
+        return root.AddComponent<DownloadManager>(m =>
+            (m.elementPrefab, m.progressPrefab, m.progressElementParent, m.serverPanel) = (element, progress, rows, server));
+    }
+}

@@ -1,0 +1,17 @@
+using System.Runtime.CompilerServices;
+using App.Core;
+using App.Downloads.Manager;
+using App.Downloads.Videos;
+
+namespace App.Downloads;
+
+/// <summary>What the downloads add to the app when it loads: the reset of the download manager's and the video cache's instances.</summary>
+internal static class DownloadsSubsystem
+{
+    [ModuleInitializer]
+    internal static void Join() => AppReset.Add(() =>
+    {
+        DownloadManager.instance = null;
+        TopicVideoManagerMP4.ResetInstance();
+    });
+}

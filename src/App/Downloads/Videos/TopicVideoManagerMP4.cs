@@ -1,0 +1,91 @@
+using App.Core;
+using Engine.Scenes;
+
+namespace App.Downloads.Videos;
+
+/// <summary>
+/// The topic video cache: for every topic of the course, which video and subtitle files the device
+/// holds, where they are and how far their fetch got. After a content update it decides which files
+/// are missing, stale or damaged, deletes them and says whether anything must be fetched.
+/// </summary>
+public partial class TopicVideoManagerMP4 : Component
+{
+    /// <summary>Stored as its number.</summary>
+    public enum DownloadState
+    {
+        Downloaded = 0,
+        Downloading = 1,
+        Error = 2,
+        FileNotFound = 3,
+        TryAgain = 4,
+        Uninitialised = 5,
+    }
+
+    public static TopicVideoManagerMP4? Instance { get; private set; }
+
+    /// <summary>The state; absent until loaded or created.</summary>
+    public TopicAnimations? TopicAnimationsData { get; set; }
+
+    public SceneObject? imageToDisable, imageToEnable;
+
+    /// <summary>Cursor of the video soak test.</summary>
+    public int DEBUG_videoTopicIndex;
+
+    /// <summary>The fetch routine is running.</summary>
+    public bool fetchRunning;
+
+    public Routine? fetchRoutine;
+
+    public bool PartLoaded { get; set; }
+
+    public int TopicAnimationIndex { get; set; }
+
+    public long DownloadedAmount { get; private set; }
+
+    public long DownloadLength { get; private set; }
+
+    public string LastError { get; set; } = "";
+
+    protected override void OnCreate()
+    {
+        if (Instance is not null && Instance != this)
+        {
+            Object.DestroyNow();
+            return;
+        }
+        imageToDisable?.SetActive(false);
+        imageToEnable?.SetActive(true);
+        Instance = this;
+    }
+
+    internal static void ResetInstance() => Instance = null;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    // Also called at the end of the session.
+    protected override void OnPause(bool paused)
+    {
+        if (paused) SaveVideoData();
+    }
+
+    public bool AreVideosDownloading() => fetchRunning;
+
+    /// <summary>For the video soak test: the next entry, wrapping round.</summary>
+    public TopicAnimation? DEBUG_GetNextTopic()
+    {
+        if (TopicAnimationsData?.topicAnimations is not { Length: > 0 } entries) return null;
+        DEBUG_videoTopicIndex++;
+        if (DEBUG_videoTopicIndex >= entries.Length) DEBUG_videoTopicIndex = 0;
+        return entries[DEBUG_videoTopicIndex];
+    }
+
+    /// <summary>The cache file of a link; none for no link or one without a safe place in the cache.</summary>
+    public static string? URLtoLocalFilename(string? link) => string.IsNullOrEmpty(link) ? null : App.Core.Wexa.Url.GetLocalPathAndFilename(link);
+
+    private static List<Core.Content.QD_Topic> Topics => Core.Content.Game.data.quiz?.topic ?? [];
+
+    private static bool IsCourseApp => GeneralData.AppType is not (Core.Apps.APPTYPE.NUDGE or Core.Apps.APPTYPE.PULSE_SURVEY or Core.Apps.APPTYPE.CORE_HUB);
+}

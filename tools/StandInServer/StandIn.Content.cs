@@ -1,0 +1,77 @@
+using System.Text.Json.Nodes;
+
+namespace StandInServer;
+
+public sealed partial class StandIn
+{
+    /// <summary>Where the course documents and the pictures they link to are, beside the program.</summary>
+    public static readonly string CoursesFolder = Path.Combine(AppContext.BaseDirectory, "Courses");
+
+    public static readonly string MediaFolder = Path.Combine(AppContext.BaseDirectory, "Media");
+
+    /// <summary>The content of the student's course: its version, the document (unchanged content answers 204), the authoring upload and the pictures.</summary>
+    private void MapContent(WebApplication app)
+    {
+        app.MapGet("/questions/version/{id}", (string id) => CourseOf(id) is { } course
+            ? Results.Json(new Dictionary<string, object> { ["version"] = course.Version, ["score_version"] = 0, ["min_app_version"] = "000.000.000", ["date"] = "2026-12-01" })
+            : NotFound());
+        app.MapGet("/questions/{id}", (string id, int? version) =>
+        {
+            if (CourseOf(id) is not { } course) return NotFound();
+            if (version == course.Version) return Results.NoContent();
+            return Results.Text(Document(course), "application/json");
+        });
+        app.MapPut("/questions/{dataId}/{id}", (HttpContext context, string id) =>
+        {
+            var fields = FieldsOf(context);
+            var student = SignedBy(context, fields);
+            context.Items[SignatureItem] = student is not null;
+            if (student is null || CourseOf(id) is not { } course) return Results.Json(new Dictionary<string, string> { ["status"] = "401", ["error"] = "Public ID is invalid" }, statusCode: 401);
+            lock (Data) course.Version++;
+            return Results.Json(new Dictionary<string, object> { ["status"] = "ok", ["version"] = course.Version });
+        });
+        app.MapGet("/media/{**path}", (string path) =>
+        {
+            var full = Path.GetFullPath(Path.Combine(MediaFolder, path));
+            if (!full.StartsWith(MediaFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal) || !File.Exists(full)) return NotFound();
+            return Results.File(full, path.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? "image/png" : "application/octet-stream");
+        });
+    }
+
+    private static IResult NotFound() => Results.Json(new Dictionary<string, string> { ["status"] = "404", ["error"] = "Not found" }, statusCode: 404);
+
+    /// <summary>The first course of the student with this public id.</summary>
+    private StandInData.Course? CourseOf(string publicId)
+    {
+        lock (Data)
+        {
+            var student = Data.Students.FirstOrDefault(s => s.PublicId == publicId);
+            return student is null ? null : Data.Courses.FirstOrDefault(c => student.Courses.Contains(c.Mnemonic) && c.Content.Length > 0);
+        }
+    }
+
+    /// <summary>The course document with the served version and the customer's logos as links to this server.</summary>
+    private string Document(StandInData.Course course)
+    {
+        var document = JsonNode.Parse(File.ReadAllText(Path.Combine(CoursesFolder, course.Content)))!.AsObject();
+        document["version"] = course.Version;
+        if (course.LogoSmall.Length > 0 || course.LogoLarge.Length > 0)
+        {
+            var branding = document["branding"] as JsonObject ?? [];
+            document["branding"] = branding;
+            var customer = branding["customer"] as JsonObject ?? [];
+            branding["customer"] = customer;
+            customer["logo"] = new JsonObject { ["small"] = MediaLink(course.LogoSmall), ["large"] = MediaLink(course.LogoLarge) };
+        }
+        return document.ToJsonString();
+    }
+
+    private string MediaLink(string path) => path.Length == 0 ? "" : BaseAddress + "/media/" + path.TrimStart('/');
+
+    /// <summary>Makes the course serve a new version, as the authoring upload does.</summary>
+    public void PublishVersion(string mnemonic, int version)
+    {
+        lock (Data)
+            foreach (var course in Data.Courses.Where(c => c.Mnemonic == mnemonic)) course.Version = version;
+    }
+}
