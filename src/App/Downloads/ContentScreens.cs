@@ -1,5 +1,6 @@
 using System.Numerics;
 using App.Core;
+using App.Core.Branding;
 using App.Core.Pictures;
 using App.Downloads.Content;
 using App.Downloads.Manager;
@@ -35,7 +36,9 @@ public static class ContentScreens
 
         var server = ServerPanelScreen.Build(canvas, "ServerPanel", light: true);
         var manager = BuildManager(canvas, server);
-        var panel = screen.AddComponent<UpdateQuestions>(u => (u.serverPanel, u.downloadManager, u.nextObject) = (server, manager, opening));
+        var endOfCourse = canvas.GetComponentInChildren<Branding_GameOver>(includeInactive: true);
+        var panel = screen.AddComponent<UpdateQuestions>(u =>
+            (u.serverPanel, u.downloadManager, u.nextObject, u.branding_GameOver) = (server, manager, opening, endOfCourse));
         state.updateQuestions = panel;
         state.Object.AddComponent<OnlineContentStart>(s => s.panel = panel);
         new SceneObject("TopicVideoManager", state.Object).AddComponent<TopicVideoManagerMP4>();

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using App.Core.Branding;
 using App.Core.Content;
 using App.Core.Translation;
 using App.Downloads.Manager;
@@ -28,14 +29,14 @@ public partial class UpdateQuestions
         {
             Queue(Named(customerLogo.small) ? customerLogo.small : resellerLogo!.small, r => PanelHeader.BrandingLoaded(r!));
             var splash = Named(customerLogo.large) ? customerLogo.large : Named(resellerLogo?.large) ? resellerLogo!.large : null;
-            if (splash is null)
+            if (splash is not null)
             {
-                ExitThisPanel();
-                return;
+                brandingLoaded = true;
+                Queue(splash, BrandingSplashLoaded);
+                LeaveWhenShown();
             }
-            brandingLoaded = true;
-            Queue(splash, BrandingSplashLoaded);
-            LeaveWhenShown();
+            FeedEndOfCourseBranding(data, customerLogo.large);
+            if (splash is null) ExitThisPanel();
             return;
         }
         if (data.quiz?.branding?.logo is { Length: > 0 } olderLogo)
@@ -46,6 +47,20 @@ public partial class UpdateQuestions
             return;
         }
         ExitThisPanel();
+    }
+
+    /// <summary>The end-of-course screen's pages, or the customer's large logo when the content gives no pages.</summary>
+    private void FeedEndOfCourseBranding(Game.Data data, string? customerLarge)
+    {
+        if (branding_GameOver is not { } screen) return;
+        BrandingHandler.Instance?.Reset();
+        if (data.quiz?.brandingGameOver?.logos is { Length: > 0 } pages)
+        {
+            foreach (var page in pages)
+                if (page.url is { } url) screen.Load(url);
+        }
+        else if (Named(customerLarge))
+            downloadManager?.Load(customerLarge, DownloadManager.Type.sprite, r => screen.SetTextureAndText(r!), DownloadManager.DeleteFile, new Vector2(0.5f, 0.5f));
     }
 
     private static bool Named(string? link) => !string.IsNullOrEmpty(link);

@@ -1,4 +1,5 @@
 using App.Core;
+using App.Core.Branding;
 using App.Core.Content;
 using App.Core.Translation;
 using App.Downloads.Manager;
@@ -21,6 +22,9 @@ public partial class UpdateQuestions : PlaceholderPanel
 
     /// <summary>How long a failed or retried request waits before it is due again.</summary>
     public const float RetryDelay = 0.75f;
+
+    /// <summary>The end-of-course branding screen to feed, when the scene has one.</summary>
+    public Branding_GameOver? branding_GameOver;
 
     public ServerPanel? serverPanel;
     public DownloadManager? downloadManager;

@@ -40,12 +40,12 @@ public partial class DownloadElement
             }
             yield return Engine.Scenes.Wait.Seconds(LockedReadDelay);
         }
-        var name = url!.Text.Replace(".png", "", StringComparison.Ordinal);
+        var name = DownloadManager.TextureName(url!.Text);
         var image = Engine.Ui.ImageDecoder.Decode(bytes) ?? new Engine.Backend.ImageData(Sprite.BlankSize, Sprite.BlankSize);
         texture = new Texture(image, name);
         obj = texture;
         if (type != DownloadManager.Type.sprite) yield break;
-        sprite = new Sprite(texture, name.ToLowerInvariant(), pivot: spritePivotPoint);
+        sprite = new Sprite(texture, DownloadManager.SpriteName(url.Text), pivot: spritePivotPoint);
         obj = sprite;
     }
 }

@@ -85,6 +85,12 @@ public partial class DownloadManager : SimplePanel
         else serverPanel?.Show();
     }
 
+    /// <summary>The name a downloaded picture gets: its link, lower-cased, without ".png".</summary>
+    public static string SpriteName(string link) => TextureName(link).ToLowerInvariant();
+
+    /// <summary>The name a downloaded texture gets: its link without ".png".</summary>
+    public static string TextureName(string link) => link.Replace(".png", "", StringComparison.Ordinal);
+
     /// <summary>The usual error handler: deletes the named file, which only ever lies in the media cache.</summary>
     public static void DeleteFile(object? result, string fileName)
     {

@@ -2,7 +2,7 @@ using App.Core;
 using App.Core.Branding;
 using App.Core.Content;
 using App.Core.Translation;
-using App.Downloads;
+using App.Downloads.Manager;
 using App.Results;
 using App.Tests.Ui;
 using App.Ui;
