@@ -42,7 +42,9 @@ public sealed partial class Image
         float cut = length * fillAmount;
         if (fromMax) Set(ref min, ref u0, axis, Get(max, axis) - cut, Get(u1, axis) - (Get(u1, axis) - Get(u0, axis)) * fillAmount);
         else Set(ref max, ref u1, axis, Get(min, axis) + cut, Get(u0, axis) + (Get(u1, axis) - Get(u0, axis)) * fillAmount);
-        mesh.AddQuad(texture, min, max, u0, u1, Color);
+        // A plain rounded bar keeps its rounded ends however far it is filled.
+        if (sprite is null && cornerRadius > 0) RoundedRect.Add(mesh, new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y), cornerRadius, Color);
+        else mesh.AddQuad(texture, min, max, u0, u1, Color);
     }
 
     private static float Get(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;

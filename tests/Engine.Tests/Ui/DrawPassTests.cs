@@ -57,6 +57,23 @@ public class DrawPassTests
         Assert.Equal(200, xs.Max());
     }
 
+    [Theory]
+    [InlineData(0.5f, 20f)]
+    [InlineData(0.9f, 40f)]
+    public void A_rounded_plain_fill_keeps_its_bounds_and_rounds_the_corners_of_the_filled_part(float amount, float radius)
+    {
+        using var ui = new UiFixture(1080, 1920);
+        var fill = Filled(ui.Root, FillMethod.Horizontal, amount);
+        fill.CornerRadius = radius;
+        ui.Host.Step();
+        var xs = ui.Renderer.Calls.SelectMany(c => ui.Renderer.VerticesOf(c).ToArray()).Select(v => v.Position.X).ToArray();
+        Assert.Equal(100, xs.Min(), 2);
+        Assert.Equal(100 + 200 * amount, xs.Max(), 2);
+        // Each of the four corners gives up a square less its quarter circle.
+        var cut = 200 * 100 * amount - ui.Renderer.Calls.Sum(c => Area(ui.Renderer, c));
+        Assert.InRange(cut, (4 - MathF.PI) * radius * radius * 0.95f, (4 - MathF.PI) * radius * radius * 1.05f);
+    }
+
     [Fact]
     public void Sliced_corners_keep_their_size_while_the_middle_stretches()
     {

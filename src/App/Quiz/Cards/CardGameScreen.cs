@@ -127,7 +127,7 @@ public static class CardGameScreen
         list.Transform.OffsetMax = new Vector2(0, -660);
         Group<VerticalLayoutGroup>(list, Theme.Space.Small, new Padding(0, 0, 0, 0));
         panel.selections = list;
-        panel.intructions = Caption(list, "Instructions", "[Choose one answer, or take away a wrong one first]", Theme.Colors.Muted, 48);
+        panel.intructions = Caption(list, "Instructions", "[Choose one answer]", Theme.Colors.Muted, 48);
         Prefer(panel.intructions.Object, height: 48);
         // The first button is no answer: it keeps the list's first place and never takes the focus.
         new SceneObject("Dummy", list, active: false).AddComponent<Button>();
@@ -198,22 +198,28 @@ public static class CardGameScreen
         return PlainLabel(o, text, Theme.FontSize.Caption, color, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: true);
     }
 
-    /// <summary>A button on the bottom edge of a face.</summary>
+    /// <summary>A button on the bottom edge of a face, a full touch target with a label as large as the Next card button's.</summary>
     private static Button CardButton(SceneObject face, string name, string label)
     {
-        var holder = Element(face, name + "Holder", new Vector2(600, Theme.TouchTarget - 16), anchor: new Vector2(0.5f, 0), pivot: new Vector2(0.5f, 0));
+        var holder = Element(face, name + "Holder", new Vector2(600, Theme.TouchTarget), anchor: new Vector2(0.5f, 0), pivot: new Vector2(0.5f, 0));
         holder.Transform.AnchoredPosition = new Vector2(0, Theme.Space.Large);
-        var button = ThemedControls.Button(holder, name, label, primary: false, height: Theme.TouchTarget - 16);
+        var button = ThemedControls.Button(holder, name, label, primary: false);
         button.Transform.Stretch();
         return button;
     }
 
+    /// <summary>
+    /// The Next card button in its place: the place is laid out with its neighbours (under the
+    /// answers in a list), and the button moves in within it, so the motion's rest pose never
+    /// fights the layout's.
+    /// </summary>
     private static EMOpenCloseMotion NextCardButton(SceneObject parent, QuizCardGame game, string method, Action<QuizCardGame> call)
     {
         var inList = parent.GetComponent<VerticalLayoutGroup>() is not null;
-        var holder = inList ? new SceneObject("NextCard", parent) : Element(parent, "NextCard", new Vector2(560, Theme.TouchTarget), anchor: new Vector2(0.5f, 0), pivot: new Vector2(0.5f, 0));
-        if (inList) Prefer(holder, height: Theme.TouchTarget);
-        else holder.Transform.AnchoredPosition = new Vector2(0, Theme.Space.Medium);
+        var place = inList ? new SceneObject("NextCardPlace", parent) : Element(parent, "NextCardPlace", new Vector2(560, Theme.TouchTarget), anchor: new Vector2(0.5f, 0), pivot: new Vector2(0.5f, 0));
+        if (inList) Prefer(place, height: Theme.TouchTarget);
+        else place.Transform.AnchoredPosition = new Vector2(0, Theme.Space.Medium);
+        var holder = Stretch(place, "NextCard");
         var button = ThemedControls.Button(holder, "NextCardButton", "[Next card]", primary: true).OnClick(game, method, call);
         button.Transform.Stretch();
         return holder.AddComponent<EMOpenCloseMotion>(m =>

@@ -12,15 +12,16 @@ public static class CardIntroScreen
 {
     /// <summary>
     /// <paramref name="round"/> 0 is the topic's first intro; <paramref name="enterRound"/> the round it sets.
-    /// Without <paramref name="helpLabel"/> the intro has no study choice.
+    /// Without <paramref name="helpLabel"/> the intro has no study choice; <paramref name="passLine"/> says what the pass it leads to is.
     /// </summary>
-    public static CardsIntro Build(SceneObject parent, string name, int round, int enterRound, string? helpLabel, string knowLabel)
+    public static CardsIntro Build(SceneObject parent, string name, int round, int enterRound, string? helpLabel, string knowLabel, string? passLine = null)
     {
         var (panel, card) = RoundEndScreen.PanelWithCard(parent, name);
         var intro = panel.AddComponent<CardsIntro>(i => i.round = round);
         intro.deckName = PlainLabel(new SceneObject("DeckName", card), "", Theme.FontSize.Title + 8, Theme.Colors.Header, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: true);
         intro.titleText = PlainLabel(new SceneObject("TitleText", card), "", Theme.FontSize.Body, Theme.Colors.Ink, TextAnchor.MiddleCenter, wrap: true);
         intro.titleText.LineSpacing = 1.2f;
+        if (passLine is not null) PlainLabel(new SceneObject("PassLine", card), passLine, Theme.FontSize.Body, Theme.Colors.Partial, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: true);
         if (helpLabel is not null)
             intro.help = ThemedControls.Button(card, "Help", helpLabel, primary: round == 0).OnClick(intro, nameof(CardsIntro.GotoRound), i => i.GotoRound(enterRound)).Object;
         var know = ThemedControls.Button(card, "Know", knowLabel, primary: round != 0 || helpLabel is null).OnClick(intro, nameof(CardsIntro.SkipHelp), i => i.SkipHelp(enterRound));

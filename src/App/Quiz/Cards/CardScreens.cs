@@ -11,7 +11,7 @@ public static class CardScreens
         var game = CardGameScreen.Build(screens, "CardGame");
         var first = CardIntroScreen.Build(screens, "CardsIntro", round: 0, enterRound: 1, "[Study the cards]", "[Go to the questions]");
         var questions = CardIntroScreen.Build(screens, "CardsQuestions", round: 1, enterRound: 1, "[Study the cards again]", "[Answer the questions]");
-        var lastChance = CardIntroScreen.Build(screens, "CardsLastChance", round: 1, enterRound: 2, null, "[Last chance]");
+        var lastChance = CardIntroScreen.Build(screens, "CardsLastChance", round: 1, enterRound: 2, null, "[Last chance]", "[The cards you missed come back once more.]");
         foreach (var intro in new[] { first, questions, lastChance }) intro.quizNextObject = intro.skip = game.Object;
         game.sameRound = game.secondRound = questions.Object;
         game.nextRound = lastChance.Object;

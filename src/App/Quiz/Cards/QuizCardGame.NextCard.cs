@@ -56,7 +56,9 @@ public partial class QuizCardGame
         QuizQuestionsData.AdvanceToNextQuestion();
         questionsAsked++;
         var size = TotalQuestions();
-        if (deckProgress is not null) deckProgress.FillAmount = size == 0 ? 1 : (float)questionsAsked / size;
+        // Cards dealt count only in the flash pass: a pass with answers shows them over its question
+        // cards, and counting the one-answer cards it passes over as well would move the bar back.
+        if (deckProgress is not null && GeneralData.Round == 1 && FlashPass) deckProgress.FillAmount = size == 0 ? 1 : (float)questionsAsked / size;
         if (MoreInPass) OnAnswerNext();
         else OnQuestionNext();
     }

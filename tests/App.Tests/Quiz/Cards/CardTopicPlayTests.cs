@@ -74,6 +74,8 @@ public class CardTopicPlayTests
         var statsBefore = ServerDataSender.dataSendQueue.Count;
         var questionCards = Game.data.quiz!.topic![0].round![1].questionGroup!.Count(g => QuizQuestionsData.GetNumberOfAnswers(g.question![0]) > 1);
         Assert.Equal(3, questionCards);
+        // The deck bar only moves on: after each answer it shows the answers over the question cards.
+        var fills = new List<float> { game.deckProgress!.FillAmount };
         for (int card = 0; card < questionCards; card++)
         {
             var panel = game.questionPanel!;
@@ -83,8 +85,16 @@ public class CardTopicPlayTests
             var right = Enumerable.Range(0, answers).First(s => QuizQuestionsData.IsCorrectAnswer(s, question));
             var slot = card == 0 ? Enumerable.Range(0, answers).First(s => !QuizQuestionsData.IsCorrectAnswer(s, question)) : right;
             PressWhenReady(play, game.selects[slot]);
-            PressWhenReady(play, panel.nextCard!.Object.GetComponentInChildren<Button>()!);
+            var next = panel.nextCard!.Object.GetComponentInChildren<Button>()!;
+            Assert.True(play.Run.Host.StepUntil(() => next.IsPressable, 300));
+            play.StepSeconds(1);
+            NextCardBelowTheAnswers(game, next);
+            fills.Add(game.deckProgress.FillAmount);
+            Assert.Equal((card + 1f) / questionCards, fills[^1], 3);
+            PressWhenReady(play, next);
+            fills.Add(game.deckProgress.FillAmount);
         }
+        Assert.Equal(fills.Order(), fills);
         Assert.Equal(statsBefore + questionCards, ServerDataSender.dataSendQueue.Count);
         Assert.Equal(1, QuizQuestionsData.GetNumberofRound3Questions());
 
@@ -104,6 +114,83 @@ public class CardTopicPlayTests
         Assert.True(play.Run.Host.StepUntil(() => topicEnd.ActiveInHierarchy, 300), "The topic's end never came.");
         Assert.False(game.Object.ActiveSelf);
     }
+
+    [Fact]
+    public void After_the_flash_pass_every_card_left_to_run_out_of_time_shows_its_Next_card_button_under_its_answers()
+    {
+        using var play = new RoundRun(CardTopicFirst);
+        if (play.Run.Find("Canvas/Dialogs/InternalErrorDialog").ActiveSelf) play.DismissSetUpNotice();
+        var intro = play.Run.Find(Screens + "CardsIntro");
+        Assert.True(play.Run.Host.StepUntil(() => intro.ActiveInHierarchy, 300), "The card topic's intro never came.");
+        PressWhenReady(play, ButtonAt(play, Screens + "CardsIntro/Card/Help"));
+        var game = Game_(play);
+        Assert.True(play.Run.Host.StepUntil(() => game.Object.ActiveInHierarchy, 300), "The card game never opened.");
+        for (int card = 0; card < QuizQuestionsData.NumberOfQuestions(); card++)
+        {
+            PressWhenReady(play, game.cardPanel!.cardQuestion!.flip!.GetComponentInChildren<Button>(includeInactive: true)!);
+            PressWhenReady(play, game.cardPanel.nextCard!.Object.GetComponentInChildren<Button>(includeInactive: true)!);
+        }
+        PressWhenReady(play, play.Run.Find(Screens + "CardsQuestions/Card/Know").GetComponentInChildren<Button>(includeInactive: true)!);
+        Assert.True(play.Run.Host.StepUntil(() => game.Object.ActiveInHierarchy && game.currentQuestion is not null, 300));
+        for (int card = 0; card < 3; card++)
+        {
+            var panel = game.questionPanel!;
+            play.StepSeconds(game.questionTime + 1.5);
+            Assert.Equal(ScoreData.Type.timeout, game.answersArray[^1].type);
+            var next = panel.nextCard!.Object.GetComponentInChildren<Button>(includeInactive: true)!;
+            NextCardBelowTheAnswers(game, next);
+            PressWhenReady(play, next);
+        }
+    }
+
+    [Fact]
+    public void In_an_ordered_deck_with_its_question_cards_first_the_deck_bar_only_moves_on()
+    {
+        // An ordered deck deals in content order: here its question cards first, then the one-answer cards it passes over.
+        using var play = new RoundRun(() =>
+        {
+            CardTopicFirst();
+            var topic = Game.data.quiz!.topic![0];
+            topic.ordered = true;
+            var groups = topic.round![1].questionGroup!;
+            var sorted = groups.OrderBy(g => g.question![0].GetNumberOfAnswers(true) > 1 ? 0 : 1).ToList();
+            groups.Clear();
+            groups.AddRange(sorted);
+        });
+        if (play.Run.Find("Canvas/Dialogs/InternalErrorDialog").ActiveSelf) play.DismissSetUpNotice();
+        var game = Game_(play);
+        var fills = new List<float>();
+        for (int step = 0; step < 400 && !play.Run.Find(Screens + "TopicEnd").ActiveInHierarchy; step++)
+        {
+            foreach (var path in new[] { "CardsIntro/Card/LetsGo", "CardsIntro/Card/Know" })
+                if (play.Run.Find(Screens + path).GetComponentInChildren<Button>() is { IsPressable: true } start && start.Object.ActiveInHierarchy) play.Click(start);
+            if (game.Object.ActiveInHierarchy && game.currentQuestion is { } question && game.questionPanel?.question?.Object.ActiveSelf == true
+                && game.selects.FirstOrDefault(b => b.IsPressable && b.Object.ActiveInHierarchy) is not null)
+            {
+                var right = Enumerable.Range(0, QuizQuestionsData.GetNumberOfAnswers(question)).First(s => QuizQuestionsData.IsCorrectAnswer(s, question));
+                PressWhenReady(play, game.selects[right]);
+            }
+            if (game.deckProgress is { } bar && game.Object.ActiveInHierarchy) fills.Add(bar.FillAmount);
+            play.Run.Host.Step(5);
+        }
+        Assert.Contains(1f, fills);
+        Assert.Equal(fills.Order(), fills);
+    }
+
+    /// <summary>The Next card button comes in under the answers, covering none of them.</summary>
+    private static void NextCardBelowTheAnswers(QuizCardGame game, Button next)
+    {
+        static (float Top, float Bottom) Span(Engine.Scenes.SceneObject o)
+        {
+            var corners = o.Transform.GetWorldCorners();
+            var (a, b) = (AppRunScreen(o, corners[0]), AppRunScreen(o, corners[1]));
+            return (Math.Min(a.Y, b.Y), Math.Max(a.Y, b.Y));
+        }
+        var lowest = game.selects.Where(b => b != next && b.Object.ActiveInHierarchy).Max(b => Span(b.Object).Bottom);
+        Assert.True(Span(next.Object).Top >= lowest - 0.5f, $"The Next card button's top {Span(next.Object).Top} lies above the last answer's bottom {lowest}.");
+    }
+
+    private static System.Numerics.Vector2 AppRunScreen(Engine.Scenes.SceneObject o, System.Numerics.Vector3 world) => Engine.Ui.Canvas.Of(o)!.WorldToScreenPoint(world);
 
     [Fact]
     public void Straight_to_the_questions_a_simplified_right_answer_is_partly_right_and_an_unanswered_card_runs_out_of_time()
@@ -146,7 +233,11 @@ public class CardTopicPlayTests
                 Assert.Equal(simplify ? ScoreData.Type.partial : ScoreData.Type.correct, game.answersArray[^1].type);
             }
             seen++;
-            PressWhenReady(play, panel.nextCard!.Object.GetComponentInChildren<Button>()!);
+            var next = panel.nextCard!.Object.GetComponentInChildren<Button>()!;
+            Assert.True(play.Run.Host.StepUntil(() => next.IsPressable, 300));
+            play.StepSeconds(1);
+            NextCardBelowTheAnswers(game, next);
+            PressWhenReady(play, next);
         }
         Assert.Equal(3, seen);
         Assert.Contains(game.answersArray, a => a.type == ScoreData.Type.partial);
