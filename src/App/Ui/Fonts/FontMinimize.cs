@@ -1,5 +1,3 @@
-using Engine.Scenes;
-using Engine.Ui.Controls;
 using Engine.Ui.Text;
 
 namespace App.Ui.Fonts;
@@ -25,33 +23,9 @@ public static class FontMinimize
         }
     }
 
-    /// <summary>As the list form, on the first shown rich text on or below each element.</summary>
-    public static void Minimimize(IReadOnlyList<SceneObject> transforms) => Minimimize(FirstTexts(transforms), 0);
-
     /// <summary>Lets every text fit itself again.</summary>
     public static void Autosize(IReadOnlyList<RichText> topicTextList)
     {
         foreach (var text in topicTextList) text.AutoSize = true;
-    }
-
-    public static void Autosize(IReadOnlyList<SceneObject> transforms) => Autosize(FirstTexts(transforms));
-
-    /// <summary>
-    /// One button alone shows no highlight (its highlight is its normal colour); in a set of
-    /// buttons each highlights in <paramref name="highlightColor"/>.
-    /// </summary>
-    public static void HighlightButtons(IReadOnlyList<SceneObject> transforms, Engine.Ui.Color highlightColor)
-    {
-        foreach (var o in transforms)
-            if (o.GetComponentInChildren<Selectable>() is { } selectable)
-                selectable.Colors = selectable.Colors with { Highlighted = transforms.Count == 1 ? selectable.Colors.Normal : highlightColor };
-    }
-
-    private static List<RichText> FirstTexts(IReadOnlyList<SceneObject> transforms)
-    {
-        var texts = new List<RichText>(transforms.Count);
-        foreach (var o in transforms)
-            if (o.GetComponentInChildren<RichText>() is { } text) texts.Add(text);
-        return texts;
     }
 }

@@ -23,7 +23,8 @@ public class SizeFont : Component
 
     protected override void OnCreate()
     {
-        FindTexts();
+        Text = Object.GetComponentInChildren<RichText>(includeInactive: true);
+        TextOld = Object.GetComponentInChildren<PlainText>(includeInactive: true);
         sizeFontGroup = Object.GetComponentInParent<SizeFontGroup>(includeInactive: true);
         sizeFontGroup?.Add(this);
         float maxSize = FontSizer.GetMaxSize(fontSize);
@@ -50,36 +51,6 @@ public class SizeFont : Component
     {
         if (sizeFontGroup is not null) sizeFontGroup.Remove(this);
         else FontSizer.Remove(this);
-    }
-
-    private void FindTexts()
-    {
-        Text = Object.GetComponentInChildren<RichText>(includeInactive: true);
-        TextOld = Object.GetComponentInChildren<PlainText>(includeInactive: true);
-    }
-
-    /// <summary>Moves the text to another class's sizes; it stays in the bucket it registered in.</summary>
-    public void SetSize(int fontSize)
-    {
-        FindTexts();
-        this.fontSize = fontSize;
-        float maxSize = FontSizer.GetMaxSize(fontSize);
-        if (Text is not null) (Text.FontSize, Text.FontSizeMax, Text.FontSizeMin) = (maxSize, maxSize, maxSize * 0.5f);
-        if (TextOld is not null)
-        {
-            int size = Whole(maxSize);
-            (TextOld.FontSize, TextOld.MaxSize, TextOld.MinSize) = (size, size, size / 2);
-        }
-    }
-
-    /// <summary>The text's size when it differs from its class maximum (the rich text first), else 0.</summary>
-    public float FontSizeMatches()
-    {
-        FindTexts();
-        float maxSize = FontSizer.GetMaxSize(fontSize);
-        if (Text is not null && Text.FittedSize != maxSize) return Text.FittedSize;
-        if (TextOld is not null && TextOld.FittedSize != Whole(maxSize)) return TextOld.FittedSize;
-        return 0;
     }
 
     /// <summary>A size for a plain text: the nearest whole number, halves rounded up.</summary>

@@ -1,5 +1,8 @@
+using System.Numerics;
 using App.Ui.Fonts;
 using Engine.Diagnostics;
+using Engine.Scenes;
+using Engine.Ui;
 using Engine.Ui.Text;
 
 namespace App.Tests.Ui.Fonts;
@@ -87,6 +90,37 @@ public class FontSizingTests
         f.Host.Step(3);
         Assert.All(inGroup, t => Assert.Equal(shrunk, t.FittedSize));
         Assert.DoesNotContain(inGroup, t => t.IsOverflowing);
+    }
+
+    [Fact]
+    public void Plain_texts_are_held_at_the_smallest_whole_size_one_fitted_to_and_then_stay_held_whatever_their_content()
+    {
+        PlainText shortOne = null!, longOne = null!, twin = null!;
+        using var f = new FontFixture(canvas =>
+        {
+            var group = FontFixture.Group(canvas, "Options");
+            shortOne = Plain(group, "Short", "Yes");
+            longOne = Plain(group, "Long", "A rather longer option than the first");
+            twin = Plain(canvas, "Twin", longOne.Text);
+            (twin.BestFit, twin.MinSize, twin.MaxSize) = (true, 23, 46); // as the class's set-up makes it, outside the group
+        });
+        Assert.Equal((46, 23, true), (shortOne.MaxSize, shortOne.MinSize, shortOne.BestFit));
+        f.Host.Step(3);
+        var size = (int)twin.FittedSize;
+        Assert.InRange(size, 24, 45);
+        Assert.All(new[] { shortOne, longOne }, t => Assert.Equal((false, size), (t.BestFit, t.FontSize)));
+
+        shortOne.Text = "Now the longest option of them all by some way";
+        f.Host.Step(3);
+        Assert.Equal((false, size), (shortOne.BestFit, shortOne.FontSize));
+    }
+
+    private static PlainText Plain(SceneObject parent, string name, string text)
+    {
+        var o = UiElements.Element(parent, name, new Vector2(600, 60));
+        var label = UiElements.PlainLabel(o, text, 20, Color.Black, TextAnchor.MiddleCenter);
+        if (parent.GetComponent<SizeFontGroup>() is not null) o.AddComponent<SizeFont>(s => s.fontSize = 1);
+        return label;
     }
 
     [Theory]

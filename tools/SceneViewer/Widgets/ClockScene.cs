@@ -5,7 +5,7 @@ using Engine.Scenes;
 using Engine.Ui;
 using static Engine.Ui.UiElements;
 
-namespace SceneViewer.AppScreens;
+namespace SceneViewer.Widgets;
 
 /// <summary>The analogue clock on a card: a round face with twelve marks and its three hands.</summary>
 public static class ClockScene
@@ -15,10 +15,7 @@ public static class ClockScene
 
     public static void Register(SceneCatalog catalog) => catalog.Register(Name, scene =>
     {
-        var canvas = new SceneObject("Canvas", scene);
-        canvas.AddComponent<Canvas>();
-        canvas.AddComponent<CanvasScaler>(s => (s.ReferenceResolution, s.MatchWidthOrHeight) = (new Vector2(1080, 1920), 1));
-        Box(Stretch(canvas, "Background"), Theme.Colors.Background);
+        var canvas = WidgetCanvas.Build(scene, "Local time");
         var face = Element(canvas, "Clock", new Vector2(FaceSize, FaceSize));
         Box(face, Theme.Colors.Header, FaceSize / 2);
         Box(Stretch(face, "Dial", 16), Theme.Colors.Surface, FaceSize / 2 - 16);
