@@ -1,7 +1,7 @@
-using System.Diagnostics;
 using System.Globalization;
 using Engine.Backend;
 using Engine.Diagnostics;
+using Engine.Platform.Processes;
 
 namespace Engine.Hosting;
 
@@ -96,10 +96,9 @@ public sealed class ApplicationServices
         if (!LaunchUrls) return true;
         try
         {
-            var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
-            start.ArgumentList.Add(uri.AbsoluteUri);
-            using var process = Process.Start(start);
-            return process is not null;
+            // Started with the address as its one argument, never through a shell.
+            using var process = ProcessRunner.Start("xdg-open", [uri.AbsoluteUri]);
+            return true;
         }
         catch (Exception e)
         {
