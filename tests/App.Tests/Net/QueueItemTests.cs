@@ -36,7 +36,7 @@ public sealed class QueueItemTests : IAsyncLifetime
         { "minigame statistics", () => new MinigameStatsInfo { statsJSON = "{}" }, "POST", "/minigame_stats", ["public_id", "minigame_stats"] },
         { "topic score", () => new SendLeaderboardData { topicID = 3, score = 40 }, "PUT", "/topic_scores",
             ["public_id", "topic_id", "score", "app_duration", "passed", "ninja", "star_count", "topic_stats"] },
-        { "course score", () => new SendLeaderboardData { topicID = 0, score = 40 }, "PUT", "/scores", ["public_id", "score", "app_duration", "passed", "ninja", "star_count"] },
+        { "course score", () => new SendLeaderboardData { topicID = 0, score = 40 }, "PUT", "/scores", ["public_id", "score", "app_duration", "passed", "ninja"] },
         { "nudge score", () => new SendLeaderboardData { isNudge = true, topicID = 3 }, "PUT", "/nudges/scores", ["public_id", "score", "stars", "table"] },
         { "markers", () => new ServerDataSender_SendMarkers { markerData = "[]", timeStamp = "t" }, "POST", "/game_markers/" + Id, ["public_id", "device_timestamp", "marker_data"] },
         { "push token", () => new PushTokenInfo { token = "tok" }, "POST", "/player/firebase_registration", ["public_id", "firebase_token"] },

@@ -36,8 +36,10 @@ public class SendLeaderboardData : DataListObject
         request.AddField("app_duration", FormValue.Of(app_duration));
         request.AddField("passed", FormValue.Of(passed));
         request.AddField("ninja", FormValue.Of(ninja));
+        // Stars and statistics belong to a topic: the course-wide score (topic 0) has neither, as in the direct score upload.
+        if (topicID == 0) return request;
         request.AddField("star_count", FormValue.Of(numStars));
-        if (topicID != 0) request.AddField("topic_stats", extraJSONData);
+        request.AddField("topic_stats", extraJSONData);
         return request;
     }
 }
