@@ -46,10 +46,11 @@ public static class QueueFigures
         }
         // The platform's HTTP client alone, sending the same requests without the queue: where the cost lies.
         var platform = new List<double>();
-        using (var service = new HttpService(new MainThreadQueue()))
+        var mainThread = new MainThreadQueue();
+        using (var service = new HttpService(mainThread))
         {
-            PlatformLoop(service, address, fields, Items);
-            for (int run = 0; run < Runs; run++) platform.Add(CpuMilliseconds(() => PlatformLoop(service, address, fields, Items)) / Items);
+            PlatformLoop(service, mainThread, address, fields, Items);
+            for (int run = 0; run < Runs; run++) platform.Add(CpuMilliseconds(() => PlatformLoop(service, mainThread, address, fields, Items)) / Items);
         }
         yield return new Figure($"upload queue, CPU per item ({Items} sessions of {session.Length / 1000.0:0.0} KB)", Measure.Median(appTimes), Measure.Median(bareTimes), "ms", 1.2, "bare HttpClient loop, same bodies");
         yield return new Figure("  the platform HTTP client alone, same requests", Measure.Median(platform), Measure.Median(bareTimes), "ms", null, "bare HttpClient loop");
@@ -64,7 +65,8 @@ public static class QueueFigures
         return (process.TotalProcessorTime - before).TotalMilliseconds;
     }
 
-    private static void PlatformLoop(HttpService service, string address, List<KeyValuePair<string, string>> fields, int count)
+    /// <summary>Each request's end runs on the "main thread" as in the app, so finished requests do not pile up in the queue.</summary>
+    private static void PlatformLoop(HttpService service, MainThreadQueue mainThread, string address, List<KeyValuePair<string, string>> fields, int count)
     {
         for (int i = 0; i < count; i++)
         {
@@ -72,6 +74,7 @@ public static class QueueFigures
             foreach (var (name, value) in fields) request.AddField(name, value);
             service.Send(request);
             while (service.ActiveConnections > 0) Thread.Sleep(1);
+            mainThread.RunPending();
         }
     }
 

@@ -8,10 +8,13 @@ public sealed partial class HttpService
 {
     private async Task RunAsync(HttpRequest request)
     {
-        using var overall = new CancellationTokenSource();
-        using var idle = new CancellationTokenSource();
-        using var cancel = CancellationTokenSource.CreateLinkedTokenSource(request.AbortToken, shutdown.Token, overall.Token, idle.Token);
-        if (IsLimit(request.Timeout)) overall.CancelAfter(request.Timeout);
+        // One source ends the transfer: the caller's abort, the shutdown, or its own timer for the whole
+        // exchange; the pause limit, only where there is one, runs a second timer that feeds it.
+        using var idle = request.IdleTimeout is { } pause && IsLimit(pause) ? new CancellationTokenSource() : null;
+        using var cancel = idle is null
+            ? CancellationTokenSource.CreateLinkedTokenSource(request.AbortToken, shutdown.Token)
+            : CancellationTokenSource.CreateLinkedTokenSource(request.AbortToken, shutdown.Token, idle.Token);
+        if (IsLimit(request.Timeout)) cancel.CancelAfter(request.Timeout);
         BodySink? sink = null;
         RequestState end;
         try
@@ -34,8 +37,9 @@ public sealed partial class HttpService
             request.Exception = e;
             end = RequestState.Aborted;
         }
-        catch (Exception e) when (overall.IsCancellationRequested || idle.IsCancellationRequested)
+        catch (Exception e) when (cancel.IsCancellationRequested && !shutdown.IsCancellationRequested)
         {
+            // Neither aborted nor shut down: one of the timers ended it.
             request.Exception = e;
             end = RequestState.TimedOut;
         }
@@ -64,35 +68,30 @@ public sealed partial class HttpService
         Interlocked.Decrement(ref active);
     }
 
-    private async Task CopyBodyAsync(HttpRequest request, Stream body, BodySink sink, long total, CancellationTokenSource idle, CancellationToken cancel)
+    private async Task CopyBodyAsync(HttpRequest request, Stream body, BodySink sink, long total, CancellationTokenSource? idle, CancellationToken cancel)
     {
         var buffer = System.Buffers.ArrayPool<byte>.Shared.Rent(81920);
         try
         {
-            await CopyPiecesAsync(request, body, sink, total, idle, buffer, cancel).ConfigureAwait(false);
+            long received = 0;
+            Coalesced? progress = null;
+            while (true)
+            {
+                if (idle is not null && request.IdleTimeout is { } pause) idle.CancelAfter(pause);
+                int read = await body.ReadAsync(buffer, cancel).ConfigureAwait(false);
+                if (read == 0) break;
+                sink.Write(buffer.AsSpan(0, read));
+                received += read;
+                if (request.OnProgress is { } onProgress)
+                {
+                    long soFar = received;
+                    (progress ??= new Coalesced(mainThread)).Post(() => onProgress(request, soFar, total));
+                }
+            }
         }
         finally
         {
             System.Buffers.ArrayPool<byte>.Shared.Return(buffer);
-        }
-    }
-
-    private async Task CopyPiecesAsync(HttpRequest request, Stream body, BodySink sink, long total, CancellationTokenSource idle, byte[] buffer, CancellationToken cancel)
-    {
-        long received = 0;
-        var progress = new Coalesced(mainThread);
-        while (true)
-        {
-            if (request.IdleTimeout is { } pause && IsLimit(pause)) idle.CancelAfter(pause);
-            int read = await body.ReadAsync(buffer, cancel).ConfigureAwait(false);
-            if (read == 0) break;
-            sink.Write(buffer.AsSpan(0, read));
-            received += read;
-            if (request.OnProgress is { } onProgress)
-            {
-                long soFar = received;
-                progress.Post(() => onProgress(request, soFar, total));
-            }
         }
     }
 
@@ -147,9 +146,17 @@ public sealed partial class HttpService
     {
         foreach (var (name, values) in from)
         {
-            var value = string.Join(", ", values);
+            var value = Joined(values);
             headers[name] = headers.TryGetValue(name, out var before) ? before + ", " + value : value;
         }
+    }
+
+    /// <summary>The values of one header joined with ", "; nearly every header has one value, taken as it is.</summary>
+    private static string Joined(HeaderStringValues values)
+    {
+        string? joined = null;
+        foreach (var value in values) joined = joined is null ? value : joined + ", " + value;
+        return joined ?? "";
     }
 
     /// <summary>Posts an action to the main thread unless one is still waiting there; the waiting one then sees the latest state.</summary>
@@ -180,13 +187,37 @@ public sealed partial class HttpService
         public virtual void Dispose() { }
     }
 
-    private sealed class MemorySink(HttpResponse response) : BodySink
+    /// <summary>
+    /// The body in memory: straight into an array of the announced length (the client never reads past
+    /// it), or a growing buffer when none was announced, or one too large to set aside before it arrives.
+    /// </summary>
+    private sealed class MemorySink : BodySink
     {
-        private readonly MemoryStream buffer = new();
+        private const long LargestAnnounced = 16 << 20;
+        private readonly HttpResponse response;
+        private readonly byte[]? whole;
+        private readonly MemoryStream? growing;
+        private int filled;
 
-        public override void Write(ReadOnlySpan<byte> bytes) => buffer.Write(bytes);
+        public MemorySink(HttpResponse response)
+        {
+            this.response = response;
+            if (response.ContentLength is > 0 and <= LargestAnnounced and var length) whole = new byte[length];
+            else growing = new MemoryStream();
+        }
 
-        public override void Complete(bool keep) => response.SetData(buffer.ToArray());
+        public override void Write(ReadOnlySpan<byte> bytes)
+        {
+            if (growing is not null)
+            {
+                growing.Write(bytes);
+                return;
+            }
+            bytes.CopyTo(whole.AsSpan(filled));
+            filled += bytes.Length;
+        }
+
+        public override void Complete(bool keep) => response.SetData(growing?.ToArray() ?? (filled == whole!.Length ? whole : whole[..filled]));
     }
 
     private sealed class FileSink : BodySink

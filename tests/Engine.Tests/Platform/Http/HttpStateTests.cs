@@ -118,6 +118,45 @@ public sealed class HttpStateTests : IDisposable
         Assert.Equal("aaaaa", steady.Response!.Text);
     }
 
+    /// <summary>A reply with a header given twice, a content header, and its body in the pieces named: "chunked" sends it without a length.</summary>
+    [Theory]
+    [InlineData("length", 5)]
+    [InlineData("length", 0)]
+    [InlineData("length", 200_000)]
+    [InlineData("chunked", 5)]
+    [InlineData("chunked", 200_000)]
+    public async Task Reply_headers_come_one_per_name_with_repeats_joined_and_the_body_whole(string framing, int length)
+    {
+        var body = Enumerable.Range(0, length).Select(i => (byte)('a' + i % 26)).ToArray();
+        var server = Serve(async (_, connection, stop) =>
+        {
+            var head = "HTTP/1.1 200 OK\r\nX-Tag: one\r\nContent-Type: text/plain\r\nx-tag: two\r\n"
+                + (framing == "chunked" ? "Transfer-Encoding: chunked\r\n\r\n" : $"Content-Length: {length}\r\n\r\n");
+            await connection.WriteAsync(Encoding.ASCII.GetBytes(head), stop);
+            if (framing == "chunked")
+            {
+                foreach (var piece in body.Chunk(70_000))
+                {
+                    await connection.WriteAsync(Encoding.ASCII.GetBytes(piece.Length.ToString("x") + "\r\n"), stop);
+                    await connection.WriteAsync(piece, stop);
+                    await connection.WriteAsync("\r\n"u8.ToArray(), stop);
+                }
+                await connection.WriteAsync("0\r\n\r\n"u8.ToArray(), stop);
+            }
+            else await connection.WriteAsync(body, stop);
+            await connection.FlushAsync(stop);
+        });
+
+        var request = await kit.SendAndPump(new HttpRequest(server.Url()));
+
+        Assert.Equal(RequestState.Finished, request.State);
+        var headers = request.Response!.Headers;
+        Assert.Equal("one, two", headers["X-TAG"]);
+        Assert.Equal("text/plain", headers["content-type"]);
+        Assert.Single(headers, h => string.Equals(h.Key, "x-tag", StringComparison.OrdinalIgnoreCase));
+        Assert.Equal(body, request.Response.Data);
+    }
+
     [Fact]
     public async Task Abort_ends_a_running_request_and_the_active_count_follows()
     {
