@@ -9,7 +9,7 @@ namespace SceneViewer.AppScreens;
 /// <summary>
 /// The end-of-course branding screen over the app's root scene: the customer's logo with its exit
 /// message, or the carousel of pages. Their pictures are painted here and handed to the screen as
-/// finished downloads.
+/// finished downloads, so nothing is fetched.
 /// </summary>
 public static class BrandingScenes
 {
@@ -31,7 +31,7 @@ public static class BrandingScenes
                     new() { url = "branding/shield", messageTop = "Safer together", messageBottom = "Thank you for helping to keep our customers and colleagues safe", backgroundColor = "#F3EFE6", textColor = "#1F2937" },
                 ],
             };
-            foreach (var page in Game.data.quiz.brandingGameOver.logos!) screen.Load(page.url!);
+            // What the branding fetch would have downloaded for each page.
             screen.spriteNameMapping!.AddSprite(Star());
             screen.spriteNameMapping.AddSprite(Shield());
         }));
