@@ -25,6 +25,9 @@ public class AcronymButtons : Component
     public void Initialise(QD_Question question, SceneObject? answerObject)
     {
         emocm = Object.GetComponentInChildren<EMOpenCloseMotion>(includeInactive: true);
+        // Tiles the last question left in gaps go home first, so that each is found among the row's
+        // tiles and a gap's texts are its own, not its tile's.
+        foreach (var button in answerButtons) button.Reparent();
         answerButtons.Clear();
         if (Object.GetComponentInChildren<TextGraphic>(includeInactive: true) is { } label) label.Text = question.question ?? "";
         if (WordFillTopic.IsAcronym)

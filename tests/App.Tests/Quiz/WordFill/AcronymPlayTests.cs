@@ -35,6 +35,7 @@ public class AcronymPlayTests
             Assert.Equal($"Acronym: {acronym + 1} of {Acronyms}", game.QuestionNumber!.Text);
             Assert.Same(game.answerButtonDatas[words - 2], game.answerButtonData);
             Assert.Equal(words, play.Rows.Count(r => r.Object.ActiveInHierarchy));
+            WordFillPlayTests.BoardHoldsOnlyItsOwnTexts(play);
             for (int w = 0; w < words; w++)
             {
                 // A row shows its word's clue, the word's letter in its gap and the word's three answers (the fourth place is off), each leaning a little.

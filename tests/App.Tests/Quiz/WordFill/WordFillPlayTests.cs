@@ -23,6 +23,7 @@ public class WordFillPlayTests
             var game = play.Game_;
             Assert.Equal($"{sentence + 1} of {Sentences}", game.QuestionNumber!.Text);
             Assert.False(game.doneButton!.Interactable);
+            BoardHoldsOnlyItsOwnTexts(play);
             var right = play.RightTiles;
             Assert.Equal(play.Gaps, right.Count);
             for (int g = 0; g < play.Gaps; g++)
@@ -70,6 +71,21 @@ public class WordFillPlayTests
         var topicEnd = play.Run.Find("Canvas/Screens/TopicEnd");
         Assert.True(play.Run.Host.StepUntil(() => topicEnd.ActiveInHierarchy, 600), "The topic's end never came.");
         Assert.Equal(Sentences, play.Game_.correctAnswers);
+    }
+
+    /// <summary>
+    /// A board set up again after the last sentence left its tiles in the gaps: each gap reads only
+    /// its own letter, and each tile keeps its answer in its colour over its shadow.
+    /// </summary>
+    internal static void BoardHoldsOnlyItsOwnTexts(WordFillRun play)
+    {
+        var game = play.Game_;
+        foreach (var row in play.Rows)
+        {
+            foreach (var gap in row.answerButtons.Take(row.answerButtons[0].numCorrect))
+                Assert.All(gap.texts, t => Assert.Same(gap, t.Object.GetComponentInParent<AcronymButton>()));
+            Assert.All(WordFillRun.TilesOf(row), t => Assert.Equal((game.answerColor, true), (t.texts[1].Color, t.texts[0].Color != game.answerColor)));
+        }
     }
 
     private static AcronymButton? Selected(WordFillRun play) =>
