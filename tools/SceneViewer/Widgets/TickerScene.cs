@@ -32,7 +32,7 @@ public static class TickerScene
     {
         var top = new Vector2(0.5f, 1);
         var card = Element(canvas, name, new Vector2(Theme.DialogWidth, 230), anchor: top, pivot: top);
-        card.Transform.AnchoredPosition = new Vector2(0, -300 - row * 280);
+        card.Transform.AnchoredPosition = new Vector2(0, -320 - row * 320);
         Box(card, Theme.Colors.Surface, Theme.Radius.Card);
 
         var label = Element(card, "Caption", new Vector2(-96, 60), anchor: top, pivot: top);

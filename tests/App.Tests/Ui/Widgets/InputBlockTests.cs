@@ -90,6 +90,31 @@ public class InputBlockTests
         Assert.True(s.Control("Play").Enabled);
     }
 
+    [Fact]
+    public void In_the_app_a_block_leaves_only_its_own_button_usable_and_then_gives_back_exactly_the_controls_it_took()
+    {
+        using var run = new AppRun().Start();
+        run.Host.StepSeconds(3); // the first question is up
+        var canvas = run.Find("Canvas");
+        var block = UiElements.Stretch(canvas, "InputBlock", active: false);
+        block.AddComponent<InputGobbler>();
+        new SceneObject("Skip", block).AddComponent<Button>();
+        List<Selectable> Usable() => [.. run.Events.Selectables.Where(c => c.IsActiveAndEnabled)];
+        var menu = Usable().Single(c => c.Name == "MenuButton");
+        menu.Enabled = false; // off before the block: it stays off
+        var before = Usable();
+        Assert.Contains(before, c => c.Name == "HomeButton");
+
+        block.SetActive(true);
+        run.Host.Step();
+        Assert.Equal(["Skip"], Usable().Select(c => c.Name));
+
+        block.SetActive(false);
+        run.Host.Step();
+        Assert.Equal(before.OrderBy(c => c.InstanceId), Usable().OrderBy(c => c.InstanceId));
+        Assert.False(menu.Enabled);
+    }
+
     [Theory]
     // which of the two listed panels are on, whether the layer takes the pointer
     [InlineData(false, false, false)]
