@@ -144,6 +144,23 @@ public class HostTests
         Assert.Equal(2, f.Journal.Count(j => j == "A.late"));
     }
 
+    private sealed class EndMarker(List<string> journal) : IFrameSystem
+    {
+        public void Draw(EngineHost host) => journal.Add("draw");
+
+        public void EndFrame(EngineHost host) => journal.Add("end");
+    }
+
+    [Fact]
+    public void The_end_of_a_frame_comes_after_its_destroys()
+    {
+        using var f = new SceneFixture();
+        f.Host.AddSystem(new EndMarker(f.Journal));
+        f.Start((f, s) => f.Add("A", configure: p => p.WhenUpdated = a => a.Object.Destroy()));
+        f.Host.Step();
+        Assert.Equal(["A.first", "A.update", "A.late", "draw", "A.disable", "A.destroy", "end"], f.TakeJournal());
+    }
+
     private sealed class Idle : Component
     {
         public int Frames;
