@@ -13,6 +13,7 @@ public static class CardScreenScenes
     public static void Register(SceneCatalog catalog)
     {
         catalog.Register("CardsIntro", scene => OnCardTopic(scene, screens => screens.Find("CardsIntro")!.SetActive(true)));
+        catalog.Register("CardsLastChance", scene => OnCardTopic(scene, screens => screens.Find("CardsLastChance")!.SetActive(true)));
         catalog.Register("FlashCardFront", scene => OnCardTopic(scene, screens => Game(screens, questionPass: false)));
         catalog.Register("FlashCardBack", scene => OnCardTopic(scene, screens => Game(screens, questionPass: false).OnClickCardQuestion()));
         catalog.Register("QuestionCard", scene => OnCardTopic(scene, screens => Game(screens, questionPass: true)));
