@@ -24,21 +24,22 @@ public static class ContentScreens
 {
     public static void Build(SceneObject canvas, GeneralData state)
     {
-        var opening = new SceneObject("ContentReady", canvas, active: false);
-        opening.AddComponent<ContentReadyStart>();
-
-        var screen = Stretch(canvas, "UpdateQuestions", active: false);
-        Box(screen, Theme.Colors.Header);
-        var title = Element(screen, "Title", new Vector2(Theme.DialogWidth, 200), anchor: new Vector2(0.5f, 0.62f));
+        // The cover stays over the course's screens until the course opens; the panel and the opening step live under it.
+        var cover = Stretch(canvas, "ContentDownload", active: false);
+        Box(cover, Theme.Colors.Header);
+        var title = Element(cover, "Title", new Vector2(Theme.DialogWidth, 200), anchor: new Vector2(0.5f, 0.62f));
         PlainLabel(title, "[Compliance Trainer]", Theme.FontSize.Title, Theme.Colors.OnPrimary, TextAnchor.MiddleCenter, FontStyle.Bold);
-        var subtitle = Element(screen, "Subtitle", new Vector2(Theme.DialogWidth, 120), anchor: new Vector2(0.5f, 0.55f));
+        var subtitle = Element(cover, "Subtitle", new Vector2(Theme.DialogWidth, 120), anchor: new Vector2(0.5f, 0.55f));
         PlainLabel(subtitle, "[Getting your course ready]", Theme.FontSize.Body, Theme.Colors.OnPrimary, TextAnchor.MiddleCenter, wrap: true);
+        var screen = new SceneObject("UpdateQuestions", cover, active: false);
+        var opening = new SceneObject("ContentReady", cover, active: false).AddComponent<ContentReadyStart>(o => o.cover = cover);
 
         var server = ServerPanelScreen.Build(canvas, "ServerPanel", light: true);
         var manager = BuildManager(canvas, server);
+        opening.waitWhile = () => manager.Object.ActiveSelf;
         var endOfCourse = canvas.GetComponentInChildren<Branding_GameOver>(includeInactive: true);
         var panel = screen.AddComponent<UpdateQuestions>(u =>
-            (u.serverPanel, u.downloadManager, u.nextObject, u.branding_GameOver) = (server, manager, opening, endOfCourse));
+            (u.serverPanel, u.downloadManager, u.nextObject, u.branding_GameOver) = (server, manager, opening.Object, endOfCourse));
         state.updateQuestions = panel;
         state.Object.AddComponent<OnlineContentStart>(s => s.panel = panel);
         new SceneObject("TopicVideoManager", state.Object).AddComponent<TopicVideoManagerMP4>();

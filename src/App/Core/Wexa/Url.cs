@@ -45,13 +45,14 @@ public sealed class Url
     /// The file a link is cached in: the downloaded folder, the link's host (with its port when it
     /// names one), then the link's path with its escapes undone. Links come from content, so the
     /// path goes through the safe join: none for a link that is not an absolute address or whose
-    /// path would leave the cache.
+    /// path names no file or would leave the cache.
     /// </summary>
     public static string? GetLocalPathAndFilename(string? link)
     {
         if (!Uri.TryCreate(link, UriKind.Absolute, out var uri) || uri.IsFile || string.IsNullOrEmpty(uri.Host)) return null;
         var host = uri.IsDefaultPort ? uri.Host : uri.Host + "_" + uri.Port.ToString(CultureInfo.InvariantCulture);
-        var segments = uri.AbsolutePath.Split('/', StringSplitOptions.RemoveEmptyEntries).Select(Uri.UnescapeDataString);
+        var segments = uri.AbsolutePath.Split('/', StringSplitOptions.RemoveEmptyEntries).Select(Uri.UnescapeDataString).ToList();
+        if (segments.Count == 0) return null;
         var relative = string.Join('/', segments.Prepend(host));
         return SafePath.TryJoinRelative(GetLocalDownloadedFolder(), relative, out var path) ? path : null;
     }

@@ -13,8 +13,16 @@ public class OnlineContentStart : Component
 
     protected override void OnFirstFrame()
     {
-        if (GeneralData.devVersion_NoInternet || !GeneralData.LoggedIn || string.IsNullOrEmpty(GeneralData.Public_id) || panel is null) return;
+        if (GeneralData.devVersion_NoInternet || !GeneralData.LoggedIn || string.IsNullOrEmpty(GeneralData.Public_id)) return;
         GeneralData.Load_SavedData();
+        ShowContentDownload();
+    }
+
+    /// <summary>The content download panel with the screen that covers the course until it opens.</summary>
+    public void ShowContentDownload()
+    {
+        if (panel is null) return;
+        panel.Object.Parent?.SetActive(true);
         panel.Object.SetActive(true);
     }
 }

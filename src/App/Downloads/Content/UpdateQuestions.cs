@@ -41,12 +41,16 @@ public partial class UpdateQuestions : PlaceholderPanel
     /// <summary>The content whose branding is being shown.</summary>
     public Game.Data? currentJSONdata;
 
+    /// <summary>This showing has handed over to its next screen; later leaves of the same showing do nothing.</summary>
+    private bool exited;
+
     /// <summary>The branding pictures have been asked for; the branding step does nothing more while set.</summary>
     public bool brandingLoaded { get; set; }
 
     protected override void OnEnable()
     {
         base.OnEnable();
+        exited = false;
         triedToGetData = true;
         updateMessage = "";
         serverPanel?.Show();
@@ -113,7 +117,8 @@ public partial class UpdateQuestions : PlaceholderPanel
             if (panel.messages.Count == 0 && downloadManager is not { Object.ActiveSelf: true }) panel.Hide(false);
         }
         updateMessage = "";
-        if (!Object.ActiveInHierarchy || GeneralData.Instance?.updateVersion is { ActiveSelf: true }) return;
+        if (exited || !Object.ActiveInHierarchy || GeneralData.Instance?.updateVersion is { ActiveSelf: true }) return;
+        exited = true;
         HandleCloseAnimations();
     }
 }

@@ -35,9 +35,11 @@ public partial class TopicVideoManagerMP4
         }
         for (int i = 0; i < entry.localFilenames.Length; i++)
         {
+            var part = media[i];
+            // A part without a video link has nothing to fetch, so no file to miss.
+            if (string.IsNullOrEmpty(part.Video_url)) continue;
             var path = entry.LocalFullPath(i);
             if (path is null || !File.Exists(path)) return false;
-            var part = media[i];
             if (part.Video_md5 is { Length: > 0 } md5)
             {
                 if (!Md5Matches(CalculateMD5(path), md5)) return false;
@@ -65,9 +67,13 @@ public partial class TopicVideoManagerMP4
         return false;
     }
 
-    public static bool SubtitleFilesExist(TopicAnimation entry) => entry.localFilenamesSubtitles.All(p => p is not null && File.Exists(p));
+    /// <summary>Every stored subtitle path names a file; a part without a subtitle link has none to name.</summary>
+    public static bool SubtitleFilesExist(TopicAnimation entry) => FilesExist(entry.localFilenamesSubtitles, entry.localMedia, m => m?.subtitles_url);
 
-    public static bool VideoFilesExist(TopicAnimation entry) => entry.localFilenames.All(p => p is not null && File.Exists(p));
+    public static bool VideoFilesExist(TopicAnimation entry) => FilesExist(entry.localFilenames, entry.localMedia, m => m?.Video_url);
+
+    private static bool FilesExist(string?[] paths, QD_MediaAsset?[] media, Func<QD_MediaAsset?, string?> link) =>
+        paths.Select((path, i) => (path, i)).All(p => (p.i < media.Length && string.IsNullOrEmpty(link(media[p.i]))) || (p.path is not null && File.Exists(p.path)));
 
     /// <summary>Deletes the file when it exists; a failure is logged and never stops the caller.</summary>
     public static void DeleteLocalFile(string? path)

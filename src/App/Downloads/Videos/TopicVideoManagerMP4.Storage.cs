@@ -12,6 +12,14 @@ public partial class TopicVideoManagerMP4
     /// <summary>The key an earlier version kept the state under, as plain JSON text.</summary>
     public const string OlderStoreKey = "TopicAnimationsData";
 
+    /// <summary>The library name the stored types carry after their class name.</summary>
+    private const string StoredLibrary = "TopicVideoManagerMP4";
+
+    static TopicVideoManagerMP4() => playerPrefsLoadSave.TypedRecords
+        .Allow<TopicAnimations>("TopicAnimations, " + StoredLibrary)
+        .Allow<TopicAnimation>("TopicAnimation, " + StoredLibrary)
+        .Allow<Core.Content.QD_MediaAsset>("QD_MediaAsset, " + StoredLibrary);
+
     /// <summary>The stored state, else the older plain form, else (when some topic has media) a new empty one.</summary>
     public void LoadVideoData()
     {

@@ -6,15 +6,25 @@ using Engine.Scenes;
 namespace App.Quiz.Sequencer;
 
 /// <summary>
-/// The screen after the content download: opens the course on its current topic and stores the
-/// saved state, so that a question order made for new content is kept. When neither the server nor
-/// the device had content, the course plays what it ships with.
+/// The step after the content download: once the content is stored (the download panel hands over
+/// while it is still storing) and the downloads it started are done, it takes the cover away, opens
+/// the course on its current topic and stores the saved state, so that a question order made for
+/// new content is kept. When neither the server nor the device had content, the course plays what
+/// it ships with.
 /// </summary>
 public class ContentReadyStart : Component
 {
-    protected override void OnEnable()
+    /// <summary>The course opens once this answers false; the content screens give the download manager's state.</summary>
+    public Func<bool>? waitWhile;
+
+    /// <summary>The screen that covers the course's screens until it opens.</summary>
+    public SceneObject? cover;
+
+    protected override void OnUpdate()
     {
+        if (waitWhile?.Invoke() == true) return;
         Object.SetActive(false);
+        cover?.SetActive(false);
         if (!QuizQuestionsData.AreQuestionsLoaded()) OfflineContentStart.LoadShipped();
         if (!QuizQuestionsData.AreQuestionsLoaded()) return;
         CourseOpening.OpenCurrentTopic();
