@@ -12,16 +12,41 @@ public static class StartupMarks
 {
     private static readonly bool Enabled = Environment.GetEnvironmentVariable("ENGINE_STARTUP_MARKS") == "1";
     private static readonly HashSet<string> Written = [];
+    private static readonly List<string> Waiting = [];
 
     public static void Mark(string name)
     {
         if (!Enabled) return;
+        lock (Written) Write(name);
+    }
+
+    /// <summary>
+    /// A moment that counts once the student can see it (a screen laid out in this frame): written when the
+    /// window next shows a frame, after that frame's drawing.
+    /// </summary>
+    public static void MarkWhenShown(string name)
+    {
+        if (!Enabled) return;
+        lock (Written) Waiting.Add(name);
+    }
+
+    /// <summary>The window showed a frame: the "frame" mark, then the marks waiting for it.</summary>
+    public static void FrameShown()
+    {
+        if (!Enabled) return;
         lock (Written)
         {
-            if (!Written.Add(name)) return;
-            var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
-            Console.Out.WriteLine($"mark {name} {sinceStart.TotalMilliseconds:0}");
-            Console.Out.Flush();
+            Write("frame");
+            foreach (var name in Waiting) Write(name);
+            Waiting.Clear();
         }
+    }
+
+    private static void Write(string name)
+    {
+        if (!Written.Add(name)) return;
+        var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Console.Out.WriteLine($"mark {name} {sinceStart.TotalMilliseconds:0}");
+        Console.Out.Flush();
     }
 }

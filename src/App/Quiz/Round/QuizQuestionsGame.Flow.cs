@@ -83,7 +83,7 @@ public partial class QuizQuestionsGame
         QuestionNumberAnimation?.Open(false);
         QuestionTitleAnimation?.Open(false);
         GeneralData.Open(timerGraphicOpenClose);
-        StartupMarks.Mark("question");
+        StartupMarks.MarkWhenShown("question");
     }
 
     /// <summary>Chooses the layout, fills the texts and starts the question's answer result.</summary>

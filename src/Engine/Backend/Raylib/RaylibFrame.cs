@@ -81,7 +81,7 @@ internal sealed class RaylibFrame
         Begin();
         Show();
         RL.EndDrawing();
-        Diagnostics.StartupMarks.Mark("frame");
+        Diagnostics.StartupMarks.FrameShown();
     }
 
     /// <summary>Shows the frame when it differs from the last one shown; otherwise reads input and waits out the frame.</summary>
@@ -100,7 +100,7 @@ internal sealed class RaylibFrame
             size = windowSize;
             lastShown = now;
             DrawnFrames++;
-            Diagnostics.StartupMarks.Mark("frame");
+            Diagnostics.StartupMarks.FrameShown();
             return;
         }
         SkippedFrames++;
