@@ -11,7 +11,8 @@ public static class LaunchFigures
         var appWindow = new List<double>();
         var appFrame = new List<double>();
         var appQuestion = new List<double>();
-        // The first start of each is not counted: it fills the system's caches and makes the app's data folder.
+        // The first start of each is not counted: it fills the system's caches and makes the app's data folder,
+        // and the app runs on until its start-up is over, so that it leaves its record of what the start compiles.
         for (int i = 0; i <= runs; i++)
         {
             using (var started = Launched.Start(bare, home.Path, "0.3"))
@@ -24,7 +25,11 @@ public static class LaunchFigures
             using (var started = Launched.Start(app, home.Path))
             {
                 double window = started.WaitFor("window"), frame = started.WaitFor("frame"), question = started.WaitFor("question");
-                if (i == 0) continue;
+                if (i == 0)
+                {
+                    Thread.Sleep(TimeSpan.FromSeconds(4));
+                    continue;
+                }
                 appWindow.Add(window);
                 appFrame.Add(frame);
                 appQuestion.Add(question);

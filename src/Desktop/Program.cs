@@ -19,8 +19,10 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        var version = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
         var folders = PlatformFolders.ForApp(AppScenes.AppName);
+        // First of all, so that the methods the last start compiled are compiled on other cores from now on.
+        var compileProfile = StartupCompileProfile.Begin(PlatformFolders.EnsurePrivate(folders.CacheFolder));
+        var version = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
         var dataFolder = PlatformFolders.EnsurePrivate(folders.DataFolder);
         using var logFile = new LogFile(Path.Combine(dataFolder, "log.txt"));
         Log.Info($"{AppScenes.AppName} {version} starting");
@@ -36,6 +38,7 @@ public static class Program
 
         var host = new WindowHost(AppScenes.Catalog(), new HostOptions { AppName = AppScenes.AppName, Version = version }, "Compliance Trainer",
             placementFile: Path.Combine(dataFolder, "window.txt"));
+        host.AddSystem(compileProfile);
         // The interface before the event system, so that the focus ring is drawn over the screens.
         UiSystem.Install(host, new RaylibRenderer());
         using var input = new RaylibInput();

@@ -1,0 +1,26 @@
+using Engine.Hosting;
+using Engine.Tests.Platform.Support;
+using Engine.Tests.Scenes;
+
+namespace Engine.Tests.Hosting;
+
+public class StartupCompileProfileTests
+{
+    [Fact]
+    public void The_record_of_the_start_up_is_written_when_its_frames_are_over_and_only_then()
+    {
+        using var folder = new TempFolder();
+        using var f = new SceneFixture();
+        f.Host.AddSystem(StartupCompileProfile.Begin(folder.Path, frames: 3));
+        f.Start((f, s) => f.Add("A"));
+        var record = folder.File(StartupCompileProfile.FileName);
+
+        f.Host.Step(2);
+        Assert.False(File.Exists(record));
+        f.Host.Step(1);
+        Assert.True(File.Exists(record));
+        var written = File.GetLastWriteTimeUtc(record);
+        f.Host.Step(5);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(record));
+    }
+}
