@@ -1,20 +1,29 @@
+using App.Core;
 using App.Core.Content;
-using Engine.Platform.Json;
+using Engine.Hosting;
+using Engine.Platform.Files;
+using Engine.Platform.Secrets;
+using Engine.Platform.Storage;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
 namespace Bench;
 
-/// <summary>Decoding a course into its records, beside plain Newtonsoft reading the same text into the same records.</summary>
+/// <summary>
+/// Decoding a course as a download does (the app's decode road: the records, the minigame, the
+/// post-processing and a fresh question order), beside plain Newtonsoft reading the same text into
+/// the same records.
+/// </summary>
 public static class DecodeFigures
 {
     private static readonly JsonSerializer Bare = JsonSerializer.CreateDefault();
 
     public static IEnumerable<Figure> Run(string demoCoursePath)
     {
+        using var host = AppHost();
         var demo = File.ReadAllText(demoCoursePath);
-        var large = Synthetic(demo, 12_000_000);
-        var sizes = new[] { ("demo course", demo, 300), ("12 MB synthetic course", large, 15) };
+        var large = Synthetic(demo, 10_000_000);
+        var sizes = new[] { ("demo course", demo, 300), ("10 MB synthetic course", large, 15) };
         var perMegabyte = new List<(double App, double Bare)>();
         foreach (var (name, text, runs) in sizes)
         {
@@ -28,7 +37,19 @@ public static class DecodeFigures
         yield return new Figure("course decode, ms per MB large / small", perMegabyte[1].App / perMegabyte[0].App, perMegabyte[1].Bare / perMegabyte[0].Bare, "×", 1.3, "the same for bare Newtonsoft");
     }
 
-    private static void Decode(string text) => JsonOverwrite.Fill(text, new Game.Data());
+    private static void Decode(string text)
+    {
+        if (!GeneralData.DecodeServerJsonToQuestions(text)) throw new InvalidOperationException("The course did not decode.");
+    }
+
+    /// <summary>The services the decode road reaches: the host's random source for the question order, and storage.</summary>
+    private static HeadlessHost AppHost()
+    {
+        var host = new HeadlessHost();
+        var data = Path.Combine(Path.GetTempPath(), "bench-decode-" + Environment.ProcessId);
+        AppStart.Configure(host, new MemoryPreferences(), new MemorySecretStore(), new PlatformFolders(data, data, data, PlatformFolders.ShippedBesideExecutable, AppContext.BaseDirectory));
+        return host;
+    }
 
     private static void DecodeBare(string text)
     {
