@@ -21,7 +21,7 @@ namespace App.Core;
 public partial class GeneralData : Component
 {
     /// <summary>The course mnemonic of the hub app; no course of the build uses it.</summary>
-    public const string HubMnemonic = "com.compliancetrainer.hub";
+    public const string HubMnemonic = "com.compliance.app.hub";
 
     public static GeneralData? Instance;
 

@@ -1,6 +1,8 @@
 using App.Core.SavedState;
 using App.Core.Storage;
 using App.Core.Students;
+using App.Core.Utilities;
+using App.Hub;
 
 namespace App.Core;
 
@@ -29,6 +31,7 @@ public partial class GeneralData
         if (stored is not null)
         {
             localOnlySavedData = stored;
+            LoadHubCourseList();
             return;
         }
         var preferences = AppHost.Preferences;
@@ -39,6 +42,7 @@ public partial class GeneralData
         fresh.loggedIn = preferences.GetInt("loggedIn", 0) == 1;
         fresh.versionNumber = preferences.GetInt("versionNumber", VersionNumber);
         localOnlySavedData = fresh;
+        LoadHubCourseList();
     }
 
     private const string OlderPinKey = "userEnteredPin";
@@ -66,11 +70,48 @@ public partial class GeneralData
         SaveLocalOnlyData();
     }
 
-    /// <summary>Stores the sign-in record; its PIN member is always written empty.</summary>
+    /// <summary>
+    /// Stores the sign-in record; its PIN member is always written empty. The hub course list
+    /// carries the PIN too, so it goes to protected storage and the record is written without it.
+    /// </summary>
     public static void SaveLocalOnlyData()
     {
         localOnlySavedData.userEnteredPin = "";
-        playerPrefsLoadSave.Save(key_LocalOnly, localOnlySavedData);
+        var courses = localOnlySavedData.hubCourseData;
+        SaveHubCourseList(courses);
+        localOnlySavedData.hubCourseData = null;
+        try
+        {
+            playerPrefsLoadSave.Save(key_LocalOnly, localOnlySavedData);
+        }
+        finally
+        {
+            localOnlySavedData.hubCourseData = courses;
+        }
+    }
+
+    private const string HubCourseListEntry = "hubCourseData";
+
+    private static void SaveHubCourseList(HUB_CourseList? courses)
+    {
+        if (courses is null) AppHost.Secrets.Remove(HubCourseListEntry);
+        else if (!AppHost.Secrets.Put(HubCourseListEntry, courses.ToJson())) Debug.LogWarning("The hub course list could not be kept in the protected storage");
+    }
+
+    /// <summary>The stored hub course list; a list an earlier version kept in the record stays until the next save moves it.</summary>
+    private static void LoadHubCourseList()
+    {
+        if (AppHost.Secrets.Get(HubCourseListEntry) is not { } text) return;
+        try
+        {
+            var courses = new HUB_CourseList();
+            courses.Decode(text);
+            localOnlySavedData.hubCourseData = courses;
+        }
+        catch (Exception e)
+        {
+            Debug.LogWarning("The stored hub course list could not be read", e);
+        }
     }
 
     public static void ReadServerResponseData() =>
