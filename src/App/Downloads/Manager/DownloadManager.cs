@@ -1,9 +1,10 @@
 using System.Numerics;
+using App.Core;
 using App.Core.Pictures;
 using App.Core.Utilities;
-using App.Net.Reachability;
 using App.Ui.Panels;
 using App.Ui.ServerStatus;
+using Engine.Platform.Device;
 using Engine.Scenes;
 
 namespace App.Downloads.Manager;
@@ -49,8 +50,12 @@ public partial class DownloadManager : SimplePanel
     /// <summary>The status text while downloading; empty until something is shown.</summary>
     public string message = "";
 
-    /// <summary>Whether large downloads should wait for a local network; the ping's opinion unless a test gives its own.</summary>
-    public Func<bool> wifiLost = PingAPI.FailedWIFI;
+    /// <summary>
+    /// Whether downloads should wait for Wi-Fi: only on carrier data, which a desktop never reports,
+    /// so a wired desktop never sees the Wi-Fi dialog (a server that cannot be reached fails the
+    /// download with its own dialog instead). Tests give their own.
+    /// </summary>
+    public Func<bool> wifiLost = () => AppHost.Reachability?.Current == NetworkReachability.ViaCarrierData;
 
     protected override void OnCreate()
     {
