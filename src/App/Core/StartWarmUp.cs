@@ -1,6 +1,8 @@
 using System.Runtime.CompilerServices;
 using App.Core.Content;
+using App.Core.SavedState;
 using App.Core.Translation;
+using Engine.Platform.Device;
 using Engine.Platform.Http;
 using Engine.Platform.Json;
 using Newtonsoft.Json;
@@ -10,8 +12,9 @@ namespace App.Core;
 /// <summary>
 /// Runs, on other threads while the window opens, the first use of what the first screen then does on the
 /// main thread: reading the translation tables, deciphering and decoding the course (with its decoding
-/// plans and the table of minigame kinds) and sending a request. The main thread then finds their code
-/// compiled and their libraries, plans and JSON contracts made. Nothing here is kept or changes the app's state.
+/// plans and the table of minigame kinds), writing and reading the saved state, reading the network
+/// adapters and sending a request. The main thread then finds their code compiled and their libraries,
+/// plans and JSON contracts made. Nothing here is kept or changes the app's state.
 /// </summary>
 public static class StartWarmUp
 {
@@ -20,7 +23,13 @@ public static class StartWarmUp
         _ = Task.Run(ReadTranslations);
         _ = Task.Run(DecodeCourse);
         _ = Task.Run(HttpWarmUp.Run);
+        _ = Task.Run(WriteAndReadSavedState);
+        _ = Task.Run(NetworkAdapters.List);
     }
+
+    /// <summary>A blank saved state, written and read back as the stored one is: the JSON contracts of all its records.</summary>
+    private static void WriteAndReadSavedState() =>
+        JsonRecords.Read<GeneralData_SavedData>(JsonRecords.Write(new GeneralData_SavedData(), indented: false));
 
     /// <summary>One table is enough: the time goes into the first use of the reading code, not into the tables.</summary>
     private static void ReadTranslations()
