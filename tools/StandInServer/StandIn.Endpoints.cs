@@ -17,10 +17,8 @@ public sealed partial class StandIn
         ("POST", "/game_markers/{id}", 200),
         ("POST", "/player/firebase_registration", 200),
         ("POST", "/hub/avatar/{id}", 200),
-        ("PUT", "/device_reset/{id}/{uid}", 200),
         ("POST", "/common/rewards/certificates/{id}", 201),
         ("POST", "/timezone", 200),
-        ("POST", "/player_registration_results", 200),
     ];
 
     private void MapEndpoints(WebApplication app)
@@ -30,6 +28,7 @@ public sealed partial class StandIn
             app.MapMethods(path, [method], (HttpContext context) => Accept(context, status));
         MapQueueEndpoints(app);
         MapContent(app);
+        MapProgress(app);
     }
 
     /// <summary>Checks the signature against the student the request names and keeps the upload; 401 when the signature does not hold.</summary>

@@ -31,6 +31,9 @@ internal static class NetSubsystem
         PassFailHandler.passFail = new();
         RewardsHandler.rewards = new();
         ErrorReporting.ResetStatics();
+        GeneralData.ResetScoreUploads();
+        GeneralData.ResetCourseResult();
+        GeneralData.justSigningIn = false;
         ResetRequestHandler_Core.ResetStatics();
         SignIn.instance = null;
         contactingServer.instance = null;

@@ -13,6 +13,9 @@ public partial class GeneralData
 
     public static bool IsNinjaMode => GameMode == Core.GameState.GameMode.Ninja;
 
+    /// <summary>Every topic of the course is passed.</summary>
+    public static bool CoursePassed => ComplianceGame.HasPlayerPassedAllTopics();
+
     public static void SetGameStateModeTo_FirstTime() => gameStateMode = GameStateMode.FirstTime;
 
     public static void SetGameStateModeTo_Continue(int indexOfTopicCompleted)

@@ -66,7 +66,7 @@ public abstract partial class DataListObject
         try
         {
             if (CreateRequest() is not { } request) return false;
-            request.Send(hashKeyString);
+            request.Send(SignsItsRequest ? hashKeyString : null);
             return true;
         }
         catch (Exception e)
@@ -75,6 +75,9 @@ public abstract partial class DataListObject
             return false;
         }
     }
+
+    /// <summary>Whether the request carries the signature; only a few of the server's endpoints take it unsigned.</summary>
+    protected virtual bool SignsItsRequest => true;
 
     /// <summary>The item's request with its fields, or none when the data it needs is missing.</summary>
     protected abstract HTTPRequest_Authentication_Token? CreateRequest();

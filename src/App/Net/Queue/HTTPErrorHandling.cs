@@ -8,7 +8,11 @@ namespace App.Net.Queue;
 /// <summary>The log line of a failed request; it also asks the reachability ping to check now. It shows nothing to the student.</summary>
 public static class HTTPErrorHandling
 {
-    public static void ReportFail(HttpRequest request, HttpResponse? response)
+    /// <summary>The line of a failed queued request, at error level.</summary>
+    public static void ReportFail(HttpRequest request, HttpResponse? response) => ReportFail(request, response, line => Debug.LogError(line));
+
+    /// <summary>The line at the level the caller writes it with; a reply's text goes to the device's log only, since it may carry a student's records.</summary>
+    public static void ReportFail(HttpRequest request, HttpResponse? response, Action<string> log)
     {
         PingAPI.NetworkError();
         var address = request.Uri.ToString();
@@ -16,13 +20,13 @@ public static class HTTPErrorHandling
         {
             try
             {
-                Debug.LogError(request.Exception is { } e
+                log(request.Exception is { } e
                     ? "Url:" + address + " Msg: " + e.Message + " (State:" + request.State + ")"
                     : "Url:" + address + " (State:" + request.State + ")");
             }
             catch (Exception e)
             {
-                Debug.LogError("Url:" + address + " exception in error" + e.Message);
+                log("Url:" + address + " exception in error" + e.Message);
             }
             return;
         }
@@ -34,14 +38,13 @@ public static class HTTPErrorHandling
         }
         catch (Exception e)
         {
-            Debug.LogError("Url:" + address + " Message:" + response.ReasonPhrase + " (Status code:" + response.StatusCode + ") " + e.Message);
-            // The reply's text only to the device's log: it may carry a student's records.
+            log("Url:" + address + " Message:" + response.ReasonPhrase + " (Status code:" + response.StatusCode + ") " + e.Message);
             Debug.Log("Response Text " + text);
             return;
         }
         fail ??= new FailData();
-        if (fail.error == "") Debug.LogError(response.ReasonPhrase + "\n\r(Status code:" + response.StatusCode + ")");
-        else if (request.Tag is DataListObject item) Debug.LogError(fail.error + "\n\rObject " + item.GetType().Name + " (Status code: " + fail.status + " - " + response.StatusCode + ")");
-        else Debug.LogError(fail.error + " (Status code: " + fail.status + " - " + response.StatusCode + ")");
+        if (string.IsNullOrEmpty(fail.error)) log(response.ReasonPhrase + "\n\r(Status code:" + response.StatusCode + ")");
+        else if (request.Tag is { } tag) log(fail.error + "\n\rObject " + (tag is DataListObject item ? item.GetType().Name : tag.ToString()) + " (Status code: " + fail.status + " - " + response.StatusCode + ")");
+        else log(fail.error + " (Status code: " + fail.status + " - " + response.StatusCode + ")");
     }
 }

@@ -13,6 +13,7 @@ public static class QueueCallbacks
     private static readonly (string Name, Delegate Handler)[] Handlers =
     [
         ("ServerDataSender.OnDataSent", (Action<HttpRequest, HttpResponse?>)ServerDataSender.OnDataSent),
+        ("ResetRequestHandler.ResetRequest_Check_Logout", (Action<HttpRequest, HttpResponse?>)Reset.ResetRequestHandler.ResetRequest_Check_Logout),
     ];
 
     /// <summary>The handler's name in the set; none for no callback or one outside the set.</summary>

@@ -1,6 +1,7 @@
 using App.Core;
 using App.Core.Content;
 using App.Net.Queue.Items;
+using App.Net.Reset;
 using Engine.Platform.Http;
 using Engine.Platform.Json;
 
@@ -96,7 +97,7 @@ public partial class ServerDataSender
     public static void AddResetQuery(Action<HttpRequest, HttpResponse?>? resultCallback = null)
     {
         if (IsPending<SendResetQuery>()) return;
-        Append(new SendResetQuery { public_id = GeneralData.Public_id, resultCallback = resultCallback });
+        Append(new SendResetQuery { public_id = GeneralData.Public_id, resultCallback = resultCallback ?? ResetRequestHandler.ResetRequest_Check_Logout });
     }
 
     /// <summary>Starts a fresh pass/fail record in every case, then queues the query unless one is pending.</summary>

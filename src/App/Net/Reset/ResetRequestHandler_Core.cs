@@ -11,6 +11,21 @@ public static class ResetRequestHandler_Core
 
     public static ResetDataRootObject resetDataFromServer = new();
 
+    /// <summary>Marks of the actions done and not yet confirmed (1 = done); the same shape as the payload.</summary>
+    public static ResetDataRootObject performedReset = new();
+
+    /// <summary>A reset check was started by the progress fetch; nothing else depends on it.</summary>
+    public static bool checkingReset;
+
+    public static ResetStage resetStage;
+
+    public enum ResetStage
+    {
+        SendRequest,
+    }
+
+    public static void Reset_CheckForReset() => (checkingReset, resetStage) = (true, ResetStage.SendRequest);
+
     /// <summary>Reads the reply into <see cref="resetDataFromServer"/>; an unreadable one is logged with its exception and changes nothing.</summary>
     public static bool ResetRequest_DecodePayload(string text)
     {
@@ -30,6 +45,9 @@ public static class ResetRequestHandler_Core
     {
         needToDoAReset = false;
         resetDataFromServer = new();
+        performedReset = new();
+        (checkingReset, resetStage) = (false, ResetStage.SendRequest);
+        ResetRequestHandler.ResetStatics();
     }
 
     public class ResetDataRootObject

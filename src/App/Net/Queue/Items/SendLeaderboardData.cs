@@ -23,23 +23,32 @@ public class SendLeaderboardData : DataListObject
         var address = isNudge ? APIUrls.NudgeScore_URL : topicID != 0 ? APIUrls.TopicScore_URL : APIUrls.HighScore_URL;
         var request = CreateHTTPRequest(address, RequestMethod.Put);
         request.Request.SetHeader("Content-Type", "application/json; charset=UTF-8");
-        request.AddField("public_id", public_id);
-        if (isNudge)
+        AddScoreFields(request, isNudge, public_id, topicID, score, app_duration, passed, ninja, numStars, extraJSONData);
+        return request;
+    }
+
+    /// <summary>
+    /// The fields of a score, in order, as every score upload sends them. Stars and statistics
+    /// belong to a topic: the course-wide score (topic 0) has neither.
+    /// </summary>
+    public static void AddScoreFields(HTTPRequest_Authentication_Token request, bool nudge, string? publicId, uint topicID, int score, int duration, bool passed, bool ninja,
+        int stars, string? statistics)
+    {
+        request.AddField("public_id", publicId);
+        if (nudge)
         {
             request.AddField("score", FormValue.Of(score));
-            request.AddField("stars", FormValue.Of(numStars));
+            request.AddField("stars", FormValue.Of(stars));
             request.AddField("table", FormValue.Of(topicID));
-            return request;
+            return;
         }
         if (topicID != 0) request.AddField("topic_id", FormValue.Of(topicID));
         request.AddField("score", FormValue.Of(score));
-        request.AddField("app_duration", FormValue.Of(app_duration));
+        request.AddField("app_duration", FormValue.Of(duration));
         request.AddField("passed", FormValue.Of(passed));
         request.AddField("ninja", FormValue.Of(ninja));
-        // Stars and statistics belong to a topic: the course-wide score (topic 0) has neither, as in the direct score upload.
-        if (topicID == 0) return request;
-        request.AddField("star_count", FormValue.Of(numStars));
-        request.AddField("topic_stats", extraJSONData);
-        return request;
+        if (topicID == 0) return;
+        request.AddField("star_count", FormValue.Of(stars));
+        request.AddField("topic_stats", statistics);
     }
 }
