@@ -24,9 +24,14 @@ public sealed class QueueRun : IDisposable
         GeneralData.Public_id = publicId;
     }
 
+    /// <summary>
+    /// Queues the sessions and stores them, as the frames that queue them in the app would. Storing
+    /// them belongs to queueing, which is not timed: the figure is the cost of sending queued items.
+    /// </summary>
     public void Queue(int count)
     {
         for (int i = 0; i < count; i++) ServerDataSender.AddPlayerSession();
+        ServerDataSender.SaveIfChanged();
     }
 
     /// <summary>Steps until the queue is empty; while a request is out it sleeps instead of running empty frames.</summary>
