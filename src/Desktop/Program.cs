@@ -21,7 +21,7 @@ public static class Program
     {
         var folders = PlatformFolders.ForApp(AppScenes.AppName);
         // First of all, so that the methods the last start compiled are compiled on other cores from now on.
-        var compileProfile = StartupCompileProfile.Begin(PlatformFolders.EnsurePrivate(folders.CacheFolder));
+        var compileProfile = StartupCompileProfile.Begin(folders.CacheFolder);
         var version = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
         var dataFolder = PlatformFolders.EnsurePrivate(folders.DataFolder);
         using var logFile = new LogFile(Path.Combine(dataFolder, "log.txt"));

@@ -1,4 +1,5 @@
 using System.Runtime;
+using Engine.Platform.Files;
 
 namespace Engine.Hosting;
 
@@ -18,11 +19,16 @@ public sealed class StartupCompileProfile : IFrameSystem
 
     private StartupCompileProfile(int frames) => framesLeft = frames;
 
-    /// <summary>Starts the recording and plays back the last start's; call it first thing in the program.</summary>
-    /// <param name="folder">An existing folder of the program's own for the record (its cache).</param>
+    /// <summary>
+    /// Starts the recording and plays back the last start's; call it first thing in the program. A folder that
+    /// cannot be made leaves the start without a record, as the first start is.
+    /// </summary>
+    /// <param name="folder">A folder of the program's own for the record (its cache); made, private, when missing.</param>
     /// <param name="frames">The frames after which the start-up counts as over.</param>
     public static StartupCompileProfile Begin(string folder, int frames = 120)
     {
+        try { PlatformFolders.EnsurePrivate(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return new StartupCompileProfile(0); }
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile(FileName);
         return new StartupCompileProfile(frames);

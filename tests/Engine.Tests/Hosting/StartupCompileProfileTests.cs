@@ -23,4 +23,18 @@ public class StartupCompileProfileTests
         f.Host.Step(5);
         Assert.Equal(written, File.GetLastWriteTimeUtc(record));
     }
+
+    [Fact]
+    public void A_record_folder_that_cannot_be_made_leaves_the_start_without_a_record()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("taken"), "a file where the folder would be");
+        using var f = new SceneFixture();
+
+        f.Host.AddSystem(StartupCompileProfile.Begin(Path.Combine(folder.File("taken"), "cache"), frames: 1));
+        f.Start((f, s) => f.Add("A"));
+        f.Host.Step(3);
+
+        Assert.Equal(["taken"], Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName));
+    }
 }
