@@ -18,6 +18,12 @@ public sealed record Fault
     /// <summary>The body sent with <see cref="Status"/> as HTML (an error page); null for a small JSON error.</summary>
     public string? HtmlBody { get; init; }
 
+    /// <summary>For served files: the connection is cut once this many bytes of the body have gone out.</summary>
+    public int? DropAfterBytes { get; init; }
+
+    /// <summary>For served files: the pause before each piece of the body, as a slow network gives.</summary>
+    public TimeSpan PieceDelay { get; init; }
+
     /// <summary>How many requests the fault still hits; null for every one.</summary>
     public int? Times { get; init; }
 }

@@ -29,6 +29,7 @@ public sealed partial class StandIn
         MapQueueEndpoints(app);
         MapContent(app);
         MapProgress(app);
+        MapFiles(app);
     }
 
     /// <summary>Checks the signature against the student the request names and keeps the upload; 401 when the signature does not hold.</summary>

@@ -86,6 +86,7 @@ public sealed partial class StandIn : IAsyncDisposable
                 Record(status);
                 return;
             }
+            context.Items[FaultItem] = fault;
         }
         await next(context);
         Record(context.Response.StatusCode);

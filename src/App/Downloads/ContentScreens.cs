@@ -42,7 +42,7 @@ public static class ContentScreens
             (u.serverPanel, u.downloadManager, u.nextObject, u.branding_GameOver) = (server, manager, opening.Object, endOfCourse));
         state.updateQuestions = panel;
         state.Object.AddComponent<OnlineContentStart>(s => s.panel = panel);
-        new SceneObject("TopicVideoManager", state.Object).AddComponent<TopicVideoManagerMP4>();
+        new SceneObject("TopicVideoManager", state.Object).AddComponent<TopicVideoManagerMP4>(m => m.serverPanel = server);
     }
 
     /// <summary>The manager with its element template, a progress row per download above the server panel's card, and the picture registry.</summary>

@@ -1,4 +1,5 @@
 using App.Core;
+using App.Ui.ServerStatus;
 using Engine.Scenes;
 
 namespace App.Downloads.Videos;
@@ -44,7 +45,21 @@ public partial class TopicVideoManagerMP4 : Component
 
     public long DownloadLength { get; private set; }
 
-    public string LastError { get; set; } = "";
+    /// <summary>The panel whose dialog the fetch answers to and warns through.</summary>
+    public ServerPanel? serverPanel;
+
+    private string lastError = "";
+
+    /// <summary>The fetch's last failure text; while the device is off Wi-Fi the Wi-Fi warning shows instead.</summary>
+    public string LastError
+    {
+        get => lastError;
+        set
+        {
+            if (FailedWIFI()) SetWifiError();
+            else lastError = value;
+        }
+    }
 
     protected override void OnCreate()
     {

@@ -1,0 +1,42 @@
+using App.Core;
+using App.Core.Apps;
+using App.Core.GameState;
+using App.Core.Students;
+using App.Core.Translation;
+using App.Downloads.Videos;
+using App.Ui.Panels;
+using Engine.Scenes;
+
+namespace App.Downloads;
+
+public partial class UpdateVideos
+{
+    /// <summary>Takes the status message off, stores the cache state and moves on to the screen <see cref="NextScreen"/> picks.</summary>
+    public void ExitThisPanel()
+    {
+        serverPanel?.MessageRemove(translate.ConvertString(UpdatingVideoData));
+        pushed = "";
+        TopicVideoManagerMP4.Instance?.SaveVideoData();
+        nextObject = NextScreen();
+        GotoNextPanel();
+        serverPanel?.Hide(false);
+    }
+
+    /// <summary>
+    /// The landing screen; a student who has an avatar but no game mode skips the avatar screen, or
+    /// goes on welcome-back, or (in a core course with nothing completed, when allowed) chooses the difficulty.
+    /// </summary>
+    public SceneObject? NextScreen()
+    {
+        var next = AlreadyLoggedInPanel;
+        if (GeneralData.AvatarSpriteName.Length == 0 || AlreadyLoggedInPanel is null || GeneralData.GameMode != GameMode.Undefined) return next;
+        var state = GeneralData.Instance;
+        if (state?.chooseAvatar is { } avatar)
+            return (avatar.Parent ?? avatar).GetComponentInChildren<IntroPanel>(includeInactive: true)?.nextObject ?? next;
+        if (state?.clientDataHolder?.client == Client.Pellard || GeneralData.AppType != APPTYPE.CORE || state?.difficulty is null
+            || GeneralData.TopicsCompleted > 0)
+            GeneralData.SetGameStateModeTo_WelcomeBack();
+        else if (!StudentTags.NoNinja) next = state.difficulty;
+        return next;
+    }
+}
