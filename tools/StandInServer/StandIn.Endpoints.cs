@@ -30,6 +30,7 @@ public sealed partial class StandIn
         MapContent(app);
         MapProgress(app);
         MapFiles(app);
+        MapCourseProgress(app);
     }
 
     /// <summary>Checks the signature against the student the request names and keeps the upload; 401 when the signature does not hold.</summary>

@@ -19,7 +19,6 @@ public sealed partial class StandIn
             ["general_tags"] = new JsonArray([.. s.Tags.Where(t => !IsNudgeTag(t)).Select(t => JsonValue.Create(t))]),
         })));
         app.MapGet("/compound_scores/{id}", (string id) => Query(id, CompoundScores));
-        app.MapGet("/progress/{id}", (string id) => Query(id, _ => Results.Json(new JsonObject())));
         // The error-log service: its own host in production, the app's access token as the first path segment.
         app.MapPost("/{token}/app.log", (HttpContext context) =>
         {

@@ -2,7 +2,6 @@ using App.Core.Apps;
 using App.Hub;
 using App.Quiz.Cards;
 using App.Quiz.Round;
-using App.Quiz.Sequencer;
 using App.Quiz.WordFill;
 using Engine.Scenes;
 using static Engine.Ui.UiElements;
@@ -11,7 +10,7 @@ namespace App.Quiz.Screens;
 
 /// <summary>
 /// Builds the quiz screens of a course app under the canvas: the round panel, the intros of rounds two
-/// and three, the panel after a topic, and the continue screen that names them for the course app's root.
+/// and three, the panel after a topic, and the course home screen that names them for the app type roots.
 /// </summary>
 public static class QuizScreens
 {
@@ -25,24 +24,20 @@ public static class QuizScreens
         roundTwoIntro.nextObject = roundThreeIntro.nextObject = round.Object;
         round.roundStats = [roundOneStats, roundTwoStats];
         var topicEnd = RoundEndScreen.Build(screens, "TopicEnd", "[Topic complete]");
-        var topicStart = new SceneObject("TopicStart", screens, active: false);
-        topicStart.AddComponent<TopicStart>();
         topicEnd.AdvanceTopic = topicEnd.GameOverCheck = true;
-        topicEnd.nextObjectNewTopic = topicStart;
 
         var cards = CardScreens.Build(screens, topicEnd.Object);
         var wordFill = WordFillScreen.Build(screens, "WordFillPanel", topicEnd.Object);
         var acronym = AcronymScreen.Build(screens, "AcronymPanel", topicEnd.Object);
-        var continueWelcome = new SceneObject("ContinueWelcome", screens).AddComponent<Continue_Welcome>(c =>
-        {
-            c.continuePanels = [round.Object, round.Object];
-            c.cardPanels = cards;
-            c.wordFillPanels = [wordFill.Object, wordFill.Object];
-            c.acronymPanels = [acronym.Object, acronym.Object];
-            c.roundIntros = [round.Object, roundTwoIntro.Object, roundThreeIntro.Object, topicEnd.Object];
-        });
-        foreach (var root in appRoot.GetComponentsInChildren<AppType>(includeInactive: true))
-            if (root.appType == APPTYPE.CORE) root.continueWelcome = continueWelcome;
+        var continueWelcome = HomeScreen.Build(screens, "ContinueWelcome");
+        continueWelcome.continuePanels = [round.Object, round.Object];
+        continueWelcome.cardPanels = cards;
+        continueWelcome.wordFillPanels = [wordFill.Object, wordFill.Object];
+        continueWelcome.acronymPanels = [acronym.Object, acronym.Object];
+        continueWelcome.roundIntros = [round.Object, roundTwoIntro.Object, roundThreeIntro.Object, topicEnd.Object];
+        // After a topic the course comes home, where the new progress shows and Continue starts the next topic.
+        topicEnd.nextObjectNewTopic = continueWelcome.Object;
+        foreach (var root in appRoot.GetComponentsInChildren<AppType>(includeInactive: true)) root.continueWelcome = continueWelcome;
         return round;
     }
 }

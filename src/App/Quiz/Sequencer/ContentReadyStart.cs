@@ -27,7 +27,7 @@ public class ContentReadyStart : Component
         cover?.SetActive(false);
         if (!QuizQuestionsData.AreQuestionsLoaded()) OfflineContentStart.LoadShipped();
         if (!QuizQuestionsData.AreQuestionsLoaded()) return;
-        CourseOpening.OpenCurrentTopic();
+        CourseOpening.Open(home: true);
         GeneralData.WriteAndSavePlayerPrefs("content ready");
     }
 }

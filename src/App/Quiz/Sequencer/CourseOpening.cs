@@ -1,13 +1,15 @@
 using App.Core;
 using App.Core.Content;
+using App.Core.Utilities;
 using App.Quiz.Scoring;
 
 namespace App.Quiz.Sequencer;
 
-/// <summary>How a course opens once its content is in place: score tables, a blank score entry per topic when the saved state has none, then the current topic's first panel.</summary>
+/// <summary>How a course opens once its content is in place: score tables, a blank score entry per topic when the saved state has none, then the course's home screen or the current topic's first panel.</summary>
 public static class CourseOpening
 {
-    public static void OpenCurrentTopic()
+    /// <param name="home">Open on the home screen (a signed-in start); the offline developer start goes straight into the topic.</param>
+    public static void Open(bool home)
     {
         ScoreSystem.InitialiseScores();
         var saved = GeneralData.savedData;
@@ -18,6 +20,21 @@ public static class CourseOpening
                 saved.lastPlayedScoresList.Add(new GeneralData.ScoreEntry(topic.topicID) { topic = topic.heading ?? "" });
             }
         ComplianceGame.RecalcualteNextTopicID();
-        TopicStart.OpenCurrentTopic();
+        if (home) OpenHome();
+        else OpenCurrentTopic();
+    }
+
+    /// <summary>The current topic's first panel at its start round.</summary>
+    public static void OpenCurrentTopic()
+    {
+        if (GeneralData.app?.continueWelcome?.GetContinuePanel() is { } panel) panel.SetActive(true);
+        else Debug.LogWarning("No panel starts topic " + ComplianceGame.GetCurrentTopicID());
+    }
+
+    /// <summary>The course's home screen, from which Continue starts the current topic.</summary>
+    public static void OpenHome()
+    {
+        if (GeneralData.app?.continueWelcome is { } home) home.Object.SetActive(true);
+        else Debug.LogWarning("No home screen for app type " + GeneralData.AppType);
     }
 }

@@ -15,6 +15,6 @@ public class OfflineDeveloperStart : Component
     {
         if (!GeneralData.devVersion_NoInternet || !QuizQuestionsData.AreQuestionsLoaded()) return;
         GeneralData.Load_SavedData();
-        CourseOpening.OpenCurrentTopic();
+        CourseOpening.Open(home: false);
     }
 }

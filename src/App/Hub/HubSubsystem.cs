@@ -1,0 +1,16 @@
+using System.Runtime.CompilerServices;
+using App.Core;
+
+namespace App.Hub;
+
+/// <summary>What the hub adds to the app when it loads: the reset of its statics.</summary>
+internal static class HubSubsystem
+{
+    [ModuleInitializer]
+    internal static void Join() => AppReset.Add(Reset);
+
+    private static void Reset()
+    {
+        HUB_Main.Instance = null;
+    }
+}

@@ -1,0 +1,75 @@
+using App.Core.Apps;
+using App.Core.Content;
+using static App.Core.GeneralData;
+
+namespace App.Tests.Hub;
+
+/// <summary>What the course home screen shows for each app type and course state.</summary>
+public class HomeScreenTextsTests
+{
+    /// <summary>The course state of each mode: the score entries, the mode and the topic just completed.</summary>
+    private static void Arrange(List<ScoreEntry> entries, GameStateMode mode)
+    {
+        switch (mode)
+        {
+            case GameStateMode.Continue:
+                HomeRun.Played(entries, 0, passed: true, stars: 2);
+                SetGameStateModeTo_Continue(0);
+                break;
+            case GameStateMode.WelcomeBack:
+                HomeRun.Played(entries, 0, passed: false, stars: 1);
+                SetGameStateModeTo_WelcomeBack();
+                break;
+            case GameStateMode.Passed or GameStateMode.PassedDone:
+                for (int i = 0; i < entries.Count; i++) HomeRun.Played(entries, i, passed: true);
+                gameStateMode = mode;
+                break;
+        }
+    }
+
+    private const string Course = "{course}", First = "{first}", Second = "{second}", Firm = "{firm}";
+
+    // Shown texts: null = not shown. Continue's label; the top title and text; the bottom title and text.
+    public static TheoryData<APPTYPE, GameStateMode, string?, string?, string?, string?, string?> Screens => new()
+    {
+        { APPTYPE.CORE, GameStateMode.FirstTime, "START", null, "Welcome to " + Course + ".", null, "Ready to start " + First + "?" },
+        { APPTYPE.CORE, GameStateMode.Continue, "Continue", "TOPIC COMPLETE", "Well done, you have passed “" + First + "”.", "Up next", Second },
+        { APPTYPE.CORE, GameStateMode.WelcomeBack, "Continue", "Up next", Second, "You must replay", First + "\n" },
+        { APPTYPE.CORE, GameStateMode.Passed, null, "COURSE COMPLETE", "Congratulations, you have passed " + Course + ".", null, "You can replay any topic to refresh your knowledge; {firm} has your result." },
+        { APPTYPE.CORE, GameStateMode.PassedDone, null, "COURSE COMPLETE", "You have already passed " + Course + ".", null, "You can replay any topic to refresh your knowledge; {firm} has your result." },
+        { APPTYPE.CARDS, GameStateMode.FirstTime, "Start", null, "Welcome to our Flash Quiz training.", null, "Ready to start " + First + "?" },
+        { APPTYPE.CARDS, GameStateMode.Continue, "Continue", "TOPIC COMPLETE", "Well done, you have passed “" + First + "”.", "Up next", Second },
+        { APPTYPE.CARDS, GameStateMode.WelcomeBack, "Continue", "Up next", Second, "You must replay", First + "\n" },
+        { APPTYPE.CARDS, GameStateMode.Passed, null, "COURSE COMPLETE", "Congratulations, you have passed " + Course + ".", null, "You can replay any topic to refresh your knowledge; {firm} has your result." },
+        { APPTYPE.PRIMER, GameStateMode.FirstTime, "Play!", null, null, null, null },
+        { APPTYPE.PRIMER, GameStateMode.Continue, "Continue", null, null, null, null },
+        { APPTYPE.PRIMER, GameStateMode.WelcomeBack, "Continue", null, null, null, null },
+        { APPTYPE.PRIMER, GameStateMode.Passed, null, null, null, null, null },
+        { APPTYPE.FLOW, GameStateMode.FirstTime, "Continue", null, null, null, null },
+        { APPTYPE.FLOW, GameStateMode.Continue, "Continue", null, null, null, null },
+        { APPTYPE.PULSE_SURVEY, GameStateMode.FirstTime, "Continue", null, null, null, null },
+        { APPTYPE.PULSE_SURVEY, GameStateMode.WelcomeBack, "Continue", null, null, null, null },
+        { APPTYPE.CUSTOM, GameStateMode.FirstTime, "Continue", null, null, null, null },
+        { APPTYPE.CUSTOM, GameStateMode.Passed, "Continue", null, null, null, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Each_app_type_shows_its_texts_and_buttons_for_each_course_state(APPTYPE type, GameStateMode mode, string? button, string? topTitle, string? topText, string? bottomTitle, string? bottomText)
+    {
+        using var home = new HomeRun(type, entries => Arrange(entries, mode));
+        var topics = Game.data.quiz!.topic!;
+        string Fill(string? text) => (text ?? "").Replace(Course, courseDataLoader!.courseData.courseName).Replace(First, topics[0].heading).Replace(Second, topics[1].heading).Replace(Firm, Game.data.GetBranding()!.customer!.name);
+        string? Expect(string? text) => text is null ? null : Fill(text);
+
+        Assert.True(home.Home.Object.ActiveInHierarchy);
+        Assert.Equal(mode, gameStateMode);
+        Assert.Equal(Expect(button), home.Shown("Buttons/ContinueButton"));
+        Assert.Equal(Expect(topTitle), home.Shown("TopTitle"));
+        Assert.Equal(Expect(topText), home.Shown("TopText"));
+        Assert.Equal(Expect(bottomTitle), home.Shown("BottomTitle"));
+        Assert.Equal(Expect(bottomText), StripBold(home.Shown("BottomText")));
+    }
+
+    private static string? StripBold(string? text) => text?.Replace("<b>", "").Replace("</b>", "");
+}
