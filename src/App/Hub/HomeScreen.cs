@@ -1,8 +1,7 @@
 using System.Numerics;
-using App.Core.Apps;
+using App.Quiz.Screens;
 using App.Ui;
 using App.Ui.Header;
-using App.Ui.Motion;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Layout;
@@ -19,18 +18,8 @@ public static class HomeScreen
 {
     public static Continue_Welcome Build(SceneObject parent, string name)
     {
-        var panel = Stretch(parent, name, active: false);
-        panel.Tag = PanelTag.Panel;
-        var backdrop = Box(panel, Theme.Colors.Background);
-        var card = Element(panel, "Card", new Vector2(Theme.DialogWidth, 0));
-        Box(card, Theme.Colors.Surface, Theme.Radius.Card);
-        Group<VerticalLayoutGroup>(card, Theme.Space.Medium, new Padding(56, 56, 56, 56));
-        card.AddComponent<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
-        card.AddComponent<EMOpenCloseMotion>(m =>
-        {
-            m.openProp.Scale(new Vector3(0.94f, 0.94f, 1), 0.3f, EMEasing.EaseType.CubicOut).Alpha(0, 0.3f);
-            m.closeProp.Alpha(0, 0.2f);
-        });
+        var (panel, card) = RoundEndScreen.PanelWithCard(parent, name);
+        var backdrop = panel.GetComponent<Image>()!;
 
         var courseColour = CourseColour();
         var info = new Continue_Welcome.Information
