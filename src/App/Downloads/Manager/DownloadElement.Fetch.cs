@@ -56,6 +56,9 @@ public partial class DownloadElement
         uwr = http.Send(request);
         while (!request.IsDone) yield return null;
         uwr = null;
+        // The row shows a transfer under way; a retry makes a new one.
+        progressElement?.Object.Destroy();
+        progressElement = null;
         if (request.State != RequestState.Finished || request.Response is not { } response)
         {
             status = Status.error;
@@ -80,8 +83,6 @@ public partial class DownloadElement
             Error(translate.errorOops + rejected);
         });
         while (fresh.MoveNext()) yield return fresh.Current;
-        progressElement?.Object.Destroy();
-        progressElement = null;
     }
 
     /// <summary>Builds the result from the cache file and hands it to the completion handler; a rejection puts the element in error.</summary>

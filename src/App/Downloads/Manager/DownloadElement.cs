@@ -123,4 +123,6 @@ public partial class DownloadElement : Component
     {
         if (uwr is { IsDone: false } running) running.Abort();
     }
+
+    protected override void OnDestroy() => progressElement?.Object.Destroy();
 }
