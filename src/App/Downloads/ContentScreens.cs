@@ -4,6 +4,7 @@ using App.Core.Branding;
 using App.Core.Pictures;
 using App.Downloads.Content;
 using App.Downloads.Manager;
+using App.Downloads.Progress;
 using App.Downloads.Videos;
 using App.Quiz.Sequencer;
 using App.Ui;
@@ -17,7 +18,7 @@ using static Engine.Ui.UiElements;
 namespace App.Downloads;
 
 /// <summary>
-/// The content download screen over the course's screens, the server panel that shows its status,
+/// The course start's screens over the course's screens (the progress fetch, then the content download), the server panel that shows its status,
 /// progress and failures, and the download manager with its templates; the course opens after it.
 /// </summary>
 public static class ContentScreens
@@ -31,6 +32,7 @@ public static class ContentScreens
         PlainLabel(title, "[Compliance Trainer]", Theme.FontSize.Title, Theme.Colors.OnPrimary, TextAnchor.MiddleCenter, FontStyle.Bold);
         var subtitle = Element(cover, "Subtitle", new Vector2(Theme.DialogWidth, 120), anchor: new Vector2(0.5f, 0.55f));
         PlainLabel(subtitle, "[Getting your course ready]", Theme.FontSize.Body, Theme.Colors.OnPrimary, TextAnchor.MiddleCenter, wrap: true);
+        var progressScreen = new SceneObject("GetProgressFromServer", cover, active: false);
         var screen = new SceneObject("UpdateQuestions", cover, active: false);
         var opening = new SceneObject("ContentReady", cover, active: false).AddComponent<ContentReadyStart>(o => o.cover = cover);
 
@@ -41,7 +43,8 @@ public static class ContentScreens
         var panel = screen.AddComponent<UpdateQuestions>(u =>
             (u.serverPanel, u.downloadManager, u.nextObject, u.branding_GameOver) = (server, manager, opening.Object, endOfCourse));
         state.updateQuestions = panel;
-        state.Object.AddComponent<OnlineContentStart>(s => s.panel = panel);
+        var progress = progressScreen.AddComponent<GetProgressFromServer>(p => (p.serverPanel, p.updateQuestions, p.nextPanel) = (server, panel, opening.Object));
+        state.Object.AddComponent<OnlineContentStart>(s => s.panel = progress);
         new SceneObject("TopicVideoManager", state.Object).AddComponent<TopicVideoManagerMP4>(m => m.serverPanel = server);
     }
 

@@ -23,10 +23,13 @@ public sealed class ContentRun : IAsyncDisposable
     public UpdateQuestions Panel => GeneralData.Instance!.updateQuestions!;
 
     /// <summary>Starts the stand-in and the app; <paramref name="beforeStart"/> runs once the student is signed in, before the first frame.</summary>
-    public static async Task<ContentRun> StartAsync(string publicId = ServerFixture.DemoPublicId, MemoryPreferences? preferences = null, Action<StandIn>? beforeStart = null)
+    /// <param name="port">The stand-in's port; a later run on the same device gives the port of the run before, so the stored content's links still lead to it.</param>
+    /// <param name="data">The stand-in's state; another device given the state of the run before finds what that device uploaded.</param>
+    public static async Task<ContentRun> StartAsync(string publicId = ServerFixture.DemoPublicId, MemoryPreferences? preferences = null, Action<StandIn>? beforeStart = null, int port = 0,
+        StandInData? data = null)
     {
         var run = new ContentRun(preferences);
-        run.Server = await StandIn.StartAsync(StandInData.Read(Path.Combine(AppContext.BaseDirectory, "demo-data.json")));
+        run.Server = await StandIn.StartAsync(data ?? StandInData.Read(Path.Combine(AppContext.BaseDirectory, "demo-data.json")), port);
         run.http = AppStart.ConnectServer(run.App.Host, new AppSettings(), new CommandLine(["app", "--ServerURL", run.Server.BaseAddress]));
         run.App.Start(() =>
         {
@@ -54,6 +57,18 @@ public sealed class ContentRun : IAsyncDisposable
     public static Game.Data? StoredContent() => playerPrefsLoadSave.Load<Game.Data>("Data");
 
     public bool PanelShown => Panel.Object.ActiveSelf;
+
+    public int Port => new Uri(Server.BaseAddress).Port;
+
+    /// <summary>The course start is under way: its cover is up from the progress fetch until the course opens.</summary>
+    public bool CourseStarting => App.Find("Canvas/ContentDownload").ActiveSelf;
+
+    /// <summary>Opens the content download over the course, as the home screen's update button does.</summary>
+    public void OpenContentPanel()
+    {
+        Panel.Object.Parent!.SetActive(true);
+        Panel.Object.SetActive(true);
+    }
 
     public async ValueTask DisposeAsync()
     {

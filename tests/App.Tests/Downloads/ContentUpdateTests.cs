@@ -22,7 +22,8 @@ public sealed class ContentUpdateTests
         run.StepUntil(() => !run.App.Find("Canvas/ContentDownload").ActiveSelf);
 
         var log = run.Server.Log;
-        Assert.Equal(200, Assert.Single(log.To("/questions/version")).Status);
+        // The progress fetch asks for the version, then the content panel it hands over to asks again.
+        Assert.Equal([200, 200], log.To("/questions/version").Select(e => e.Status));
         var fetch = Assert.Single(log.Entries, e => e.Path == Content);
         Assert.Equal("?version=-1&public_id=" + ServerFixture.DemoPublicId, fetch.Query);
         Assert.Equal(["/media/demo/logo-large.png", "/media/demo/logo-small.png"], log.To("/media").Select(e => e.Path).Order());
@@ -45,8 +46,12 @@ public sealed class ContentUpdateTests
     {
         // Content of the served version is stored, but the course has no question order: the panel asks, and the server has no change.
         var preferences = new MemoryPreferences();
+        int port;
         await using (var first = await ContentRun.StartAsync(preferences: preferences))
-            first.StepUntil(() => !first.PanelShown);
+        {
+            first.StepUntil(() => !first.CourseStarting);
+            port = first.Port;
+        }
         GeneralData.Public_id = ServerFixture.DemoPublicId;
         App.Core.Storage.playerPrefsLoadSave.DeleteKey(GeneralData.key_ShuffledQuestions);
         App.Core.Storage.playerPrefsLoadSave.DeleteKey(GeneralData.key_SavedData);
@@ -54,7 +59,11 @@ public sealed class ContentUpdateTests
         Assert.NotEmpty(storedBefore);
 
         using var capture = Log.Capture();
-        await using var run = await ContentRun.StartAsync(preferences: preferences);
+        await using var run = await ContentRun.StartAsync(preferences: preferences, port: port);
+        // The course start draws a new order for the stored content; the panel is opened over the course without one.
+        run.StepUntil(() => !run.CourseStarting);
+        GeneralData.savedData.shuffledQuestionsData = null;
+        run.OpenContentPanel();
         try { run.StepUntil(() => run.Server.Log.Entries.Any(e => e.Path == Content) && !run.PanelShown); }
         catch (TimeoutException) { Assert.Fail(string.Join("\n", run.Server.Log.Entries) + "\n" + string.Join("\n", capture.Messages)); }
 
@@ -70,6 +79,7 @@ public sealed class ContentUpdateTests
     {
         await using var run = await ContentRun.StartAsync(beforeStart: server =>
             server.Faults.Set(Content, new Fault { Status = 200, HtmlBody = "<html><body>Maintenance</body></html>", Times = 1 }));
+        run.StepUntil(() => run.PanelShown);
         var before = Game.data;
         run.StepUntil(() => run.Panel.serverPanel!.errorScreen!.Object.ActiveSelf);
 
@@ -89,7 +99,7 @@ public sealed class ContentUpdateTests
     public async Task Overlapping_version_checks_each_call_their_own_caller_back_once()
     {
         await using var run = await ContentRun.StartAsync(publicId: "second-public-id-0002");
-        run.StepUntil(() => !run.PanelShown);
+        run.StepUntil(() => !run.CourseStarting);
         int first = 0, second = 0;
         GeneralData.CheckForVersionOfServerQuestions(() => first++);
         GeneralData.CheckForVersionOfServerQuestions(() => second++);

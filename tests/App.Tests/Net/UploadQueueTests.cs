@@ -30,7 +30,8 @@ public sealed class UploadQueueTests : IAsyncLifetime
         fixture.UseDemoStudent();
         for (int i = 0; i < 3; i++)
         {
-            GeneralData.savedData.dateTimeSaved = "session " + i;
+            // The session carries its own save time, so the sessions are told apart by another member.
+            GeneralData.savedData.topicIndex = 100 + i;
             ServerDataSender.AddPlayerSession();
             ServerDataSender.AddStatsData("", (uint)(10 + i), 1, i, DateTime.UtcNow, 1, 2, 100, 1500, 1, [2]);
         }
@@ -45,7 +46,7 @@ public sealed class UploadQueueTests : IAsyncLifetime
         Assert.Equal(["/session/", "/stats", "/session/", "/stats", "/session/", "/stats"], Uploads.Select(u => u.Path.StartsWith("/session/", StringComparison.Ordinal) ? "/session/" : u.Path));
         Assert.All(fixture.Server.Log.Entries, e => Assert.True(e.SignatureHeld));
         Assert.Equal(["10", "11", "12"], Uploads.Where(u => u.Path == "/stats").Select(u => u.Fields.First(f => f.Key == "course_element_id").Value));
-        Assert.Contains("session 2", Uploads[4].Fields[0].Value, StringComparison.Ordinal);
+        Assert.Contains("\"topicIndex\": 102", Uploads[4].Fields[0].Value, StringComparison.Ordinal);
     }
 
     public static TheoryData<string, Fault, int, double, string> FirstRetries => new()

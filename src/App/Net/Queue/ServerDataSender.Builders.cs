@@ -13,7 +13,7 @@ public partial class ServerDataSender
     /// <summary>Queues the saved state as the student's session.</summary>
     public static void AddPlayerSession()
     {
-        Append(new PlayerSession { public_id = GeneralData.Public_id, progressJSON = JsonRecords.Write(GeneralData.savedData), timeAdded = AppHost.Time.Now });
+        Append(new PlayerSession { public_id = GeneralData.Public_id, progressJSON = GeneralData.PlayerSessionToString(), timeAdded = AppHost.Time.Now });
         GeneralData.progressUnsaved = false;
     }
 
