@@ -13,6 +13,9 @@ using Engine.Scenes;
 //   answer <db> <server> <first>  reads the stored queue, then queues one answer a frame, numbered
 //                                 from <first>; after each frame prints "q N" for the answer queued
 //                                 in it and "a N" for each answer the server accepted in it.
+//   batch <db> <server> <first> <count>  reads the stored queue, queues <count> answers numbered from
+//                                 <first> in one frame, prints "q N" for each after it, then sends,
+//                                 printing "a N" after each frame for each answer accepted in it.
 //   drain <db> <server>           reads the stored queue and sends until it is empty; prints "empty".
 var mode = args[0];
 var folder = Path.Combine(Path.GetTempPath(), "queue-crash-probe-" + Guid.NewGuid().ToString("N"));
@@ -32,13 +35,30 @@ if (mode == "drain")
     return;
 }
 
-for (uint answer = uint.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture); ; answer++)
+var first = uint.Parse(args[3], System.Globalization.CultureInfo.InvariantCulture);
+if (mode == "batch")
 {
-    ServerDataSender.AddStatsData("", answer, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, 1, null);
+    var count = uint.Parse(args[4], System.Globalization.CultureInfo.InvariantCulture);
+    for (uint answer = first; answer < first + count; answer++) Queue(answer);
+    FrameAndReport();
+    for (uint answer = first; answer < first + count; answer++) Console.WriteLine("q " + answer);
+    while (true) FrameAndReport();
+}
+
+for (uint answer = first; ; answer++)
+{
+    Queue(answer);
+    FrameAndReport();
+    Console.WriteLine("q " + answer);
+}
+
+static void Queue(uint answer) => ServerDataSender.AddStatsData("", answer, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, 1, null);
+
+void FrameAndReport()
+{
     var before = ServerDataSender.dataSendQueue.OfType<SendStatsData>().ToList();
     Frame();
     foreach (var accepted in before.Where(i => !ServerDataSender.dataSendQueue.Contains(i))) Console.WriteLine("a " + accepted.course_element_id);
-    Console.WriteLine("q " + answer);
 }
 
 // Real time passes between frames, so requests come back; the clock steps a frame each time.

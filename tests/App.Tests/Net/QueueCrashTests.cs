@@ -6,11 +6,15 @@ namespace App.Tests.Net;
 
 /// <summary>
 /// The app in a child process, killed at random moments while it queues an answer every frame
-/// and sends them to the stand-in; then restarted on the same store until its queue is empty.
+/// and sends them to the stand-in, or while it sends a long queue of answers queued at once;
+/// then restarted on the same store until its queue is empty.
 /// </summary>
 public sealed class QueueCrashTests : IAsyncLifetime
 {
-    private const int Kills = 4;
+    private const int Kills = 7;
+
+    /// <summary>The answers a sending run queues at once: a long queue, whose accepted answers are noted in many pieces.</summary>
+    private const int Batch = 200;
 
     private readonly string folder = Path.Combine(Path.GetTempPath(), "queue-crash-" + Guid.NewGuid().ToString("N"));
     private StandIn server = null!;
@@ -68,11 +72,14 @@ public sealed class QueueCrashTests : IAsyncLifetime
         var runs = new List<(HashSet<uint> Accepted, int ArrivedBeforeKill)>();
         for (int kill = 0; kill < Kills; kill++)
         {
-            using var probe = StartProbe("answer", (100_000 * (kill + 1)).ToString(CultureInfo.InvariantCulture));
+            // Runs that queue an answer a frame take turns with runs that queue many at once and send them.
+            bool sending = kill % 2 == 1;
+            var first = (100_000 * (kill + 1)).ToString(CultureInfo.InvariantCulture);
+            using var probe = sending ? StartProbe("batch", first, Batch.ToString(CultureInfo.InvariantCulture)) : StartProbe("answer", first);
             // The kill lands at a random moment of a random frame: the child runs on while the line is read.
-            int frames = random.Next(5, 60);
+            var (prefix, lines) = sending ? ('a', random.Next(1, Batch * 2 / 3)) : ('q', random.Next(5, 60));
             var read = new List<string>();
-            while (read.Count(l => l.StartsWith('q')) < frames && probe.StandardOutput.ReadLine() is { } line) read.Add(line);
+            while (read.Count(l => l.StartsWith(prefix)) < lines && probe.StandardOutput.ReadLine() is { } line) read.Add(line);
             Thread.Sleep(random.Next(0, 20));
             var accepted = new HashSet<uint>();
             foreach (var line in Kill(probe, read))

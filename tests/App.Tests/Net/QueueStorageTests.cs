@@ -109,6 +109,48 @@ public sealed class QueueStorageTests : IAsyncLifetime
         Assert.Equal(2, KeptAside().Length);
     }
 
+    /// <summary>
+    /// A stored list of answers, then frames in which answers leave from the head (first some at
+    /// once, then one a frame), then a frame in which some that left come back at the tail; a
+    /// restart reads back exactly the answers still queued, and the list was never rewritten.
+    /// </summary>
+    [Theory]
+    [InlineData(100, 0, 70, new uint[0])]
+    [InlineData(100, 40, 30, new uint[0])]
+    [InlineData(40, 0, 40, new uint[0])]
+    [InlineData(100, 0, 70, new uint[] { 3, 69 })]
+    [InlineData(100, 0, 33, new uint[] { 32 })]
+    [InlineData(100, 0, 33, new uint[] { 0 })]
+    public async Task Answers_that_left_are_noted_in_pieces_that_a_restart_reads_back_exactly(int queued, int atOnce, int onePerFrame, uint[] back)
+    {
+        run.UseDemoStudent();
+        for (uint answer = 0; answer < queued; answer++) ServerDataSender.AddStatsData("", answer, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, 1, null);
+        run.Host.Step();
+        var storedOrder = ServerDataSender.dataSendQueue.Cast<SendStatsData>().ToList();
+        var left = new List<SendStatsData>();
+        void Leave(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                left.Add((SendStatsData)ServerDataSender.dataSendQueue[0]);
+                ServerDataSender.dataSendQueue.RemoveAt(0);
+            }
+            run.Host.Step();
+        }
+        if (atOnce > 0) Leave(atOnce);
+        for (int frame = 0; frame < onePerFrame; frame++) Leave(1);
+        foreach (var answer in back) ServerDataSender.dataSendQueue.Add(left.Single(i => i.course_element_id == answer));
+        run.Host.Step();
+
+        Assert.Equal(queued, ((JArray)StoredRecord()["$values"]!).Count);
+        var notePrefix = playerPrefsLoadSave.GetKeyNameUsingPublicID(ServerDataSender.storedDataName + ".sent", Id)[..^(Id.Length + 1)];
+        Assert.All(device.Keys().Where(k => k.StartsWith(notePrefix, StringComparison.Ordinal)), k => Assert.InRange(device.GetString(k, "").Split(',').Length, 1, 32));
+        await RestartAsync();
+        ServerDataSender.Load();
+        var expected = storedOrder.Where(i => !left.Contains(i) || back.Contains(i.course_element_id)).Select(i => i.course_element_id);
+        Assert.Equal(expected, ServerDataSender.dataSendQueue.Cast<SendStatsData>().Select(i => i.course_element_id));
+    }
+
     [Fact]
     public async Task Reading_merges_stored_and_queued_items_once_each_and_never_brings_back_one_that_left()
     {

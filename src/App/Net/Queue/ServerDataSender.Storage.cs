@@ -41,8 +41,16 @@ public partial class ServerDataSender
 
     private static string StoredName<T>() => typeof(T).Name + ", " + StoredLibrary;
 
-    /// <summary>The ids of stored items that left the queue after the list was written.</summary>
+    /// <summary>
+    /// The ids of stored items that left the queue after the list was written, in pieces of
+    /// <see cref="LeftPieceSize"/> under "SendDataQ.sent", "SendDataQ.sent.1", …: a frame rewrites
+    /// only the pieces whose ids changed, so an accepted item costs the same however long the queue.
+    /// </summary>
     private const string LeftKeyName = storedDataName + ".sent";
+
+    private const int LeftPieceSize = 32;
+
+    private static string LeftPieceKey(int piece) => piece == 0 ? LeftKeyName : LeftKeyName + "." + piece.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static string RecordKey => playerPrefsLoadSave.GetKeyNameUsingPublicID(storedDataName, "");
 
@@ -52,7 +60,7 @@ public partial class ServerDataSender
         if (GeneralData.IsWebGLBuild || !playerPrefsLoadSave.CanSave) return;
         if (mergedRecordKey != RecordKey) Load();
         playerPrefsLoadSave.Save(storedDataName, new List<DataListObject>(dataSendQueue), listMethod: true);
-        playerPrefsLoadSave.DeleteKey(LeftKeyName);
+        DeleteLeftPieces(0);
         dataSendQueue.MarkListStored();
     }
 
@@ -68,11 +76,7 @@ public partial class ServerDataSender
         try
         {
             if (queue.NeedsListStored || mergedRecordKey != RecordKey) Save();
-            else
-            {
-                playerPrefsLoadSave.SetString(LeftKeyName, string.Join(",", queue.LeftSinceListStored));
-                queue.MarkLeftStored();
-            }
+            else StoreLeftPieces(queue);
             if (!AppHost.Preferences.Flush()) Debug.LogWarning("The upload queue was stored but could not be flushed; it is tried again with the next change");
         }
         catch (Exception e)
@@ -96,7 +100,9 @@ public partial class ServerDataSender
             return;
         }
         var stored = playerPrefsLoadSave.LoadJson(storedDataName) is { } json ? ReadItems(json) : [];
-        var leftBefore = playerPrefsLoadSave.GetString(LeftKeyName).Split(',', StringSplitOptions.RemoveEmptyEntries).ToHashSet(StringComparer.Ordinal);
+        var leftBefore = new HashSet<string>(StringComparer.Ordinal);
+        for (int piece = 0; playerPrefsLoadSave.HasKey(LeftPieceKey(piece)); piece++)
+            leftBefore.UnionWith(playerPrefsLoadSave.GetString(LeftPieceKey(piece)).Split(',', StringSplitOptions.RemoveEmptyEntries));
         mergedRecordKey = RecordKey;
         if (dataSendQueue.Count > 0 && stored.Count > 0) Debug.Log("The upload queue holds " + dataSendQueue.Count + " items while " + stored.Count + " stored ones are read; both are kept");
         var inMemory = dataSendQueue.ToList();
@@ -118,7 +124,27 @@ public partial class ServerDataSender
     public static void Delete_Save()
     {
         playerPrefsLoadSave.DeleteKey(storedDataName);
-        playerPrefsLoadSave.DeleteKey(LeftKeyName);
+        DeleteLeftPieces(0);
+    }
+
+    /// <summary>Writes the pieces of the note that hold ids not stored yet, and deletes the pieces beyond its end.</summary>
+    private static void StoreLeftPieces(UploadQueue queue)
+    {
+        var left = queue.LeftSinceListStored;
+        int pieces = (left.Length + LeftPieceSize - 1) / LeftPieceSize;
+        for (int piece = queue.LeftStoredCount / LeftPieceSize; piece < pieces; piece++)
+        {
+            int start = piece * LeftPieceSize;
+            playerPrefsLoadSave.SetString(LeftPieceKey(piece), string.Join(",", left.Slice(start, Math.Min(LeftPieceSize, left.Length - start))));
+        }
+        DeleteLeftPieces(pieces);
+        queue.MarkLeftStored();
+    }
+
+    /// <summary>Deletes the stored pieces of the note from the given one on; the pieces are always stored one after another from the first.</summary>
+    private static void DeleteLeftPieces(int first)
+    {
+        for (int piece = first; playerPrefsLoadSave.HasKey(LeftPieceKey(piece)); piece++) playerPrefsLoadSave.DeleteKey(LeftPieceKey(piece));
     }
 
     /// <summary>The stored items that can be read, in order; each one that cannot is kept aside with a log line naming its kind.</summary>

@@ -1,4 +1,5 @@
 using System.Collections.ObjectModel;
+using System.Runtime.InteropServices;
 
 namespace App.Net.Queue;
 
@@ -6,6 +7,7 @@ namespace App.Net.Queue;
 /// The queue's list of items, index 0 the head, keeping track of what the stored copy lacks: an
 /// item that came in needs the whole list written; one that left needs only its id noted beside
 /// the list, so a queue of a thousand items is not rewritten for every item the server accepts.
+/// The note is stored in pieces, and only those holding ids not yet stored are written again.
 /// It also remembers which items left it in this run, so a stored copy read back later cannot
 /// bring one back.
 /// </summary>
@@ -14,6 +16,7 @@ public sealed class UploadQueue : Collection<DataListObject>
     private readonly HashSet<string> left = [];
     private readonly HashSet<string> inStoredList = [];
     private readonly List<string> leftSinceListStored = [];
+    private int leftStoredCount;
 
     /// <summary>An item is in the queue that the stored list lacks.</summary>
     public bool NeedsListStored { get; private set; }
@@ -21,8 +24,11 @@ public sealed class UploadQueue : Collection<DataListObject>
     /// <summary>Items of the stored list left the queue since the ids beside it were last stored.</summary>
     public bool NeedsLeftStored { get; private set; }
 
-    /// <summary>The ids of the stored list's items that have left the queue since the list was stored.</summary>
-    public IReadOnlyList<string> LeftSinceListStored => leftSinceListStored;
+    /// <summary>The ids of the stored list's items that have left the queue since the list was stored, in the order they left.</summary>
+    internal ReadOnlySpan<string> LeftSinceListStored => CollectionsMarshal.AsSpan(leftSinceListStored);
+
+    /// <summary>How many of the first ids of <see cref="LeftSinceListStored"/> are stored as they are now.</summary>
+    internal int LeftStoredCount => leftStoredCount;
 
     /// <summary>The item left the queue in this run (sent, dropped or replaced) and is not back.</summary>
     public bool HasLeft(DataListObject item) => left.Contains(item.itemId);
@@ -33,16 +39,22 @@ public sealed class UploadQueue : Collection<DataListObject>
         inStoredList.Clear();
         foreach (var item in this) inStoredList.Add(item.itemId);
         leftSinceListStored.Clear();
+        leftStoredCount = 0;
         NeedsListStored = NeedsLeftStored = false;
     }
 
-    internal void MarkLeftStored() => NeedsLeftStored = false;
+    internal void MarkLeftStored()
+    {
+        leftStoredCount = leftSinceListStored.Count;
+        NeedsLeftStored = false;
+    }
 
     /// <summary>What is stored is not known (another record was read into the queue): the whole list must be written.</summary>
     internal void ForgetStoredList()
     {
         inStoredList.Clear();
         leftSinceListStored.Clear();
+        leftStoredCount = 0;
         NeedsListStored = true;
         NeedsLeftStored = false;
     }
@@ -84,12 +96,24 @@ public sealed class UploadQueue : Collection<DataListObject>
         base.ClearItems();
     }
 
-    /// <summary>An item the stored list already holds (one moved to the tail after a failure) needs nothing written.</summary>
+    /// <summary>
+    /// An item the stored list already holds (one moved to the tail after a failure) needs at most
+    /// its id taken out of the note; the note is stored again from where that id was.
+    /// </summary>
     private void Arrived(DataListObject item)
     {
         left.Remove(item.itemId);
-        if (!inStoredList.Contains(item.itemId)) NeedsListStored = true;
-        else if (leftSinceListStored.Remove(item.itemId)) NeedsLeftStored = true;
+        if (!inStoredList.Contains(item.itemId))
+        {
+            NeedsListStored = true;
+            return;
+        }
+        // It usually left in the same frame, so it is looked for from the end.
+        int noted = leftSinceListStored.LastIndexOf(item.itemId);
+        if (noted < 0) return;
+        leftSinceListStored.RemoveAt(noted);
+        leftStoredCount = Math.Min(leftStoredCount, noted);
+        NeedsLeftStored = true;
     }
 
     private void Departed(DataListObject item)
