@@ -22,7 +22,8 @@ public partial class ServerPanel
         }
         branding = data.GetBranding();
         if (branding is not null && resellerMessage is not null) ApplyBrandingColours(branding, resellerMessage);
-        messageTarget = progressBarTarget = progressTextTarget = GeneralData.InverseColor(backgroundColor);
+        // The texts turn to the inverse of the branded background; the light panel has none, and its card keeps its own colours.
+        if (background is not null) messageTarget = progressBarTarget = progressTextTarget = GeneralData.InverseColor(backgroundColor);
         return splash is null || sprite is not null;
     }
 
