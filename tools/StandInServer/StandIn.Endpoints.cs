@@ -31,6 +31,7 @@ public sealed partial class StandIn
         MapProgress(app);
         MapFiles(app);
         MapCourseProgress(app);
+        MapUpdates(app);
     }
 
     /// <summary>Checks the signature against the student the request names and keeps the upload; 401 when the signature does not hold.</summary>

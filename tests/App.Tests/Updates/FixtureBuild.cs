@@ -1,0 +1,40 @@
+namespace App.Tests.Updates;
+
+/// <summary>A small finished desktop build in a temporary folder: the executable, data in a sub-folder, the patcher, the version file.</summary>
+public sealed class FixtureBuild : IDisposable
+{
+    public const string ExeName = "ComplianceTrainer";
+    public const string PatcherExe = "patcher/Patcher";
+
+    public FixtureBuild(string version = "1.2.0")
+    {
+        Root = Directory.CreateTempSubdirectory("fixture-build-").FullName;
+        BuildFolder = Path.Combine(Root, "build");
+        Write(ExeName, "the app itself");
+        Write("App.dll", "the app's code");
+        Write("Data/course.json", "{\"course\":1}");
+        Write("Data/Deep/picture.png", "not really a picture");
+        Write("Patcher", "an old patcher left in the installation folder");
+        Write(PatcherExe, "the patcher program");
+        Write("patcher/patcher.dll", "the patcher's code");
+        Write("buildVersion.txt", version + "\n");
+        Write("changelog.txt", "what changed");
+    }
+
+    /// <summary>The temporary folder holding the build folder and the output folder beside it.</summary>
+    public string Root { get; }
+
+    public string BuildFolder { get; }
+
+    public string OutputFolder => Path.Combine(Root, "hub_app");
+
+    public string PathOf(string relative) => Path.Combine(BuildFolder, relative);
+
+    public void Write(string relative, string text)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(PathOf(relative))!);
+        File.WriteAllText(PathOf(relative), text);
+    }
+
+    public void Dispose() => Directory.Delete(Root, recursive: true);
+}
