@@ -45,6 +45,25 @@ public sealed class ProgressFetchTests
         Assert.False(Panel(run).Object.ActiveSelf);
     }
 
+    [Fact]
+    public async Task A_device_with_current_content_goes_from_the_session_fetch_straight_into_the_course()
+    {
+        var device = new MemoryPreferences();
+        int port;
+        await using (var first = await ContentRun.StartAsync(preferences: device))
+        {
+            first.StepUntil(() => !first.CourseStarting);
+            port = first.Port;
+        }
+
+        await using var run = await ContentRun.StartAsync(preferences: device, port: port);
+        run.StepUntil(() => !run.CourseStarting);
+
+        Assert.Equal(["GET " + SessionPath, "GET /questions/version/" + ServerFixture.DemoPublicId],
+            Road(run).Where(r => r.StartsWith("GET /session", StringComparison.Ordinal) || r.StartsWith("GET /questions", StringComparison.Ordinal)));
+        Assert.False(run.PanelShown);
+    }
+
     public static TheoryData<string, bool, string, string, bool> Merges => new()
     {
         { "server saved earlier", true, "2024-03-01T10:00:00.0000000+00:00", "2024-03-01T09:59:00.0000000+00:00", false },
