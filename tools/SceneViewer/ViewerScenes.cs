@@ -23,6 +23,7 @@ public static class ViewerScenes
         CardScreenScenes.Register(catalog);
         WordFillScenes.Register(catalog);
         BrandingScenes.Register(catalog);
+        VideoScreenScenes.Register(catalog);
         ContentDownloadScenes.Register(catalog);
         catalog.Register(TickerScene.Name, TickerScene.Build);
         DynamicListScene.Register(catalog);

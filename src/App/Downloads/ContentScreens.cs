@@ -26,12 +26,9 @@ public static class ContentScreens
     public static void Build(SceneObject canvas, GeneralData state)
     {
         // The cover stays over the course's screens until the course opens; the panel and the opening step live under it.
-        var cover = Stretch(canvas, "ContentDownload", active: false);
-        Box(cover, Theme.Colors.Header);
-        var title = Element(cover, "Title", new Vector2(Theme.DialogWidth, 200), anchor: new Vector2(0.5f, 0.62f));
-        PlainLabel(title, "[Compliance Trainer]", Theme.FontSize.Title, Theme.Colors.OnPrimary, TextAnchor.MiddleCenter, FontStyle.Bold);
-        var subtitle = Element(cover, "Subtitle", new Vector2(Theme.DialogWidth, 120), anchor: new Vector2(0.5f, 0.55f));
-        PlainLabel(subtitle, "[Getting your course ready]", Theme.FontSize.Body, Theme.Colors.OnPrimary, TextAnchor.MiddleCenter, wrap: true);
+        var cover = Cover(canvas, "ContentDownload");
+        // Under the server panel, whose card shows the fetch.
+        var videos = state.updateVideos = Cover(canvas, "UpdateVideos").AddComponent<UpdateVideos>();
         var progressScreen = new SceneObject("GetProgressFromServer", cover, active: false);
         var screen = new SceneObject("UpdateQuestions", cover, active: false);
         var opening = new SceneObject("ContentReady", cover, active: false).AddComponent<ContentReadyStart>(o => o.cover = cover);
@@ -46,6 +43,19 @@ public static class ContentScreens
         var progress = progressScreen.AddComponent<GetProgressFromServer>(p => (p.serverPanel, p.updateQuestions, p.nextPanel) = (server, panel, opening.Object));
         state.Object.AddComponent<OnlineContentStart>(s => s.panel = progress);
         new SceneObject("TopicVideoManager", state.Object).AddComponent<TopicVideoManagerMP4>(m => m.serverPanel = server);
+        videos.serverPanel = server;
+    }
+
+    /// <summary>A download screen's cover: the product's name on the header colour, under the server panel's card.</summary>
+    private static SceneObject Cover(SceneObject canvas, string name)
+    {
+        var cover = Stretch(canvas, name, active: false);
+        Box(cover, Theme.Colors.Header);
+        var title = Element(cover, "Title", new Vector2(Theme.DialogWidth, 200), anchor: new Vector2(0.5f, 0.62f));
+        PlainLabel(title, "[Compliance Trainer]", Theme.FontSize.Title, Theme.Colors.OnPrimary, TextAnchor.MiddleCenter, FontStyle.Bold);
+        var subtitle = Element(cover, "Subtitle", new Vector2(Theme.DialogWidth, 120), anchor: new Vector2(0.5f, 0.55f));
+        PlainLabel(subtitle, "[Getting your course ready]", Theme.FontSize.Body, Theme.Colors.OnPrimary, TextAnchor.MiddleCenter, wrap: true);
+        return cover;
     }
 
     /// <summary>The manager with its element template, a progress row per download above the server panel's card, and the picture registry.</summary>

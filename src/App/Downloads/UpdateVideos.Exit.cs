@@ -17,7 +17,8 @@ public partial class UpdateVideos
         serverPanel?.MessageRemove(translate.ConvertString(UpdatingVideoData));
         pushed = "";
         TopicVideoManagerMP4.Instance?.SaveVideoData();
-        nextObject = NextScreen();
+        var state = GeneralData.Instance;
+        nextObject = NextScreen(AlreadyLoggedInPanel, state?.chooseAvatar, state?.difficulty, state?.clientDataHolder?.client ?? Client.General);
         GotoNextPanel();
         serverPanel?.Hide(false);
     }
@@ -26,17 +27,14 @@ public partial class UpdateVideos
     /// The landing screen; a student who has an avatar but no game mode skips the avatar screen, or
     /// goes on welcome-back, or (in a core course with nothing completed, when allowed) chooses the difficulty.
     /// </summary>
-    public SceneObject? NextScreen()
+    public static SceneObject? NextScreen(SceneObject? landing, SceneObject? chooseAvatar, SceneObject? difficulty, Client client)
     {
-        var next = AlreadyLoggedInPanel;
-        if (GeneralData.AvatarSpriteName.Length == 0 || AlreadyLoggedInPanel is null || GeneralData.GameMode != GameMode.Undefined) return next;
-        var state = GeneralData.Instance;
-        if (state?.chooseAvatar is { } avatar)
-            return (avatar.Parent ?? avatar).GetComponentInChildren<IntroPanel>(includeInactive: true)?.nextObject ?? next;
-        if (state?.clientDataHolder?.client == Client.Pellard || GeneralData.AppType != APPTYPE.CORE || state?.difficulty is null
-            || GeneralData.TopicsCompleted > 0)
+        if (GeneralData.AvatarSpriteName.Length == 0 || landing is null || GeneralData.GameMode != GameMode.Undefined) return landing;
+        if (chooseAvatar is not null)
+            return (chooseAvatar.Parent ?? chooseAvatar).GetComponentInChildren<IntroPanel>(includeInactive: true)?.nextObject ?? landing;
+        if (client == Client.Pellard || GeneralData.AppType != APPTYPE.CORE || difficulty is null || GeneralData.TopicsCompleted > 0)
             GeneralData.SetGameStateModeTo_WelcomeBack();
-        else if (!StudentTags.NoNinja) next = state.difficulty;
-        return next;
+        else if (!StudentTags.NoNinja) return difficulty;
+        return landing;
     }
 }

@@ -24,6 +24,8 @@ public sealed class VideoRig : IAsyncDisposable
 
     public UpdateVideos Screen { get; private set; } = null!;
 
+    public App.Downloads.Manager.DownloadManager Manager { get; private set; } = null!;
+
     /// <summary>The signed-in landing screen the update screen leaves to.</summary>
     public SceneObject Landing { get; private set; } = null!;
 
@@ -38,6 +40,7 @@ public sealed class VideoRig : IAsyncDisposable
             var screen = new SceneObject("UpdateVideos", canvas, active: false);
             Panel = ServerPanelScreen.Build(canvas, "ServerPanel", light: true);
             Screen = screen.AddComponent<UpdateVideos>(u => (u.serverPanel, u.AlreadyLoggedInPanel) = (Panel, Landing));
+            Manager = ContentScreens.BuildManager(canvas, Panel);
             Cache = new SceneObject("TopicVideoManager", root).AddComponent<TopicVideoManagerMP4>(m => m.serverPanel = Panel);
         });
     }

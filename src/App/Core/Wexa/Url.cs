@@ -47,13 +47,16 @@ public sealed class Url
     /// path goes through the safe join: none for a link that is not an absolute address or whose
     /// path names no file or would leave the cache.
     /// </summary>
-    public static string? GetLocalPathAndFilename(string? link)
+    public static string? GetLocalPathAndFilename(string? link) => LocalPathIn(GetLocalDownloadedFolder(), link);
+
+    /// <summary>The file a link is kept in under <paramref name="folder"/>, by the same rule as the downloaded folder's.</summary>
+    public static string? LocalPathIn(string folder, string? link)
     {
         if (!Uri.TryCreate(link, UriKind.Absolute, out var uri) || uri.IsFile || string.IsNullOrEmpty(uri.Host)) return null;
         var host = uri.IsDefaultPort ? uri.Host : uri.Host + "_" + uri.Port.ToString(CultureInfo.InvariantCulture);
         var segments = uri.AbsolutePath.Split('/', StringSplitOptions.RemoveEmptyEntries).Select(Uri.UnescapeDataString).ToList();
         if (segments.Count == 0) return null;
         var relative = string.Join('/', segments.Prepend(host));
-        return SafePath.TryJoinRelative(GetLocalDownloadedFolder(), relative, out var path) ? path : null;
+        return SafePath.TryJoinRelative(folder, relative, out var path) ? path : null;
     }
 }
