@@ -116,6 +116,38 @@ public sealed class VideoFetchTests : IAsyncLifetime
         Assert.Equal(2, rig.FileRequests().Count);
     }
 
+    [Fact]
+    public void Off_wifi_no_video_is_requested_and_the_warning_names_the_data_left_again_after_each_answer_until_wifi_is_back()
+    {
+        var clip = VideoRig.Clip(1);
+        var media = Video("videos/wifi.mp4", clip);
+        media.video_download_url_length = 100 * 1048576;
+        VideoRig.SetCourse(media);
+        var offWifi = true;
+        rig.Cache.failedWifi = () => offWifi;
+
+        rig.Start();
+        rig.Run(() => rig.DialogShown);
+        Assert.Equal(translate.ConvertString("Cannot find WiFi. Potential data usage") + "\n\n120MB", rig.DialogText);
+        Assert.Equal("Continue Without Wifi", rig.Panel.errorScreen!.cancelButton!.GetComponentInChildren<Engine.Ui.Text.TextGraphic>()!.Text);
+        rig.Run(() => rig.Panel.errorScreen!.IsOpen());
+        rig.Panel.errorScreen!.OnClick_Cancel();
+        rig.Run(() => !rig.DialogShown);
+        var closed = rig.F.Host.Clock.ElapsedSeconds;
+        rig.Run(() => rig.DialogShown);
+        Assert.InRange(rig.F.Host.Clock.ElapsedSeconds - closed, 0, WaitForSendSeconds + 0.1);
+        Assert.Empty(rig.FileRequests());
+
+        // Back on Wi-Fi: the next look sends the request, though not while the dialog is still open.
+        offWifi = false;
+        rig.Run(() => rig.Panel.errorScreen!.IsOpen());
+        rig.F.Host.StepSeconds(WaitForSendSeconds * 2);
+        Assert.Empty(rig.FileRequests());
+        rig.Panel.errorScreen!.OnClick_Retry();
+        rig.Run(() => rig.Landing.ActiveSelf);
+        Assert.Single(rig.FileRequests());
+    }
+
     [Theory]
     [InlineData(new byte[] { 0xC4, 0x92, 0x72, 0xE2, 0x80, 0x99 }, "Ēr’")]
     [InlineData(new byte[] { 0x44, 0x6F, 0x6E, 0x92, 0x74, 0x20, 0xE9, 0x74, 0xE9 }, "Don't été")]

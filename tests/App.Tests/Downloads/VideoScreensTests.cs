@@ -92,3 +92,29 @@ public sealed class DownloadVideosPanelTests : IAsyncLifetime
         Assert.False(panel.Object.ActiveSelf);
     }
 }
+
+/// <summary>The overlay after a course-list poll: at least three seconds, then until the upload queue rests or has retried enough.</summary>
+public sealed class UpdatingInformationTests : IDisposable
+{
+    public UpdatingInformationTests() => AppState.Reset();
+
+    public void Dispose() => AppState.Reset();
+
+    [Theory]
+    [InlineData(false, 0, 3.0)]
+    [InlineData(true, 4, 3.0)]
+    [InlineData(true, 0, double.PositiveInfinity)]
+    public void The_overlay_closes_after_three_seconds_unless_a_first_attempt_is_still_sending(bool sending, int retries, double closesAfter)
+    {
+        using var host = new Engine.Hosting.HeadlessHost();
+        UpdatingInformation overlay = null!;
+        host.Start("Overlay", scene => overlay = new SceneObject("Updating", scene).AddComponent<UpdatingInformation>());
+        App.Net.Queue.ServerDataSender.IsSendingData = sending;
+        App.Net.Queue.ServerDataSender.dataSendQueue.Add(new App.Net.Queue.Items.SendTimeZoneData { RetryAttempts = retries });
+
+        host.StepSeconds(UpdatingInformation.MinimumSeconds - 0.1);
+        Assert.True(overlay.Object.ActiveSelf);
+        host.StepSeconds(1);
+        Assert.Equal(double.IsInfinity(closesAfter), overlay.Object.ActiveSelf);
+    }
+}
