@@ -151,6 +151,48 @@ public sealed class QueueStorageTests : IAsyncLifetime
         Assert.Equal(expected, ServerDataSender.dataSendQueue.Cast<SendStatsData>().Select(i => i.course_element_id));
     }
 
+    /// <summary>
+    /// A stored list of answers, then answers queued at the tail (some at once, then one a frame,
+    /// the head leaving in as many of those frames as given), then perhaps a nudge at the head; a
+    /// restart reads back the queue as it was, and the list was rewritten only for the nudge or
+    /// once far more had left than the queue held.
+    /// </summary>
+    [Theory]
+    [InlineData(10, 20, 0, 0, false, false)]
+    [InlineData(10, 0, 20, 0, false, false)]
+    [InlineData(10, 30, 0, 30, false, false)]
+    [InlineData(10, 100, 0, 100, false, true)]
+    [InlineData(10, 3, 0, 0, true, true)]
+    public async Task Answers_queued_at_the_tail_are_stored_after_the_list_in_pieces_that_a_restart_reads_back_in_order(
+        int stored, int onePerFrame, int atOnce, int headLeaving, bool nudge, bool rewritten)
+    {
+        run.UseDemoStudent();
+        uint next = 0;
+        void Answer() => ServerDataSender.AddStatsData("", next++, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, 1, null);
+        for (int i = 0; i < stored; i++) Answer();
+        run.Host.Step();
+        var firstList = ServerDataSender.dataSendQueue.Select(i => i.itemId).ToList();
+        for (int i = 0; i < atOnce; i++) Answer();
+        run.Host.Step();
+        for (int frame = 0; frame < onePerFrame; frame++)
+        {
+            Answer();
+            if (frame < headLeaving) ServerDataSender.dataSendQueue.RemoveAt(0);
+            run.Host.Step();
+        }
+        if (nudge) ServerDataSender.AddNudgeSession(3, new DateTime(2024, 5, 1, 0, 0, 0, DateTimeKind.Utc), "{}");
+        run.Host.Step();
+
+        Assert.Equal(rewritten, !StoredRecord()["$values"]!.Select(i => (string)i["itemId"]!).SequenceEqual(firstList));
+        var piecePrefix = playerPrefsLoadSave.GetKeyNameUsingPublicID(ServerDataSender.storedDataName + ".added", Id)[..^(Id.Length + 1)];
+        Assert.All(device.Keys().Where(k => k.StartsWith(piecePrefix, StringComparison.Ordinal)),
+            k => Assert.InRange(JObject.Parse(playerPrefsLoadSave.UncompressString(Convert.FromBase64String(device.GetString(k, ""))))["$values"]!.Count(), 1, 8));
+        var queue = ServerDataSender.dataSendQueue.Select(i => i.itemId).ToList();
+        await RestartAsync();
+        ServerDataSender.Load();
+        Assert.Equal(queue, ServerDataSender.dataSendQueue.Select(i => i.itemId));
+    }
+
     [Fact]
     public async Task Reading_merges_stored_and_queued_items_once_each_and_never_brings_back_one_that_left()
     {

@@ -50,7 +50,13 @@ public partial class ServerDataSender
 
     private const int LeftPieceSize = 32;
 
-    private static string LeftPieceKey(int piece) => piece == 0 ? LeftKeyName : LeftKeyName + "." + piece.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>The items that came in at the tail after the list was written, in its form, in pieces of <see cref="AddedPieceSize"/> under "SendDataQ.added", "SendDataQ.added.1", ….</summary>
+    private const string AddedKeyName = storedDataName + ".added";
+
+    private const int AddedPieceSize = 8;
+
+    /// <summary>The key of a piece: the first under the plain name, the others numbered from 1; pieces are always stored one after another from the first.</summary>
+    private static string PieceKey(string name, int piece) => piece == 0 ? name : name + "." + piece.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private static string RecordKey => playerPrefsLoadSave.GetKeyNameUsingPublicID(storedDataName, "");
 
@@ -60,23 +66,29 @@ public partial class ServerDataSender
         if (GeneralData.IsWebGLBuild || !playerPrefsLoadSave.CanSave) return;
         if (mergedRecordKey != RecordKey) Load();
         playerPrefsLoadSave.Save(storedDataName, new List<DataListObject>(dataSendQueue), listMethod: true);
-        DeleteLeftPieces(0);
+        DeletePieces(AddedKeyName, 0);
+        DeletePieces(LeftKeyName, 0);
         dataSendQueue.MarkListStored();
     }
 
     /// <summary>
     /// Stores what changed since the queue was last stored and flushes the store; run at the end
-    /// of every frame. An item that came in writes the whole list; items that only left are noted
-    /// by id beside it, which reading back skips.
+    /// of every frame. Items that came in at the tail are stored after the list, items that left are
+    /// noted by id beside it, which reading back skips; only an item that came in elsewhere writes
+    /// the whole list.
     /// </summary>
     public static void SaveIfChanged()
     {
         var queue = dataSendQueue;
-        if (!(queue.NeedsListStored || queue.NeedsLeftStored) || GeneralData.IsWebGLBuild || !playerPrefsLoadSave.CanSave) return;
+        if (!(queue.NeedsListStored || queue.NeedsAddedStored || queue.NeedsLeftStored) || GeneralData.IsWebGLBuild || !playerPrefsLoadSave.CanSave) return;
         try
         {
             if (queue.NeedsListStored || mergedRecordKey != RecordKey) Save();
-            else StoreLeftPieces(queue);
+            else
+            {
+                if (queue.NeedsAddedStored) StoreAddedPieces(queue);
+                if (queue.NeedsLeftStored) StoreLeftPieces(queue);
+            }
             if (!AppHost.Preferences.Flush()) Debug.LogWarning("The upload queue was stored but could not be flushed; it is tried again with the next change");
         }
         catch (Exception e)
@@ -100,9 +112,11 @@ public partial class ServerDataSender
             return;
         }
         var stored = playerPrefsLoadSave.LoadJson(storedDataName) is { } json ? ReadItems(json) : [];
+        for (int piece = 0; playerPrefsLoadSave.HasKey(PieceKey(AddedKeyName, piece)); piece++)
+            if (playerPrefsLoadSave.LoadJson(PieceKey(AddedKeyName, piece)) is { } added) stored.AddRange(ReadItems(added));
         var leftBefore = new HashSet<string>(StringComparer.Ordinal);
-        for (int piece = 0; playerPrefsLoadSave.HasKey(LeftPieceKey(piece)); piece++)
-            leftBefore.UnionWith(playerPrefsLoadSave.GetString(LeftPieceKey(piece)).Split(',', StringSplitOptions.RemoveEmptyEntries));
+        for (int piece = 0; playerPrefsLoadSave.HasKey(PieceKey(LeftKeyName, piece)); piece++)
+            leftBefore.UnionWith(playerPrefsLoadSave.GetString(PieceKey(LeftKeyName, piece)).Split(',', StringSplitOptions.RemoveEmptyEntries));
         mergedRecordKey = RecordKey;
         if (dataSendQueue.Count > 0 && stored.Count > 0) Debug.Log("The upload queue holds " + dataSendQueue.Count + " items while " + stored.Count + " stored ones are read; both are kept");
         var inMemory = dataSendQueue.ToList();
@@ -124,7 +138,20 @@ public partial class ServerDataSender
     public static void Delete_Save()
     {
         playerPrefsLoadSave.DeleteKey(storedDataName);
-        DeleteLeftPieces(0);
+        DeletePieces(AddedKeyName, 0);
+        DeletePieces(LeftKeyName, 0);
+    }
+
+    /// <summary>Writes the pieces of the items added after the list that hold items not stored yet.</summary>
+    private static void StoreAddedPieces(UploadQueue queue)
+    {
+        var added = queue.AddedSinceListStored;
+        for (int start = queue.AddedStoredCount / AddedPieceSize * AddedPieceSize; start < added.Length; start += AddedPieceSize)
+        {
+            List<DataListObject> piece = [.. added.Slice(start, Math.Min(AddedPieceSize, added.Length - start))];
+            playerPrefsLoadSave.Save(PieceKey(AddedKeyName, start / AddedPieceSize), piece, listMethod: true);
+        }
+        queue.MarkAddedStored();
     }
 
     /// <summary>Writes the pieces of the note that hold ids not stored yet, and deletes the pieces beyond its end.</summary>
@@ -135,16 +162,16 @@ public partial class ServerDataSender
         for (int piece = queue.LeftStoredCount / LeftPieceSize; piece < pieces; piece++)
         {
             int start = piece * LeftPieceSize;
-            playerPrefsLoadSave.SetString(LeftPieceKey(piece), string.Join(",", left.Slice(start, Math.Min(LeftPieceSize, left.Length - start))));
+            playerPrefsLoadSave.SetString(PieceKey(LeftKeyName, piece), string.Join(",", left.Slice(start, Math.Min(LeftPieceSize, left.Length - start))));
         }
-        DeleteLeftPieces(pieces);
+        DeletePieces(LeftKeyName, pieces);
         queue.MarkLeftStored();
     }
 
-    /// <summary>Deletes the stored pieces of the note from the given one on; the pieces are always stored one after another from the first.</summary>
-    private static void DeleteLeftPieces(int first)
+    /// <summary>Deletes the stored pieces under the name from the given one on.</summary>
+    private static void DeletePieces(string name, int first)
     {
-        for (int piece = first; playerPrefsLoadSave.HasKey(LeftPieceKey(piece)); piece++) playerPrefsLoadSave.DeleteKey(LeftPieceKey(piece));
+        for (int piece = first; playerPrefsLoadSave.HasKey(PieceKey(name, piece)); piece++) playerPrefsLoadSave.DeleteKey(PieceKey(name, piece));
     }
 
     /// <summary>The stored items that can be read, in order; each one that cannot is kept aside with a log line naming its kind.</summary>
