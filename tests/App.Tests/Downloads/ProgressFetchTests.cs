@@ -46,7 +46,7 @@ public sealed class ProgressFetchTests
     }
 
     [Fact]
-    public async Task A_device_with_current_content_goes_from_the_session_fetch_straight_into_the_course()
+    public async Task A_device_with_current_content_goes_from_the_session_fetch_straight_into_the_course_and_the_status_card_goes()
     {
         var device = new MemoryPreferences();
         int port;
@@ -58,9 +58,12 @@ public sealed class ProgressFetchTests
 
         await using var run = await ContentRun.StartAsync(preferences: device, port: port);
         run.StepUntil(() => !run.CourseStarting);
+        var card = Panel(run).serverPanel!.emOpenClose!;
+        run.StepUntil(() => card.motionState == App.Ui.Motion.EMBaseMotion.MotionState.Closed, clockSeconds: 5);
 
-        Assert.Equal(["GET " + SessionPath, "GET /questions/version/" + ServerFixture.DemoPublicId],
-            Road(run).Where(r => r.StartsWith("GET /session", StringComparison.Ordinal) || r.StartsWith("GET /questions", StringComparison.Ordinal)));
+        var fetches = Road(run).Where(r => r.StartsWith("GET /session", StringComparison.Ordinal) || r.StartsWith("GET /questions", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["GET " + SessionPath, "GET /questions/version/" + ServerFixture.DemoPublicId], fetches.Take(2));
+        Assert.DoesNotContain("GET /questions/" + ServerFixture.DemoPublicId, fetches);
         Assert.False(run.PanelShown);
     }
 
