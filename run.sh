@@ -1,5 +1,7 @@
 #!/usr/bin/env bash
-# Sets up what is missing, builds and starts the app. Extra arguments go to the app.
+# Sets up what is missing, builds and starts the app signed in to a stand-in training server with the
+# demo data on a free port of this machine; the stand-in stops when the app ends. With --offline the
+# app starts on its shipped content without a server. Extra arguments go to the app.
 set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/setup.sh
@@ -7,8 +9,29 @@ source scripts/setup.sh
 # Published compiled ahead of time, so that the start does not wait for the JIT.
 dotnet publish src/Desktop -c Release -r linux-x64 --self-contained false -nologo -v q
 exe=src/Desktop/bin/Release/net10.0/linux-x64/publish/ComplianceTrainer
+args=("$@")
+
+if [[ " $* " != *" --offline "* ]]; then
+  dotnet build tools/StandInServer -c Release -nologo -v q
+  work=$(mktemp -d)
+  dotnet tools/StandInServer/bin/Release/net10.0/StandInServer.dll --data tools/StandInServer/demo-data.json --port 0 > "$work/stand-in.log" 2>&1 &
+  standin=$!
+  trap 'kill -INT "$standin" 2>/dev/null; wait "$standin" 2>/dev/null; rm -rf "$work"' EXIT
+  address=""
+  for _ in $(seq 300); do
+    address=$(sed -n 's/^Stand-in training server on \(http[^ ]*\) .*/\1/p' "$work/stand-in.log")
+    [ -n "$address" ] && break
+    kill -0 "$standin" 2>/dev/null || { cat "$work/stand-in.log"; exit 1; }
+    sleep 0.1
+  done
+  [ -n "$address" ] || { echo "The stand-in server did not start."; exit 1; }
+  echo "Stand-in training server on $address (demo student demo.student@example.com, PIN 1234)."
+  args=(--ServerURL "$address" "${args[@]}")
+fi
+
 if [ -z "${DISPLAY:-}" ]; then
   echo "No display found: starting the app on a virtual screen."
-  exec xvfb-run -a -s "-screen 0 1080x1920x24" "$exe" "$@"
+  xvfb-run -a -s "-screen 0 1080x1920x24" "$exe" "${args[@]}"
+else
+  "$exe" "${args[@]}"
 fi
-exec "$exe" "$@"

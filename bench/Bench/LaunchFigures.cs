@@ -22,7 +22,7 @@ public static class LaunchFigures
                 bareWindow.Add(window);
                 bareFrame.Add(frame);
             }
-            using (var started = Launched.Start(app, home.Path))
+            using (var started = Launched.Start(app, home.Path, "--offline"))
             {
                 double window = started.WaitFor("window"), frame = started.WaitFor("frame"), question = started.WaitFor("question");
                 if (i == 0)
@@ -56,7 +56,7 @@ public static class LaunchFigures
             Thread.Sleep(TimeSpan.FromSeconds(2));
             bareCores = started.CoresBusyOver(seconds);
         }
-        using (var started = Launched.Start(app, home.Path))
+        using (var started = Launched.Start(app, home.Path, "--offline"))
         {
             started.WaitFor("question");
             Thread.Sleep(TimeSpan.FromSeconds(1));

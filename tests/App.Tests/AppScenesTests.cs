@@ -9,7 +9,10 @@ public class AppScenesTests
     [Fact]
     public void The_root_scene_starts_on_the_demo_course_from_its_shipped_enciphered_file()
     {
-        using var run = new AppRun().Start();
+        // Offline, as a build with a server clears the content's version at the sign-in so that the server's content replaces it.
+        using var run = new AppRun();
+        AppStart.GoOffline();
+        run.Start();
         run.Host.Step(2);
 
         Assert.True(run.Host.IsRunning);

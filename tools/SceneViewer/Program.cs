@@ -56,6 +56,8 @@ public static class Program
         var scratch = Directory.CreateTempSubdirectory("scene-viewer-").FullName;
         AppStart.Configure(host, new MemoryPreferences(), new MemorySecretStore(),
             new PlatformFolders(scratch, scratch, scratch, PlatformFolders.ShippedBesideExecutable, AppContext.BaseDirectory));
+        // The screens are looked at on the content shipped with the app, without a server.
+        AppStart.GoOffline();
         ScreenCapture? capture = null;
         if (options.Screenshot is not null)
         {

@@ -8,6 +8,9 @@ public sealed record Fault
 {
     public int? Status { get; init; }
 
+    /// <summary>A JSON body sent with <see cref="Status"/> in place of the small JSON error.</summary>
+    public string? Body { get; init; }
+
     public TimeSpan Delay { get; init; }
 
     public bool Drop { get; init; }

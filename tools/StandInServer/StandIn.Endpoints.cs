@@ -32,6 +32,7 @@ public sealed partial class StandIn
         MapFiles(app);
         MapCourseProgress(app);
         MapUpdates(app);
+        MapSignIn(app);
     }
 
     /// <summary>Checks the signature against the student the request names and keeps the upload; 401 when the signature does not hold.</summary>

@@ -9,7 +9,6 @@ public sealed partial class StandIn
     private void MapQueueEndpoints(WebApplication app)
     {
         app.MapPost("/video_stats", (HttpContext context) => Accept(context, 200));
-        app.MapPost("/player_registrations", SilentRegistration);
         app.MapGet("/device_reset/{id}/{uid}", (string id) => Query(id, s => s.Reset is { } reset ? Results.Json(reset) : Results.NoContent()));
         app.MapGet("/player_registration_results/{id}", (string id) => Query(id, s => Results.Json(s.PassFail ?? NotCompleted())));
         app.MapGet("/common/rewards/certificates/{id}", (string id) => Query(id, s => Results.Json(new JsonObject { ["rewards"] = CertificatesOf(s) })));

@@ -81,6 +81,11 @@ public sealed partial class StandIn : IAsyncDisposable
                     context.Response.ContentType = "text/html";
                     await context.Response.WriteAsync(html);
                 }
+                else if (fault.Body is { } json)
+                {
+                    context.Response.ContentType = "application/json";
+                    await context.Response.WriteAsync(json);
+                }
                 else if (status is not (204 or 304))
                     await context.Response.WriteAsJsonAsync(new Dictionary<string, string> { ["status"] = status.ToString(CultureInfo.InvariantCulture), ["error"] = "Injected fault" });
                 Record(status);

@@ -50,7 +50,7 @@ public sealed partial class StandInData
         public List<string> Courses { get; set; } = [];
     }
 
-    public sealed class Course
+    public sealed partial class Course
     {
         [JsonPropertyName("mnemonic")]
         public string Mnemonic { get; set; } = "";

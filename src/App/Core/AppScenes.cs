@@ -3,12 +3,16 @@ using App.Core.Apps;
 using App.Core.Content;
 using App.Core.Translation;
 using App.Downloads;
+using App.Downloads.Content;
+using App.Net.Screens;
+using App.Net.Start;
 using App.Quiz.Cards;
 using App.Quiz.Scoring;
 using App.Quiz.Screens;
 using App.Quiz.Sequencer;
 using App.Ui;
 using App.Ui.Dialogs;
+using App.Ui.Flow;
 using App.Ui.Fonts;
 using App.Ui.Header;
 using App.Ui.Sounds;
@@ -52,6 +56,16 @@ public static class AppScenes
         roundPanel.panelHeader = HeaderBar.Build(canvas, state, ScoreSystem.AddToHeader);
         canvas.GetComponentInChildren<QuizCardGame>(includeInactive: true)!.panelHeader = roundPanel.panelHeader;
         ContentScreens.Build(canvas, state);
+        // Where a signed-in student's course begins, after the sign-in and at a start already signed in.
+        var courseStart = new SceneObject("CourseStart", canvas, active: false);
+        courseStart.AddComponent<CourseStart>(c => c.start = state.Object.GetComponent<OnlineContentStart>());
+        foreach (var root in app.GetComponentsInChildren<AppType>(includeInactive: true))
+            if (root.appType == APPTYPE.CORE) root.loginPanel = courseStart;
+        var signIn = SignInScreens.Build(canvas, courseStart);
+        var loading = LoadingScreen.Build(canvas, signIn.Object, courseStart);
+        (state.signInPanel, state.signInScript) = (signIn.Object, signIn);
+        new SceneObject("LoggedInCheck", app).AddComponent<LoggedInCheck>(c => c.signInPanel = signIn.Object);
+        new SceneObject("CanvasManager", app).AddComponent<CanvasManager>(m => (m.firstPanel, m.canvasParent) = (loading.Object, canvas));
         var dialogs = Stretch(canvas, "Dialogs");
         StateObjectDialogs.Build(dialogs, state);
         state.internalErrorPanel = SharedDialogs.InternalError(dialogs);

@@ -1,5 +1,6 @@
 using App.Core.Translation;
 using App.Core.Utilities;
+using App.Net;
 using Engine.Scenes;
 using Engine.Ui.Controls;
 using Engine.Ui.Events;
@@ -102,9 +103,10 @@ public partial class GeneralData
         WriteAndSavePlayerPrefs("QuitSignOut");
     }
 
-    /// <summary>Forgets the sign-in; nothing is saved here.</summary>
+    /// <summary>Forgets the sign-in, the kept PIN included; the next sign-in starts with the e-mail step. Nothing is saved here.</summary>
     public void ResetLogin()
     {
+        if (signInPanel?.GetComponentInChildren<contactingServer>(includeInactive: true) is { } connecting) connecting.firstTimeLogin = true;
         LoggedIn = false;
         SilentLogin = false;
         UserEmailAddress = "";

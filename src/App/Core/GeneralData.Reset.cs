@@ -14,7 +14,7 @@ public partial class GeneralData
         DateTimeNow = DateTime.Now;
         quit = false;
         silentQuit = false;
-        devVersion_NoInternet = true;
+        devVersion_NoInternet = false;
         ShowDebugButton = false;
         forceVideoLoad = false;
         debugTopicIndex = 0;

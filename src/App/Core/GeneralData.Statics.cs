@@ -4,8 +4,8 @@ namespace App.Core;
 
 public partial class GeneralData
 {
-    /// <summary>Developer switch: run without the server; the store then saves without a public id.</summary>
-    public static bool devVersion_NoInternet = true;
+    /// <summary>Developer switch: run without the server on the content shipped with the app; the store then saves without a public id.</summary>
+    public static bool devVersion_NoInternet;
 
     public static bool ShowDebugButton;
 

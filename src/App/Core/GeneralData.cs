@@ -36,6 +36,8 @@ public partial class GeneralData : Component
 
     public static bool IsWebGLBuild => false;
 
+    public static bool IsDesktop => true;
+
     /// <summary>The running course's app kind; <see cref="APPTYPE.OTHER"/> before a course is chosen.</summary>
     public static APPTYPE AppType => courseDataLoader?.courseData.appType ?? APPTYPE.OTHER;
 
@@ -101,6 +103,8 @@ public partial class GeneralData : Component
         staging?.SetActive(false);
         foreach (var image in headerColours) image.Color = Color.Black;
         LoadPersistentGameData();
+        // A course launched with the student's address and PIN, or a kept sign-in, signs in without the screens.
+        if (IsDesktop) signInScript?.ProcessCommandLineParamaters();
         // From the host's clock: a new order at each launch, and the same one under a test's fake clock.
         AppHost.Random.Reseed(unchecked((int)Time.Now.Ticks));
         apps = (Object.Parent ?? Object).GetComponentsInChildren<AppTypeRoot>(includeInactive: true);

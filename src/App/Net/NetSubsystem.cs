@@ -37,6 +37,13 @@ internal static class NetSubsystem
         ResetRequestHandler_Core.ResetStatics();
         SignIn.instance = null;
         contactingServer.instance = null;
+        contactingServer.failSessionTokenResults = null;
+        Contact.ContactUs.instance = null;
+        Start.LoggedInCheck.instance = null;
+        Start.LoggedInCheck.performCheck = true;
+        GeneralData.loginRequest = null;
+        GeneralData.cantStartCourseData = null;
+        GeneralData.courseStartDate = null;
         APIHelpers.Reset();
         APIUrls.Reset();
         HashKeyHash.Reset();

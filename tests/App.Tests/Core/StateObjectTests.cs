@@ -84,7 +84,7 @@ public class StateObjectTests
     }
 
     [Fact]
-    public void Signing_out_from_the_logout_dialog_forgets_the_student_and_keeps_the_app()
+    public void Signing_out_from_the_logout_dialog_forgets_the_student_keeps_the_stay_signed_in_choice_and_keeps_the_app()
     {
         using var run = new AppRun().Start();
         GeneralData.UserEmailAddress = "sam@example.org";
@@ -93,7 +93,7 @@ public class StateObjectTests
         run.Host.Step();
         run.Click("Canvas/Dialogs/LogoutDialog/Card/Buttons/SignOutButton");
         Assert.False(Shown(run, "LogoutDialog"));
-        Assert.Equal(("", false, false), (GeneralData.UserEmailAddress, GeneralData.LoggedIn, GeneralData.KeepLoggedIn));
+        Assert.Equal(("", false, true), (GeneralData.UserEmailAddress, GeneralData.LoggedIn, GeneralData.KeepLoggedIn));
         Assert.True(run.Host.IsRunning);
     }
 

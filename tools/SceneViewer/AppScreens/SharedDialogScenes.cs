@@ -9,7 +9,7 @@ namespace SceneViewer.AppScreens;
 
 /// <summary>
 /// The app's root scene with one of the shared dialogs open, or with the header's menu and score
-/// showing. The state object gets an empty sign-in panel, so its set-up check stays quiet in the picture.
+/// showing.
 /// </summary>
 public static class SharedDialogScenes
 {
@@ -58,8 +58,6 @@ public static class SharedDialogScenes
         AppScenes.BuildRoot(scene);
         var canvas = scene.FindRoot("Canvas")!;
         var show = build(canvas.Find("Dialogs")!);
-        var state = scene.FindRoot("App")!.Find("GeneralData")!.GetComponent<GeneralData>()!;
-        state.signInPanel = new SceneObject("SignInPanel", canvas, active: false);
         canvas.AddComponent<RunAtFirstFrame>(r => r.action = show);
     }
 }

@@ -12,9 +12,21 @@ public class OnlineContentStart : Component
 {
     public GetProgressFromServer? panel;
 
-    protected override void OnFirstFrame()
+    /// <summary>The public id whose course this start last began.</summary>
+    private string? begunFor;
+
+    protected override void OnFirstFrame() => Begin();
+
+    /// <summary>
+    /// Begins the signed-in student's course; also the step after the sign-in. A course begun
+    /// already for this student is not begun again (the start screen leads here too), unless a
+    /// sign-in is under way.
+    /// </summary>
+    public void Begin()
     {
         if (GeneralData.devVersion_NoInternet || !GeneralData.LoggedIn || string.IsNullOrEmpty(GeneralData.Public_id)) return;
+        if (!GeneralData.justSigningIn && begunFor == GeneralData.Public_id) return;
+        begunFor = GeneralData.Public_id;
         ShowProgressFetch();
     }
 

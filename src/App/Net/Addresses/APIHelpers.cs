@@ -12,7 +12,8 @@ public static class APIHelpers
 
     private static string? generatedId;
 
-    public static bool DontAccessInternet => devVersion_NoInternet;
+    /// <summary>The app must not reach the server: this switch or the app state's own offline switch is on.</summary>
+    public static bool DontAccessInternet => devVersion_NoInternet || Core.GeneralData.devVersion_NoInternet;
 
     /// <summary>Anything but 2xx and 304 is an error, unless the offline switch is on.</summary>
     public static bool IsStatusAnError(int status) => !devVersion_NoInternet && !HttpStatus.IsSuccess(status);

@@ -61,5 +61,11 @@ public sealed partial class InputField
             DeactivateInputField();
             events.Move(input.GetKeyDown(Key.UpArrow) ? MoveDirection.Up : MoveDirection.Down);
         }
+        else if (input.GetKeyDownOrRepeat(Key.Tab))
+        {
+            // Tab and Shift+Tab go on through the form as they do from any other control.
+            DeactivateInputField();
+            events.Tab(shift ? -1 : 1);
+        }
     }
 }

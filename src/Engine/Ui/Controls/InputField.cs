@@ -31,6 +31,13 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, ISubm
 
     public bool IsFocused { get; private set; }
 
+    /// <summary>
+    /// Editing starts as soon as the keyboard moves onto the field (Tab, the arrows, an offered
+    /// focus), so a student going through a form types straight into each field; Return then
+    /// submits rather than starts editing.
+    /// </summary>
+    public bool EditWhenSelected;
+
     public bool CapturesKeyboard => IsFocused;
 
     public string Text
@@ -74,6 +81,11 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, ISubm
     {
         if (!IsInteractable()) return;
         Select();
+        BeginEditing();
+    }
+
+    private void BeginEditing()
+    {
         if (IsFocused) return;
         IsFocused = true;
         focusFrame = Time.FrameCount; // the key that started editing is not also typed into it
@@ -128,6 +140,12 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, ISubm
     }
 
     void ISubmitHandler.OnSubmit(BaseEventData e) => ActivateInputField();
+
+    public override void OnSelect(SelectionEventData e)
+    {
+        base.OnSelect(e);
+        if (EditWhenSelected && e.Cause == SelectionCause.Navigation && IsInteractable()) BeginEditing();
+    }
 
     public override void OnDeselect(SelectionEventData e)
     {

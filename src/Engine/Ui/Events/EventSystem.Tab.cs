@@ -61,7 +61,7 @@ public sealed partial class EventSystem
     }
 
     /// <summary>Tab (step 1) and Shift+Tab (step -1): the next or previous control in reading order, wrapping round.</summary>
-    private void Tab(int step)
+    public void Tab(int step)
     {
         var order = ReadingOrder();
         if (order.Count == 0) return;

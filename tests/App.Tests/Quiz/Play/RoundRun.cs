@@ -19,8 +19,15 @@ public sealed class RoundRun : IDisposable
         Run = new AppRun(preferences: preferences);
         GeneralData.devVersion_NoInternet = true;
         QuizQuestionsData.WipeRound3List();
-        Run.Start(changeContent);
+        Run.Start(() =>
+        {
+            // The rounds are played under a set-up notice at start, which leaves the question usable and some tests close.
+            GeneralData.AddInternalErrorMessage(SetUpFault);
+            changeContent?.Invoke();
+        });
     }
+
+    public const string SetUpFault = "A set-up fault reported at start";
 
     public AppRun Run { get; }
 

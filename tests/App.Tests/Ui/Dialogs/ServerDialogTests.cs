@@ -66,16 +66,19 @@ public class ServerDialogTests : IDisposable
     {
         public readonly TransitionFixture Fixture;
         public SignIn SignIn = null!;
+        public contactingServer Connecting = null!;
         public serverError Panel = null!;
 
         public SignInScene()
         {
             Fixture = new TransitionFixture(root =>
             {
-                new SceneObject("Connecting", root).AddComponent<contactingServer>();
+                var connecting = new SceneObject("Connecting", root, active: false).AddComponent<contactingServer>();
                 SignIn = root.AddComponent<SignIn>();
-                SignIn.panelEnterEmail = TransitionFixture.Closed(root, "Email");
-                SignIn.panelEnterPin = TransitionFixture.Closed(root, "Pin");
+                (connecting.signInScript, SignIn.panelConnecting) = (SignIn, connecting.Object.AddComponent<OpenClose>());
+                Connecting = connecting;
+                SignIn.signIn = TransitionFixture.Closed(root, "Email");
+                SignIn.enterPin = TransitionFixture.Closed(root, "Pin");
                 Panel = SharedDialogs.SignInError(root, SignIn, null);
                 SignIn.serverErrorScreen = Panel.Object.AddComponent<OpenClose>();
             });
@@ -111,6 +114,7 @@ public class ServerDialogTests : IDisposable
     public void After_either_button_both_actions_are_cleared_and_try_again_falls_back_to_the_sign_in_steps()
     {
         using var s = new SignInScene();
+        s.Connecting.firstTimeLogin = false;
         var calls = new List<string>();
         s.Open(ok: () => calls.Add("ok"), option: () => calls.Add("option"));
         s.Panel.Option();
@@ -121,26 +125,37 @@ public class ServerDialogTests : IDisposable
         s.Panel.TryAgain();
         Assert.Equal(["option"], calls);
         // Neither a first-time nor a silent sign-in: the PIN step opens once the error screen has closed.
-        Assert.False(s.Opening(s.SignIn.panelEnterPin!));
+        Assert.False(s.Opening(s.SignIn.enterPin!));
         s.Fixture.Host.Step(4);
-        Assert.True(s.Opening(s.SignIn.panelEnterPin!));
+        Assert.True(s.Opening(s.SignIn.enterPin!));
     }
 
-    [Theory]
-    [InlineData(true, false, "Email")]
-    [InlineData(false, true, "Pin")]
-    public void Try_again_without_an_action_goes_back_to_the_e_mail_step_on_a_first_sign_in_and_to_the_pin_on_a_silent_one(bool firstTime, bool silent, string step)
+    [Fact]
+    public void Try_again_without_an_action_goes_back_to_the_e_mail_step_on_a_first_sign_in()
     {
         using var s = new SignInScene();
-        s.SignIn.panelEnterPin!.Open(true);
-        contactingServer.instance!.firstTimeLogin = firstTime;
-        GeneralData.SilentLogin = silent;
+        s.SignIn.enterPin!.Open(true);
+        s.Connecting.firstTimeLogin = true;
         s.Open();
         s.Panel.TryAgain();
         s.Fixture.Host.Step(4);
-        var expected = step == "Email" ? s.SignIn.panelEnterEmail! : s.SignIn.panelEnterPin;
-        Assert.True(s.Opening(expected));
-        if (firstTime) Assert.False(s.Opening(s.SignIn.panelEnterPin));
+        Assert.True(s.Opening(s.SignIn.signIn!));
+        Assert.False(s.Opening(s.SignIn.enterPin));
+    }
+
+    [Fact]
+    public void Try_again_without_an_action_in_a_silent_sign_in_sends_the_kept_pin_again_from_the_connecting_panel()
+    {
+        using var s = new SignInScene();
+        s.Connecting.firstTimeLogin = false;
+        GeneralData.SilentLogin = true;
+        PingAPI.alwaysFail = true; // the PIN step then answers at once, without a server
+        s.Open();
+        s.Panel.TryAgain();
+        s.Fixture.Host.Step(4);
+        Assert.False(s.Opening(s.SignIn.enterPin!));
+        Assert.False(GeneralData.SilentLogin);
+        Assert.StartsWith("I can't connect to the internet", s.Panel.errorCode); // the PIN step's own refusal
     }
 
     [Fact]

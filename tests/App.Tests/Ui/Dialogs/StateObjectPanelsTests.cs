@@ -9,19 +9,21 @@ namespace App.Tests.Ui.Dialogs;
 public class StateObjectPanelsTests
 {
     [Fact]
-    public void The_internal_error_panel_opens_at_start_with_the_set_up_faults_and_later_faults_are_added()
+    public void The_internal_error_panel_stays_away_on_a_sound_build_and_opens_with_each_fault_added()
     {
         using var run = new AppRun().Start();
+        run.Host.Step(2);
         var panel = run.Find("Canvas/Dialogs/InternalErrorDialog");
-        Assert.True(panel.ActiveSelf);
+        Assert.False(panel.ActiveSelf);
         var text = GeneralData.Instance!.internalErrorPanel!.errorMessageBox!;
-        Assert.Equal("GeneralData.signInPanel is null - will cause issues if server says we are signed out", text.Text);
+        GeneralData.AddInternalErrorMessage("First");
+        Assert.True(panel.ActiveSelf);
 
         run.Click("Canvas/Dialogs/InternalErrorDialog/Card/Buttons/OKButton");
         Assert.False(panel.ActiveSelf);
         GeneralData.AddInternalErrorMessage("Second");
         Assert.True(panel.ActiveSelf);
-        Assert.EndsWith("signed out\nSecond", text.Text);
+        Assert.EndsWith("First\nSecond", text.Text);
     }
 
     [Fact]

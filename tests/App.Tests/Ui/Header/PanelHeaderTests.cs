@@ -148,7 +148,10 @@ public class PanelHeaderTests : IDisposable
     [Fact]
     public void The_menu_opens_in_the_state_it_last_had_and_its_about_entry_shows_the_course_version()
     {
-        using var run = new AppRun().Start();
+        // On the course's screens: offline, so that no start screen or sign-in covers the header.
+        using var run = new AppRun();
+        AppStart.GoOffline();
+        run.Start();
         var menu = PanelHeader.activeList.Single().burgerBar!;
         var about = run.Find("Canvas/Header/Menu/About");
         Assert.False(about.ActiveSelf);

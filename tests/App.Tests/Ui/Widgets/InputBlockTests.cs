@@ -93,7 +93,9 @@ public class InputBlockTests
     [Fact]
     public void In_the_app_a_block_leaves_only_its_own_button_usable_and_then_gives_back_exactly_the_controls_it_took()
     {
-        using var run = new AppRun().Start();
+        using var run = new AppRun();
+        App.Core.AppStart.GoOffline(); // started offline, on the course's screens rather than the sign-in
+        run.Start();
         run.Host.StepSeconds(3); // the first question is up
         var canvas = run.Find("Canvas");
         var block = UiElements.Stretch(canvas, "InputBlock", active: false);

@@ -70,6 +70,32 @@ public class StudentFormTests : IDisposable
     }
 
     [Fact]
+    public void Fields_that_edit_when_selected_take_typing_as_tab_reaches_them_and_return_submits()
+    {
+        Find("Email").GetComponent<InputField>()!.EditWhenSelected = true;
+        Find("PIN").GetComponent<InputField>()!.EditWhenSelected = true;
+        f.Tap(Key.Tab);                    // nothing selected: the first control takes the focus and edits
+        f.Device.Type("a@b.c");
+        f.Step();
+        f.Tap(Key.Tab);                    // Tab leaves a field being edited for the next one, also editing
+        f.Device.Type("1234");
+        f.Step();
+        f.Device.Hold(Key.LeftShift);
+        f.Tap(Key.Tab);                    // and Shift+Tab goes back
+        f.Device.Release(Key.LeftShift);
+        f.Step();
+        Assert.Equal("Email", f.Events.CurrentSelected?.Name);
+        Assert.True(Find("Email").GetComponent<InputField>()!.IsFocused);
+        f.Tap(Key.Return);                 // Return in a field being edited submits it at once
+        f.Tap(Key.Tab);
+        f.Tap(Key.Tab);                    // on past the PIN to the button, which is not a field
+        f.Tap(Key.Return);
+
+        Assert.Equal(["submitted a@b.c", "sign in a@b.c 1234"], happened);
+        Assert.Equal("1234", Find("PIN").GetComponent<InputField>()!.Text);
+    }
+
+    [Fact]
     public void Each_field_has_its_caret_child_named_after_it()
     {
         Assert.NotNull(Find("Email").Find("Text Area/Email Input Caret"));

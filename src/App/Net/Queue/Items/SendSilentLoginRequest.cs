@@ -1,8 +1,6 @@
-using App.Core;
 using App.Core.Utilities;
 using App.Net.Addresses;
 using App.Net.Signing;
-using Engine.Platform.Device;
 using Engine.Platform.Http;
 using Engine.Platform.Json;
 using Newtonsoft.Json;
@@ -25,21 +23,11 @@ public class SendSilentLoginRequest : DataListObject
 
     protected override HTTPRequest_Authentication_Token? CreateRequest()
     {
-        var device = DeviceInfo.Read(AppHost.Current.Application.Name);
         var request = CreateHTTPRequest(APIUrls.FirstTimeLogon_url, RequestMethod.Post);
         request.AddField("suppress_pin_confirm", FormValue.Of(true));
         request.AddField("email", email);
         request.AddField("course_mnemonic", mnemonic);
-        request.AddField("model", device.Model);
-        request.AddField("type", device.DeviceType);
-        request.AddField("operating_system", device.OperatingSystem);
-        request.AddField("uid", APIHelpers.UniqueID);
-        request.AddField("processor_count", FormValue.Of(device.ProcessorCount));
-        request.AddField("processor_frequency", FormValue.Of(device.ProcessorFrequencyMHz));
-        request.AddField("processor_name", device.ProcessorName);
-        request.AddField("systemMemorySize", FormValue.Of(device.SystemMemoryMB));
-        request.AddField("app_version", AppHost.Current.Application.Version);
-        request.AddField("device_debug_data", DebugData(device.Graphics));
+        DeviceFields.AddTo(request.AddField);
         return request;
     }
 
@@ -61,16 +49,4 @@ public class SendSilentLoginRequest : DataListObject
         }
         resultCallback?.Invoke(mnemonic, registered);
     }
-
-    /// <summary>The graphics facts as one JSON object of texts, written by a JSON writer so no value can break it.</summary>
-    private static string DebugData(GraphicsInfo graphics) => JsonConvert.SerializeObject(new Dictionary<string, string>
-    {
-        ["graphicsDeviceName"] = graphics.DeviceName,
-        ["graphicsDeviceID"] = "0",
-        ["graphicsDeviceVendor"] = graphics.Vendor,
-        ["graphicsDeviceVersion"] = graphics.Version,
-        ["graphicsMemorySize"] = "0",
-        ["graphicsShaderLevel"] = "0",
-        ["graphicsDeviceType"] = "OpenGLCore",
-    });
 }

@@ -1,0 +1,127 @@
+using App.Ui;
+using App.Ui.Dialogs;
+using App.Ui.Transitions;
+using Engine.Scenes;
+using Engine.Ui;
+using Engine.Ui.Controls;
+using Engine.Ui.Text;
+using static App.Net.Screens.SignInLayout;
+using static Engine.Ui.UiElements;
+
+namespace App.Net.Screens;
+
+/// <summary>
+/// Builds the course sign-in over the whole canvas: the product's name on the dark background and
+/// the screens of the flow, the e-mail and PIN screens, the connecting panel, the error screen, the
+/// countdown and the contact form. It starts switched off; the screens' reset leaves it
+/// as it is, since the watchdog switches it on just before resetting them.
+/// </summary>
+public static class SignInScreens
+{
+    public static SignIn Build(SceneObject canvas, SceneObject? signedIn)
+    {
+        var root = Stretch(canvas, "SignIn", active: false);
+        Box(root, Theme.Colors.Header);
+        var brand = Element(root, "Product", new System.Numerics.Vector2(ColumnWidth, 120), anchor: new System.Numerics.Vector2(0.5f, 1));
+        brand.Transform.AnchoredPosition = new System.Numerics.Vector2(0, -220);
+        PlainLabel(brand, "[Compliance Trainer]", Theme.FontSize.Title + 12, OnDark, TextAnchor.MiddleCenter, FontStyle.Bold);
+
+        var signIn = root.AddComponent<SignIn>(s => s.panelNewPlayer = signedIn);
+        BuildEmail(root, signIn);
+        BuildPin(root, signIn);
+        BuildConnecting(root, signIn);
+        BuildError(root, signIn);
+        BuildCountdown(root, signIn);
+        signIn.contact = ContactScreen.Build(root, signIn);
+        return signIn;
+    }
+
+    /// <summary>A screen with one field that takes the typing when shown and submits on Return: its title, text, label and field.</summary>
+    private static (OpenClose Screen, SceneObject Column, InputField Field) EntryScreen(SceneObject root, string name, string title, string intro,
+        string label, string fieldName, string placeholder, ContentType type, Action submit)
+    {
+        var screen = Screen(root, name);
+        var column = Column(screen.Object);
+        Title(column, title);
+        Text(column, "Intro", intro);
+        Gap(column, Theme.Space.Small);
+        ThemedFields.Label(column, "Label", label, OnDark);
+        var field = ThemedFields.TextField(column, fieldName, placeholder, type);
+        field.OnSubmit.AddListener(_ => submit());
+        screen.Object.AddComponent<FocusOnShow>(f => f.control = field.Object);
+        return (screen, column, field);
+    }
+
+    private static void BuildEmail(SceneObject root, SignIn signIn)
+    {
+        var (screen, column, email) = EntryScreen(root, "EmailScreen", "[Sign in]", "[Sign in intro]", "[E-mail address]", "Email", "[E-mail placeholder]",
+            ContentType.EmailAddress, signIn.OnClickSignin);
+        Gap(column, Theme.Space.Small);
+        ThemedControls.Button(column, "SignInButton", "[Sign in]", primary: true).OnClick(signIn, nameof(SignIn.OnClickSignin), s => s.OnClickSignin());
+        (signIn.signIn, signIn.email) = (screen, email);
+    }
+
+    private static void BuildPin(SceneObject root, SignIn signIn)
+    {
+        var (screen, column, pin) = EntryScreen(root, "PinScreen", "[Enter your PIN]", "[PIN intro]", "[PIN]", "Pin", "[PIN placeholder]", ContentType.Pin, signIn.OnClick_Pin_Next);
+        var keep = new SceneObject("KeepSignedIn", column);
+        Prefer(keep, height: 72);
+        var toggle = DefaultControls.Toggle(keep, "Toggle", "[Keep me signed in]");
+        toggle.Transform.Stretch();
+        foreach (var label in toggle.Object.GetComponentsInChildren<PlainText>(includeInactive: true))
+            (label.Color, label.FontSize) = (OnDark, Theme.FontSize.Caption);
+        var row = ButtonRow(column);
+        ThemedControls.Button(row, "BackButton", "[Back]", primary: false).OnClick(signIn, nameof(SignIn.OnClick_Pin_Back), s => s.OnClick_Pin_Back());
+        ThemedControls.Button(row, "NextButton", "[Next]", primary: true).OnClick(signIn, nameof(SignIn.OnClick_Pin_Next), s => s.OnClick_Pin_Next());
+        (signIn.enterPin, signIn.userEnteredPin, signIn.enterPinLoggedIn) = (screen, pin, keep);
+    }
+
+    private static void BuildConnecting(SceneObject root, SignIn signIn)
+    {
+        var screen = Screen(root, "Connecting");
+        var column = Column(screen.Object, top: 760);
+        PlainLabel(new SceneObject("Title", column), "[Signing in]", Theme.FontSize.Title, OnDark, TextAnchor.MiddleCenter, FontStyle.Bold);
+        var display = new SceneObject("Busy", column);
+        Prefer(display, height: 120);
+        BusyDots.Build(display, "Dots", OnDark);
+        PlainLabel(Element(display, "Caption", new System.Numerics.Vector2(ColumnWidth, 48), anchor: new System.Numerics.Vector2(0.5f, 0)),
+            "[Contacting the training server]", Theme.FontSize.Caption, OnDarkMuted, TextAnchor.MiddleCenter);
+        screen.Object.AddComponent<contactingServer>(c => (c.signInScript, c.display) = (signIn, display));
+        signIn.panelConnecting = screen;
+    }
+
+    private static void BuildError(SceneObject root, SignIn signIn)
+    {
+        var screen = Screen(root, "ErrorScreen");
+        var column = Column(screen.Object);
+        var picture = new SceneObject("Picture", column);
+        Prefer(picture, height: 240);
+        var image = picture.AddComponent<Image>(i => (i.PreserveAspect, i.Enabled) = (true, false));
+        var title = Title(column, "[Sign-in problem]");
+        var message = new SceneObject("Message", column);
+        var text = RichLabel(message, "", Theme.FontSize.Body, OnDarkMuted, TextAnchor.UpperLeft);
+        text.WordWrap = true;
+        Gap(column, Theme.Space.Small);
+        var row = ButtonRow(column);
+        var panel = screen.Object.AddComponent<serverError>(e => (e.signInScript, e.errorText, e.errorTitle, e.errorImage) = (signIn, text, title.Object, image));
+        panel.optionalButton = ThemedControls.Button(row, "OptionButton", "[Write to us]", primary: false).OnClick(panel, nameof(serverError.Option), e => e.Option()).Object;
+        ThemedControls.Button(row, "TryAgainButton", "[Try again]", primary: true).OnClick(panel, nameof(serverError.TryAgain), e => e.TryAgain());
+        screen.Object.AddComponent<FocusOnShow>(f => f.control = row.FindChild("TryAgainButton"));
+        signIn.serverErrorScreen = screen;
+    }
+
+    private static void BuildCountdown(SceneObject root, SignIn signIn)
+    {
+        var screen = Screen(root, "Countdown");
+        var column = Column(screen.Object);
+        Title(column, "[Course not open]");
+        Text(column, "Intro", "[Course opens in]");
+        var time = PlainLabel(new SceneObject("Time", column), "", Theme.FontSize.Title * 2, OnDark, TextAnchor.MiddleCenter, FontStyle.Bold);
+        Prefer(time.Object, height: Theme.FontSize.Title * 3);
+        var tryAgain = ThemedControls.Button(column, "TryAgainButton", "[Try again]", primary: true)
+            .OnClick(signIn, nameof(SignIn.OnClick_Countdown_TryAgain), s => s.OnClick_Countdown_TryAgain());
+        screen.Object.AddComponent<CountdownToStart>(c => (c.signInScript, c.time) = (signIn, time));
+        screen.Object.AddComponent<FocusOnShow>(f => f.control = tryAgain.Object);
+        signIn.panelCountdownToStart = screen;
+    }
+}

@@ -1,0 +1,123 @@
+using System.Globalization;
+using App.Core;
+using App.Core.Translation;
+using App.Core.Utilities;
+using App.Net.Contact;
+using App.Net.Queue;
+using Engine.Platform.Http;
+using Engine.Platform.Json;
+
+namespace App.Net;
+
+public partial class contactingServer
+{
+    /// <summary>The reply of the e-mail step: on to the PIN or the countdown, or the refusal or failure on the error screen.</summary>
+    public void OnLoginRequestFinished(HttpRequest request, HttpResponse? response)
+    {
+        try
+        {
+            switch (request.State)
+            {
+                case RequestState.Finished when response is not null:
+                    LoginReplied(response);
+                    break;
+                case RequestState.Error:
+                    Debug.LogError("OnLoginRequestFinished Request Finished with Error! " + ExceptionText(request.Exception));
+                    signInScript?.panelConnecting?.Close();
+                    var message = request.Exception?.Message ?? "";
+                    if (GeneralData.CannotAccessInternet) message += "\n" + translate.ConvertString("You may not have internet access. Please check your internet connection and try again.");
+                    ErrorMessage(message, null);
+                    break;
+                case RequestState.Aborted or RequestState.ConnectionTimedOut or RequestState.TimedOut:
+                    Debug.LogError("Login NonHub HTTPRequestStates." + request.State);
+                    DisplayErrorMessage("OnLoginRequestFinished_" + request.State);
+                    break;
+            }
+        }
+        catch (Exception e)
+        {
+            Debug.LogError("Login " + e.Message);
+            HelpMessage(translate.ConvertString("The login attempt has failed (Unknown exception). Please try again. Thank you."));
+        }
+    }
+
+    private void LoginReplied(HttpResponse response)
+    {
+        int status = response.StatusCode;
+        var text = response.Text;
+        if (status is 200 or 201 && GeneralData.DecodeLoginRequest(text))
+        {
+            signInScript?.ShowEnterPinScreen();
+            GAWrapper.End("Login", "");
+        }
+        else if (status == 202 && GeneralData.DecodeLoginRequest_CantStart(text))
+        {
+            GeneralData.SilentLogin = false;
+            GAWrapper.End("Login", "");
+            signInScript?.ShowCountdownScreen();
+        }
+        else Refused(response);
+    }
+
+    /// <summary>A refused e-mail step: the refusal record is kept for the contact form and its text shown.</summary>
+    private void Refused(HttpResponse response)
+    {
+        int status = response.StatusCode;
+        var text = response.Text;
+        Debug.LogError("Login Server Response:" + status.ToString(CultureInfo.InvariantCulture));
+        GeneralData.SilentLogin = false;
+        failSessionTokenResults = ReadOrNull<FailSessionTokenData>(text);
+        if (status == 401)
+        {
+            // A 401 that is not JSON gets the general refusal, so the connecting panel never stays up waiting.
+            if (failSessionTokenResults is { } refusal)
+                HelpMessage("<align=center><color=yellow>" + GeneralData.UserEmailAddress + "</color>\n</align><align=left>" + refusal.error + "\n</align>",
+                    ContactUsBackButton, ContactUsButton, errorUserConfused, ContactUs.ContactSendServerData.SubjectType.trial_request);
+            else HelpMessage(GeneralRefusal(response));
+            return;
+        }
+        if (ReadOrNull<FailData>(text) is not { } fail)
+        {
+            HelpMessage(GeneralRefusal(response));
+            return;
+        }
+        var failText = fail.error + "\n(" + fail.status + "/" + (string.IsNullOrEmpty(fail.code) ? status.ToString(CultureInfo.InvariantCulture) : fail.code)
+            + (string.IsNullOrEmpty(fail.username) ? "" : "/" + fail.username) + ")";
+        switch (status)
+        {
+            case 406:
+                HelpMessage(ContactUs.Error406(), null, ContactUsButton, errorUserConfused, ContactUs.ContactSendServerData.SubjectType.trial_request);
+                break;
+            case 472:
+                HelpMessage(failText);
+                GeneralData.UserName = fail.username ?? "";
+                signInScript?.SetUsernameAndEmail();
+                break;
+            default:
+                HelpMessage(failText);
+                break;
+        }
+    }
+
+    /// <summary>The refusal told when the reply cannot be read: the status as the server named it, and where to write.</summary>
+    private static string GeneralRefusal(HttpResponse response) =>
+        translate.ConvertString("An error occured during signing in. The error was") + "\"" + response.ReasonPhrase + "\" "
+        + translate.ConvertString("with an error code") + " \"" + response.StatusCode.ToString(CultureInfo.InvariantCulture) + "\".\n"
+        + translate.ConvertString("Sign-in error persists");
+
+    /// <summary>The record a reply holds, or none when it is not JSON (the failure is logged).</summary>
+    private static T? ReadOrNull<T>(string text) where T : class
+    {
+        try
+        {
+            return JsonRecords.Read<T>(text);
+        }
+        catch (Exception e)
+        {
+            Debug.Log("The sign-in reply is not a " + typeof(T).Name + ": " + e.Message);
+            return null;
+        }
+    }
+
+    private static string ExceptionText(Exception? e) => e is null ? "No Exception" : e.Message + "\n" + e.StackTrace;
+}
