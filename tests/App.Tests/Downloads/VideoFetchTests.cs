@@ -65,6 +65,13 @@ public sealed class VideoFetchTests : IAsyncLifetime
         Assert.False(messages[^1]);
         Assert.False(rig.Screen.Object.ActiveSelf);
         Assert.False(rig.Cache.AreVideosDownloading());
+
+        // The screen stored the cache state on leaving: read back, it holds the same files and states.
+        var before = rig.Cache.TopicAnimationsData!.topicAnimations;
+        rig.Cache.TopicAnimationsData = null;
+        rig.Cache.LoadVideoData();
+        Assert.Equal(before.Select(e => (e.videoDownloadState, e.subtitleDownloadState, string.Join("|", e.localFilenames))),
+            rig.Cache.TopicAnimationsData!.topicAnimations.Select(e => (e.videoDownloadState, e.subtitleDownloadState, string.Join("|", e.localFilenames))));
     }
 
     [Fact]
