@@ -16,6 +16,8 @@ internal static class DownloadsSubsystem
             DownloadManager.instance = null;
             TopicVideoManagerMP4.ResetInstance();
             UpdateVideos.instance = null;
+            Updater.UpdateOperator.instance = null;
+            Updater.UpdateOperator.calledInitializedData = false;
         });
         App.Core.Storage.playerPrefsLoadSave.TypedRecords.Allow<TopicVideoManagerMP4.TopicAnimations>()
             .Allow<TopicVideoManagerMP4.TopicAnimation>().Allow<App.Core.Content.QD_MediaAsset>();

@@ -5,6 +5,7 @@ using StandInServer;
 
 namespace App.Tests.Updates;
 
+[System.Runtime.Versioning.SupportedOSPlatform("linux")]
 public sealed class FileListGeneratorTests
 {
     private static (FileListGenerator Generator, List<string> Log) Generator(FixtureBuild build, string serverList = "")

@@ -1,6 +1,7 @@
 namespace App.Tests.Updates;
 
 /// <summary>A small finished desktop build in a temporary folder: the executable, data in a sub-folder, the patcher, the version file.</summary>
+[System.Runtime.Versioning.SupportedOSPlatform("linux")]
 public sealed class FixtureBuild : IDisposable
 {
     public const string ExeName = "ComplianceTrainer";
@@ -15,7 +16,9 @@ public sealed class FixtureBuild : IDisposable
         Write("Data/course.json", "{\"course\":1}");
         Write("Data/Deep/picture.png", "not really a picture");
         Write("Patcher", "an old patcher left in the installation folder");
-        Write(PatcherExe, "the patcher program");
+        // A stand-in patcher: it writes the arguments it was given, one a line, beside itself.
+        Write(PatcherExe, "#!/bin/sh\nprintf '%s\\n' \"$@\" > \"$0.args\"\n");
+        File.SetUnixFileMode(PathOf(PatcherExe), (UnixFileMode)0b111_101_101);
         Write("patcher/patcher.dll", "the patcher's code");
         Write("buildVersion.txt", version + "\n");
         Write("changelog.txt", "what changed");

@@ -1,0 +1,52 @@
+using App.Core;
+using Engine.Platform.Files;
+using Engine.Platform.Processes;
+
+namespace App.Downloads.Updater;
+
+public sealed partial class UpdateOperator
+{
+    /// <summary>Asks for the update: the need-update screen waits for the student's confirmation, or the patcher starts at once.</summary>
+    public void GetFile()
+    {
+        if (needUpdatePanel is { } panel) panel.SetActive(true);
+        else Really_GetFile();
+    }
+
+    /// <summary>
+    /// Starts the patcher with the list address, the executable's name, the server, the installation
+    /// folder and the student's e-mail as separate arguments, keeps its process id, and quits.
+    /// </summary>
+    public void Really_GetFile()
+    {
+        if (check is null) return;
+        AddMessage("Updating Game.");
+        AddMessage("Full Patcher path is " + check.FullPatcherPath);
+        var server = getServerFilesURL();
+        var email = GeneralData.UserEmailAddress ?? "";
+        if (!App.Net.Addresses.APIUrls.IsAllowedAddress(server) || !IsPlainEmail(email))
+        {
+            AddError("Refused to start the patcher with the server " + server + " and the e-mail " + email);
+            return;
+        }
+        string[] arguments = [serverHashFileListURL, gameFullExe, "--ServerURL", server, "--RootPath", rootFullPath, "--email", email];
+        AddMessage("Patcher exe is " + check.FullPatcherPath + " Params : " + string.Join(' ', arguments));
+        try
+        {
+            using var patcher = ProcessRunner.Start(check.FullPatcherPath, arguments);
+            FileTools.WriteTextAtomically(Path.Combine(check.PatcherFolder, UpdateCheck.PatcherLockName), patcher.Id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or IOException or UnauthorizedAccessException)
+        {
+            AddError("Failed to start the patcher: " + e.Message);
+            return;
+        }
+        GeneralData.silentQuit = true;
+        AddMessage("Quiting app.");
+        Host.Application.Quit();
+    }
+
+    /// <summary>One address with an "@", nothing a program could read as a switch or a control character.</summary>
+    public static bool IsPlainEmail(string email) =>
+        email.Length > 2 && !email.StartsWith('-') && email.Count(c => c == '@') == 1 && !email.Any(char.IsControl);
+}

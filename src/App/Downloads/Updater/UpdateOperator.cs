@@ -1,0 +1,218 @@
+using App.Core;
+using App.Core.Utilities;
+using Engine.Platform.Files;
+using Engine.Platform.Processes;
+using Engine.Scenes;
+using Engine.Ui;
+using Engine.Ui.Text;
+
+namespace App.Downloads.Updater;
+
+/// <summary>
+/// The desktop start-up screen that makes sure the installation is current: it checks the build
+/// version and the installed files against the update file server on a worker thread, refreshes
+/// the patcher when its own files changed, and hands over to the patcher or moves on.
+/// </summary>
+public sealed partial class UpdateOperator : Component, IUpdateReport, IDisposable
+{
+    /// <summary>The one screen of its kind in the loaded scenes.</summary>
+    public static UpdateOperator? instance;
+
+    /// <summary>The check begins once per run of the app.</summary>
+    public static bool calledInitializedData;
+
+    public bool checkForUpdates = true;
+    public string serverFileURL = "";
+    public string serverFileListfilename = UpdateCheck.FileListName;
+    public string buildVersionFilename = UpdateCheck.BuildVersionName;
+    public string gameFullExe = "";
+    public string patcherFullExe = "";
+    public float spinnerRotationSpeed = 360;
+    public SceneObject? nextPanel;
+    public SceneObject? avatarPanel;
+    public SceneObject? needUpdatePanel;
+    public SceneObject? downloadErrorPanel;
+    public PlainText? downloadErrorText;
+    public PlainText? userMessageText;
+    public Image? loadingBarImage;
+    public SceneObject? ActivitySpinner;
+
+    /// <summary>The command line read when the screen starts; the process's own unless set before.</summary>
+    public CommandLine? commandLine;
+
+    public bool ignoreUpdates;
+    public bool startCalled;
+    public string rootDirectory = "";
+    public string serverHashFileListURL = "";
+    public string serverDirectory = "";
+
+    private UpdateFetch? fetch;
+    private UpdateCheck? check;
+    private HttpClient? client;
+    private Thread? worker;
+
+    /// <summary>The outcome of the last check, once its worker has handed it to the main thread.</summary>
+    public UpdateOutcome? Outcome { get; private set; }
+
+    /// <summary>Every debug line added, in order.</summary>
+    public List<string> DebugLines { get; } = [];
+
+    public string rootFullPath => rootDirectory.Length == 0 ? "." : rootDirectory;
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        needUpdatePanel?.SetActive(false);
+        downloadErrorPanel?.SetActive(false);
+        ReadCommandLine(commandLine ?? CommandLine.OfThisProcess());
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+        Dispose();
+    }
+
+    public void Dispose()
+    {
+        worker?.Join();
+        client?.Dispose();
+        client = null;
+    }
+
+    protected override void OnEnable()
+    {
+        if (startCalled) ExitThisPanel();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!calledInitializedData)
+        {
+            calledInitializedData = true;
+            InitialiseData();
+        }
+        if (loadingBarImage is { } bar) bar.FillAmount = fetch?.Progress ?? 0;
+        if (ActivitySpinner is { ActiveInHierarchy: true } spinner)
+            spinner.Transform.LocalEulerAngles -= new System.Numerics.Vector3(0, 0, spinnerRotationSpeed * (float)Time.DeltaTime);
+    }
+
+    private void ReadCommandLine(CommandLine line)
+    {
+        rootDirectory = Path.GetDirectoryName(Path.GetFullPath(line.Executable.Length > 0 ? line.Executable : ".")) ?? "";
+        var elements = line.Elements;
+        for (int i = 1; i < elements.Count; i++)
+        {
+            if (string.Equals(elements[i], "--IgnoreUpdates", StringComparison.OrdinalIgnoreCase)) ignoreUpdates = true;
+            else if (string.Equals(elements[i], "--ServerURL", StringComparison.OrdinalIgnoreCase) && i + 1 < elements.Count)
+            {
+                if (Uri.TryCreate(elements[i + 1], UriKind.Absolute, out _)) serverFileURL = elements[i + 1];
+                i++;
+            }
+        }
+    }
+
+    /// <summary>The file server base: the hub course list's download address when it names one, else the setting.</summary>
+    public string getServerFilesURL()
+    {
+        var address = GeneralData.HubCourseData is { hub_download_url: { Length: > 0 } url } ? url : serverFileURL;
+        Log("SFURL " + address);
+        return address;
+    }
+
+    /// <summary>Exactly one "/" between the parts.</summary>
+    public static string CombineUri(string first, string second) => first.TrimEnd('/', '\\') + "/" + second.TrimStart('/', '\\');
+
+    private void InitialiseData()
+    {
+        serverHashFileListURL = CombineUri(getServerFilesURL(), serverFileListfilename);
+        Log("serverFileURL : " + serverFileURL);
+        Log("rootDirectory : " + rootDirectory);
+        startCalled = true;
+        if (ignoreUpdates)
+        {
+            Log("Ignore Updates");
+            ExitThisPanel();
+            return;
+        }
+        Log("Checking for Updates");
+        // Update files are only fetched over https, or from this machine.
+        if (!checkForUpdates || !App.Net.Addresses.APIUrls.IsAllowedAddress(getServerFilesURL()) || gameFullExe.Length == 0 || patcherFullExe.Length == 0)
+        {
+            ExitThisPanel();
+            return;
+        }
+        serverDirectory = serverHashFileListURL.Replace(serverFileListfilename, "", StringComparison.Ordinal);
+        var updaterFolder = PlatformFolders.EnsurePrivate(Path.Combine(AppHost.Folders.CacheFolder, "updater"));
+        client = new HttpClient();
+        fetch = new UpdateFetch(client, updaterFolder, this);
+        check = new UpdateCheck(fetch, this)
+        {
+            InstallFolder = rootFullPath,
+            CourseFolder = GeneralData.CourseMnemonic.Length > 0 ? GeneralData.GetFullPath("") : AppHost.Folders.DataFolder,
+            PatcherFolder = Path.Combine(updaterFolder, "patcher"),
+            ServerDirectory = serverDirectory,
+            GameFullExe = gameFullExe,
+            PatcherFullExe = patcherFullExe.Replace('\\', '/'),
+            RealVersionNumber = Host.Application.Version,
+        };
+        var running = check;
+        var queue = Host.MainThread;
+        worker = new Thread(() =>
+        {
+            var outcome = running.CheckFiles();
+            queue.Post(() => Finish(running, outcome));
+        })
+        { IsBackground = true, Name = "UpdateOperator" };
+        worker.Start();
+    }
+
+    private void Finish(UpdateCheck done, UpdateOutcome outcome)
+    {
+        Outcome = outcome;
+        switch (outcome)
+        {
+            case UpdateOutcome.UpToDate:
+                done.WriteServerBuildfileToLocal();
+                ExitThisPanel();
+                break;
+            case UpdateOutcome.CheckFailed:
+                ExitThisPanel();
+                break;
+            case UpdateOutcome.Aborted:
+                if (downloadErrorText is { } text) text.Text = "Error attempting to download file " + done.FailedFile + ". Failed after 10 attempts";
+                downloadErrorPanel?.SetActive(true);
+                break;
+            case UpdateOutcome.NeedsUpdate:
+                GetFile();
+                break;
+        }
+    }
+
+    /// <summary>Leaves the screen for the next one, or the avatar screen while the student has none.</summary>
+    public void ExitThisPanel()
+    {
+        var next = GeneralData.AvatarSpriteName.Length == 0 && avatarPanel is not null ? avatarPanel : nextPanel;
+        next?.SetActive(true);
+        Object.SetActive(false);
+    }
+
+    public void AddMessage(string line)
+    {
+        lock (DebugLines) DebugLines.Add(line);
+        Debug.Log(line);
+    }
+
+    public void AddError(string line)
+    {
+        lock (DebugLines) DebugLines.Add(line);
+        Debug.LogError(line);
+    }
+
+    public void SetUserMessage(string text) => Host.MainThread.Post(() =>
+    {
+        if (userMessageText is { } label) label.Text = text;
+    });
+
+    private static void Log(string line) => Debug.Log(line);
+}
