@@ -11,7 +11,9 @@ public sealed class FixtureBuild : IDisposable
     {
         Root = Directory.CreateTempSubdirectory("fixture-build-").FullName;
         BuildFolder = Path.Combine(Root, "build");
-        Write(ExeName, "the app itself");
+        // A stand-in app: it leaves a mark beside itself when started.
+        Write(ExeName, "#!/bin/sh\ntouch \"$0.started\"\n");
+        File.SetUnixFileMode(PathOf(ExeName), (UnixFileMode)0b111_101_101);
         Write("App.dll", "the app's code");
         Write("Data/course.json", "{\"course\":1}");
         Write("Data/Deep/picture.png", "not really a picture");

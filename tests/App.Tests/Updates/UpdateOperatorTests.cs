@@ -62,9 +62,10 @@ public sealed class UpdateOperatorTests
         rig.Operator.Really_GetFile();
 
         rig.F.RunUntil(() => File.Exists(patcher + ".args"));
-        rig.F.RunUntil(() => File.ReadAllLines(patcher + ".args").Length == 8);
+        rig.F.RunUntil(() => File.ReadAllLines(patcher + ".args").Length == 10);
         Assert.Equal(
-            [rig.ServerBase + "fileList.txt", FixtureBuild.ExeName, "--ServerURL", rig.ServerBase, "--RootPath", rig.InstallFolder, "--email", "demo student@example.com"],
+            [rig.ServerBase + "fileList.txt", FixtureBuild.ExeName, "--ServerURL", rig.ServerBase, "--RootPath", rig.InstallFolder, "--email", "demo student@example.com",
+                "--ProcessId", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture)],
             File.ReadAllLines(patcher + ".args"));
         Assert.True(GeneralData.silentQuit);
     }

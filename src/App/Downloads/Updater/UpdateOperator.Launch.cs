@@ -15,7 +15,7 @@ public sealed partial class UpdateOperator
 
     /// <summary>
     /// Starts the patcher with the list address, the executable's name, the server, the installation
-    /// folder and the student's e-mail as separate arguments, keeps its process id, and quits.
+    /// folder, the student's e-mail and this process's id (the patcher waits for it to end) as separate arguments, keeps its process id, and quits.
     /// </summary>
     public void Really_GetFile()
     {
@@ -29,7 +29,7 @@ public sealed partial class UpdateOperator
             AddError("Refused to start the patcher with the server " + server + " and the e-mail " + email);
             return;
         }
-        string[] arguments = [serverHashFileListURL, gameFullExe, "--ServerURL", server, "--RootPath", rootFullPath, "--email", email];
+        string[] arguments = [serverHashFileListURL, gameFullExe, "--ServerURL", server, "--RootPath", rootFullPath, "--email", email, "--ProcessId", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture)];
         AddMessage("Patcher exe is " + check.FullPatcherPath + " Params : " + string.Join(' ', arguments));
         try
         {
