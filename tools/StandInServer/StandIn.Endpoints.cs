@@ -33,6 +33,7 @@ public sealed partial class StandIn
         MapCourseProgress(app);
         MapUpdates(app);
         MapSignIn(app);
+        MapHub(app);
     }
 
     /// <summary>Checks the signature against the student the request names and keeps the upload; 401 when the signature does not hold.</summary>

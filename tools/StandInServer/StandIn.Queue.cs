@@ -96,7 +96,7 @@ public sealed partial class StandIn
             if (signer is null || Field("suppress_pin_confirm") != "True")
                 return Results.Json(new JsonObject { ["status"] = "401", ["error"] = "Public ID is invalid" }, statusCode: 401);
             var student = Data.Students.FirstOrDefault(s => string.Equals(s.Email, Field("email"), StringComparison.OrdinalIgnoreCase));
-            if (student is null || !student.Courses.Contains(Field("course_mnemonic") ?? ""))
+            if (student is null || !(student.Courses.Contains(Field("course_mnemonic") ?? "") || student.HubCourses.Any(c => c.Mnemonic == Field("course_mnemonic"))))
                 return Results.Json(new JsonObject { ["status"] = "404", ["error"] = "No registration for this course" }, statusCode: 404);
             Data.Uploads.Add(new StandInData.Upload { Method = "POST", Path = "/player_registrations", PublicId = signer.PublicId, Fields = [.. fields] });
             return Results.Json(new JsonObject

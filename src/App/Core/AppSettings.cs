@@ -23,6 +23,13 @@ public sealed class AppSettings
     /// <summary>Also accept server certificates whose revocation status could not be checked.</summary>
     public bool acceptUnknownRevocation;
 
+    public const string CourseEdition = "course";
+    public const string HubEdition = "hub";
+    public const string ConnectivityTestEdition = "connectivity test";
+
+    /// <summary>What the build starts as: the demo course ("course"), the hub of a student's courses ("hub"), or the connectivity test ("connectivity test").</summary>
+    public string edition = CourseEdition;
+
     public static AppSettings Load(PlatformFolders folders)
     {
         foreach (var folder in new[] { folders.DataFolder, folders.ShippedFolder })

@@ -8,10 +8,16 @@ public partial class GeneralData
 {
     /// <summary>
     /// Makes the loader of <paramref name="mnemonic"/> current. A course without a loader gets a
-    /// clone of the default loader, whose course record takes the given values.
+    /// clone of the default loader, whose course record takes the given values. A mnemonic that
+    /// could not be a plain folder name is refused and the current course stays.
     /// </summary>
     public void SetCourseData(string mnemonic, string name, APPTYPE appType)
     {
+        if (!CourseMnemonics.IsSafe(mnemonic))
+        {
+            Debug.LogError("Refused a course whose mnemonic is not a plain name: " + mnemonic);
+            return;
+        }
         foreach (var loader in courseDataLoaders)
         {
             if (loader.courseData.CourseMnemonic != mnemonic) continue;

@@ -1,35 +1,136 @@
 using App.Core;
-using App.Core.Utilities;
+using App.Core.Students;
+using App.Net;
+using App.Net.Start;
+using App.Ui.Panels;
+using Engine.Input;
 using Engine.Scenes;
+using Engine.Ui.Text;
 
 namespace App.Hub;
 
-/// <summary>The hub screen; this part takes a student from a course back to it.</summary>
-public partial class HUB_Main : Component
+/// <summary>
+/// The hub's home screen: one card per course of the student's hub course list, kept current by
+/// the course-list poll. A card launches its course in this same program (the current course, app
+/// type and public id become the course's and the course signs in silently); every way out of a
+/// course comes back through <see cref="ReturnToHub"/>.
+/// </summary>
+public partial class HUB_Main : IntroPanel
 {
-    /// <summary>The hub screen while it exists in the scene.</summary>
+    public delegate void OnLaunch(bool enter);
+
     public static HUB_Main? Instance;
 
-    /// <summary>Whether a passed course has a hub to go back to.</summary>
-    public static bool CanReturn => Instance is not null;
+    /// <summary>The hook of the current launch: true entering the course, false returning.</summary>
+    public OnLaunch? onLaunch;
 
-    protected override void OnCreate() => Instance ??= this;
+    /// <summary>While set, poll answers are ignored: a course is being launched or runs.</summary>
+    public static bool suspendPoll;
+
+    /// <summary>The running course was launched from the hub, so it has a hub to go back to.</summary>
+    public static bool CanReturn => Instance is not null && suspendPoll;
+
+    /// <summary>The public id of the course launched last.</summary>
+    public string launchedPublicID = "";
+
+    public SceneObject? exclusiveOverlay, blocker, panelHeader, panelUpdatingInformation;
+    public TextGraphic? noCoursesText, userName;
+    public SceneObject? avatarImageObject, avatarPanel, notifications, needUpdatePanel, downloadCoursePanel;
+
+    /// <summary>The course sign-in's connecting panel, which signs a launched course in.</summary>
+    public contactingServer? contactingServerPanel;
+
+    /// <summary>The card that each course's card is copied from, and where the copies go.</summary>
+    public HubCard? cardTemplate;
+    public SceneObject? cardParent;
+
+    /// <summary>The cards, in the order of the course list.</summary>
+    public List<HUB_PanelData> panelList = [];
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Instance = this;
+        nextPolltime = -1;
+    }
 
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>Saves everything and shows the hub screen.</summary>
-    public static void ReturnToHub()
+    protected override void OnFirstFrame()
     {
-        GeneralData.progressUnsaved = false;
-        if (Instance is null)
+        needUpdatePanel?.SetActive(false);
+        downloadCoursePanel?.SetActive(false);
+        cardTemplate?.Object.SetActive(false);
+    }
+
+    /// <summary>Each showing: the saved state is written, the hub's course becomes current (or a hub-launched run goes straight into its course), and the list is polled on the next frame.</summary>
+    protected override void OnEnable()
+    {
+        exclusiveOverlay?.SetActive(StudentTags.Exclusive);
+        suspendPoll = false;
+        GeneralData.WriteAndSavePlayerPrefs("HUB_Main");
+        if (panelHeader is { ActiveSelf: false }) panelHeader.SetActive(true);
+        base.OnEnable();
+        if (noCoursesText is not null) noCoursesText.Enabled = false;
+        blocker?.SetActive(false);
+        panelUpdatingInformation?.SetActive(false);
+        if (GeneralData.LaunchedFromHub)
         {
-            Debug.LogWarning("ReturnToHub without a hub screen");
+            LoggedInCheck.SuspendLoggedInCheck();
+            LaunchApp(null);
             return;
         }
-        GeneralData.WriteAndSavePlayerPrefs("return to hub");
-        Instance.Object.SetActive(true);
+        GeneralData.Instance?.SetCourseData(GeneralData.HubMnemonic, "HUB", Core.Apps.APPTYPE.CORE_HUB);
+        if (userName is not null) userName.Text = GeneralData.UserName;
+        cardTemplate?.Object.SetActive(false);
+        avatarImageObject?.SetActive(true);
+        notifications?.SetActive(true);
+        nextPolltime = -1;
+    }
+
+    protected override void OnUpdate()
+    {
+        ConnectionSteps();
+        if (LaunchExclusive()) return;
+        DeveloperSwitches();
+        PollTimer();
+        if (updateList) BuildCards();
+    }
+
+    /// <summary>A student with the exclusive tag and one course goes straight into it, and back into it after every return.</summary>
+    private bool LaunchExclusive()
+    {
+        if (GeneralData.HubCourseData?.player_registrations is not { Length: 1 } || StudentTags.data?.general_tags is null || !StudentTags.Exclusive) return false;
+        if (panelList.Count == 0 || string.IsNullOrEmpty(panelList[0].publicID)) return false;
+        LaunchApp(panelList[0]);
+        return true;
+    }
+
+    private int soakIndex;
+
+    private void DeveloperSwitches()
+    {
+#if DEBUG
+        if (!GeneralData.debugInfo.unlockCourses && Host.Services.Find<InputSystem>() is { } input && input.Shift && input.GetKeyDown(Key.U))
+            GeneralData.debugInfo.unlockCourses = true;
+#endif
+        if (!GeneralData.debugInfo.gameSoakTest || GeneralData.HubCourseData?.player_registrations is not { Length: > 0 } registrations) return;
+        var registration = registrations[soakIndex++ % registrations.Length];
+        if (registration.panelData is { } card && registration.course?.start_date is { } start && start < GeneralData.DateTimeNow) LaunchApp(card);
+    }
+
+    /// <summary>A card's launch button.</summary>
+    public void OnClickLaunchButton(HUB_PanelData card) => OnClickLaunchButtonDelegate(card, null);
+
+    /// <summary>Starts a launch from a card; a room passes its own hook, which takes the animation over.</summary>
+    public void OnClickLaunchButtonDelegate(HUB_PanelData card, OnLaunch? hook)
+    {
+        onLaunch = hook;
+        if (card.BeforeStart) return;
+        LoggedInCheck.SuspendLoggedInCheck();
+        LaunchApp(card);
     }
 }

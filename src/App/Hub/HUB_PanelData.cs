@@ -10,4 +10,7 @@ public class HUB_PanelData
 
     /// <summary>The student's public id in the card's course; empty until one is known.</summary>
     public string publicID = "";
+
+    /// <summary>The course opens later: its card cannot be launched yet.</summary>
+    public bool BeforeStart => registration?.course?.start_date is { } start && start > App.Core.GeneralData.DateTimeNow;
 }

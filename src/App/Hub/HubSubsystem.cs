@@ -12,5 +12,9 @@ internal static class HubSubsystem
     private static void Reset()
     {
         HUB_Main.Instance = null;
+        HUB_Main.suspendPoll = false;
+        HUB_Main.updateList = false;
+        HUB_Main.updateListOnPoll = true;
+        HUB_Main.pollInFlight = null;
     }
 }

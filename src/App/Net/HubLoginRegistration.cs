@@ -1,7 +1,7 @@
 namespace App.Net;
 
-/// <summary>Holds the student's hub registration id.</summary>
+/// <summary>Holds the student's hub registration id, as the hub's e-mail step answers it.</summary>
 public class HubLoginRegistration
 {
-    public string hub_registration_id = "";
+    public string? hub_registration_id = "";
 }

@@ -37,6 +37,8 @@ internal static class NetSubsystem
         ResetRequestHandler_Core.ResetStatics();
         SignIn.instance = null;
         contactingServer.instance = null;
+        SignIn_Hub.instance = null;
+        contactingServer_Hub.instance = null;
         contactingServer.failSessionTokenResults = null;
         Contact.ContactUs.instance = null;
         Start.LoggedInCheck.instance = null;

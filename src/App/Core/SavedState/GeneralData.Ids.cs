@@ -28,7 +28,7 @@ public partial class GeneralData
 
     public static string hub_registration_id
     {
-        get => HubLogin.hub_registration_id;
+        get => HubLogin.hub_registration_id ?? "";
         set => HubLogin.hub_registration_id = value;
     }
 

@@ -1,0 +1,142 @@
+using System.Globalization;
+using App.Core;
+using App.Core.Students;
+using App.Core.Translation;
+using App.Core.Utilities;
+using App.Net.Queue;
+using App.Net.Reachability;
+using Engine.Platform.Http;
+
+namespace App.Hub;
+
+public partial class HUB_Main
+{
+    public const double TimeToNextUpdatePoll = 60.0;
+
+    /// <summary>Real time of the next poll; negative polls on the next frame.</summary>
+    public double nextPolltime = -1;
+
+    /// <summary>The connection message shows: the server could not be reached while the hub had no cards.</summary>
+    public bool connectionLost;
+
+    /// <summary>The poll waiting for its answer; one at a time.</summary>
+    internal static HttpRequest? pollInFlight;
+
+    private void ConnectionSteps()
+    {
+        if (panelList.Count == 0 && noCoursesText is not null && PingAPI.CannotReachOndoServers())
+        {
+            connectionLost = true;
+            noCoursesText.Enabled = true;
+            noCoursesText.Text = translate.ConvertString("Please check your internet connection.");
+        }
+        if (connectionLost && !PingAPI.CannotReachOndoServers())
+        {
+            connectionLost = false;
+            nextPolltime = -1;
+        }
+    }
+
+    private void PollTimer()
+    {
+        double now = Time.RealtimeSinceStartup;
+        if (nextPolltime < 0) nextPolltime = now;
+        if (nextPolltime > now) return;
+        nextPolltime = now + TimeToNextUpdatePoll;
+        PollCourseList();
+    }
+
+    /// <summary>Asks for the course list again with the hub's PIN step; while one poll waits for its answer, no other is sent.</summary>
+    public static void PollCourseList()
+    {
+        if (pollInFlight is { State: RequestState.Initial or RequestState.Queued or RequestState.Processing }) return;
+        pollInFlight = GeneralData.SendPinCode_Hub(OnPollCourseList);
+    }
+
+    /// <summary>A poll's answer: a new list replaces the hub's (rebuilding the cards when the courses changed); ignored while a course runs.</summary>
+    public static void OnPollCourseList(HttpRequest request, HttpResponse? response)
+    {
+        try
+        {
+            if (suspendPoll) return;
+            if (request.State == RequestState.Finished && response is not null)
+            {
+                switch (response.StatusCode)
+                {
+                    case 200 or 201:
+                        TakeNewList(response.Text);
+                        return;
+                    case 202:
+                        break;
+                    case 401:
+                        GeneralData.LoggedIn = false;
+                        return;
+                    default:
+                        Debug.LogError("Poll Courses Server Response:" + response.StatusCode.ToString(CultureInfo.InvariantCulture));
+                        break;
+                }
+            }
+            else if (request.State is RequestState.Error or RequestState.Aborted or RequestState.ConnectionTimedOut or RequestState.TimedOut)
+                Debug.LogError("Poll Courses HTTPRequestStates." + request.State + " " + (request.Uri?.ToString() ?? "<Request.Uri is null>"));
+            RebuildOnFirstPoll();
+        }
+        catch (Exception e)
+        {
+            RebuildOnFirstPoll();
+            Debug.LogError("Poll Courses Exception" + e.Message);
+        }
+    }
+
+    private static void TakeNewList(string text)
+    {
+        var list = new HUB_CourseList();
+        list.Decode(text);
+        bool sameCourses = list.AreCoursesEqual(GeneralData.HubCourseData);
+        GeneralData.HubCourseData = list;
+        GeneralData.Public_id = list.FindValidPublicID();
+        if (list.tags is not null) StudentTags.SetTags(list.tags);
+        if (sameCourses) Instance?.RefreshCards();
+        else updateList = true;
+        RebuildOnFirstPoll();
+        if (GetHubCourseListPublicIds()) Instance?.ShowUpdatingInformation();
+    }
+
+    private static void RebuildOnFirstPoll()
+    {
+        if (updateListOnPoll) updateList = true;
+    }
+
+    /// <summary>Queues a silent sign-in for each started course the student has no public id in yet; true when any was queued.</summary>
+    public static bool GetHubCourseListPublicIds()
+    {
+        if (GeneralData.HubCourseData?.player_registrations is not { } registrations) return false;
+        bool queued = false;
+        foreach (var registration in registrations)
+        {
+            if (!string.IsNullOrEmpty(registration.public_id) || registration.course?.mnemonic is not { } mnemonic) continue;
+            if (registration.course.start_date is { } start && start > GeneralData.DateTimeNow) continue;
+            ServerDataSender.Add_SilentLoginRequest(mnemonic, GeneralData.UserEmailAddress, GeneralData.UserEnteredPin, PublicIDCallback);
+            queued = true;
+        }
+        return queued;
+    }
+
+    /// <summary>A silent sign-in's answer: the registration, and the card, of that course take the public id.</summary>
+    public static void PublicIDCallback(string? mnemonic, string? publicId)
+    {
+        if (GeneralData.HubCourseData?.player_registrations is not { } registrations) return;
+        foreach (var registration in registrations)
+        {
+            if (!string.IsNullOrEmpty(registration.public_id) || registration.course?.mnemonic != mnemonic) continue;
+            registration.public_id = publicId;
+            if (Instance is not { panelList.Count: > 0 } hub) continue;
+            if (hub.panelList.Find(card => card.registration?.course?.mnemonic == mnemonic) is { } card) card.publicID = publicId ?? "";
+            return;
+        }
+    }
+
+    public void ShowUpdatingInformation()
+    {
+        if (Object.ActiveInHierarchy && panelUpdatingInformation is { ActiveSelf: false } panel) panel.SetActive(true);
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using App.Ui;
+using App.Ui.Dialogs;
+using App.Ui.Transitions;
+using Engine.Scenes;
+using Engine.Ui;
+using Engine.Ui.Controls;
+using Engine.Ui.Text;
+using static App.Net.Screens.SignInLayout;
+using static Engine.Ui.UiElements;
+
+namespace App.Net.Screens;
+
+/// <summary>
+/// Builds the hub's sign-in over the whole canvas, in the look of the course sign-in: the e-mail
+/// screen, the PIN screen with its "e-mail my PIN" question, the connecting panel and the error
+/// screen. It starts switched off; the loading screen switches it on.
+/// </summary>
+public static class HubSignInScreens
+{
+    public static SignIn_Hub Build(SceneObject canvas)
+    {
+        var root = Stretch(canvas, "HubSignIn", active: false);
+        Box(root, Theme.Colors.Header);
+        var brand = Element(root, "Product", new Vector2(ColumnWidth, 120), anchor: new Vector2(0.5f, 1));
+        brand.Transform.AnchoredPosition = new Vector2(0, -220);
+        PlainLabel(brand, "[Compliance Trainer]", Theme.FontSize.Title + 12, OnDark, TextAnchor.MiddleCenter, FontStyle.Bold);
+
+        var signIn = root.AddComponent<SignIn_Hub>();
+        BuildEmail(root, signIn);
+        BuildPin(root, signIn);
+        BuildEmailPinConfirm(root, signIn);
+        BuildConnecting(root, signIn);
+        BuildError(root, signIn);
+        return signIn;
+    }
+
+    private static (OpenClose Screen, SceneObject Column, InputField Field) EntryScreen(SceneObject root, string name, string title, string intro,
+        string label, string fieldName, string placeholder, ContentType type, Action submit)
+    {
+        var screen = Screen(root, name);
+        var column = Column(screen.Object);
+        Title(column, title);
+        Text(column, "Intro", intro);
+        Gap(column, Theme.Space.Small);
+        ThemedFields.Label(column, "Label", label, OnDark);
+        var field = ThemedFields.TextField(column, fieldName, placeholder, type);
+        field.OnSubmit.AddListener(_ => submit());
+        screen.Object.AddComponent<FocusOnShow>(f => f.control = field.Object);
+        return (screen, column, field);
+    }
+
+    private static void BuildEmail(SceneObject root, SignIn_Hub signIn)
+    {
+        var (screen, column, email) = EntryScreen(root, "EmailScreen", "[Sign in to your courses]", "[Hub sign in intro]", "[E-mail address]", "Email",
+            "[E-mail placeholder]", ContentType.EmailAddress, signIn.OnClickSignin);
+        Gap(column, Theme.Space.Small);
+        ThemedControls.Button(column, "SignInButton", "[Sign in]", primary: true).OnClick(signIn, nameof(SignIn_Hub.OnClickSignin), s => s.OnClickSignin());
+        (signIn.panelSignin, signIn.email) = (screen, email);
+    }
+
+    private static void BuildPin(SceneObject root, SignIn_Hub signIn)
+    {
+        var (screen, column, pin) = EntryScreen(root, "PinScreen", "[Enter your PIN]", "[PIN intro]", "[PIN]", "Pin", "[PIN placeholder]", ContentType.Pin, signIn.OnClick_Pin_Next);
+        var keep = new SceneObject("KeepSignedIn", column);
+        Prefer(keep, height: 72);
+        var toggle = DefaultControls.Toggle(keep, "Toggle", "[Keep me signed in]");
+        toggle.Transform.Stretch();
+        foreach (var label in toggle.Object.GetComponentsInChildren<PlainText>(includeInactive: true))
+            (label.Color, label.FontSize) = (OnDark, Theme.FontSize.Caption);
+        var row = ButtonRow(column);
+        ThemedControls.Button(row, "BackButton", "[Back]", primary: false).OnClick(signIn, nameof(SignIn_Hub.OnClick_Pin_Back), s => s.OnClick_Pin_Back());
+        ThemedControls.Button(row, "NextButton", "[Next]", primary: true).OnClick(signIn, nameof(SignIn_Hub.OnClick_Pin_Next), s => s.OnClick_Pin_Next());
+        ThemedControls.Button(column, "EmailPinButton", "[E-mail my PIN]", primary: false)
+            .OnClick(signIn, nameof(SignIn_Hub.OnClickEmailConfirm), s => s.OnClickEmailConfirm());
+        (signIn.panelEnterPin, signIn.userEnteredPin, signIn.enterPinLoggedIn) = (screen, pin, keep);
+    }
+
+    private static void BuildEmailPinConfirm(SceneObject root, SignIn_Hub signIn)
+    {
+        var screen = Screen(root, "EmailPinConfirm");
+        var column = Column(screen.Object);
+        Title(column, "[E-mail my PIN]");
+        Text(column, "Intro", "[E-mail my PIN intro]");
+        var address = PlainLabel(new SceneObject("Address", column), "", Theme.FontSize.Body, OnDark, TextAnchor.MiddleLeft, FontStyle.Bold, wrap: true);
+        Gap(column, Theme.Space.Small);
+        var row = ButtonRow(column);
+        ThemedControls.Button(row, "BackButton", "[Back]", primary: false).OnClick(signIn, nameof(SignIn_Hub.OnClickEmailBack), s => s.OnClickEmailBack());
+        var yes = ThemedControls.Button(row, "YesButton", "[Send my PIN]", primary: true).OnClick(signIn, nameof(SignIn_Hub.OnClickEmailPIN), s => s.OnClickEmailPIN());
+        screen.Object.AddComponent<FocusOnShow>(f => f.control = yes.Object);
+        (signIn.emailPINConfirm, signIn.emailPINConfirmText) = (screen, address);
+    }
+
+    private static void BuildConnecting(SceneObject root, SignIn_Hub signIn)
+    {
+        var screen = Screen(root, "Connecting");
+        var column = Column(screen.Object, top: 760);
+        PlainLabel(new SceneObject("Title", column), "[Signing in]", Theme.FontSize.Title, OnDark, TextAnchor.MiddleCenter, FontStyle.Bold);
+        var display = new SceneObject("Busy", column);
+        Prefer(display, height: 120);
+        BusyDots.Build(display, "Dots", OnDark);
+        PlainLabel(Element(display, "Caption", new Vector2(ColumnWidth, 48), anchor: new Vector2(0.5f, 0)),
+            "[Contacting the training server]", Theme.FontSize.Caption, OnDarkMuted, TextAnchor.MiddleCenter);
+        screen.Object.AddComponent<contactingServer_Hub>(c => (c.signInScript, c.display) = (signIn, display));
+        signIn.panelConnecting = screen;
+    }
+
+    private static void BuildError(SceneObject root, SignIn_Hub signIn)
+    {
+        var screen = Screen(root, "ErrorScreen");
+        var column = Column(screen.Object);
+        var picture = new SceneObject("Picture", column);
+        Prefer(picture, height: 240);
+        var image = picture.AddComponent<Image>(i => (i.PreserveAspect, i.Enabled) = (true, false));
+        var title = Title(column, "[Sign-in problem]");
+        var text = RichLabel(new SceneObject("Message", column), "", Theme.FontSize.Body, OnDarkMuted, TextAnchor.UpperLeft);
+        text.WordWrap = true;
+        Gap(column, Theme.Space.Small);
+        var row = ButtonRow(column);
+        var panel = screen.Object.AddComponent<serverError>(e => (e.signInScript_HUB, e.errorText, e.errorTitle, e.errorImage) = (signIn, text, title.Object, image));
+        panel.optionalButton = ThemedControls.Button(row, "OptionButton", "[Write to us]", primary: false).OnClick(panel, nameof(serverError.Option), e => e.Option()).Object;
+        ThemedControls.Button(row, "TryAgainButton", "[Try again]", primary: true).OnClick(panel, nameof(serverError.TryAgain), e => e.TryAgain());
+        screen.Object.AddComponent<FocusOnShow>(f => f.control = row.FindChild("TryAgainButton"));
+        signIn.panelServerError = screen;
+    }
+}

@@ -1,0 +1,61 @@
+using App.Core;
+using App.Hub;
+using App.Net;
+using App.Tests.Net.Login;
+using Engine.Ui.Controls;
+
+namespace App.Tests.Hub;
+
+/// <summary>The hub edition of the whole app against the stand-in: the edition is the data folder's setting, as a build would ship it.</summary>
+public sealed class HubRun : IAsyncDisposable
+{
+    public HubRun(string edition = AppSettings.HubEdition)
+    {
+        Inner = new SignInRun();
+        var folder = AppHost.Folders.DataFolder;
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, AppSettings.FileName), "{ \"edition\": \"" + edition + "\" }");
+    }
+
+    public SignInRun Inner { get; }
+
+    public AppRun Run => Inner.Run;
+
+    public StandInServer.StandIn Server => Inner.Server;
+
+    public SignIn_Hub SignIn => SignIn_Hub.instance!;
+
+    public HUB_Main Hub => HUB_Main.Instance!;
+
+    public bool HubShown => HUB_Main.Instance is { Object.ActiveInHierarchy: true } hub && hub.panelList.Count > 0;
+
+    /// <summary>Starts the stand-in and the app, and waits for the start screen to leave.</summary>
+    public async Task StartAsync()
+    {
+        await Inner.StartAsync();
+        StepUntil(() => !Run.Find("Canvas/Loading").ActiveSelf, "the start screen to leave");
+    }
+
+    public void StepUntil(Func<bool> condition, string what, double clockSeconds = 30) => Inner.StepUntil(condition, what, clockSeconds);
+
+    /// <summary>Types the address and the PIN into the hub's screens as a student does, and waits for the hub.</summary>
+    public void SignInAs(string email, string pin)
+    {
+        Inner.WaitForField(SignIn.panelSignin, SignIn.email, "the hub's e-mail screen");
+        Inner.TypeAndReturn(email);
+        Inner.WaitForField(SignIn.panelEnterPin, SignIn.userEnteredPin, "the hub's PIN screen");
+        Inner.TypeAndReturn(pin);
+        StepUntil(() => HubShown, "the hub");
+    }
+
+    /// <summary>Presses the open button of the course's card.</summary>
+    public void Open(string mnemonic)
+    {
+        var button = Hub.panelList.Single(c => c.registration?.course?.mnemonic == mnemonic).card!.Find("Column/Buttons/OpenButton")!;
+        StepUntil(() => button.GetComponent<Button>()!.Interactable, "the card's button");
+        Assert.True(Run.Events.Click(button));
+        Run.Host.Step();
+    }
+
+    public ValueTask DisposeAsync() => new(Inner.DisposeAsync());
+}
