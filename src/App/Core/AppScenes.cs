@@ -70,7 +70,9 @@ public static class AppScenes
         var hubSignIn = HubSignInScreens.Build(canvas);
         var hub = HubScreen.Build(canvas, signIn.panelConnecting?.Object.GetComponent<contactingServer>());
         HubScreen.JoinAppType(app, hubSignIn, hub);
+        var connectivityTest = FirewallScreens.Build(canvas, signIn);
         if (edition == AppSettings.HubEdition) (loading.nextPanel, loading.AlreadyLoggedInPanel) = (hubSignIn.Object, hub.Object);
+        if (edition == AppSettings.ConnectivityTestEdition) (loading.nextPanel, loading.AlreadyLoggedInPanel) = (connectivityTest.Object, null);
         new SceneObject("LoggedInCheck", app).AddComponent<LoggedInCheck>(c => c.signInPanel = edition == AppSettings.HubEdition ? hubSignIn.Object : signIn.Object);
         new SceneObject("CanvasManager", app).AddComponent<CanvasManager>(m => (m.firstPanel, m.canvasParent) = (loading.Object, canvas));
         var dialogs = Stretch(canvas, "Dialogs");

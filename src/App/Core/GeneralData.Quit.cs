@@ -43,6 +43,18 @@ public partial class GeneralData
 
     public void QuitDialog() => ToggleDialog(quitDialog, quitProgressWarning, "Quit question progress", "Quit question no progress");
 
+    /// <summary>The home dialog's home button: a course launched from the hub goes back to the hub; a course on its own ends.</summary>
+    public void LeaveForHome()
+    {
+        if (!Hub.HUB_Main.suspendPoll || Hub.HUB_Main.Instance is null)
+        {
+            QuitQuit();
+            return;
+        }
+        homeDialog?.SetActive(false);
+        Hub.HUB_Main.ReturnToHub();
+    }
+
     public void HomeDialog() => ToggleDialog(homeDialog, homeProgressWarning, "Home question progress", "Home question no progress");
 
     public void SignoutDialog() => ToggleDialog(logoutDialog, logoutProgressWarning, "Logout question progress", "Logout question no progress");

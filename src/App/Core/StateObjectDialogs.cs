@@ -21,10 +21,10 @@ public static class StateObjectDialogs
         quit.Root.AddComponent<Quit>(q => (q.signout, q.standaloneMessage) = (signOut.Object, quit.Message));
         quit.Card.AddComponent<QuitButtonSetup>(b => b.quitSignOutButton = signOut.Object);
 
-        // A course on the desktop is launched on its own or by the hub's program, so going home means leaving the course.
+        // Going home leaves the course: back to the hub that launched it, or out of a course started on its own.
         var home = ThemedControls.Dialog(parent, "HomeDialog", "[Home]");
         home.PressedByEscape(home.AddButton("ContinueButton", "[Continue]", primary: false).OnClick(state, nameof(GeneralData.HomeDialog), g => g.HomeDialog()));
-        home.AddButton("HomeButton", "[Home]", primary: true).OnClick(state, nameof(GeneralData.QuitQuit), g => g.QuitQuit());
+        home.AddButton("HomeButton", "[Home]", primary: true).OnClick(state, nameof(GeneralData.LeaveForHome), g => g.LeaveForHome());
         state.homeDialog = home.Root;
         state.homeProgressWarning = home.Message;
 

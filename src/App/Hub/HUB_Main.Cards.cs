@@ -34,6 +34,8 @@ public partial class HUB_Main
             copy.SetActive(true);
             panelList.Add(card);
         }
+        // The keyboard starts on the first course that can be opened.
+        if (panelList.Find(c => !c.BeforeStart)?.card?.GetComponent<HubCard>()?.launchButton?.Object is { } first) Engine.Ui.Events.EventSystem.Find(Host)?.OfferFocus(first);
         if (noCoursesText is not null && !connectionLost)
         {
             noCoursesText.Enabled = panelList.Count == 0;

@@ -75,6 +75,7 @@ public partial class HUB_Main
     {
         GeneralData.Instance?.SetAppCoreHub();
         GeneralData.WriteAndSavePlayerPrefs("ReturnToHub");
+        Ui.Flow.CanvasManager.Instance?.HidePanels();
         Object.SetActive(true);
     }
 }

@@ -3,7 +3,6 @@ using App.Core.Students;
 using App.Net;
 using App.Net.Start;
 using App.Ui.Panels;
-using Engine.Input;
 using Engine.Scenes;
 using Engine.Ui.Text;
 
@@ -114,7 +113,7 @@ public partial class HUB_Main : IntroPanel
     private void DeveloperSwitches()
     {
 #if DEBUG
-        if (!GeneralData.debugInfo.unlockCourses && Host.Services.Find<InputSystem>() is { } input && input.Shift && input.GetKeyDown(Key.U))
+        if (!GeneralData.debugInfo.unlockCourses && Host.Services.Find<Engine.Input.InputSystem>() is { } input && input.Shift && input.GetKeyDown(Engine.Input.Key.U))
             GeneralData.debugInfo.unlockCourses = true;
 #endif
         if (!GeneralData.debugInfo.gameSoakTest || GeneralData.HubCourseData?.player_registrations is not { Length: > 0 } registrations) return;

@@ -38,6 +38,7 @@ internal static class NetSubsystem
         SignIn.instance = null;
         contactingServer.instance = null;
         SignIn_Hub.instance = null;
+        SignIn.FirewallTestCurrent = null;
         contactingServer_Hub.instance = null;
         contactingServer.failSessionTokenResults = null;
         Contact.ContactUs.instance = null;

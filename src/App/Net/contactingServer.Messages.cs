@@ -18,6 +18,7 @@ public partial class contactingServer
         ContactUs.ContactSendServerData.SubjectType subject = ContactUs.ContactSendServerData.SubjectType.none)
     {
         signInScript?.ContactUs?.SetSubject(subject);
+        if (SignIn.FirewallTestCurrent is { } test) test.errorText = message;
         if (ErrorScreen is { } screen)
         {
             (screen.onClickOK, screen.onClickOption, screen.errorCode) = (ok, option, message);
@@ -34,6 +35,7 @@ public partial class contactingServer
     /// <summary>A failure on the error screen after the "Error Oops..." prefix, with its try-again action; the option and picture stay as they were.</summary>
     public void ErrorMessage(string message, OnButtonClicked? ok)
     {
+        if (SignIn.FirewallTestCurrent is { } test) test.errorText = translate.errorOops + message;
         if (ErrorScreen is { } screen)
         {
             screen.onClickOK = ok;

@@ -124,6 +124,8 @@ public partial class contactingServer_Hub
         GeneralData.AvatarSpriteName = courses.hub_registration?.avatar ?? "";
         // The public id first: queued items sign with the id current when they are made.
         GeneralData.Public_id = courses.FindValidPublicID();
+        // The PIN is kept per public id, which a first sign-in learns only now.
+        GeneralData.UserEnteredPin = GeneralData.UserEnteredPin;
         HUB_Main.GetHubCourseListPublicIds();
         pinOk = true;
         GeneralData.LoggedIn = true;

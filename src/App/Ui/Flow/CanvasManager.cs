@@ -61,11 +61,17 @@ public partial class CanvasManager : Component
         if (canvasParent is not null)
             foreach (var o in canvasParent.SelfAndDescendants(includeInactive: true).ToArray())
                 if (o.Tag == PanelOnTag) o.SetActive(true);
-        foreach (var o in SwitchedOnWithTag(PanelTag.Panel))
-            o.SetActive(false);
+        HidePanels();
         if (firstPanel is null) return;
         firstPanel.SetActive(false);
         firstPanel.SetActive(true);
+    }
+
+    /// <summary>Switches every active screen off, as leaving a course for the hub does.</summary>
+    public void HidePanels()
+    {
+        foreach (var o in SwitchedOnWithTag(PanelTag.Panel))
+            o.SetActive(false);
     }
 
     /// <summary>

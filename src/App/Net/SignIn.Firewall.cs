@@ -1,0 +1,9 @@
+using App.Net.Firewall;
+
+namespace App.Net;
+
+public partial class SignIn
+{
+    /// <summary>The connectivity test's row that records what the sign-in's messages say; none outside the test.</summary>
+    public static FirewallTest? FirewallTestCurrent;
+}
