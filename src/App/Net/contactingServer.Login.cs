@@ -81,8 +81,7 @@ public partial class contactingServer
             HelpMessage(GeneralRefusal(response));
             return;
         }
-        var failText = fail.error + "\n(" + fail.status + "/" + (string.IsNullOrEmpty(fail.code) ? status.ToString(CultureInfo.InvariantCulture) : fail.code)
-            + (string.IsNullOrEmpty(fail.username) ? "" : "/" + fail.username) + ")";
+        var failText = FailText(fail, status);
         switch (status)
         {
             case 406:
@@ -99,14 +98,19 @@ public partial class contactingServer
         }
     }
 
+    /// <summary>A refusal's sentence with its codes: the status, the server's code (else the HTTP status) and the user name when there is one.</summary>
+    internal static string FailText(FailData fail, int status) =>
+        fail.error + "\n(" + fail.status + "/" + (string.IsNullOrEmpty(fail.code) ? status.ToString(CultureInfo.InvariantCulture) : fail.code)
+        + (string.IsNullOrEmpty(fail.username) ? "" : "/" + fail.username) + ")";
+
     /// <summary>The refusal told when the reply cannot be read: the status as the server named it, and where to write.</summary>
-    private static string GeneralRefusal(HttpResponse response) =>
+    internal static string GeneralRefusal(HttpResponse response) =>
         translate.ConvertString("An error occured during signing in. The error was") + "\"" + response.ReasonPhrase + "\" "
         + translate.ConvertString("with an error code") + " \"" + response.StatusCode.ToString(CultureInfo.InvariantCulture) + "\".\n"
         + translate.ConvertString("Sign-in error persists");
 
     /// <summary>The record a reply holds, or none when it is not JSON (the failure is logged).</summary>
-    private static T? ReadOrNull<T>(string text) where T : class
+    internal static T? ReadOrNull<T>(string text) where T : class
     {
         try
         {

@@ -6,7 +6,6 @@ using App.Hub;
 using App.Net.Contact;
 using App.Net.Queue;
 using Engine.Platform.Http;
-using Engine.Platform.Json;
 
 namespace App.Net;
 
@@ -67,7 +66,7 @@ public partial class contactingServer_Hub
                         return;
                     }
                     Debug.LogError("Login Server Response:" + response.StatusCode.ToString(CultureInfo.InvariantCulture));
-                    contactingServer.failSessionTokenResults = ReadOrNull<FailSessionTokenData>(response.Text);
+                    contactingServer.failSessionTokenResults = contactingServer.ReadOrNull<FailSessionTokenData>(response.Text);
                     if (response.StatusCode == 401)
                     {
                         ShowUnknownStudent();
@@ -147,21 +146,18 @@ public partial class contactingServer_Hub
     {
         int status = response.StatusCode;
         Debug.LogError("Login Server Response:" + status.ToString(CultureInfo.InvariantCulture));
-        contactingServer.failSessionTokenResults = ReadOrNull<FailSessionTokenData>(response.Text);
+        contactingServer.failSessionTokenResults = contactingServer.ReadOrNull<FailSessionTokenData>(response.Text);
         if (status == 401)
         {
             ShowUnknownStudent();
             return;
         }
-        if (ReadOrNull<FailData>(response.Text) is not { } fail)
+        if (contactingServer.ReadOrNull<FailData>(response.Text) is not { } fail)
         {
-            HelpMessage(translate.ConvertString("An error occured during signing in. The error was") + "\"" + response.ReasonPhrase + "\" "
-                + translate.ConvertString("with an error code") + " \"" + status.ToString(CultureInfo.InvariantCulture) + "\".\n"
-                + translate.ConvertString("Sign-in error persists"));
+            HelpMessage(contactingServer.GeneralRefusal(response));
             return;
         }
-        var failText = fail.error + "\n(" + fail.status + "/" + (string.IsNullOrEmpty(fail.code) ? status.ToString(CultureInfo.InvariantCulture) : fail.code)
-            + (string.IsNullOrEmpty(fail.username) ? "" : "/" + fail.username) + ")";
+        var failText = contactingServer.FailText(fail, status);
         switch (status)
         {
             case 403:
@@ -188,16 +184,4 @@ public partial class contactingServer_Hub
             HelpMessage(refusal.error ?? "", ContactUsBackButton, ContactOption, errorUserConfused, ContactUs.ContactSendServerData.SubjectType.trial_request);
     }
 
-    private static T? ReadOrNull<T>(string text) where T : class
-    {
-        try
-        {
-            return JsonRecords.Read<T>(text);
-        }
-        catch (Exception e)
-        {
-            Debug.Log("The hub sign-in reply is not a " + typeof(T).Name + ": " + e.Message);
-            return null;
-        }
-    }
 }

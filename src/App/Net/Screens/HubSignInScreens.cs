@@ -1,7 +1,5 @@
 using System.Numerics;
 using App.Ui;
-using App.Ui.Dialogs;
-using App.Ui.Transitions;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Controls;
@@ -33,21 +31,6 @@ public static class HubSignInScreens
         BuildConnecting(root, signIn);
         BuildError(root, signIn);
         return signIn;
-    }
-
-    private static (OpenClose Screen, SceneObject Column, InputField Field) EntryScreen(SceneObject root, string name, string title, string intro,
-        string label, string fieldName, string placeholder, ContentType type, Action submit)
-    {
-        var screen = Screen(root, name);
-        var column = Column(screen.Object);
-        Title(column, title);
-        Text(column, "Intro", intro);
-        Gap(column, Theme.Space.Small);
-        ThemedFields.Label(column, "Label", label, OnDark);
-        var field = ThemedFields.TextField(column, fieldName, placeholder, type);
-        field.OnSubmit.AddListener(_ => submit());
-        screen.Object.AddComponent<FocusOnShow>(f => f.control = field.Object);
-        return (screen, column, field);
     }
 
     private static void BuildEmail(SceneObject root, SignIn_Hub signIn)
@@ -93,34 +76,10 @@ public static class HubSignInScreens
 
     private static void BuildConnecting(SceneObject root, SignIn_Hub signIn)
     {
-        var screen = Screen(root, "Connecting");
-        var column = Column(screen.Object, top: 760);
-        PlainLabel(new SceneObject("Title", column), "[Signing in]", Theme.FontSize.Title, OnDark, TextAnchor.MiddleCenter, FontStyle.Bold);
-        var display = new SceneObject("Busy", column);
-        Prefer(display, height: 120);
-        BusyDots.Build(display, "Dots", OnDark);
-        PlainLabel(Element(display, "Caption", new Vector2(ColumnWidth, 48), anchor: new Vector2(0.5f, 0)),
-            "[Contacting the training server]", Theme.FontSize.Caption, OnDarkMuted, TextAnchor.MiddleCenter);
+        var (screen, display) = ConnectingScreen(root);
         screen.Object.AddComponent<contactingServer_Hub>(c => (c.signInScript, c.display) = (signIn, display));
         signIn.panelConnecting = screen;
     }
 
-    private static void BuildError(SceneObject root, SignIn_Hub signIn)
-    {
-        var screen = Screen(root, "ErrorScreen");
-        var column = Column(screen.Object);
-        var picture = new SceneObject("Picture", column);
-        Prefer(picture, height: 240);
-        var image = picture.AddComponent<Image>(i => (i.PreserveAspect, i.Enabled) = (true, false));
-        var title = Title(column, "[Sign-in problem]");
-        var text = RichLabel(new SceneObject("Message", column), "", Theme.FontSize.Body, OnDarkMuted, TextAnchor.UpperLeft);
-        text.WordWrap = true;
-        Gap(column, Theme.Space.Small);
-        var row = ButtonRow(column);
-        var panel = screen.Object.AddComponent<serverError>(e => (e.signInScript_HUB, e.errorText, e.errorTitle, e.errorImage) = (signIn, text, title.Object, image));
-        panel.optionalButton = ThemedControls.Button(row, "OptionButton", "[Write to us]", primary: false).OnClick(panel, nameof(serverError.Option), e => e.Option()).Object;
-        ThemedControls.Button(row, "TryAgainButton", "[Try again]", primary: true).OnClick(panel, nameof(serverError.TryAgain), e => e.TryAgain());
-        screen.Object.AddComponent<FocusOnShow>(f => f.control = row.FindChild("TryAgainButton"));
-        signIn.panelServerError = screen;
-    }
+    private static void BuildError(SceneObject root, SignIn_Hub signIn) => signIn.panelServerError = ErrorScreen(root, e => e.signInScript_HUB = signIn).Screen;
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using App.Ui;
+using App.Ui.Dialogs;
 using App.Ui.Transitions;
 using Engine.Scenes;
 using Engine.Ui;
+using Engine.Ui.Controls;
 using Engine.Ui.Layout;
 using Engine.Ui.Text;
 using static Engine.Ui.UiElements;
@@ -44,6 +46,60 @@ internal static class SignInLayout
 
     /// <summary>Space of a given height in a column.</summary>
     public static void Gap(SceneObject column, float height) => Prefer(new SceneObject("Gap", column), height: height);
+
+    /// <summary>A screen with one field that takes the typing when shown and submits on Return: its title, text, label and field.</summary>
+    public static (OpenClose Screen, SceneObject Column, InputField Field) EntryScreen(SceneObject root, string name, string title, string intro,
+        string label, string fieldName, string placeholder, ContentType type, Action submit)
+    {
+        var screen = Screen(root, name);
+        var column = Column(screen.Object);
+        Title(column, title);
+        Text(column, "Intro", intro);
+        Gap(column, Theme.Space.Small);
+        ThemedFields.Label(column, "Label", label, OnDark);
+        var field = ThemedFields.TextField(column, fieldName, placeholder, type);
+        field.OnSubmit.AddListener(_ => submit());
+        screen.Object.AddComponent<FocusOnShow>(f => f.control = field.Object);
+        return (screen, column, field);
+    }
+
+    /// <summary>The connecting panel: its title and the busy indicator with its caption, which the panel shows once the wait lasts.</summary>
+    public static (OpenClose Screen, SceneObject Busy) ConnectingScreen(SceneObject root)
+    {
+        var screen = Screen(root, "Connecting");
+        var column = Column(screen.Object, top: 760);
+        PlainLabel(new SceneObject("Title", column), "[Signing in]", Theme.FontSize.Title, OnDark, TextAnchor.MiddleCenter, FontStyle.Bold);
+        var display = new SceneObject("Busy", column);
+        Prefer(display, height: 120);
+        BusyDots.Build(display, "Dots", OnDark);
+        PlainLabel(Element(display, "Caption", new Vector2(ColumnWidth, 48), anchor: new Vector2(0.5f, 0)),
+            "[Contacting the training server]", Theme.FontSize.Caption, OnDarkMuted, TextAnchor.MiddleCenter);
+        return (screen, display);
+    }
+
+    /// <summary>The sign-in error screen: a picture or a title, the message, the optional button and Try again, which has the focus.</summary>
+    public static (OpenClose Screen, serverError Panel) ErrorScreen(SceneObject root, Action<serverError> owner)
+    {
+        var screen = Screen(root, "ErrorScreen");
+        var column = Column(screen.Object);
+        var picture = new SceneObject("Picture", column);
+        Prefer(picture, height: 240);
+        var image = picture.AddComponent<Image>(i => (i.PreserveAspect, i.Enabled) = (true, false));
+        var title = Title(column, "[Sign-in problem]");
+        var text = RichLabel(new SceneObject("Message", column), "", Theme.FontSize.Body, OnDarkMuted, TextAnchor.UpperLeft);
+        text.WordWrap = true;
+        Gap(column, Theme.Space.Small);
+        var row = ButtonRow(column);
+        var panel = screen.Object.AddComponent<serverError>(e =>
+        {
+            (e.errorText, e.errorTitle, e.errorImage) = (text, title.Object, image);
+            owner(e);
+        });
+        panel.optionalButton = ThemedControls.Button(row, "OptionButton", "[Write to us]", primary: false).OnClick(panel, nameof(serverError.Option), e => e.Option()).Object;
+        ThemedControls.Button(row, "TryAgainButton", "[Try again]", primary: true).OnClick(panel, nameof(serverError.TryAgain), e => e.TryAgain());
+        screen.Object.AddComponent<FocusOnShow>(f => f.control = row.FindChild("TryAgainButton"));
+        return (screen, panel);
+    }
 
     /// <summary>A row of buttons sharing the width, the primary one last.</summary>
     public static SceneObject ButtonRow(SceneObject column)

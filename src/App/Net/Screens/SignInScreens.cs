@@ -1,6 +1,4 @@
 using App.Ui;
-using App.Ui.Dialogs;
-using App.Ui.Transitions;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Controls;
@@ -36,22 +34,6 @@ public static class SignInScreens
         return signIn;
     }
 
-    /// <summary>A screen with one field that takes the typing when shown and submits on Return: its title, text, label and field.</summary>
-    private static (OpenClose Screen, SceneObject Column, InputField Field) EntryScreen(SceneObject root, string name, string title, string intro,
-        string label, string fieldName, string placeholder, ContentType type, Action submit)
-    {
-        var screen = Screen(root, name);
-        var column = Column(screen.Object);
-        Title(column, title);
-        Text(column, "Intro", intro);
-        Gap(column, Theme.Space.Small);
-        ThemedFields.Label(column, "Label", label, OnDark);
-        var field = ThemedFields.TextField(column, fieldName, placeholder, type);
-        field.OnSubmit.AddListener(_ => submit());
-        screen.Object.AddComponent<FocusOnShow>(f => f.control = field.Object);
-        return (screen, column, field);
-    }
-
     private static void BuildEmail(SceneObject root, SignIn signIn)
     {
         var (screen, column, email) = EntryScreen(root, "EmailScreen", "[Sign in]", "[Sign in intro]", "[E-mail address]", "Email", "[E-mail placeholder]",
@@ -78,37 +60,12 @@ public static class SignInScreens
 
     private static void BuildConnecting(SceneObject root, SignIn signIn)
     {
-        var screen = Screen(root, "Connecting");
-        var column = Column(screen.Object, top: 760);
-        PlainLabel(new SceneObject("Title", column), "[Signing in]", Theme.FontSize.Title, OnDark, TextAnchor.MiddleCenter, FontStyle.Bold);
-        var display = new SceneObject("Busy", column);
-        Prefer(display, height: 120);
-        BusyDots.Build(display, "Dots", OnDark);
-        PlainLabel(Element(display, "Caption", new System.Numerics.Vector2(ColumnWidth, 48), anchor: new System.Numerics.Vector2(0.5f, 0)),
-            "[Contacting the training server]", Theme.FontSize.Caption, OnDarkMuted, TextAnchor.MiddleCenter);
+        var (screen, display) = ConnectingScreen(root);
         screen.Object.AddComponent<contactingServer>(c => (c.signInScript, c.display) = (signIn, display));
         signIn.panelConnecting = screen;
     }
 
-    private static void BuildError(SceneObject root, SignIn signIn)
-    {
-        var screen = Screen(root, "ErrorScreen");
-        var column = Column(screen.Object);
-        var picture = new SceneObject("Picture", column);
-        Prefer(picture, height: 240);
-        var image = picture.AddComponent<Image>(i => (i.PreserveAspect, i.Enabled) = (true, false));
-        var title = Title(column, "[Sign-in problem]");
-        var message = new SceneObject("Message", column);
-        var text = RichLabel(message, "", Theme.FontSize.Body, OnDarkMuted, TextAnchor.UpperLeft);
-        text.WordWrap = true;
-        Gap(column, Theme.Space.Small);
-        var row = ButtonRow(column);
-        var panel = screen.Object.AddComponent<serverError>(e => (e.signInScript, e.errorText, e.errorTitle, e.errorImage) = (signIn, text, title.Object, image));
-        panel.optionalButton = ThemedControls.Button(row, "OptionButton", "[Write to us]", primary: false).OnClick(panel, nameof(serverError.Option), e => e.Option()).Object;
-        ThemedControls.Button(row, "TryAgainButton", "[Try again]", primary: true).OnClick(panel, nameof(serverError.TryAgain), e => e.TryAgain());
-        screen.Object.AddComponent<FocusOnShow>(f => f.control = row.FindChild("TryAgainButton"));
-        signIn.serverErrorScreen = screen;
-    }
+    private static void BuildError(SceneObject root, SignIn signIn) => signIn.serverErrorScreen = ErrorScreen(root, e => e.signInScript = signIn).Screen;
 
     private static void BuildCountdown(SceneObject root, SignIn signIn)
     {
