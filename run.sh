@@ -16,7 +16,7 @@ if [[ " $* " != *" --offline "* ]]; then
   work=$(mktemp -d)
   dotnet tools/StandInServer/bin/Release/net10.0/StandInServer.dll --data tools/StandInServer/demo-data.json --port 0 > "$work/stand-in.log" 2>&1 &
   standin=$!
-  trap 'kill -INT "$standin" 2>/dev/null; wait "$standin" 2>/dev/null; rm -rf "$work"' EXIT
+  trap 'kill -TERM "$standin" 2>/dev/null; wait "$standin" 2>/dev/null; rm -rf "$work"' EXIT
   address=""
   for _ in $(seq 300); do
     address=$(sed -n 's/^Stand-in training server on \(http[^ ]*\) .*/\1/p' "$work/stand-in.log")
