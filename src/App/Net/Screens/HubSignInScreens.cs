@@ -44,14 +44,7 @@ public static class HubSignInScreens
 
     private static void BuildPin(SceneObject root, SignIn_Hub signIn)
     {
-        var (screen, column, pin) = EntryScreen(root, "PinScreen", "[Enter your PIN]", "[PIN intro]", "[PIN]", "Pin", "[PIN placeholder]", ContentType.Pin, signIn.OnClick_Pin_Next);
-        var keep = new SceneObject("KeepSignedIn", column);
-        Prefer(keep, height: 72);
-        var toggle = DefaultControls.Toggle(keep, "Toggle", "[Keep me signed in]");
-        toggle.Transform.Stretch();
-        foreach (var label in toggle.Object.GetComponentsInChildren<PlainText>(includeInactive: true))
-            (label.Color, label.FontSize) = (OnDark, Theme.FontSize.Caption);
-        var row = ButtonRow(column);
+        var (screen, column, pin, keep, row) = PinScreen(root, signIn.OnClick_Pin_Next);
         ThemedControls.Button(row, "BackButton", "[Back]", primary: false).OnClick(signIn, nameof(SignIn_Hub.OnClick_Pin_Back), s => s.OnClick_Pin_Back());
         ThemedControls.Button(row, "NextButton", "[Next]", primary: true).OnClick(signIn, nameof(SignIn_Hub.OnClick_Pin_Next), s => s.OnClick_Pin_Next());
         ThemedControls.Button(column, "EmailPinButton", "[E-mail my PIN]", primary: false)

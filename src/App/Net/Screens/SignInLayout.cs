@@ -63,6 +63,19 @@ internal static class SignInLayout
         return (screen, column, field);
     }
 
+    /// <summary>The PIN screen up to its buttons: the PIN field and the stay-signed-in toggle, then a row for the caller's buttons.</summary>
+    public static (OpenClose Screen, SceneObject Column, InputField Pin, SceneObject Keep, SceneObject Buttons) PinScreen(SceneObject root, Action submit)
+    {
+        var (screen, column, pin) = EntryScreen(root, "PinScreen", "[Enter your PIN]", "[PIN intro]", "[PIN]", "Pin", "[PIN placeholder]", ContentType.Pin, submit);
+        var keep = new SceneObject("KeepSignedIn", column);
+        Prefer(keep, height: 72);
+        var toggle = DefaultControls.Toggle(keep, "Toggle", "[Keep me signed in]");
+        toggle.Transform.Stretch();
+        foreach (var label in toggle.Object.GetComponentsInChildren<PlainText>(includeInactive: true))
+            (label.Color, label.FontSize) = (OnDark, Theme.FontSize.Caption);
+        return (screen, column, pin, keep, ButtonRow(column));
+    }
+
     /// <summary>The connecting panel: its title and the busy indicator with its caption, which the panel shows once the wait lasts.</summary>
     public static (OpenClose Screen, SceneObject Busy) ConnectingScreen(SceneObject root)
     {

@@ -45,14 +45,7 @@ public static class SignInScreens
 
     private static void BuildPin(SceneObject root, SignIn signIn)
     {
-        var (screen, column, pin) = EntryScreen(root, "PinScreen", "[Enter your PIN]", "[PIN intro]", "[PIN]", "Pin", "[PIN placeholder]", ContentType.Pin, signIn.OnClick_Pin_Next);
-        var keep = new SceneObject("KeepSignedIn", column);
-        Prefer(keep, height: 72);
-        var toggle = DefaultControls.Toggle(keep, "Toggle", "[Keep me signed in]");
-        toggle.Transform.Stretch();
-        foreach (var label in toggle.Object.GetComponentsInChildren<PlainText>(includeInactive: true))
-            (label.Color, label.FontSize) = (OnDark, Theme.FontSize.Caption);
-        var row = ButtonRow(column);
+        var (screen, _, pin, keep, row) = PinScreen(root, signIn.OnClick_Pin_Next);
         ThemedControls.Button(row, "BackButton", "[Back]", primary: false).OnClick(signIn, nameof(SignIn.OnClick_Pin_Back), s => s.OnClick_Pin_Back());
         ThemedControls.Button(row, "NextButton", "[Next]", primary: true).OnClick(signIn, nameof(SignIn.OnClick_Pin_Next), s => s.OnClick_Pin_Next());
         (signIn.enterPin, signIn.userEnteredPin, signIn.enterPinLoggedIn) = (screen, pin, keep);
