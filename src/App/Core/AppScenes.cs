@@ -8,6 +8,7 @@ using App.Hub;
 using App.Net;
 using App.Net.Screens;
 using App.Net.Start;
+using App.Hub;
 using App.Quiz.Cards;
 using App.Quiz.Scoring;
 using App.Quiz.Screens;
@@ -75,6 +76,8 @@ public static class AppScenes
         if (edition == AppSettings.ConnectivityTestEdition) (loading.nextPanel, loading.AlreadyLoggedInPanel) = (connectivityTest.Object, null);
         new SceneObject("LoggedInCheck", app).AddComponent<LoggedInCheck>(c => c.signInPanel = edition == AppSettings.HubEdition ? hubSignIn.Object : signIn.Object);
         new SceneObject("CanvasManager", app).AddComponent<CanvasManager>(m => (m.firstPanel, m.canvasParent) = (loading.Object, canvas));
+        // A device reset sends the student from the home screen back through the course start.
+        canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!.getProgressPanel = state.updateQuestions?.Object;
         var dialogs = Stretch(canvas, "Dialogs");
         StateObjectDialogs.Build(dialogs, state);
         state.internalErrorPanel = SharedDialogs.InternalError(dialogs);

@@ -40,7 +40,12 @@ public partial class Continue_Welcome
         if (GeneralData.debugInfo.unlockAllLevels) replayButton?.SetActive(replayLevelPanel is not null);
         foreach (var button in buttons) button.Enabled = true;
         if (startCalled) GeneralData.CheckForVersionOfServerQuestions(CheckLatestQuestions);
-        if (!ServerDataSender.AnyPending_Reset_Confirms()) ServerDataSender.AddResetQuery();
+        if (!ServerDataSender.AnyPending_Reset_Confirms())
+        {
+            ServerDataSender.AddResetQuery();
+            // The periodic query waits its 10 s after this one, so a showing never asks twice at once.
+            nextSendtime = Math.Max(nextSendtime, Time.Time + 10.0);
+        }
         buttonDummy?.Object.SetActive(true);
         SetupNavigation();
     }

@@ -15,6 +15,7 @@ public sealed class HomeRun : IDisposable
     /// <param name="state">Sets the score entries and the course state before the home screen opens.</param>
     public HomeRun(APPTYPE type = APPTYPE.CORE, Action<List<ScoreEntry>>? state = null, AppRun? run = null)
     {
+        owned = run is null;
         Run = run ?? new AppRun();
         Run.Start(() => (Public_id, courseDataLoader!.courseData.appType) = ("demo-public-id-0001", type));
         {
@@ -28,6 +29,8 @@ public sealed class HomeRun : IDisposable
         }
         Run.Host.Step(2);
     }
+
+    private readonly bool owned;
 
     public AppRun Run { get; }
 
@@ -46,5 +49,8 @@ public sealed class HomeRun : IDisposable
         entries[index].correctAnswers = [5, 5, 5];
     }
 
-    public void Dispose() => Run.Dispose();
+    public void Dispose()
+    {
+        if (owned) Run.Dispose();
+    }
 }

@@ -1,0 +1,25 @@
+using Engine.Ui;
+
+namespace App.Hub;
+
+public partial class HUB_Main
+{
+    /// <summary>A background colour and the colour of the text on it.</summary>
+    public class ButtonAndTextColor
+    {
+        public Color image;
+        public Color text;
+    }
+
+    /// <summary>How a course card looks in one status: its status text (a translation key), panel and button colours, and button text.</summary>
+    public class StatusData
+    {
+        public string panelText = "";
+        public ButtonAndTextColor panelColor = new();
+        public ButtonAndTextColor buttonColor = new();
+        public string buttonText = "";
+    }
+
+    /// <summary>Seconds until the hub sorts its cards again; fetches that change a card only make it longer.</summary>
+    public static float sortDelay;
+}
