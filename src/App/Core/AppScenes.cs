@@ -4,11 +4,11 @@ using App.Core.Content;
 using App.Core.Translation;
 using App.Downloads;
 using App.Downloads.Content;
+using App.Downloads.Progress;
 using App.Hub;
 using App.Net;
 using App.Net.Screens;
 using App.Net.Start;
-using App.Hub;
 using App.Quiz.Cards;
 using App.Quiz.Scoring;
 using App.Quiz.Screens;
@@ -77,7 +77,7 @@ public static class AppScenes
         new SceneObject("LoggedInCheck", app).AddComponent<LoggedInCheck>(c => c.signInPanel = edition == AppSettings.HubEdition ? hubSignIn.Object : signIn.Object);
         new SceneObject("CanvasManager", app).AddComponent<CanvasManager>(m => (m.firstPanel, m.canvasParent) = (loading.Object, canvas));
         // A device reset sends the student from the home screen back through the course start.
-        canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!.getProgressPanel = state.updateQuestions?.Object;
+        canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!.getProgressPanel = canvas.GetComponentInChildren<GetProgressFromServer>(includeInactive: true)?.Object;
         var dialogs = Stretch(canvas, "Dialogs");
         StateObjectDialogs.Build(dialogs, state);
         state.internalErrorPanel = SharedDialogs.InternalError(dialogs);

@@ -73,7 +73,8 @@ public partial class Continue_Welcome
             GeneralData.AvatarSpriteName = "";
             CanvasManager.Instance?.Reset();
             ResetRequestHandler_Core.needToDoAReset = false;
-            getProgressPanel.SetActive(true);
+            // The panel may sit under a cover of its own that is off while the course plays.
+            for (var o = getProgressPanel; o is not null && !o.ActiveInHierarchy; o = o.Parent) o.SetActive(true);
             Object.SetActive(false);
             return;
         }

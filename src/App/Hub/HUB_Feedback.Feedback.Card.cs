@@ -28,7 +28,7 @@ public partial class HUB_Feedback
         public const float sortDelayLong = 2.0f;
 
         /// <summary>The span a stored before-start record shows when its course gives no start date: nothing sets it, so it reads zero.</summary>
-        public static TimeSpan timeSpanToCourseStart;
+        public static readonly TimeSpan timeSpanToCourseStart = TimeSpan.Zero;
 
         public Display display = new();
 

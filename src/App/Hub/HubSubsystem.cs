@@ -17,6 +17,5 @@ internal static class HubSubsystem
         HUB_Main.updateListOnPoll = true;
         HUB_Main.pollInFlight = null;
         HUB_Main.sortDelay = 0;
-        HUB_Feedback.Feedback.timeSpanToCourseStart = TimeSpan.Zero;
     }
 }

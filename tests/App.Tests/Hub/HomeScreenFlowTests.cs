@@ -96,11 +96,12 @@ public sealed class HomeScreenFlowTests : IAsyncLifetime
         run.Host.StepSeconds(10);
         RunUntil(() => ResetQueries == 3, "the reset query after 20 s");
 
-        ResetRequestHandler_Core.needToDoAReset = true;
-        run.Host.Step();
+        // The server asks this device for a reset: the next query brings it, and the student goes through the course start again.
+        lock (server.Data) server.Data.Students[0].Reset = System.Text.Json.Nodes.JsonNode.Parse("""{"notification_id":"n1","reset":{"delete":{},"logout":0}}""")!.AsObject();
+        run.Host.StepSeconds(10);
+        RunUntil(() => !home.Home.Object.ActiveSelf, "the home screen gave way to the course start");
         Assert.False(ResetRequestHandler_Core.needToDoAReset);
-        Assert.False(home.Home.Object.ActiveSelf);
-        Assert.True(home.Home.getProgressPanel!.ActiveSelf);
+        Assert.True(home.Home.getProgressPanel!.ActiveInHierarchy);
     }
 
     [Fact]
