@@ -93,15 +93,17 @@ public sealed class HomeScreenFlowTests : IAsyncLifetime
         Assert.Equal(1, ResetQueries);
         run.Host.StepSeconds(0.6);
         RunUntil(() => ResetQueries == 2, "the reset query after 10 s");
-        run.Host.StepSeconds(10);
-        RunUntil(() => ResetQueries == 3, "the reset query after 20 s");
+        run.Host.StepSeconds(10.5);
+        RunUntil(() => ResetQueries == 3, "the reset query 10 s after that");
 
         // The server asks this device for a reset: the next query brings it, and the student goes through the course start again.
+        var progressPanel = home.Home.getProgressPanel!;
+        var opened = progressPanel.AddComponent<Openings>();
         lock (server.Data) server.Data.Students[0].Reset = System.Text.Json.Nodes.JsonNode.Parse("""{"notification_id":"n1","reset":{"delete":{},"logout":0}}""")!.AsObject();
-        run.Host.StepSeconds(10);
-        RunUntil(() => !home.Home.Object.ActiveSelf, "the home screen gave way to the course start");
+        run.Host.StepSeconds(10.5);
+        RunUntil(() => opened.count > 0, "the course start opened");
+        Assert.Equal((1, false), (opened.count, opened.homeShown));
         Assert.False(ResetRequestHandler_Core.needToDoAReset);
-        Assert.True(home.Home.getProgressPanel!.ActiveInHierarchy);
     }
 
     [Fact]
@@ -138,5 +140,16 @@ public sealed class HomeScreenFlowTests : IAsyncLifetime
         Assert.True(hub!.ActiveSelf);
         Assert.False(run.Find("Canvas/Screens/QuizPanel").ActiveSelf);
         Assert.False(continueButton.Enabled); // a second press cannot leave twice
+    }
+
+    /// <summary>Counts the times its object is switched on, and notes whether the home screen was still up the frame after the first.</summary>
+    private sealed class Openings : Component
+    {
+        public int count;
+        public bool homeShown = true;
+
+        protected override void OnEnable() => count++;
+
+        protected override void OnFirstFrame() => homeShown = Object.Scene!.FindRoot("Canvas")!.Find("Screens/ContinueWelcome")!.ActiveSelf;
     }
 }
