@@ -25,6 +25,7 @@ public static class ViewerScenes
         BrandingScenes.Register(catalog);
         VideoScreenScenes.Register(catalog);
         ContentDownloadScenes.Register(catalog);
+        HomeScreenScenes.Register(catalog);
         catalog.Register(TickerScene.Name, TickerScene.Build);
         DynamicListScene.Register(catalog);
         GuidePopupScenes.Register(catalog);

@@ -4,6 +4,7 @@ using App.Net;
 using App.Net.Queue;
 using App.Net.Reachability;
 using App.Net.Reset;
+using App.Net.Start;
 using App.Quiz.Cursor;
 using App.Quiz.Scoring;
 using App.Quiz.Sequencer;
@@ -21,6 +22,7 @@ public partial class Continue_Welcome
         highScoreButton?.SetActive(highScorePanel is not null);
         buttons = [.. Object.GetComponentsInChildren<Button>(includeInactive: true)];
         GeneralData.savedData.hubFeedbackData = new HUB_Feedback.Feedback.Data(GeneralData.CourseMnemonic, GeneralData.AppType);
+        LoggedInCheck.PerformLoggedInCheck();
         foreach (var banner in information.ninjaBanners) banner?.SetActive(GeneralData.IsNinjaMode);
         continueButton?.SetActive(true);
         replayButton?.SetActive(replayLevelPanel is not null && !StudentTags.OneShot);
@@ -48,6 +50,7 @@ public partial class Continue_Welcome
         }
         buttonDummy?.Object.SetActive(true);
         SetupNavigation();
+        DrawProgressBar();
     }
 
     /// <summary>Back from replaying a topic: the remembered topic again, the header score at the course total, and that total queued for the leaderboard.</summary>

@@ -22,7 +22,7 @@ public partial class Continue_Welcome : IntroPanel
         public Color continueColor, completeColor, topicCompleteColor, replayColor;
 
         /// <summary>The star row: star i is lit when the topic holds more than i stars.</summary>
-        public TextGraphic[] stars = [];
+        public Image[] stars = [];
 
         public SceneObject? starRow;
         public TextGraphic? welcomeText;

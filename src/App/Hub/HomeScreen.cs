@@ -73,18 +73,18 @@ public static class HomeScreen
     private static RichText Rich(SceneObject parent, string name, int size, Color color) =>
         RichLabel(new SceneObject(name, parent), "", size, color);
 
-    /// <summary>Three stars, lit by the topic's result.</summary>
-    private static (SceneObject Row, TextGraphic[] Stars) StarRow(SceneObject parent)
+    /// <summary>Three star marks, lit by the topic's result.</summary>
+    private static (SceneObject Row, Image[] Stars) StarRow(SceneObject parent)
     {
         var row = new SceneObject("Stars", parent, active: false);
-        Prefer(row, height: 96, flexibleWidth: 1);
-        Group<HorizontalLayoutGroup>(row, Theme.Space.Small, new Padding(0, 0, 0, 0), expandAcross: false).ChildAlignment = TextAnchor.MiddleCenter;
-        var stars = new TextGraphic[3];
+        Prefer(row, height: 72, flexibleWidth: 1);
+        Group<HorizontalLayoutGroup>(row, Theme.Space.Medium, new Padding(0, 0, 0, 0), expandAcross: false).ChildAlignment = TextAnchor.MiddleCenter;
+        var stars = new Image[3];
         for (int i = 0; i < stars.Length; i++)
         {
             var star = new SceneObject("Star" + i, row);
-            Prefer(star, width: 96, height: 96);
-            stars[i] = PlainLabel(star, "★", 88, Continue_Welcome.StarOff, TextAnchor.MiddleCenter);
+            Prefer(star, width: 72, height: 72);
+            stars[i] = Box(star, Continue_Welcome.StarOff, 36);
         }
         return (row, stars);
     }

@@ -19,6 +19,10 @@ public sealed class HomeRun : IDisposable
         Run = run ?? new AppRun();
         Run.Start(() => (Public_id, courseDataLoader!.courseData.appType) = ("demo-public-id-0001", type));
         {
+            // Signed in, and the start screen's wait cut short: the course is opened here rather than by the start-up road.
+            LoggedIn = true;
+            Instance!.signInPanel?.SetActive(false);
+            Run.Scene.FindRoot("Canvas")!.GetComponentInChildren<App.Net.Start.Loading>(includeInactive: true)?.Object.SetActive(false);
             foreach (var topic in App.Core.Content.Game.data.quiz!.topic!)
             {
                 savedData.scoresList.Add(new ScoreEntry(topic.topicID) { topic = topic.heading ?? "" });
