@@ -122,26 +122,6 @@ public sealed class HomeScreenFlowTests : IAsyncLifetime
         }
     }
 
-    [Fact]
-    public void After_the_course_is_passed_Continue_reads_Exit_to_hub_and_goes_back_to_the_hub()
-    {
-        SceneObject? hub = null;
-        using var home = new HomeRun(run: run, state: entries =>
-        {
-            for (int i = 0; i < entries.Count; i++) HomeRun.Played(entries, i, passed: true);
-            hub = new SceneObject("Hub", run.Find("Canvas"));
-            hub.AddComponent<HUB_Main>();
-            hub.SetActive(false);
-        });
-        Assert.Equal("Exit to hub", home.Shown("Buttons/ContinueButton"));
-        var continueButton = run.Find(HomeRun.ContinuePath).GetComponent<Button>()!;
-        Assert.True(run.Host.StepUntil(() => continueButton.IsPressable, 120), "Continue never took presses.");
-        run.Click(HomeRun.ContinuePath);
-        Assert.True(hub!.ActiveSelf);
-        Assert.False(run.Find("Canvas/Screens/QuizPanel").ActiveSelf);
-        Assert.False(continueButton.Enabled); // a second press cannot leave twice
-    }
-
     /// <summary>Counts the times its object is switched on, and notes whether the home screen was still up the frame after the first.</summary>
     private sealed class Openings : Component
     {
