@@ -78,7 +78,8 @@ public static class HomeScreen
     {
         var row = new SceneObject("Stars", parent, active: false);
         Prefer(row, height: 72, flexibleWidth: 1);
-        Group<HorizontalLayoutGroup>(row, Theme.Space.Medium, new Padding(0, 0, 0, 0), expandAcross: false).ChildAlignment = TextAnchor.MiddleCenter;
+        var group = Group<HorizontalLayoutGroup>(row, Theme.Space.Medium, new Padding(0, 0, 0, 0), expandAcross: false);
+        (group.ChildAlignment, group.ChildForceExpandWidth) = (TextAnchor.MiddleCenter, false);
         var stars = new Image[3];
         for (int i = 0; i < stars.Length; i++)
         {
