@@ -45,7 +45,10 @@ public partial class Continue_Welcome
         int days = (int)(serverRegistrationData.completionDate - DateTimeNow).TotalDays;
         if (info.daysRemainingText is { } daysText)
         {
-            if (info.daysWarning is not null) info.daysWarning.Enabled = days < 0;
+            // A registration without a target date has no days to count; counting from year one would show hundreds of thousands overdue.
+            bool dated = serverRegistrationData.completionDate != default;
+            daysText.Object.SetActive(dated);
+            info.daysWarning?.Object.SetActive(dated && days < 0);
             daysText.Text = days < 0 ? "<color=red>" + F("Days Overdue {0}", -days) + "</color>" : F("Days Remaining {0}", days);
         }
         int topics = ComplianceGame.GetNumberOfTopics();

@@ -71,5 +71,24 @@ public class HomeScreenTextsTests
         Assert.Equal(Expect(bottomText), StripBold(home.Shown("BottomText")));
     }
 
+    // Days from now to the target date (null: the registration has none); the number shown; whether it shows as overdue.
+    [Theory]
+    [InlineData(20.5, "20", false)]
+    [InlineData(-3.5, "3", true)]
+    [InlineData(null, null, false)]
+    public void The_days_line_counts_to_the_target_date_and_is_hidden_without_one(double? daysAhead, string? number, bool overdue)
+    {
+        using var home = new HomeRun(state: _ => serverRegistrationData.completionDate = daysAhead is { } d ? DateTimeNow.AddDays(d) : default);
+
+        var text = home.Shown("Days/DaysText");
+        Assert.Equal(number is not null, text is not null);
+        if (text is not null)
+        {
+            Assert.Contains(number!, text, StringComparison.Ordinal);
+            Assert.Equal(overdue, text.StartsWith("<color=red>", StringComparison.Ordinal));
+        }
+        Assert.Equal(overdue, home.Run.Find(HomeRun.HomePath + "/Card/Days/Warning").ActiveInHierarchy);
+    }
+
     private static string? StripBold(string? text) => text?.Replace("<b>", "").Replace("</b>", "");
 }
