@@ -28,13 +28,20 @@ public class CardTopicPlayTests
 
     private static Button ButtonAt(RoundRun play, string path) => play.Run.Find(path).GetComponentInChildren<Button>()!;
 
+    /// <summary>Past any set-up notice, the frames until the card topic's intro is up.</summary>
+    private static Engine.Scenes.SceneObject ReachIntro(RoundRun play)
+    {
+        if (play.Run.Find("Canvas/Dialogs/InternalErrorDialog").ActiveSelf) play.DismissSetUpNotice();
+        var intro = play.Run.Find(Screens + "CardsIntro");
+        Assert.True(play.Run.Host.StepUntil(() => intro.ActiveInHierarchy, 300), "The card topic's intro never came.");
+        return intro;
+    }
+
     [Fact]
     public void The_card_topic_plays_from_its_intro_to_its_end()
     {
         using var play = new RoundRun(CardTopicFirst);
-        if (play.Run.Find("Canvas/Dialogs/InternalErrorDialog").ActiveSelf) play.DismissSetUpNotice();
-        var intro = play.Run.Find(Screens + "CardsIntro");
-        Assert.True(play.Run.Host.StepUntil(() => intro.ActiveInHierarchy, 300), "The card topic's intro never came.");
+        var intro = ReachIntro(play);
         var introPanel = intro.GetComponent<CardsIntro>()!;
         Assert.Equal("Speaking up", introPanel.deckName!.Text);
         Assert.StartsWith("Flip through the cards", introPanel.titleText!.Text);
@@ -119,9 +126,7 @@ public class CardTopicPlayTests
     public void After_the_flash_pass_every_card_left_to_run_out_of_time_shows_its_Next_card_button_under_its_answers()
     {
         using var play = new RoundRun(CardTopicFirst);
-        if (play.Run.Find("Canvas/Dialogs/InternalErrorDialog").ActiveSelf) play.DismissSetUpNotice();
-        var intro = play.Run.Find(Screens + "CardsIntro");
-        Assert.True(play.Run.Host.StepUntil(() => intro.ActiveInHierarchy, 300), "The card topic's intro never came.");
+        var intro = ReachIntro(play);
         PressWhenReady(play, ButtonAt(play, Screens + "CardsIntro/Card/Help"));
         var game = Game_(play);
         Assert.True(play.Run.Host.StepUntil(() => game.Object.ActiveInHierarchy, 300), "The card game never opened.");
@@ -196,9 +201,7 @@ public class CardTopicPlayTests
     public void Straight_to_the_questions_a_simplified_right_answer_is_partly_right_and_an_unanswered_card_runs_out_of_time()
     {
         using var play = new RoundRun(CardTopicFirst);
-        if (play.Run.Find("Canvas/Dialogs/InternalErrorDialog").ActiveSelf) play.DismissSetUpNotice();
-        var intro = play.Run.Find(Screens + "CardsIntro");
-        Assert.True(play.Run.Host.StepUntil(() => intro.ActiveInHierarchy, 300), "The card topic's intro never came.");
+        var intro = ReachIntro(play);
         PressWhenReady(play, ButtonAt(play, Screens + "CardsIntro/Card/Know"));
         var game = Game_(play);
         Assert.True(play.Run.Host.StepUntil(() => game.Object.ActiveInHierarchy && game.currentQuestion is not null, 300));
@@ -295,9 +298,7 @@ public class CardTopicPlayTests
             CardTopicFirst();
             Game.data.quiz!.topic![0].cardInfoOnly = true;
         });
-        if (play.Run.Find("Canvas/Dialogs/InternalErrorDialog").ActiveSelf) play.DismissSetUpNotice();
-        var intro = play.Run.Find(Screens + "CardsIntro");
-        Assert.True(play.Run.Host.StepUntil(() => intro.ActiveInHierarchy, 300), "The card topic's intro never came.");
+        var intro = ReachIntro(play);
         var introPanel = intro.GetComponent<CardsIntro>()!;
         Assert.False(introPanel.help!.ActiveSelf || introPanel.know!.ActiveSelf);
         PressWhenReady(play, introPanel.letsGo!.GetComponent<Button>()!);
@@ -332,9 +333,7 @@ public class CardTopicPlayTests
         });
         var videos = new Engine.Media.FakeVideoFactory();
         play.Run.Host.Services.Add<Engine.Media.IVideoFactory>(videos);
-        if (play.Run.Find("Canvas/Dialogs/InternalErrorDialog").ActiveSelf) play.DismissSetUpNotice();
-        var intro = play.Run.Find(Screens + "CardsIntro");
-        Assert.True(play.Run.Host.StepUntil(() => intro.ActiveInHierarchy, 300), "The card topic's intro never came.");
+        var intro = ReachIntro(play);
         PressWhenReady(play, ButtonAt(play, Screens + "CardsIntro/Card/Help"));
         var game = Game_(play);
         Assert.True(play.Run.Host.StepUntil(() => game.Object.ActiveInHierarchy, 300), "The card game never opened.");
