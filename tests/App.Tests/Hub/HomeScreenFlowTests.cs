@@ -101,7 +101,8 @@ public sealed class HomeScreenFlowTests : IAsyncLifetime
         var opened = progressPanel.AddComponent<Openings>();
         lock (server.Data) server.Data.Students[0].Reset = System.Text.Json.Nodes.JsonNode.Parse("""{"notification_id":"n1","reset":{"delete":{},"logout":0}}""")!.AsObject();
         run.Host.StepSeconds(10.5);
-        RunUntil(() => opened.count > 0, "the course start opened");
+        // Waits for the opening's first frame too, where it notes whether the home screen is still up.
+        RunUntil(() => opened.measured, "the course start opened");
         Assert.Equal((1, false), (opened.count, opened.homeShown));
         Assert.False(ResetRequestHandler_Core.needToDoAReset);
     }
@@ -126,10 +127,14 @@ public sealed class HomeScreenFlowTests : IAsyncLifetime
     private sealed class Openings : Component
     {
         public int count;
-        public bool homeShown = true;
+        public bool homeShown = true, measured;
 
         protected override void OnEnable() => count++;
 
-        protected override void OnFirstFrame() => homeShown = Object.Scene!.FindRoot("Canvas")!.Find("Screens/ContinueWelcome")!.ActiveSelf;
+        protected override void OnFirstFrame()
+        {
+            homeShown = Object.Scene!.FindRoot("Canvas")!.Find("Screens/ContinueWelcome")!.ActiveSelf;
+            measured = true;
+        }
     }
 }
