@@ -30,6 +30,7 @@ public static class ViewerScenes
         DynamicListScene.Register(catalog);
         GuidePopupScenes.Register(catalog);
         ClockScene.Register(catalog);
+        PushMessageScenes.Register(catalog);
         return catalog;
     }
 }

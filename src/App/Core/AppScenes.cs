@@ -7,6 +7,7 @@ using App.Downloads.Content;
 using App.Downloads.Progress;
 using App.Hub;
 using App.Net;
+using App.Net.Push;
 using App.Net.Screens;
 using App.Net.Start;
 using App.Quiz.Cards;
@@ -79,6 +80,7 @@ public static class AppScenes
         // A device reset sends the student from the home screen back through the course start.
         canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!.getProgressPanel = canvas.GetComponentInChildren<GetProgressFromServer>(includeInactive: true)?.Object;
         var dialogs = Stretch(canvas, "Dialogs");
+        PushMessageScreen.Build(dialogs, new SceneObject("PushWrapper", app));
         StateObjectDialogs.Build(dialogs, state);
         state.internalErrorPanel = SharedDialogs.InternalError(dialogs);
         SharedDialogs.StoreNotice(dialogs);

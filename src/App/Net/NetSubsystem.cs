@@ -36,6 +36,7 @@ internal static class NetSubsystem
         GeneralData.justSigningIn = false;
         ResetRequestHandler_Core.ResetStatics();
         SignIn.instance = null;
+        Push.PushWrapper.instance = null;
         contactingServer.instance = null;
         SignIn_Hub.instance = null;
         SignIn.FirewallTestCurrent = null;

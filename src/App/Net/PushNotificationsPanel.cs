@@ -7,7 +7,7 @@ namespace App.Net;
 /// <summary>
 /// The offer of push notifications on the way to the start and continue screen. The desktop has no
 /// push service, so the panel passes straight on each time it is shown; its Yes and No still set
-/// the date of the next offer.
+/// the date of the next offer, and Yes subscribes where a push client is available.
 /// </summary>
 public class PushNotificationsPanel : IntroPanel
 {
@@ -38,6 +38,7 @@ public class PushNotificationsPanel : IntroPanel
     public void OnClick_Yes()
     {
         SetNextPromptTime();
+        Push.PushWrapper.instance?.Subscribe();
         GAWrapper.Marker(Marker, "Yes");
         GotoContinueWelcomePanel();
     }

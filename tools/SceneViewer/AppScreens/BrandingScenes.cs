@@ -1,6 +1,7 @@
 using System.Numerics;
 using App.Core.Branding;
 using App.Core.Content;
+using App.Ui;
 using Engine.Scenes;
 using Engine.Ui;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using App.Core;
+using App.Ui;
 using App.Ui.Guide;
 using Engine.Scenes;
 using Engine.Ui;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Backend;
 using Engine.Ui;
 
-namespace SceneViewer.AppScreens;
+namespace App.Ui;
 
 /// <summary>
 /// Pictures painted in code for the viewer's scenes, which have no downloads to show: shapes laid
