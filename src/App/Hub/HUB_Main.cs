@@ -97,6 +97,7 @@ public partial class HUB_Main : IntroPanel
         DeveloperSwitches();
         PollTimer();
         if (updateList) BuildCards();
+        SleepSteps();
     }
 
     /// <summary>A student with the exclusive tag and one course goes straight into it, and back into it after every return.</summary>

@@ -19,7 +19,14 @@ public sealed class ApplicationServices
         Name = options.AppName;
         Version = options.Version;
         SystemLanguage = options.SystemLanguage ?? LanguageOf(CultureInfo.CurrentUICulture);
+        TargetFrameRate = options.TargetFrameRate;
     }
+
+    /// <summary>The frames a second the window is drawn at.</summary>
+    public int TargetFrameRate { get; }
+
+    /// <summary>Off: while its window has no focus the program dozes (see <see cref="EngineHost.Dozing"/>). On from the start.</summary>
+    public bool RunInBackground { get; set; } = true;
 
     public string Name { get; }
 

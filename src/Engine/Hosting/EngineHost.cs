@@ -46,6 +46,9 @@ public class EngineHost : IDisposable
     public bool IsPaused { get; private set; }
     public bool IsFocused { get; private set; } = true;
 
+    /// <summary>The window has no focus and the program does not run in the background: the window host runs only a few frames a second.</summary>
+    public bool Dozing => !IsFocused && !Application.RunInBackground;
+
     /// <summary>Per-host services that later layers hang on the host (the interface root, input, sound).</summary>
     public ServiceBag Services { get; } = new();
 

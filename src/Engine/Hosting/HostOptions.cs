@@ -11,4 +11,7 @@ public sealed record HostOptions
 
     /// <summary>The language the system reports; null reads it from the system (LANG, LC_ALL).</summary>
     public string? SystemLanguage { get; init; }
+
+    /// <summary>The frames a second the window is drawn at.</summary>
+    public int TargetFrameRate { get; init; } = 60;
 }

@@ -12,11 +12,14 @@ public sealed class WindowHost : EngineHost
 
     /// <param name="placementFile">Where the window's place and size are kept between starts; none when null.</param>
     public WindowHost(SceneCatalog catalog, HostOptions options, string title, string? placementFile = null, int width = 540, int height = 960)
-        : base(new SystemClock(), new RaylibWindow(title, width, height), catalog, options)
+        : base(new SystemClock(), new RaylibWindow(title, width, height, options.TargetFrameRate), catalog, options)
     {
         this.placementFile = placementFile;
         if (placementFile is not null && WindowPlacement.Load(placementFile) is { } placement) RaylibWindow.Place(placement);
     }
+
+    /// <summary>The pause after each frame while dozing: a few frames a second still notice the focus, a close request and finished requests.</summary>
+    private static readonly TimeSpan DozingFrameGap = TimeSpan.FromMilliseconds(250);
 
     private RaylibWindow RaylibWindow => (RaylibWindow)Window;
 
@@ -26,7 +29,11 @@ public sealed class WindowHost : EngineHost
         // A plain kill (as a desktop session sends at log-out) ends the program the way a permitted quit does, with everything saved.
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
         Start(firstScene);
-        while (IsRunning) RunFrame();
+        while (IsRunning)
+        {
+            RunFrame();
+            if (Dozing) Thread.Sleep(DozingFrameGap);
+        }
         if (placementFile is not null) RaylibWindow.Placement?.Save(placementFile);
         Dispose();
         return 0;
