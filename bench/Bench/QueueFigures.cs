@@ -10,12 +10,13 @@ namespace Bench;
 /// <summary>
 /// The upload queue sending 1,000 sessions to the stand-in (running as its own process), beside a
 /// bare HttpClient loop putting the same bodies to the same endpoint. The figure is this process's
-/// CPU time per item; the host is stepped without frame pacing, and waits for a reply sleep.
+/// CPU time per item; the host is stepped without frame pacing, and blocks while it waits for a reply,
+/// as the bare loop does.
 /// </summary>
 public static class QueueFigures
 {
     private const int Items = 1000;
-    private const int Runs = 5;
+    private const int Runs = 9;
     private const int WarmUpRuns = 3;
     private const string PublicId = "demo-public-id-0001";
 
@@ -73,7 +74,7 @@ public static class QueueFigures
             var request = new HttpRequest(new Uri(address), RequestMethod.Put);
             foreach (var (name, value) in fields) request.AddField(name, value);
             service.Send(request);
-            while (service.ActiveConnections > 0) Thread.Sleep(1);
+            while (service.ActiveConnections > 0) mainThread.WaitForPost(TimeSpan.FromMilliseconds(100));
             mainThread.RunPending();
         }
     }

@@ -34,13 +34,13 @@ public sealed class QueueRun : IDisposable
         ServerDataSender.SaveIfChanged();
     }
 
-    /// <summary>Steps until the queue is empty; while a request is out it sleeps instead of running empty frames.</summary>
+    /// <summary>Steps until the queue is empty; while a request is out it blocks until its end is posted instead of running empty frames.</summary>
     public void Drain()
     {
         while (ServerDataSender.dataSendQueue.Count > 0)
         {
             host.Step();
-            while (ServerDataSender.IsSendingData && host.MainThread.Count == 0) Thread.Sleep(1);
+            while (ServerDataSender.IsSendingData && !host.MainThread.WaitForPost(TimeSpan.FromMilliseconds(100))) { }
         }
     }
 

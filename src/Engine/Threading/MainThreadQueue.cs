@@ -14,7 +14,20 @@ public sealed class MainThreadQueue
 
     public void Post(Action action)
     {
-        lock (gate) pending.Add(action);
+        lock (gate)
+        {
+            pending.Add(action);
+            Monitor.PulseAll(gate);
+        }
+    }
+
+    /// <summary>
+    /// Blocks until something is posted or the time passes; true when something waits to run. For a loop
+    /// with nothing to draw, which would otherwise wake up to poll while it waits for a reply.
+    /// </summary>
+    public bool WaitForPost(TimeSpan timeout)
+    {
+        lock (gate) return pending.Count > 0 || (Monitor.Wait(gate, timeout) && pending.Count > 0);
     }
 
     public int Count

@@ -86,6 +86,18 @@ public class HostTests
         Assert.Equal([frameThread], threads);
     }
 
+    [Fact]
+    public async Task A_wait_for_a_posted_action_ends_when_another_thread_posts_and_not_before()
+    {
+        var queue = new Engine.Threading.MainThreadQueue();
+        Assert.False(queue.WaitForPost(TimeSpan.FromMilliseconds(20)));
+        var waiting = Task.Run(() => queue.WaitForPost(TimeSpan.FromSeconds(30)));
+        await Task.Delay(20);
+        queue.Post(() => { });
+        Assert.True(await waiting);
+        Assert.True(queue.WaitForPost(TimeSpan.Zero));
+    }
+
     [Theory]
     [InlineData(5, 5, 5)]
     [InlineData(3, 4, 3)]
