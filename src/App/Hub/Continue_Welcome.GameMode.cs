@@ -57,7 +57,8 @@ public partial class Continue_Welcome
         int look = Passed == Completed ? 1 : 0;
         info.replayWarning?.SetActive(look == 0);
         Paint(replayButton, info.replayButtonColors, info.replayTextColors, look);
-        Paint(continueButton, info.continueButtonColors, info.continueTextColors, look);
+        // Continue steps back for Replay only where Replay is there to take the lead; alone it stays the main button.
+        Paint(continueButton, info.continueButtonColors, info.continueTextColors, replayButton is { ActiveSelf: true } ? look : 1);
         foreach (var text in new[] { info.topTitleText, info.topText, info.bottomTitleText, info.bottomText }) Hide(text);
         if (!cards || info.backdrop is not null) info.backdrop?.Color = info.backdropStandardColor;
         if (info.globalTitleText is not null) info.globalTitleText.Text = courseDataLoader?.courseData.courseName ?? "";

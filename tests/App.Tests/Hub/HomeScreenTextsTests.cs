@@ -1,5 +1,8 @@
 using App.Core.Apps;
 using App.Core.Content;
+using App.Ui;
+using Engine.Ui;
+using Engine.Ui.Controls;
 using static App.Core.GeneralData;
 
 namespace App.Tests.Hub;
@@ -69,6 +72,32 @@ public class HomeScreenTextsTests
         Assert.Equal(Expect(topText), home.Shown("TopText"));
         Assert.Equal(Expect(bottomTitle), home.Shown("BottomTitle"));
         Assert.Equal(Expect(bottomText), StripBold(home.Shown("BottomText")));
+    }
+
+    // Whether a topic must be replayed, whether the Replay button is there; then whether Continue keeps the main look, the warning shows and the backdrop is the replay one.
+    [Theory]
+    [InlineData(APPTYPE.CORE, false, false, true, false, false)]
+    [InlineData(APPTYPE.CORE, true, false, true, true, true)]
+    [InlineData(APPTYPE.CORE, true, true, false, true, true)]
+    [InlineData(APPTYPE.CARDS, true, false, true, true, true)]
+    public void The_course_title_is_in_the_course_colour_and_Continue_stays_the_main_button_unless_Replay_takes_the_lead(APPTYPE type, bool replayNeeded, bool replayButton, bool continueMain, bool warning, bool replayBackdrop)
+    {
+        using var home = new HomeRun(type, entries =>
+        {
+            HomeRun.Played(entries, 0, passed: !replayNeeded, stars: 2);
+            SetGameStateModeTo_WelcomeBack();
+            if (replayButton) app!.continueWelcome!.replayLevelPanel = new Engine.Scenes.SceneObject("ReplayScreen", app.continueWelcome.Object.Parent!, active: false);
+        });
+        var info = home.Home.information;
+        Color Background(string button) => home.Run.Find(HomeRun.HomePath + "/Card/Buttons/" + button).GetComponent<Button>()!.TargetGraphic!.Color;
+
+        Assert.Equal(info.progressColor, info.globalTitleText!.Color);
+        Assert.Equal(continueMain ? info.progressColor : Theme.Colors.Secondary, Background("ContinueButton"));
+        Assert.Equal(replayButton, home.Run.Find(HomeRun.HomePath + "/Card/Buttons/ReplayButton").ActiveInHierarchy);
+        if (replayButton) Assert.Equal(Theme.Colors.Wrong, Background("ReplayButton"));
+        Assert.Equal(warning, home.Run.Find(HomeRun.HomePath + "/Card/ReplayWarning").ActiveInHierarchy);
+        Assert.Equal(replayBackdrop ? Theme.Colors.WrongLight : Theme.Colors.Background, info.backdrop!.Color);
+        Assert.Same(home.Run.Find(HomeRun.ContinuePath), home.Run.Events.FirstSelected);
     }
 
     // Days from now to the target date (null: the registration has none); the number shown; whether it shows as overdue.
