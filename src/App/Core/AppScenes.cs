@@ -5,6 +5,7 @@ using App.Core.Translation;
 using App.Downloads;
 using App.Downloads.Content;
 using App.Downloads.Progress;
+using App.Downloads.Updater;
 using App.Hub;
 using App.Net;
 using App.Net.Push;
@@ -71,9 +72,11 @@ public static class AppScenes
         (state.signInPanel, state.signInScript) = (signIn.Object, signIn);
         var hubSignIn = HubSignInScreens.Build(canvas);
         var hub = HubScreen.Build(canvas, signIn.panelConnecting?.Object.GetComponent<contactingServer>());
-        HubScreen.JoinAppType(app, hubSignIn, hub);
+        // On the desktop the update check stands between the hub's sign-in and the hub.
+        var hubEntry = edition == AppSettings.HubEdition && GeneralData.IsDesktop ? UpdateScreen.Build(canvas, hub.Object).Object : hub.Object;
+        HubScreen.JoinAppType(app, hubSignIn, hubEntry);
         var connectivityTest = FirewallScreens.Build(canvas, signIn);
-        if (edition == AppSettings.HubEdition) (loading.nextPanel, loading.AlreadyLoggedInPanel) = (hubSignIn.Object, hub.Object);
+        if (edition == AppSettings.HubEdition) (loading.nextPanel, loading.AlreadyLoggedInPanel) = (hubSignIn.Object, hubEntry);
         if (edition == AppSettings.ConnectivityTestEdition) (loading.nextPanel, loading.AlreadyLoggedInPanel) = (connectivityTest.Object, null);
         new SceneObject("LoggedInCheck", app).AddComponent<LoggedInCheck>(c => c.signInPanel = edition == AppSettings.HubEdition ? hubSignIn.Object : signIn.Object);
         new SceneObject("CanvasManager", app).AddComponent<CanvasManager>(m => (m.firstPanel, m.canvasParent) = (loading.Object, canvas));

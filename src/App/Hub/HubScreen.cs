@@ -85,10 +85,10 @@ public static class HubScreen
         return line;
     }
 
-    /// <summary>The hub's app type points its sign-in at this screen.</summary>
-    public static void JoinAppType(SceneObject app, SignIn_Hub signIn, HUB_Main hub)
+    /// <summary>The hub's app type points its sign-in at this screen, or at the screen shown on the way to it.</summary>
+    public static void JoinAppType(SceneObject app, SignIn_Hub signIn, SceneObject hubEntry)
     {
         if (app.FindChild(nameof(APPTYPE.CORE_HUB)) is not { } root) return;
-        root.AddComponent<AppType_Hub>(t => (t.signin, t.mainHubPanel) = (signIn, hub.Object));
+        root.AddComponent<AppType_Hub>(t => (t.signin, t.mainHubPanel) = (signIn, hubEntry));
     }
 }

@@ -38,14 +38,14 @@ public sealed class HubRun : IAsyncDisposable
 
     public void StepUntil(Func<bool> condition, string what, double clockSeconds = 30) => Inner.StepUntil(condition, what, clockSeconds);
 
-    /// <summary>Types the address and the PIN into the hub's screens as a student does, and waits for the hub.</summary>
-    public void SignInAs(string email, string pin)
+    /// <summary>Types the address and the PIN into the hub's screens as a student does, and waits for the hub unless told not to.</summary>
+    public void SignInAs(string email, string pin, bool waitForHub = true)
     {
         Inner.WaitForField(SignIn.panelSignin, SignIn.email, "the hub's e-mail screen");
         Inner.TypeAndReturn(email);
         Inner.WaitForField(SignIn.panelEnterPin, SignIn.userEnteredPin, "the hub's PIN screen");
         Inner.TypeAndReturn(pin);
-        StepUntil(() => HubShown, "the hub");
+        if (waitForHub) StepUntil(() => HubShown, "the hub");
     }
 
     /// <summary>Presses the open button of the course's card.</summary>

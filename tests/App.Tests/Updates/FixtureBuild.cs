@@ -33,6 +33,32 @@ public sealed class FixtureBuild : IDisposable
 
     public string OutputFolder => Path.Combine(Root, "hub_app");
 
+    /// <summary>A copy of the build as a student's computer holds it.</summary>
+    public string InstallFolder => Path.Combine(Root, "install");
+
+    /// <summary>A build prepared for the update file server by the generator, and installed.</summary>
+    public static FixtureBuild PublishedAndInstalled(string version)
+    {
+        var build = new FixtureBuild(version);
+        var generator = new FileLists.FileListGenerator(_ => { }) { gameBuildPath = build.BuildFolder, fullGameExeName = ExeName };
+        generator.AttemptFileListGeneration()!.Join();
+        Assert.True(generator.Succeeded);
+        FileLists.FileListGenerator.DirectoryCopy(build.BuildFolder, build.InstallFolder, copySubDirs: true);
+        File.SetUnixFileMode(Path.Combine(build.InstallFolder, PatcherExe), File.GetUnixFileMode(build.PathOf(PatcherExe)));
+        return build;
+    }
+
+    public string Installed(string relative) => Path.Combine(InstallFolder, relative);
+
+    public string Served(string relative) => Path.Combine(OutputFolder, relative);
+
+    /// <summary>Replaces a served file and its gzip copy with other bytes, as a damaged upload would.</summary>
+    public void DamageServed(string relative)
+    {
+        File.WriteAllText(Served(relative), "damaged");
+        File.Delete(Served(relative) + ".gz");
+    }
+
     public string PathOf(string relative) => Path.Combine(BuildFolder, relative);
 
     public void Write(string relative, string text)

@@ -119,4 +119,33 @@ public sealed class UpdateOperatorTests
         Assert.Empty(rig.UpdateRequests());
         Assert.True(rig.Next.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_check_waits_for_the_sign_in_request_or_else_for_one_course_list_poll(bool signInInFlight)
+    {
+        await using var rig = await UpdateRig.StartAsync();
+        var answered = TimeSpan.FromSeconds(2);
+        rig.F.Server.Faults.Set(signInInFlight ? "/hub/login" : "/hub/verify", new StandInServer.Fault { Delay = answered });
+        if (signInInFlight)
+        {
+            GeneralData.UserEmailAddress = "demo.student@example.com";
+            GeneralData.SendLoginRequest_Hub(static (_, _) => { }, forcePinEmail: false);
+        }
+
+        int frames = 0;
+        rig.F.RunUntil(() => ++frames == 30);
+        var awaited = signInInFlight ? GeneralData.loginRequest : App.Hub.HUB_Main.pollInFlight;
+        Assert.False(awaited!.IsDone);
+        Assert.False(rig.Operator.startCalled);
+        Assert.Empty(rig.UpdateRequests());
+
+        rig.RunCheck();
+
+        Assert.True(awaited.IsDone);
+        Assert.NotEmpty(rig.UpdateRequests());
+        // Thirty frames and more of waiting, and one poll at most: none while a sign-in request was there to wait for.
+        Assert.Equal(signInInFlight ? 0 : 1, rig.F.Server.Log.To("/hub/verify").Count);
+    }
 }

@@ -2,7 +2,6 @@ using App.Downloads.Updater;
 using App.Tests.Net;
 using Engine.Platform.Processes;
 using Engine.Scenes;
-using FileLists;
 
 namespace App.Tests.Updates;
 
@@ -24,7 +23,7 @@ public sealed class UpdateRig : IAsyncDisposable
     /// <summary>The build on the server; its output folder is what the stand-in serves.</summary>
     public FixtureBuild Build { get; }
 
-    public string InstallFolder => Path.Combine(Build.Root, "install");
+    public string InstallFolder => Build.InstallFolder;
 
     public UpdateOperator Operator { get; private set; } = null!;
 
@@ -39,12 +38,7 @@ public sealed class UpdateRig : IAsyncDisposable
     /// <summary>Generates and serves the build, installs a copy, lets <paramref name="prepare"/> change either, and starts the screen.</summary>
     public static async Task<UpdateRig> StartAsync(Action<UpdateRig>? prepare = null, string[]? switches = null)
     {
-        var build = new FixtureBuild("1.3.0");
-        var generator = new FileListGenerator(_ => { }) { gameBuildPath = build.BuildFolder, fullGameExeName = FixtureBuild.ExeName };
-        generator.AttemptFileListGeneration()!.Join();
-        Assert.True(generator.Succeeded);
-        FileListGenerator.DirectoryCopy(build.BuildFolder, Path.Combine(build.Root, "install"), copySubDirs: true);
-        File.SetUnixFileMode(Path.Combine(build.Root, "install", FixtureBuild.PatcherExe), File.GetUnixFileMode(build.PathOf(FixtureBuild.PatcherExe)));
+        var build = FixtureBuild.PublishedAndInstalled("1.3.0");
 
         UpdateRig? rig = null;
         var fixture = new ServerFixture(root =>
@@ -64,7 +58,7 @@ public sealed class UpdateRig : IAsyncDisposable
                 o.nextPanel = next;
                 o.needUpdatePanel = needUpdate;
                 o.downloadErrorPanel = error;
-                o.commandLine = new CommandLine([Path.Combine(rig.InstallFolder, FixtureBuild.ExeName), "--ServerURL", rig.ServerBase, .. switches ?? []]);
+                o.commandLine = new CommandLine([Path.Combine(rig.InstallFolder, FixtureBuild.ExeName), "--ServerURL", rig.F.Server.BaseAddress, .. switches ?? []]);
             });
         });
         rig = new UpdateRig(fixture, build);
@@ -73,16 +67,11 @@ public sealed class UpdateRig : IAsyncDisposable
         return rig;
     }
 
-    public string Installed(string relative) => Path.Combine(InstallFolder, relative);
+    public string Installed(string relative) => Build.Installed(relative);
 
-    public string Served(string relative) => Path.Combine(Build.OutputFolder, relative);
+    public string Served(string relative) => Build.Served(relative);
 
-    /// <summary>Replaces a served file and its gzip copy with other bytes, as a damaged upload would.</summary>
-    public void DamageServed(string relative)
-    {
-        File.WriteAllText(Served(relative), "damaged");
-        File.Delete(Served(relative) + ".gz");
-    }
+    public void DamageServed(string relative) => Build.DamageServed(relative);
 
     /// <summary>Runs frames until the check has handed its outcome to the screen.</summary>
     public UpdateOutcome RunCheck()

@@ -1,5 +1,5 @@
 using App.Core;
-using App.Core.Utilities;
+using App.Hub;
 using Engine.Platform.Files;
 using Engine.Platform.Processes;
 using Engine.Scenes;
@@ -27,12 +27,12 @@ public sealed partial class UpdateOperator : Component, IUpdateReport, IDisposab
     public string buildVersionFilename = UpdateCheck.BuildVersionName;
     public string gameFullExe = "";
     public string patcherFullExe = "";
+    public bool deleteOldPatcherInGameDirectory;
     public float spinnerRotationSpeed = 360;
     public SceneObject? nextPanel;
     public SceneObject? avatarPanel;
     public SceneObject? needUpdatePanel;
     public SceneObject? downloadErrorPanel;
-    public PlainText? downloadErrorText;
     public PlainText? userMessageText;
     public Image? loadingBarImage;
     public SceneObject? ActivitySpinner;
@@ -54,9 +54,6 @@ public sealed partial class UpdateOperator : Component, IUpdateReport, IDisposab
     /// <summary>The outcome of the last check, once its worker has handed it to the main thread.</summary>
     public UpdateOutcome? Outcome { get; private set; }
 
-    /// <summary>Every debug line added, in order.</summary>
-    public List<string> DebugLines { get; } = [];
-
     public string rootFullPath => rootDirectory.Length == 0 ? "." : rootDirectory;
 
     protected override void OnCreate()
@@ -64,7 +61,9 @@ public sealed partial class UpdateOperator : Component, IUpdateReport, IDisposab
         instance = this;
         needUpdatePanel?.SetActive(false);
         downloadErrorPanel?.SetActive(false);
-        ReadCommandLine(commandLine ?? CommandLine.OfThisProcess());
+        ReadCommandLine(commandLine ?? Host.Services.Find<CommandLine>() ?? CommandLine.OfThisProcess());
+        if (debugText is not null) debugText.Text = "";
+        ShowDebugText(showDebugText);
     }
 
     protected override void OnDestroy()
@@ -87,18 +86,21 @@ public sealed partial class UpdateOperator : Component, IUpdateReport, IDisposab
 
     protected override void OnUpdate()
     {
-        if (!calledInitializedData)
+        if (!calledInitializedData && CourseListSettled())
         {
             calledInitializedData = true;
             InitialiseData();
         }
+        DebugTextFrame();
         if (loadingBarImage is { } bar) bar.FillAmount = fetch?.Progress ?? 0;
         if (ActivitySpinner is { ActiveInHierarchy: true } spinner)
             spinner.Transform.LocalEulerAngles -= new System.Numerics.Vector3(0, 0, spinnerRotationSpeed * (float)Time.DeltaTime);
     }
 
+    /// <summary>"--ServerURL" names the training server, as everywhere in the app; its update folder becomes the file server.</summary>
     private void ReadCommandLine(CommandLine line)
     {
+        if (serverFileURL.Length == 0) serverFileURL = FileServerOf(App.Net.Addresses.APIUrls.URL_HEADER);
         rootDirectory = Path.GetDirectoryName(Path.GetFullPath(line.Executable.Length > 0 ? line.Executable : ".")) ?? "";
         var elements = line.Elements;
         for (int i = 1; i < elements.Count; i++)
@@ -106,7 +108,7 @@ public sealed partial class UpdateOperator : Component, IUpdateReport, IDisposab
             if (string.Equals(elements[i], "--IgnoreUpdates", StringComparison.OrdinalIgnoreCase)) ignoreUpdates = true;
             else if (string.Equals(elements[i], "--ServerURL", StringComparison.OrdinalIgnoreCase) && i + 1 < elements.Count)
             {
-                if (Uri.TryCreate(elements[i + 1], UriKind.Absolute, out _)) serverFileURL = elements[i + 1];
+                if (Uri.TryCreate(elements[i + 1], UriKind.Absolute, out _)) serverFileURL = FileServerOf(elements[i + 1]);
                 i++;
             }
         }
@@ -119,6 +121,9 @@ public sealed partial class UpdateOperator : Component, IUpdateReport, IDisposab
         Log("SFURL " + address);
         return address;
     }
+
+    /// <summary>The update file server's folder on a training server.</summary>
+    public static string FileServerOf(string trainingServer) => CombineUri(trainingServer, "hub_app/");
 
     /// <summary>Exactly one "/" between the parts.</summary>
     public static string CombineUri(string first, string second) => first.TrimEnd('/', '\\') + "/" + second.TrimStart('/', '\\');
@@ -143,6 +148,7 @@ public sealed partial class UpdateOperator : Component, IUpdateReport, IDisposab
             return;
         }
         serverDirectory = serverHashFileListURL.Replace(serverFileListfilename, "", StringComparison.Ordinal);
+        if (deleteOldPatcherInGameDirectory) DeleteOldPatcher();
         var updaterFolder = PlatformFolders.EnsurePrivate(Path.Combine(AppHost.Folders.CacheFolder, "updater"));
         client = new HttpClient();
         fetch = new UpdateFetch(client, updaterFolder, this);
@@ -180,12 +186,32 @@ public sealed partial class UpdateOperator : Component, IUpdateReport, IDisposab
                 ExitThisPanel();
                 break;
             case UpdateOutcome.Aborted:
-                if (downloadErrorText is { } text) text.Text = "Error attempting to download file " + done.FailedFile + ". Failed after 10 attempts";
+                downloadErrorPanel?.GetComponent<HUB_DownloadError>()?.SetErrorMessageText("Error attempting to download file " + done.FailedFile + ". Failed after 10 attempts");
                 downloadErrorPanel?.SetActive(true);
                 break;
             case UpdateOutcome.NeedsUpdate:
                 GetFile();
                 break;
+        }
+    }
+
+    /// <summary>
+    /// Deletes a patcher executable an older build left directly in the installation folder, where the
+    /// patcher now has a folder of its own; only in a folder that holds the app.
+    /// </summary>
+    private void DeleteOldPatcher()
+    {
+        var parts = patcherFullExe.Replace('\\', '/').Split('/', StringSplitOptions.RemoveEmptyEntries);
+        if (parts.Length < 2 || !File.Exists(Path.Combine(rootFullPath, gameFullExe))) return;
+        if (!SafePath.TryJoinName(rootFullPath, parts[^1], out var old) || !File.Exists(old)) return;
+        try
+        {
+            File.Delete(old);
+            AddMessage("Deleted old patcher to avoid issues.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            AddError("Failed to delete the old patcher " + old + ": " + e.Message);
         }
     }
 
@@ -196,23 +222,4 @@ public sealed partial class UpdateOperator : Component, IUpdateReport, IDisposab
         next?.SetActive(true);
         Object.SetActive(false);
     }
-
-    public void AddMessage(string line)
-    {
-        lock (DebugLines) DebugLines.Add(line);
-        Debug.Log(line);
-    }
-
-    public void AddError(string line)
-    {
-        lock (DebugLines) DebugLines.Add(line);
-        Debug.LogError(line);
-    }
-
-    public void SetUserMessage(string text) => Host.MainThread.Post(() =>
-    {
-        if (userMessageText is { } label) label.Text = text;
-    });
-
-    private static void Log(string line) => Debug.Log(line);
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using App.Ui;
 using Engine.Scenes;
 using Engine.Ui;
@@ -20,9 +19,7 @@ public static class HubSignInScreens
     {
         var root = Stretch(canvas, "HubSignIn", active: false);
         Box(root, Theme.Colors.Header);
-        var brand = Element(root, "Product", new Vector2(ColumnWidth, 120), anchor: new Vector2(0.5f, 1));
-        brand.Transform.AnchoredPosition = new Vector2(0, -220);
-        PlainLabel(brand, "[Compliance Trainer]", Theme.FontSize.Title + 12, OnDark, TextAnchor.MiddleCenter, FontStyle.Bold);
+        Brand(root);
 
         var signIn = root.AddComponent<SignIn_Hub>();
         BuildEmail(root, signIn);

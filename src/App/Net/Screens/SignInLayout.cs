@@ -20,6 +20,14 @@ internal static class SignInLayout
     public static readonly Color OnDark = Color.White;
     public static readonly Color OnDarkMuted = new(0.80f, 0.86f, 0.95f);
 
+    /// <summary>The product's name near the top of a start-up screen.</summary>
+    public static void Brand(SceneObject root)
+    {
+        var brand = Element(root, "Product", new Vector2(ColumnWidth, 120), anchor: new Vector2(0.5f, 1));
+        brand.Transform.AnchoredPosition = new Vector2(0, -220);
+        PlainLabel(brand, "[Compliance Trainer]", Theme.FontSize.Title + 12, OnDark, TextAnchor.MiddleCenter, FontStyle.Bold);
+    }
+
     /// <summary>A screen of the flow: switched off, with its fade.</summary>
     public static OpenClose Screen(SceneObject parent, string name)
     {
