@@ -2,7 +2,7 @@ using Engine.Scenes;
 
 namespace Gallery;
 
-/// <summary>The engine-only scenes: every interface element on one screen, the controls, and a video.</summary>
+/// <summary>The engine-only scenes: every interface element on one screen, the controls, a video and a small world.</summary>
 public static class GalleryScenes
 {
     public const string Gallery = "gallery";
@@ -20,5 +20,6 @@ public static class GalleryScenes
         catalog.Register(Gallery, GalleryScene.Build);
         catalog.Register(ControlsScene.Name, ControlsScene.Build);
         catalog.Register(VideoScene.Name, VideoScene.Build);
+        catalog.Register(WorldScene.Name, WorldScene.Build);
     }
 }

@@ -2,7 +2,7 @@ namespace Engine.Backend;
 
 /// <summary>
 /// The drawing the interface needs: coloured, textured triangles in screen pixels (origin top-left,
-/// y down), a clip rectangle, and textures uploaded from pixels. Raylib implements it for the
+/// y down), a clip rectangle, textures uploaded from pixels, and views of a three-dimensional world. Raylib implements it for the
 /// window; tests record the calls.
 /// </summary>
 public interface IRenderer
@@ -23,6 +23,13 @@ public interface IRenderer
 
     /// <summary>Clips all later drawing to the rectangle, or stops clipping when null.</summary>
     void SetScissor(ScreenRect? rect);
+
+    /// <summary>
+    /// Draws a view of the world into its rectangle: cleared to the background, then the triangle list
+    /// (counter-clockwise faces front; back faces are not drawn) with depth. Later drawing goes on in
+    /// screen pixels with the clip as it was.
+    /// </summary>
+    void DrawWorld(in WorldPass pass, ReadOnlySpan<WorldVertex> vertices);
 }
 
 /// <summary>A texture known to one renderer; 0 means none.</summary>

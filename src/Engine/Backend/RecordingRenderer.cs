@@ -24,6 +24,8 @@ public sealed class RecordingRenderer : IRenderer
         Height = height;
         Calls.Clear();
         Vertices.Clear();
+        WorldCalls.Clear();
+        WorldVertices.Clear();
         scissor = null;
     }
 
@@ -52,6 +54,21 @@ public sealed class RecordingRenderer : IRenderer
     }
 
     public void SetScissor(ScreenRect? rect) => scissor = rect;
+
+    /// <summary>One recorded view of the world and where its vertices start in <see cref="WorldVertices"/>.</summary>
+    public readonly record struct WorldCall(WorldPass Pass, int Start, int Count);
+
+    public List<WorldCall> WorldCalls { get; } = [];
+    public List<WorldVertex> WorldVertices { get; } = [];
+
+    public void DrawWorld(in WorldPass pass, ReadOnlySpan<WorldVertex> vertices)
+    {
+        WorldCalls.Add(new WorldCall(pass, WorldVertices.Count, vertices.Length));
+        foreach (var v in vertices) WorldVertices.Add(v);
+    }
+
+    public ReadOnlySpan<WorldVertex> VerticesOf(WorldCall call) =>
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(WorldVertices).Slice(call.Start, call.Count);
 
     public ReadOnlySpan<UiVertex> VerticesOf(DrawCall call) =>
         System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Vertices).Slice(call.Start, call.Count);

@@ -132,6 +132,11 @@ internal sealed class UiDrawPass(IRenderer renderer)
         if (!visible || alpha <= 0) return;
 
         SetScissor(clip);
+        if (graphic is World.WorldView view)
+        {
+            view.Draw(renderer, ScreenBounds(rect, world), clip);
+            return;
+        }
         if (outline is not null)
             foreach (var direction in OutlineDirections)
                 Emit(mesh, world, direction * outline.EffectDistance, alpha, outline.EffectColor);

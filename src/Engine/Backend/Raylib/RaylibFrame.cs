@@ -51,7 +51,9 @@ internal sealed class RaylibFrame
 
     public void Draw(uint texture, ReadOnlySpan<UiVertex> vertices) => Current.Add(new Command(texture, null), vertices);
 
-    public void Scissor(ScreenRect? rect) => Current.Add(new Command(uint.MaxValue, rect), []);
+    public void Scissor(ScreenRect? rect) => Current.Add(new Command(ScissorCommand, rect), []);
+
+    public void World(in WorldPass pass, ReadOnlySpan<WorldVertex> vertices) => Current.AddWorld(pass, vertices);
 
     /// <summary>A texture that changed or appeared makes the frame new; one let go is unloaded only after the frame is shown.</summary>
     public void TexturesChanged() => changed = true;
@@ -109,13 +111,20 @@ internal sealed class RaylibFrame
         if (rest > TimeSpan.Zero) Thread.Sleep(rest);
     }
 
-    private readonly record struct Command(uint Texture, ScreenRect? Scissor, int Start = 0, int Count = 0);
+    private const uint ScissorCommand = uint.MaxValue, WorldCommand = uint.MaxValue - 1;
+
+    /// <summary>A draw, a clip (its rectangle) or a view of the world (its pass; its vertices in the world list).</summary>
+    private readonly record struct Command(uint Texture, ScreenRect? Scissor, int Start = 0, int Count = 0, int Pass = -1);
 
     /// <summary>The commands of one frame and the vertices they draw, kept for comparing with the next frame.</summary>
     private sealed class Recording
     {
         private UiVertex[] vertices = new UiVertex[16384];
         private int vertexCount;
+        private WorldVertex[] worldVertices = new WorldVertex[1024];
+        private int worldVertexCount;
+        private readonly List<WorldPass> passes = [];
+        private ScreenRect? replayedScissor;
 
         public List<Command> Commands { get; } = [];
 
@@ -123,6 +132,18 @@ internal sealed class RaylibFrame
         {
             Commands.Clear();
             vertexCount = 0;
+            worldVertexCount = 0;
+            passes.Clear();
+            replayedScissor = null;
+        }
+
+        public void AddWorld(in WorldPass pass, ReadOnlySpan<WorldVertex> drawn)
+        {
+            if (worldVertexCount + drawn.Length > worldVertices.Length) Array.Resize(ref worldVertices, Math.Max(worldVertexCount + drawn.Length, worldVertices.Length * 2));
+            drawn.CopyTo(worldVertices.AsSpan(worldVertexCount));
+            Commands.Add(new Command(WorldCommand, null, worldVertexCount, drawn.Length, passes.Count));
+            passes.Add(pass);
+            worldVertexCount += drawn.Length;
         }
 
         public void Add(Command command, ReadOnlySpan<UiVertex> drawn)
@@ -136,12 +157,20 @@ internal sealed class RaylibFrame
         public bool SameAs(Recording other) =>
             vertexCount == other.vertexCount
             && CollectionsMarshal.AsSpan(Commands).SequenceEqual(CollectionsMarshal.AsSpan(other.Commands))
-            && MemoryMarshal.AsBytes(vertices.AsSpan(0, vertexCount)).SequenceEqual(MemoryMarshal.AsBytes(other.vertices.AsSpan(0, vertexCount)));
+            && MemoryMarshal.AsBytes(vertices.AsSpan(0, vertexCount)).SequenceEqual(MemoryMarshal.AsBytes(other.vertices.AsSpan(0, vertexCount)))
+            && worldVertexCount == other.worldVertexCount
+            && CollectionsMarshal.AsSpan(passes).SequenceEqual(CollectionsMarshal.AsSpan(other.passes))
+            && MemoryMarshal.AsBytes(worldVertices.AsSpan(0, worldVertexCount)).SequenceEqual(MemoryMarshal.AsBytes(other.worldVertices.AsSpan(0, worldVertexCount)));
 
         public void Replay(int index)
         {
             var command = Commands[index];
-            if (command.Texture == uint.MaxValue) RaylibRenderer.ApplyScissor(command.Scissor);
+            if (command.Texture == ScissorCommand)
+            {
+                replayedScissor = command.Scissor;
+                RaylibRenderer.ApplyScissor(command.Scissor);
+            }
+            else if (command.Texture == WorldCommand) RaylibWorld.Draw(passes[command.Pass], worldVertices.AsSpan(command.Start, command.Count), replayedScissor);
             else RaylibRenderer.DrawTriangles(command.Texture, vertices.AsSpan(command.Start, command.Count));
         }
     }

@@ -55,6 +55,8 @@ public sealed unsafe class RaylibRenderer : IRenderer
 
     public void SetScissor(ScreenRect? rect) => RaylibFrame.Instance.Scissor(rect);
 
+    public void DrawWorld(in WorldPass pass, ReadOnlySpan<WorldVertex> vertices) => RaylibFrame.Instance.World(pass, vertices);
+
     /// <remarks>
     /// Raylib's batch forgets the bound texture when the draw mode changes, and the rest of Raylib
     /// draws quads; so each triangle goes out as a quad whose last corner repeats.
