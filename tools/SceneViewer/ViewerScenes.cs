@@ -31,6 +31,7 @@ public static class ViewerScenes
         GuidePopupScenes.Register(catalog);
         ClockScene.Register(catalog);
         PushMessageScenes.Register(catalog);
+        FlowHomeScenes.Register(catalog);
         return catalog;
     }
 }

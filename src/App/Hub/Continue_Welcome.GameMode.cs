@@ -19,6 +19,7 @@ public partial class Continue_Welcome
 {
     public void HandleGameMode()
     {
+        ShowFlowHome(GeneralData.AppType == APPTYPE.FLOW);
         switch (GeneralData.AppType)
         {
             case APPTYPE.CORE: CoreHandleGameMode(); break;
@@ -164,6 +165,7 @@ public partial class Continue_Welcome
     /// <summary>The carousel's own blocks fill its screen; here only the stars and the first session.</summary>
     private void FlowHandleGameMode()
     {
+        CalculateXPValue();
         if (gameStateMode == GameStateMode.Continue) ShowJustCompletedStars();
         if (gameStateMode == GameStateMode.FirstTime) ServerDataSender.AddPlayerSession();
     }

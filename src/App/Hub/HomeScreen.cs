@@ -61,6 +61,7 @@ public static class HomeScreen
         (home.continueButton, home.replayButton, home.highScoreButton) = (continueButton.Object, replayButton.Object, highScoreButton.Object);
         home.continueButtonText = continueButton.Object.GetComponentInChildren<PlainText>(includeInactive: true);
         panel.AddComponent<FocusOnShow>(f => f.control = continueButton.Object);
+        Carousel.FlowScreen.Build(panel, home, card);
         return home;
     }
 

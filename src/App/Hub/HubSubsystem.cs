@@ -17,5 +17,6 @@ internal static class HubSubsystem
         HUB_Main.updateListOnPoll = true;
         HUB_Main.pollInFlight = null;
         HUB_Main.sortDelay = 0;
+        Carousel.Flow.instance = null;
     }
 }

@@ -48,8 +48,9 @@ public class HomeScreenTextsTests
         { APPTYPE.PRIMER, GameStateMode.Continue, "Continue", null, null, null, null },
         { APPTYPE.PRIMER, GameStateMode.WelcomeBack, "Continue", null, null, null, null },
         { APPTYPE.PRIMER, GameStateMode.Passed, null, null, null, null, null },
-        { APPTYPE.FLOW, GameStateMode.FirstTime, "Continue", null, null, null, null },
-        { APPTYPE.FLOW, GameStateMode.Continue, "Continue", null, null, null, null },
+        // The carousel takes the overview card's place: its panels' buttons lead into the topics.
+        { APPTYPE.FLOW, GameStateMode.FirstTime, null, null, null, null, null },
+        { APPTYPE.FLOW, GameStateMode.Continue, null, null, null, null, null },
         { APPTYPE.PULSE_SURVEY, GameStateMode.FirstTime, "Continue", null, null, null, null },
         { APPTYPE.PULSE_SURVEY, GameStateMode.WelcomeBack, "Continue", null, null, null, null },
         { APPTYPE.CUSTOM, GameStateMode.FirstTime, "Continue", null, null, null, null },
