@@ -4,8 +4,10 @@ using App.Core.Translation;
 using App.Core.Utilities;
 using App.Net.Contact;
 using App.Net.Queue;
+using App.Ui.Dialogs;
 using Engine.Platform.Http;
 using Engine.Platform.Json;
+using Engine.Ui;
 
 namespace App.Net;
 
@@ -81,21 +83,28 @@ public partial class contactingServer
             HelpMessage(GeneralRefusal(response));
             return;
         }
-        var failText = FailText(fail, status);
-        switch (status)
+        TellRefusal(status, fail, HelpMessage, ContactUsButton, errorUserConfused, () => signInScript?.SetUsernameAndEmail());
+    }
+
+    /// <summary>How an error screen is asked to tell a message: text, try-again and option actions, picture and the contact form's subject.</summary>
+    internal delegate void RefusalTeller(string message, OnButtonClicked? ok, OnButtonClicked? option, Sprite? picture, ContactUs.ContactSendServerData.SubjectType subject);
+
+    /// <summary>
+    /// A readable refusal as the course's and the hub's sign-ins both tell it: 406 offers the contact
+    /// form for a trial; 472 tells the server's sentence and takes the user name it gives, shown with
+    /// the address; any other status tells the sentence with its codes.
+    /// </summary>
+    internal static void TellRefusal(int status, FailData fail, RefusalTeller tell, OnButtonClicked? contact, Sprite? confused, Action showUserName)
+    {
+        if (status == 406)
         {
-            case 406:
-                HelpMessage(ContactUs.Error406(), null, ContactUsButton, errorUserConfused, ContactUs.ContactSendServerData.SubjectType.trial_request);
-                break;
-            case 472:
-                HelpMessage(failText);
-                GeneralData.UserName = fail.username ?? "";
-                signInScript?.SetUsernameAndEmail();
-                break;
-            default:
-                HelpMessage(failText);
-                break;
+            tell(ContactUs.Error406(), null, contact, confused, ContactUs.ContactSendServerData.SubjectType.trial_request);
+            return;
         }
+        tell(FailText(fail, status), null, null, null, ContactUs.ContactSendServerData.SubjectType.none);
+        if (status != 472) return;
+        GeneralData.UserName = fail.username ?? "";
+        showUserName();
     }
 
     /// <summary>A refusal's sentence with its codes: the status, the server's code (else the HTTP status) and the user name when there is one.</summary>

@@ -157,24 +157,9 @@ public partial class contactingServer_Hub
             HelpMessage(contactingServer.GeneralRefusal(response));
             return;
         }
-        var failText = contactingServer.FailText(fail, status);
-        switch (status)
-        {
-            case 403:
-                HelpMessage(failText, null, ContactOption);
-                break;
-            case 406:
-                HelpMessage(ContactUs.Error406(), null, ContactOption, errorUserConfused, ContactUs.ContactSendServerData.SubjectType.trial_request);
-                break;
-            case 472:
-                HelpMessage(failText);
-                GeneralData.UserName = fail.username ?? "";
-                signInScript?.SetUsernameAndEmail();
-                break;
-            default:
-                HelpMessage(failText);
-                break;
-        }
+        // The hub offers the contact form with a 403 as well.
+        if (status == 403) HelpMessage(contactingServer.FailText(fail, status), null, ContactOption);
+        else contactingServer.TellRefusal(status, fail, HelpMessage, ContactOption, errorUserConfused, () => signInScript?.SetUsernameAndEmail());
     }
 
     /// <summary>A 401: the server's sentence alone, with the contact form offered; nothing without a readable refusal.</summary>

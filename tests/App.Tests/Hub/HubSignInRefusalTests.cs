@@ -1,0 +1,38 @@
+using App.Core;
+using App.Net.Contact;
+using App.Tests.Net.Login;
+using App.Ui.Dialogs;
+using StandInServer;
+
+namespace App.Tests.Hub;
+
+/// <summary>The hub's e-mail step refused by the server: what its error screen says, and what the student is left with.</summary>
+public class HubSignInRefusalTests
+{
+    /// <summary>Each refusal with a readable reply: its status and reply, the text the error screen starts with (null: the trial contact text), and the user name kept.</summary>
+    public static TheoryData<int, string, string?, string> Refusals() => new()
+    {
+        { 403, """{"status":"403","error":"Your licence has ended"}""", "Your licence has ended\n(403/403)", "" },
+        { 406, """{"status":"406","error":"Not on a trial"}""", null, "" },
+        // The server's user name changed: its sentence with the codes and the name, which the hub takes.
+        { 472, """{"status":"472","error":"Your account was renamed","username":"D. Student"}""", "Your account was renamed\n(472/472/D. Student)", "D. Student" },
+        { 503, """{"status":"503","error":"Down for maintenance","code":"M1"}""", "Down for maintenance\n(503/M1)", "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public async Task Each_refusal_of_the_address_shows_its_text_and_leaves_the_student_signed_out(int status, string body, string? text, string userName)
+    {
+        await using var s = new HubRun();
+        await s.StartAsync();
+        s.Server.Faults.Set("/hub/login", new Fault { Status = status, Body = body });
+        s.Inner.WaitForField(s.SignIn.panelSignin, s.SignIn.email, "the hub's e-mail screen");
+        s.Inner.TypeAndReturn(SignInRun.DemoEmail);
+        s.StepUntil(() => SignInRun.Shown(s.SignIn.panelServerError) && s.SignIn.panelServerError!.Timer == 1, "the error screen");
+
+        Assert.StartsWith(text ?? ContactUs.Error406(), s.SignIn.panelServerError!.Object.GetComponent<serverError>()!.errorCode);
+        Assert.False(GeneralData.LoggedIn);
+        Assert.Equal(userName, GeneralData.UserName ?? "");
+        Assert.False(s.HubShown);
+    }
+}
