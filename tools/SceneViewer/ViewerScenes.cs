@@ -26,6 +26,7 @@ public static class ViewerScenes
         VideoScreenScenes.Register(catalog);
         ContentDownloadScenes.Register(catalog);
         HomeScreenScenes.Register(catalog);
+        UpdateScreenScenes.Register(catalog);
         catalog.Register(TickerScene.Name, TickerScene.Build);
         DynamicListScene.Register(catalog);
         GuidePopupScenes.Register(catalog);

@@ -1,7 +1,7 @@
 using System.Globalization;
 using StandInServer;
 
-// A person runs the stand-in with: dotnet run --project tools/StandInServer -- --data FILE --port N [--save FILE] [--quiet]
+// A person runs the stand-in with: dotnet run --project tools/StandInServer -- --data FILE --port N [--save FILE] [--updates FOLDER] [--quiet]
 string? Value(string name) => args.SkipWhile(a => !string.Equals(a, name, StringComparison.OrdinalIgnoreCase)).Skip(1).FirstOrDefault();
 
 var dataPath = Value("--data") ?? Path.Combine(AppContext.BaseDirectory, "demo-data.json");
@@ -10,6 +10,7 @@ var savePath = Value("--save");
 var quiet = args.Contains("--quiet", StringComparer.OrdinalIgnoreCase);
 
 await using var standIn = await StandIn.StartAsync(StandInData.Read(dataPath), port, console: !quiet);
+if (Value("--updates") is { } updates) Console.WriteLine("Serving the update folder " + updates + " at " + standIn.ServeUpdateFolder(updates));
 Console.WriteLine($"Stand-in training server on {standIn.BaseAddress} with {dataPath}; Ctrl+C stops it.");
 var stop = new TaskCompletionSource();
 Console.CancelKeyPress += (_, e) =>

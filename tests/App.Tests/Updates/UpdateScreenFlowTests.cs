@@ -59,6 +59,8 @@ public sealed class UpdateScreenFlowTests : IAsyncLifetime
         s.StepUntil(() => panel.ActiveInHierarchy, "the need-update panel");
         s.Run.Host.Step(2);
         Assert.Equal("Update now", s.Run.Events.CurrentSelected?.GetComponentInChildren<PlainText>()?.Text);
+        // The last status of the check, in the student's words.
+        Assert.Equal("Checking the installed files...", s.Run.Find("Canvas/Updater/Column/Status").GetComponent<PlainText>()!.Text);
 
         var debug = s.Run.Find("Canvas/Updater/DebugText");
         Assert.False(debug.ActiveSelf);

@@ -214,7 +214,7 @@ public sealed partial class UpdateCheck(UpdateFetch fetch, IUpdateReport report)
     {
         try
         {
-            File.Delete(LocalBuildVersionFile);
+            if (File.Exists(LocalBuildVersionFile)) File.Delete(LocalBuildVersionFile);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -94,7 +94,7 @@ public static class UpdateScreen
     {
         var scroll = DefaultControls.ScrollView(screen, "DebugText");
         scroll.Transform.AnchorMin = new Vector2(0, 0);
-        scroll.Transform.AnchorMax = new Vector2(1, 0.4f);
+        scroll.Transform.AnchorMax = new Vector2(1, 0.36f);
         (scroll.Transform.OffsetMin, scroll.Transform.OffsetMax) = (new Vector2(40, 40), new Vector2(-40, 0));
         var content = scroll.Content!.Object;
         Group<VerticalLayoutGroup>(content, 0, new Padding(20, 20, 20, 20));
