@@ -27,6 +27,9 @@ public class ContentReadyStart : Component
         cover?.SetActive(false);
         if (!QuizQuestionsData.AreQuestionsLoaded()) OfflineContentStart.LoadShipped();
         if (!QuizQuestionsData.AreQuestionsLoaded()) return;
+        // A start is a return to the course: the home screen greets the student back (or as a first
+        // timer, or on a passed course, as the course stands) rather than repeating the last topic's result.
+        GeneralData.SetGameStateModeTo_WelcomeBack();
         CourseOpening.Open(home: true);
         GeneralData.WriteAndSavePlayerPrefs("content ready");
     }

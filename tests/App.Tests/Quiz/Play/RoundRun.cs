@@ -27,6 +27,11 @@ public sealed class RoundRun : IDisposable
         });
     }
 
+    /// <summary>Plays the round panel of an app started elsewhere; that run stays its starter's to dispose.</summary>
+    public RoundRun(AppRun run) => (Run, owned) = (run, false);
+
+    private readonly bool owned = true;
+
     public const string SetUpFault = "A set-up fault reported at start";
 
     public AppRun Run { get; }
@@ -117,5 +122,8 @@ public sealed class RoundRun : IDisposable
 
     public void StepSeconds(double seconds) => Run.Host.StepSeconds(seconds);
 
-    public void Dispose() => Run.Dispose();
+    public void Dispose()
+    {
+        if (owned) Run.Dispose();
+    }
 }
