@@ -38,14 +38,18 @@ public partial class HUB_Feedback
         /// <summary>The course's optional start date.</summary>
         public DateTime? startDate;
 
+        /// <summary>The hub entry of the card; none on the course side.</summary>
+        public HUB_PanelData? panelData;
+
         public bool HasData => data is not null;
 
         private HUB_Main.StatusData Look(Status status) => (int)status < statusData.Length ? statusData[(int)status] : new HUB_Main.StatusData();
 
         /// <summary>Sets the card's course record and paints it from that record, fetching nothing.</summary>
-        public void FeedbackRestore(Data? record, string? id)
+        public void FeedbackRestore(HUB_PanelData? entry, Data? record, string? id)
         {
             publicID = id;
+            panelData = entry;
             data = record;
             Initialise();
             OnGotData(null, restored: true);
@@ -60,6 +64,7 @@ public partial class HUB_Feedback
             SetText(display.ranking, "");
             SetText(display.status, "");
             SetText(display.daysRemaining, "");
+            panelData?.card?.SetButtonText("Start", HUB_Main.clearButton, useColours: false);
             var first = Look(Status.notStarted);
             if (display.backgroundColor is not null) display.backgroundColor.Color = first.panelColor.image;
             SetText(display.status, translate.ConvertString(first.panelText), first.panelColor.text);
@@ -185,6 +190,11 @@ public partial class HUB_Feedback
 
         private void SetButton(HUB_Main.StatusData look)
         {
+            if (panelData?.card is { } card)
+            {
+                card.SetButtonText(look.buttonText, look.buttonColor, useColours: true);
+                return;
+            }
             SetText(display.buttonText, translate.ConvertString(look.buttonText), look.buttonColor.text);
             if (display.buttonImage is not null) display.buttonImage.Color = look.buttonColor.image;
         }

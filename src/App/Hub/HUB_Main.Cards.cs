@@ -1,77 +1,127 @@
+using System.Collections;
 using App.Core;
-using Engine.Ui;
+using App.Core.Translation;
+using Engine.Scenes;
+using Engine.Ui.Events;
+using Engine.Ui.Layout;
 
 namespace App.Hub;
 
 public partial class HUB_Main
 {
+    /// <summary>The card entries in display order.</summary>
+    public static List<HUB_PanelData> sortedList = [];
+
     /// <summary>Set: the cards are rebuilt on the next frame.</summary>
     public static bool updateList;
 
     /// <summary>True until the first card list has been built: until then every poll answer rebuilds.</summary>
     public static bool updateListOnPoll = true;
 
-    /// <summary>The hub sign-in's new list: the cards are rebuilt on the next frame.</summary>
-    public static void ResetList() => updateList = true;
+    /// <summary>A build is running.</summary>
+    public static bool initialisingList;
 
-    /// <summary>One card per registration, in the list's order, copied from the template.</summary>
-    private void BuildCards()
+    /// <summary>The card objects made by the last build.</summary>
+    public List<SceneObject> gridObjectList = [];
+
+    /// <summary>The card every course's card is copied from (kept hidden).</summary>
+    public HUB_CoreItemCard? cardTemplate;
+
+    /// <summary>The first one present holds the cards.</summary>
+    public GridLayoutGroup? gridLayout;
+    public FlowLayoutGroup? flowLayout;
+    public VerticalLayoutGroup? verticalLayout;
+
+    /// <summary>The hub sign-in's new list: the cards are rebuilt on the next frame, even while a build runs.</summary>
+    public static void ResetList()
     {
-        updateList = false;
-        updateListOnPoll = false;
-        foreach (var card in panelList) card.card?.Destroy();
-        panelList.Clear();
-        if (cardTemplate is null || cardParent is null) return;
-        foreach (var registration in GeneralData.HubCourseData?.player_registrations ?? [])
-        {
-            var copy = cardTemplate.Object.Clone(cardParent);
-            copy.Name = "Card_" + registration.course?.mnemonic;
-            var card = new HUB_PanelData { card = copy, registration = registration, publicID = registration.public_id ?? "" };
-            registration.panelData = card;
-            var view = copy.GetComponent<HubCard>()!;
-            view.panelData = card;
-            Paint(view, registration);
-            copy.SetActive(true);
-            panelList.Add(card);
-        }
-        // The keyboard starts on the first course that can be opened.
-        if (panelList.Find(c => !c.BeforeStart)?.card?.GetComponent<HubCard>()?.launchButton?.Object is { } first) Engine.Ui.Events.EventSystem.Find(Host)?.OfferFocus(first);
-        if (noCoursesText is not null && !connectionLost)
-        {
-            noCoursesText.Enabled = panelList.Count == 0;
-            noCoursesText.Text = Core.Translation.translate.ConvertString("You have no courses yet.");
-        }
+        updateList = true;
+        initialisingList = false;
     }
 
-    /// <summary>The same courses came again: each card shows its registration's new progress.</summary>
-    private void RefreshCards()
+    private Routine? building;
+
+    /// <summary>Starts a build of the card list unless one is running.</summary>
+    public void InitializeList()
+    {
+        if (initialisingList) return;
+        initialisingList = true;
+        StopRoutine(building);
+        building = StartRoutine(BuildCards());
+    }
+
+    private SceneObject? Container => gridLayout?.Object ?? flowLayout?.Object ?? verticalLayout?.Object;
+
+    /// <summary>One card per registration, one per frame, in the list's order; then the filter, the sort and the notice.</summary>
+    private IEnumerator BuildCards()
+    {
+        foreach (var layout in new SceneObject?[] { gridLayout?.Object, flowLayout?.Object, verticalLayout?.Object })
+            foreach (var child in layout?.Children.ToArray() ?? []) child.Destroy();
+        sortedList = [];
+        foreach (var o in gridObjectList) o.Destroy();
+        gridObjectList.Clear();
+        if (noCoursesText is not null)
+        {
+            noCoursesText.Enabled = true;
+            noCoursesText.Text = translate.ConvertString("No Courses");
+        }
+        if (GeneralData.HubCourseData?.player_registrations is not { } registrations)
+        {
+            // "No Courses" is the whole message: a notice left from an earlier list would cover it.
+            allCoursesInFuture?.SetActive(false);
+            initialisingList = false;
+            yield break;
+        }
+        if (noCoursesText is not null) noCoursesText.Enabled = false;
+        bool focused = false;
+        foreach (var registration in registrations)
+        {
+            yield return null;
+            var entry = new HUB_PanelData { serverCourseInfo = registration };
+            registration.panelData = entry;
+            MakeCard(entry, registration);
+            sortedList.Add(entry);
+            // The keyboard starts on the first course that can be opened.
+            if (!focused && entry.card?.launchButton is { Object.ActiveSelf: true } button)
+            {
+                EventSystem.Find(Host)?.OfferFocus(button.Object);
+                focused = true;
+            }
+        }
+        FilterChanged();
+        TryCoursesInFuture();
+        initialisingList = false;
+    }
+
+    private void MakeCard(HUB_PanelData entry, HUB_CourseWrapper registration)
+    {
+        if (cardTemplate is null) return;
+        var copy = cardTemplate.Object.Clone(Container);
+        gridObjectList.Add(copy);
+        var card = copy.GetComponentInChildren<HUB_CoreItemCard>(includeInactive: true)!;
+        card.Initialise();
+        entry.card = card;
+        card.SetCourseType(entry, registration.course?.icon_colour);
+        card.SetBuildInfo(entry, registration.public_id);
+        card.PanelData = entry;
+        copy.Name = entry.mnemonic;
+        if (copy.GetComponentInChildren<Engine.Ui.Controls.Button>(includeInactive: true) is { } first) first.Object.Name = entry.mnemonic;
+        copy.Transform.LocalScale = System.Numerics.Vector3.One;
+        copy.SetActive(true);
+    }
+
+    /// <summary>The same courses came again: each entry takes its new registration (one not yet given one of the new list) and its card fetches fresh progress.</summary>
+    public void RefreshCards()
     {
         var registrations = GeneralData.HubCourseData?.player_registrations ?? [];
-        for (int i = 0; i < panelList.Count && i < registrations.Length; i++)
+        foreach (var registration in registrations)
         {
-            var card = panelList[i];
-            card.registration = registrations[i];
-            registrations[i].panelData = card;
-            if (!string.IsNullOrEmpty(registrations[i].public_id)) card.publicID = registrations[i].public_id!;
-            if (card.card?.GetComponent<HubCard>() is { } view) Paint(view, registrations[i]);
+            if (sortedList.Find(e => e.mnemonic == registration.course?.mnemonic && !Array.Exists(registrations, r => ReferenceEquals(r, e.serverCourseInfo))) is not { } entry) continue;
+            entry.serverCourseInfo = registration;
+            registration.panelData = entry;
+            if (entry.card?.feedback is not { } link) continue;
+            if (!string.IsNullOrEmpty(registration.public_id)) link.publicID = registration.public_id;
+            link.GetProgress(true);
         }
     }
-
-    private static void Paint(HubCard view, HUB_CourseWrapper registration)
-    {
-        var course = registration.course;
-        if (view.title is not null) view.title.Text = course?.name ?? "";
-        if (view.description is not null) view.description.Text = course?.description ?? "";
-        if (view.status is not null) view.status.Text = Core.Translation.translate.ConvertString(StatusKey(registration));
-        if (view.tint is not null && Color.TryParseHex(course?.icon_colour, out var tint)) view.tint.Color = tint;
-        if (view.launchButton is not null) view.launchButton.Interactable = registration.panelData?.BeforeStart != true;
-    }
-
-    private static string StatusKey(HUB_CourseWrapper registration) =>
-        registration.panelData?.BeforeStart == true ? "Hub course opens later" : registration.player_status switch
-        {
-            HUB_CourseStatus.in_progress => "Hub course in progress",
-            HUB_CourseStatus.completed => "Hub course completed",
-            _ => "Hub course not started",
-        };
 }

@@ -17,7 +17,7 @@ public partial class HUB_Main
             LaunchedFinish();
             return;
         }
-        var course = card?.registration?.course;
+        var course = card?.serverCourseInfo?.course;
         if (card is null || course is null || !CourseMnemonics.IsSafe(course.mnemonic))
         {
             Debug.LogError("A course without a plain mnemonic cannot be launched: " + course?.mnemonic);

@@ -24,7 +24,7 @@ public partial class HUB_Main
 
     private void ConnectionSteps()
     {
-        if (panelList.Count == 0 && noCoursesText is not null && PingAPI.CannotReachOndoServers())
+        if (sortedList.Count == 0 && noCoursesText is not null && PingAPI.CannotReachOndoServers())
         {
             connectionLost = true;
             noCoursesText.Enabled = true;
@@ -129,8 +129,8 @@ public partial class HUB_Main
         {
             if (!string.IsNullOrEmpty(registration.public_id) || registration.course?.mnemonic != mnemonic) continue;
             registration.public_id = publicId;
-            if (Instance is not { panelList.Count: > 0 } hub) continue;
-            if (hub.panelList.Find(card => card.registration?.course?.mnemonic == mnemonic) is { } card) card.publicID = publicId ?? "";
+            if (Instance is null || sortedList.Count == 0) continue;
+            if (sortedList.Find(entry => entry.mnemonic == mnemonic)?.card is { } card) card.feedback.publicID = publicId;
             return;
         }
     }

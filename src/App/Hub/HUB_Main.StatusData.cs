@@ -7,8 +7,8 @@ public partial class HUB_Main
     /// <summary>A background colour and the colour of the text on it.</summary>
     public class ButtonAndTextColor
     {
-        public Color image;
-        public Color text;
+        public Color image = Color.Black;
+        public Color text = Color.White;
     }
 
     /// <summary>How a course card looks in one status: its status text (a translation key), panel and button colours, and button text.</summary>
@@ -19,6 +19,12 @@ public partial class HUB_Main
         public ButtonAndTextColor buttonColor = new();
         public string buttonText = "";
     }
+
+    /// <summary>The card look per status, indexed by the status number; set with the screen.</summary>
+    public static StatusData[] statusData = [];
+
+    /// <summary>The neutral colour pair given with a button text whose colour the card chooses itself.</summary>
+    public static ButtonAndTextColor clearButton = new();
 
     /// <summary>Seconds until the hub sorts its cards again; fetches that change a card only make it longer.</summary>
     public static float sortDelay;

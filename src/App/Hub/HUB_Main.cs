@@ -39,13 +39,6 @@ public partial class HUB_Main : IntroPanel
     /// <summary>The course sign-in's connecting panel, which signs a launched course in.</summary>
     public contactingServer? contactingServerPanel;
 
-    /// <summary>The card that each course's card is copied from, and where the copies go.</summary>
-    public HubCard? cardTemplate;
-    public SceneObject? cardParent;
-
-    /// <summary>The cards, in the order of the course list.</summary>
-    public List<HUB_PanelData> panelList = [];
-
     protected override void OnCreate()
     {
         base.OnCreate();
@@ -62,7 +55,8 @@ public partial class HUB_Main : IntroPanel
     {
         needUpdatePanel?.SetActive(false);
         downloadCoursePanel?.SetActive(false);
-        cardTemplate?.Object.SetActive(false);
+        // Drawn when the hub first shows, so an edition without the hub never pays for them.
+        if (cardTemplate is { backgrounds.Length: 0 } template) (template.backgrounds, template.courseTypeImages) = (HubCardPictures.Banners(), HubCardPictures.Badges());
     }
 
     /// <summary>Each showing: the saved state is written, the hub's course becomes current (or a hub-launched run goes straight into its course), and the list is polled on the next frame.</summary>
@@ -84,7 +78,6 @@ public partial class HUB_Main : IntroPanel
         }
         GeneralData.Instance?.SetCourseData(GeneralData.HubMnemonic, "HUB", Core.Apps.APPTYPE.CORE_HUB);
         if (userName is not null) userName.Text = GeneralData.UserName;
-        cardTemplate?.Object.SetActive(false);
         avatarImageObject?.SetActive(true);
         notifications?.SetActive(true);
         nextPolltime = -1;
@@ -95,8 +88,15 @@ public partial class HUB_Main : IntroPanel
         ConnectionSteps();
         if (LaunchExclusive()) return;
         DeveloperSwitches();
+        FilterToggleStep();
         PollTimer();
-        if (updateList) BuildCards();
+        if (updateList && !initialisingList)
+        {
+            InitializeList();
+            updateList = false;
+            updateListOnPoll = false;
+        }
+        SortList((float)Time.DeltaTime);
         SleepSteps();
     }
 
@@ -104,8 +104,8 @@ public partial class HUB_Main : IntroPanel
     private bool LaunchExclusive()
     {
         if (GeneralData.HubCourseData?.player_registrations is not { Length: 1 } || StudentTags.data?.general_tags is null || !StudentTags.Exclusive) return false;
-        if (panelList.Count == 0 || string.IsNullOrEmpty(panelList[0].publicID)) return false;
-        LaunchApp(panelList[0]);
+        if (sortedList.Count == 0 || string.IsNullOrEmpty(sortedList[0].publicID)) return false;
+        LaunchApp(sortedList[0]);
         return true;
     }
 

@@ -1,16 +1,25 @@
-using Engine.Scenes;
+using App.Core;
+using App.Core.Apps;
 
 namespace App.Hub;
 
-/// <summary>One card of the hub: its object and the registration it shows.</summary>
+/// <summary>One entry of the hub's card list: the registration it was built from and the card made for it.</summary>
 public class HUB_PanelData
 {
-    public SceneObject? card;
-    public HUB_CourseWrapper? registration;
+    /// <summary>The card made for the entry; none when no card could be made.</summary>
+    public HUB_CoreItemCard? card;
 
-    /// <summary>The student's public id in the card's course; empty until one is known.</summary>
-    public string publicID = "";
+    public HUB_CourseWrapper? serverCourseInfo;
+
+    public APPTYPE type => serverCourseInfo?.course?.appType ?? APPTYPE.CORE;
+    public string mnemonic => serverCourseInfo?.course?.mnemonic ?? "";
+    public string courseName => serverCourseInfo?.course?.name ?? "";
+    public string courseDescription => serverCourseInfo?.course?.description ?? "";
+    public DateTime? StartDate => serverCourseInfo?.course?.start_date;
 
     /// <summary>The course opens later: its card cannot be launched yet.</summary>
-    public bool BeforeStart => registration?.course?.start_date is { } start && start > App.Core.GeneralData.DateTimeNow;
+    public bool BeforeStart => StartDate is { } start && start > GeneralData.DateTimeNow;
+
+    /// <summary>The student's public id in the course: the card's progress link's, else the registration's; empty until one is known.</summary>
+    public string publicID => card?.feedback.publicID ?? serverCourseInfo?.public_id ?? "";
 }

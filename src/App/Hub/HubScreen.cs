@@ -4,6 +4,7 @@ using App.Net;
 using App.Ui;
 using Engine.Scenes;
 using Engine.Ui;
+using Engine.Ui.Controls;
 using Engine.Ui.Layout;
 using Engine.Ui.Text;
 using static Engine.Ui.UiElements;
@@ -11,78 +12,85 @@ using static Engine.Ui.UiElements;
 namespace App.Hub;
 
 /// <summary>
-/// Builds the hub's home screen: a header with the student's name over a column of course cards,
-/// one per course of the hub course list, each with its colour, state, explanation and an open
-/// button. It starts switched off; the hub sign-in leads to it.
+/// Builds the hub's home screen: a header with the student's name, a bar of filter and order
+/// toggles, and a scrolling library of course cards in two columns, one per course of the hub
+/// course list. It starts switched off; the hub sign-in leads to it.
 /// </summary>
-public static class HubScreen
+public static partial class HubScreen
 {
-    public const float CardWidth = 960;
-    public const float CardHeight = 400;
+    public const float HeaderHeight = 260, FilterBarHeight = 200, Margin = 36;
 
     public static HUB_Main Build(SceneObject canvas, contactingServer? courseSignIn)
     {
         var screen = Stretch(canvas, "Hub", active: false);
         Box(screen, Theme.Colors.Background);
-        var header = Element(screen, "Header", new Vector2(0, 300), anchor: new Vector2(0.5f, 1), pivot: new Vector2(0.5f, 1));
+        var userName = Header(screen);
+        var (filterGroup, filterText, toggles) = FilterBar(screen);
+        var scroll = CardLibrary(screen, out var flow);
+        var noCourses = PlainLabel(Element(screen, "NoCourses", new Vector2(CellWidth * 2, 160)), "", Theme.FontSize.Body, Theme.Colors.Muted, TextAnchor.MiddleCenter, wrap: true);
+        var (future, futureText) = FutureNotice(screen);
+        var templates = new SceneObject("Templates", screen, active: false);
+        var template = Card(templates);
+        var blocker = Stretch(screen, "Blocker", active: false);
+        Box(blocker, new Color(0, 0, 0, 0));
+        HUB_Main.statusData = StatusLooks();
+
+        var hub = screen.AddComponent<HUB_Main>(h =>
+        {
+            (h.cardTemplate, h.flowLayout, h.cardScroll, h.userName, h.noCoursesText, h.blocker, h.contactingServerPanel) = (template, flow, scroll, userName, noCourses, blocker, courseSignIn);
+            (h.filterGroup, h.filterText, h.allCoursesInFuture, h.allCoursesInFutureText) = (filterGroup, filterText, future, futureText);
+        });
+        foreach (var (toggle, handler) in toggles) toggle.OnValueChanged.AddListener(_ => handler(hub, toggle));
+        return hub;
+    }
+
+    private static PlainText Header(SceneObject screen)
+    {
+        var header = Element(screen, "Header", new Vector2(0, HeaderHeight), anchor: new Vector2(0.5f, 1), pivot: new Vector2(0.5f, 1));
         header.Transform.AnchorMin = new Vector2(0, 1);
         header.Transform.AnchorMax = new Vector2(1, 1);
         Box(header, Theme.Colors.Header);
-        var heading = Element(header, "Title", new Vector2(CardWidth, 80), anchor: new Vector2(0.5f, 1));
-        heading.Transform.AnchoredPosition = new Vector2(0, -120);
+        var heading = Element(header, "Title", new Vector2(1080 - 2 * Margin - 24, 80), anchor: new Vector2(0.5f, 1));
+        heading.Transform.AnchoredPosition = new Vector2(0, -110);
         PlainLabel(heading, "[Your courses]", Theme.FontSize.Title + 12, Color.White, TextAnchor.MiddleLeft, FontStyle.Bold);
-        var name = Element(header, "UserName", new Vector2(CardWidth, 56), anchor: new Vector2(0.5f, 1));
-        name.Transform.AnchoredPosition = new Vector2(0, -200);
-        var userName = PlainLabel(name, "", Theme.FontSize.Body, new Color(0.80f, 0.86f, 0.95f), TextAnchor.MiddleLeft);
-
-        var list = Element(screen, "Cards", new Vector2(CardWidth, 0), anchor: new Vector2(0.5f, 1), pivot: new Vector2(0.5f, 1));
-        list.Transform.AnchoredPosition = new Vector2(0, -348);
-        Group<VerticalLayoutGroup>(list, Theme.Space.Medium, new Padding(0, 0, 0, 0));
-        list.AddComponent<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
-        var empty = Element(screen, "NoCourses", new Vector2(CardWidth, 120));
-        var noCourses = PlainLabel(empty, "", Theme.FontSize.Body, Theme.Colors.Muted, TextAnchor.MiddleCenter, wrap: true);
-        var template = Card(list);
-        var blocker = Stretch(screen, "Blocker", active: false);
-        Box(blocker, new Color(0, 0, 0, 0));
-
-        return screen.AddComponent<HUB_Main>(h => (h.cardTemplate, h.cardParent, h.userName, h.noCoursesText, h.blocker, h.contactingServerPanel) =
-            (template, list, userName, noCourses, blocker, courseSignIn));
+        var name = Element(header, "UserName", new Vector2(1080 - 2 * Margin - 24, 56), anchor: new Vector2(0.5f, 1));
+        name.Transform.AnchoredPosition = new Vector2(0, -186);
+        return PlainLabel(name, "", Theme.FontSize.Body, new Color(0.80f, 0.86f, 0.95f), TextAnchor.MiddleLeft);
     }
 
-    /// <summary>The card template: a white card with a coloured band, the course's name and state, its explanation and the open button.</summary>
-    private static HubCard Card(SceneObject list)
+    /// <summary>A vertical scroll view filling the screen below the filter bar; its content flows the cards into rows.</summary>
+    private static ScrollRect CardLibrary(SceneObject screen, out FlowLayoutGroup flow)
     {
-        var card = new SceneObject("CardTemplate", list);
-        Prefer(card, height: CardHeight);
-        Box(card, Theme.Colors.Surface, Theme.Radius.Card);
-        var band = Element(card, "Band", new Vector2(24, 0), anchor: new Vector2(0, 0.5f), pivot: new Vector2(0, 0.5f));
-        band.Transform.AnchorMin = new Vector2(0, 0);
-        band.Transform.AnchorMax = new Vector2(0, 1);
-        band.Transform.OffsetMin = new Vector2(0, 36);
-        band.Transform.OffsetMax = new Vector2(24, -36);
-        var tint = Box(band, Theme.Colors.Primary, 12);
-        var column = Stretch(card, "Column");
-        column.Transform.OffsetMin = new Vector2(72, 36);
-        column.Transform.OffsetMax = new Vector2(-48, -36);
-        Group<VerticalLayoutGroup>(column, Theme.Space.Small, new Padding(0, 0, 0, 0));
-        var title = PlainLabel(Line(column, "Title", 64), "", Theme.FontSize.Title, Theme.Colors.Ink, TextAnchor.MiddleLeft, FontStyle.Bold);
-        var status = PlainLabel(Line(column, "Status", 40), "", Theme.FontSize.Caption, Theme.Colors.Primary, TextAnchor.MiddleLeft, FontStyle.Bold);
-        var description = PlainLabel(Line(column, "Description", 96), "", Theme.FontSize.Caption, Theme.Colors.Muted, TextAnchor.UpperLeft, wrap: true);
-        var row = new SceneObject("Buttons", column);
-        Prefer(row, height: Theme.TouchTarget - 16);
-        Group<HorizontalLayoutGroup>(row, Theme.Space.Medium, new Padding(0, 0, 0, 0), expandAcross: false);
-        var view = card.AddComponent<HubCard>(c => (c.title, c.status, c.description, c.tint) = (title, status, description, tint));
-        var open = ThemedControls.Button(row, "OpenButton", "[Open course]", primary: true, height: Theme.TouchTarget - 16).OnClick(view, nameof(HubCard.OnClickLaunch), c => c.OnClickLaunch());
-        Prefer(open.Object, width: 360);
-        view.launchButton = open;
-        return view;
+        var scroll = DefaultControls.ScrollView(screen, "Library");
+        var o = scroll.Object;
+        o.GetComponent<Image>()!.Color = Color.Clear;
+        o.Transform.Stretch();
+        o.Transform.OffsetMin = Vector2.Zero;
+        o.Transform.OffsetMax = new Vector2(0, -(HeaderHeight + FilterBarHeight));
+        scroll.ScrollSensitivity = 160;
+        scroll.MovementType = MovementType.Clamped;
+        scroll.Viewport!.Object.GetComponent<Image>()!.Color = Theme.Colors.Background;
+        scroll.Viewport.OffsetMax = Vector2.Zero;
+        scroll.VerticalScrollbar!.Transform.SizeDelta = new Vector2(12, -32);
+        scroll.VerticalScrollbar.Navigation = new Navigation(NavigationMode.None); // the keys move between the cards, the bar is for the pointer
+        var content = scroll.Content!.Object;
+        flow = content.AddComponent<FlowLayoutGroup>(f => f.Padding = new Padding(Margin - CardInset, Margin - CardInset, 24, 64));
+        content.AddComponent<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
+        return scroll;
     }
 
-    private static SceneObject Line(SceneObject column, string name, float height)
+    /// <summary>The notice shown when no course has started yet: a card with the day to come back.</summary>
+    private static (SceneObject Panel, TextGraphic Text) FutureNotice(SceneObject screen)
     {
-        var line = new SceneObject(name, column);
-        Prefer(line, height: height);
-        return line;
+        var panel = Element(screen, "AllCoursesInFuture", new Vector2(CellWidth * 2 - 2 * CardInset, 420), active: false);
+        panel.Transform.AnchoredPosition = new Vector2(0, -120);
+        Box(panel, Theme.Colors.Surface, Theme.Radius.Card);
+        var title = Element(panel, "Title", new Vector2(860, 80), anchor: new Vector2(0.5f, 1));
+        title.Transform.AnchoredPosition = new Vector2(0, -90);
+        PlainLabel(title, "[Hub no course started]", Theme.FontSize.Title, Theme.Colors.Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
+        var text = Element(panel, "Text", new Vector2(860, 180));
+        text.Transform.AnchoredPosition = new Vector2(0, -50);
+        return (panel, PlainLabel(text, "", Theme.FontSize.Body, Theme.Colors.Muted, TextAnchor.MiddleCenter, wrap: true));
     }
 
     /// <summary>The hub's app type points its sign-in at this screen, or at the screen shown on the way to it.</summary>

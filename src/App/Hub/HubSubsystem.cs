@@ -18,5 +18,10 @@ internal static class HubSubsystem
         HUB_Main.pollInFlight = null;
         HUB_Main.sortDelay = 0;
         Carousel.Flow.instance = null;
+        HUB_Main.sortedList = [];
+        HUB_Main.initialisingList = false;
+        HUB_Main.sortList = false;
+        HUB_Main.statusData = [];
+        HUB_Main.clearButton = new();
     }
 }

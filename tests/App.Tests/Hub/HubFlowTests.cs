@@ -42,9 +42,9 @@ public class HubFlowTests
         Assert.True(GeneralData.LoggedIn);
         Assert.Equal((SignInRun.DemoPublicId, "Demo Student", "avatar_1"), (GeneralData.Public_id, GeneralData.UserName, GeneralData.AvatarSpriteName));
         Assert.Equal((APPTYPE.CORE_HUB, GeneralData.HubMnemonic), (GeneralData.AppType, GeneralData.CourseMnemonic));
-        Assert.Equal(["compliance_essentials", "conduct_cards", "culture_pulse"], s.Hub.panelList.Select(c => c.registration!.course!.mnemonic));
-        Assert.Equal([SignInRun.DemoPublicId, SignInRun.DemoPublicId, ""], s.Hub.panelList.Select(c => c.publicID));
-        Assert.Equal([APPTYPE.CORE, APPTYPE.CARDS, APPTYPE.PULSE_SURVEY], s.Hub.panelList.Select(c => c.registration!.course!.appType));
+        Assert.Equal(["compliance_essentials", "conduct_cards", "culture_pulse"], HUB_Main.sortedList.Select(c => c.mnemonic));
+        Assert.Equal([SignInRun.DemoPublicId, SignInRun.DemoPublicId, ""], HUB_Main.sortedList.Select(c => c.publicID));
+        Assert.Equal([APPTYPE.CORE, APPTYPE.CARDS, APPTYPE.PULSE_SURVEY], HUB_Main.sortedList.Select(c => c.type));
         Assert.False(s.SignIn.Object.ActiveSelf);
         // Neither the PIN nor the replies, which carry it and every public id, reach the log.
         Assert.DoesNotContain(log.Entries, e => e.Message.Contains("pin_code") || e.Message.Contains("\"" + SignInRun.DemoPublicId) || e.Message.Contains("hub_registration_id\""));

@@ -26,6 +26,7 @@ public class HubPollTests
     {
         s.StepUntil(() => Polls(s) >= count && AppHost.Http.ActiveConnections == 0, "the poll's answer");
         s.Run.Host.Step(2);
+        s.StepUntil(() => !HUB_Main.updateList && !HUB_Main.initialisingList, "the cards, one per frame");
     }
 
     /// <summary>Runs frames of the fake clock for the given seconds, each after the requests in flight have come back.</summary>
@@ -78,7 +79,7 @@ public class HubPollTests
     public async Task A_poll_with_the_same_courses_refreshes_the_cards_and_one_with_other_courses_makes_them_anew(string change, Action<StandInData.Student> apply, bool rebuilt)
     {
         await using var s = await SignedInHubAsync();
-        var cardsBefore = s.Hub.panelList.Select(c => c.card).ToList();
+        var cardsBefore = HUB_Main.sortedList.Select(c => c.card).ToList();
         lock (s.Server.Data) apply(s.Server.Data.Students[0]);
 
         HUB_Main.PollCourseList();
@@ -87,9 +88,9 @@ public class HubPollTests
         var registrations = GeneralData.HubCourseData!.player_registrations!;
         Assert.Equal(s.Server.Data.Students[0].HubCourses.Select(c => c.Mnemonic), registrations.Select(r => r.course!.mnemonic));
         // Either way every card shows a registration of the new list.
-        Assert.Equal(registrations, s.Hub.panelList.Select(c => c.registration));
-        Assert.All(registrations, r => Assert.Same(r, r.panelData!.registration));
-        bool kept = s.Hub.panelList.Select(c => c.card).SequenceEqual(cardsBefore), allNew = !s.Hub.panelList.Any(c => cardsBefore.Contains(c.card));
+        Assert.Equal(registrations, HUB_Main.sortedList.Select(c => c.serverCourseInfo));
+        Assert.All(registrations, r => Assert.Same(r, r.panelData!.serverCourseInfo));
+        bool kept = HUB_Main.sortedList.Select(c => c.card).SequenceEqual(cardsBefore), allNew = !HUB_Main.sortedList.Any(c => cardsBefore.Contains(c.card));
         Assert.True(rebuilt ? allNew : kept, change);
         if (!rebuilt) Assert.Equal(4200, registrations[0].score);
     }
@@ -110,7 +111,7 @@ public class HubPollTests
     {
         await using var s = await SignedInHubAsync();
         var list = GeneralData.HubCourseData;
-        var cardsBefore = s.Hub.panelList.Select(c => c.card).ToList();
+        var cardsBefore = HUB_Main.sortedList.Select(c => c.card).ToList();
         // As at the start of the app, before any card list was built.
         HUB_Main.updateListOnPoll = true;
         s.Server.Faults.Set("/hub/verify", fault with { Times = 1 });
@@ -123,7 +124,7 @@ public class HubPollTests
         var problems = log.Entries.Where(e => e.IsProblem && e.Message.StartsWith("Poll Courses", StringComparison.Ordinal)).Select(e => e.Message).ToList();
         if (logged is null) Assert.Empty(problems);
         else Assert.StartsWith(logged, Assert.Single(problems));
-        Assert.True(signsOut == s.Hub.panelList.Select(c => c.card).SequenceEqual(cardsBefore), answer);
+        Assert.True(signsOut == HUB_Main.sortedList.Select(c => c.card).SequenceEqual(cardsBefore), answer);
         Assert.Equal(!signsOut, GeneralData.LoggedIn);
         if (signsOut) s.StepUntil(() => SignInRun.Shown(s.SignIn.panelSignin), "the hub's e-mail screen");
     }
@@ -134,8 +135,9 @@ public class HubPollTests
         await using var s = await SignedInHubAsync();
         lock (s.Server.Data) s.Server.Data.Students[0].HubCourses.Clear();
         HUB_Main.PollCourseList();
-        s.StepUntil(() => s.Hub.panelList.Count == 0 && s.Hub.noCoursesText!.Enabled, "the empty hub");
-        Assert.Equal("You have no courses yet.", s.Hub.noCoursesText!.Text);
+        s.StepUntil(() => HUB_Main.sortedList.Count == 0 && !HUB_Main.initialisingList && s.Hub.allCoursesInFuture!.ActiveSelf, "the empty hub");
+        // An empty list is told by the notice that no course has started yet, not by the no-courses text.
+        Assert.False(s.Hub.noCoursesText!.Enabled);
 
         // The next ping, 120 s after the last, finds the server down.
         s.Run.Host.FrameSeconds = 0.25;

@@ -27,7 +27,7 @@ public sealed class HubRun : IAsyncDisposable
 
     public HUB_Main Hub => HUB_Main.Instance!;
 
-    public bool HubShown => HUB_Main.Instance is { Object.ActiveInHierarchy: true } hub && hub.panelList.Count > 0;
+    public bool HubShown => HUB_Main.Instance is { Object.ActiveInHierarchy: true } && !HUB_Main.initialisingList && HUB_Main.sortedList.Count > 0;
 
     /// <summary>Starts the stand-in and the app, and waits for the start screen to leave.</summary>
     public async Task StartAsync()
@@ -51,7 +51,7 @@ public sealed class HubRun : IAsyncDisposable
     /// <summary>Presses the open button of the course's card.</summary>
     public void Open(string mnemonic)
     {
-        var button = Hub.panelList.Single(c => c.registration?.course?.mnemonic == mnemonic).card!.Find("Column/Buttons/OpenButton")!;
+        var button = HUB_Main.sortedList.Single(c => c.mnemonic == mnemonic).card!.launchButton!.Object;
         StepUntil(() => button.GetComponent<Button>()!.Interactable, "the card's button");
         Assert.True(Run.Events.Click(button));
         Run.Host.Step();

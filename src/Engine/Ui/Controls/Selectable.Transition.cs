@@ -26,6 +26,13 @@ public partial class Selectable
 
     partial void SwapSprite(SelectionState state);
 
+    /// <summary>New tints, shown at once in the current state.</summary>
+    public void SetColors(ColorBlock colors)
+    {
+        Colors = colors;
+        ShowState(instant: true);
+    }
+
     private void StartTint(Color target, float duration)
     {
         if (TargetGraphic is null) return;

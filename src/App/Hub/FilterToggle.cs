@@ -1,0 +1,20 @@
+using Engine.Scenes;
+using Engine.Ui.Controls;
+using Engine.Ui.Events;
+
+namespace App.Hub;
+
+/// <summary>A hub filter toggle that is chosen as soon as it takes the focus: the group's others go off, it goes on.</summary>
+public class FilterToggle : Component, ISelectHandler
+{
+    private Toggle? toggle;
+
+    protected override void OnCreate() => toggle = Object.GetComponentInChildren<Toggle>(includeInactive: true);
+
+    public void OnSelect(SelectionEventData e)
+    {
+        if (toggle is null) return;
+        HUB_Main.Instance?.filterGroup?.SetAllTogglesOff();
+        toggle.IsOn = true;
+    }
+}

@@ -1,0 +1,89 @@
+using App.Core.Apps;
+using App.Hub;
+using Engine.Input;
+using static App.Tests.Hub.HubCardsRun;
+
+namespace App.Tests.Hub;
+
+/// <summary>A long course library used with the keyboard and the mouse wheel, and at rest.</summary>
+public class HubCardKeysTests
+{
+    private static HubCourse[] Library(int count) => [.. Enumerable.Range(0, count).Select(i => new HubCourse("c" + i, APPTYPE.CORE, "Course " + i.ToString("D3", System.Globalization.CultureInfo.InvariantCulture)))];
+
+    private static bool OnScreen(HubCardsRun s, string mnemonic)
+    {
+        var middle = AppRun.ScreenMiddle(s.Card(mnemonic).launchButton!.Object);
+        return middle.Y > 0 && middle.Y < s.Run.Host.Window.Height;
+    }
+
+    [Fact]
+    public void The_arrows_move_between_cards_in_their_rows_scrolling_each_into_view_and_Return_launches_the_focused_course()
+    {
+        using var s = new HubCardsRun(Library(12));
+        var events = s.Run.Events;
+        string Focused() => HUB_Main.sortedList.SingleOrDefault(e => e.card!.launchButton!.Object == events.CurrentSelected)?.mnemonic ?? events.CurrentSelected?.Parent?.Name + "/" + events.CurrentSelected?.Name;
+        s.Run.Press(Key.DownArrow);
+        Assert.Equal("c0", Focused()); // the first key puts the keyboard on the first course
+        Assert.False(OnScreen(s, "c10"));
+
+        var path = new List<string>();
+        foreach (var key in new[] { Key.DownArrow, Key.DownArrow, Key.DownArrow, Key.DownArrow, Key.DownArrow, Key.RightArrow, Key.RightArrow, Key.UpArrow, Key.LeftArrow })
+        {
+            s.Run.Press(key);
+            path.Add(Focused());
+            if (path[^1].StartsWith('c')) Assert.True(OnScreen(s, path[^1]), path[^1] + " is in view");
+        }
+        Assert.Equal(["c2", "c4", "c6", "c8", "c10", "c11", "c11", "c9", "c8"], path);
+
+        s.Run.Press(Key.Return);
+        Assert.Equal((true, PublicId("c8")), (HUB_Main.suspendPoll, s.Hub.launchedPublicID));
+    }
+
+    [Fact]
+    public void Up_from_the_first_cards_reaches_the_filter_chips_and_each_chip_the_keys_reach_becomes_the_filter()
+    {
+        using var s = new HubCardsRun([new("core", APPTYPE.CORE), new("deck", APPTYPE.CARDS), new("primer", APPTYPE.PRIMER)]);
+        foreach (var key in new[] { Key.DownArrow, Key.UpArrow, Key.UpArrow }) s.Run.Press(key);
+        var chips = new List<string>();
+        for (int i = 0; i < 4; i++)
+        {
+            var chip = s.Run.Events.CurrentSelected!;
+            Assert.Equal((chip.Name, true), (s.Hub.displayCoursefilter.ToString(), chip.GetComponent<Engine.Ui.Controls.Toggle>()!.IsOn));
+            chips.Add(chip.Name);
+            s.Run.Press(Key.RightArrow);
+        }
+        Assert.Equal(4, chips.Distinct().Count());
+        s.Run.Host.StepSeconds(2);
+        var shownKind = HUB_Main.FilterType(s.Hub.displayCoursefilter);
+        Assert.Equal(HUB_Main.sortedList.Where(e => e.type == shownKind).Select(e => e.mnemonic), s.Shown());
+    }
+
+    [Fact]
+    public void The_mouse_wheel_over_the_library_scrolls_it()
+    {
+        using var s = new HubCardsRun(Library(12));
+        var library = AppRun.ScreenMiddle(s.Run.Find("Canvas/Hub/Library"));
+        float before = AppRun.ScreenMiddle(s.Card("c0").Object).Y;
+        s.Run.Input.MoveTo(library.X, library.Y);
+        for (int notch = 0; notch < 6; notch++)
+        {
+            s.Run.Input.Scroll(-1);
+            s.Run.Host.Step();
+        }
+        s.Run.Host.Step(30);
+        Assert.True(AppRun.ScreenMiddle(s.Card("c0").Object).Y < before - 100, "the cards moved up");
+        Assert.True(OnScreen(s, "c4"));
+    }
+
+    [Fact]
+    public void A_library_of_two_hundred_courses_at_rest_allocates_nothing_per_frame()
+    {
+        var day = Now.Date.AddDays(4);
+        using var s = new HubCardsRun([.. Library(200).Select((c, i) => c with { Record = Record(c.Mnemonic, APPTYPE.CORE, HUB_Feedback.Status.inProgress, i % 100, day) })]);
+        s.Run.Host.StepSeconds(5); // the progress sort has run and every card has grown to its size
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        s.Run.Host.Step(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("c99", HUB_Main.sortedList[0].mnemonic);
+    }
+}
