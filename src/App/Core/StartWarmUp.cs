@@ -27,9 +27,15 @@ public static class StartWarmUp
         _ = Task.Run(NetworkAdapters.List);
     }
 
-    /// <summary>A blank saved state, written and read back as the stored one is: the JSON contracts of all its records.</summary>
-    private static void WriteAndReadSavedState() =>
+    /// <summary>
+    /// A blank saved state and sign-in record, written and read back as the stored ones are: the JSON contracts of
+    /// all their records, and the first date read, which loads the culture's comparison tables.
+    /// </summary>
+    private static void WriteAndReadSavedState()
+    {
         JsonRecords.Read<GeneralData_SavedData>(JsonRecords.Write(new GeneralData_SavedData(), indented: false));
+        JsonRecords.Read<GeneralData.GeneralData_NotSavedData>(JsonRecords.Write(new GeneralData.GeneralData_NotSavedData(), indented: false));
+    }
 
     /// <summary>One table is enough: the time goes into the first use of the reading code, not into the tables.</summary>
     private static void ReadTranslations()

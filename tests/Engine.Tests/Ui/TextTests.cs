@@ -22,6 +22,19 @@ public class TextTests
         Assert.InRange(Regular.LineHeight / Regular.EmSize, 1.1f, 1.25f);
     }
 
+    [Fact]
+    public async Task Faces_asked_for_from_several_threads_at_once_are_made_once_each()
+    {
+        var library = new FontLibrary(16);
+        var styles = new[] { FontStyle.Regular, FontStyle.Bold, FontStyle.Italic, FontStyle.BoldItalic };
+        var asked = await Task.WhenAll(Enumerable.Range(0, 16).Select(i => Task.Run(() => library.Face(styles[i % 4]))));
+        for (int i = 0; i < asked.Length; i++)
+        {
+            Assert.Same(library.Face(styles[i % 4]), asked[i]);
+            Assert.Equal(styles[i % 4], asked[i].Style);
+        }
+    }
+
     [Theory]
     [InlineData("0123456789", 64, 390, 410)]   // DejaVu digits are all 1303/2048 em wide
     [InlineData("iiii", 64, 60, 75)]           // i is 569/2048 em

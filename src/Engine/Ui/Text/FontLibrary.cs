@@ -19,7 +19,9 @@ public sealed class FontLibrary
     private static readonly Lazy<FontLibrary> Shared = new(() => new FontLibrary(DefaultBaseSize), LazyThreadSafetyMode.ExecutionAndPublication);
 
     private readonly FontFace?[] faces = new FontFace?[4];
-    private readonly object gate = new();
+
+    /// <summary>One lock per face, so that a face already made never waits for another one being made.</summary>
+    private readonly object[] gates = [new(), new(), new(), new()];
 
     public FontLibrary(float baseSize) => BaseSize = baseSize;
 
@@ -31,8 +33,14 @@ public sealed class FontLibrary
     public FontFace Face(FontStyle style)
     {
         int index = (int)style & 3;
-        lock (gate)
-            return faces[index] ??= FontLoader.Load(FindFile(style), style, BaseSize, Codepoints.Interface);
+        if (Volatile.Read(ref faces[index]) is { } made) return made;
+        lock (gates[index])
+        {
+            if (faces[index] is { } face) return face;
+            face = FontLoader.Load(FindFile(style), style, BaseSize, Codepoints.Interface);
+            Volatile.Write(ref faces[index], face);
+            return face;
+        }
     }
 
     /// <summary>
