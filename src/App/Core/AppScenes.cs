@@ -6,6 +6,7 @@ using App.Downloads;
 using App.Downloads.Content;
 using App.Downloads.Progress;
 using App.Downloads.Updater;
+using App.Downloads.VideoPanel;
 using App.Hub;
 using App.Net;
 using App.Net.Push;
@@ -61,6 +62,7 @@ public static class AppScenes
         var roundPanel = QuizScreens.Build(canvas, app);
         roundPanel.panelHeader = HeaderBar.Build(canvas, state, ScoreSystem.AddToHeader);
         canvas.GetComponentInChildren<QuizCardGame>(includeInactive: true)!.panelHeader = roundPanel.panelHeader;
+        state.videoPanel = VideoPanelScreen.Build(canvas, "VideoPanel");
         ContentScreens.Build(canvas, state);
         // Where a signed-in student's course begins, after the sign-in and at a start already signed in.
         var courseStart = new SceneObject("CourseStart", canvas, active: false);

@@ -2,6 +2,7 @@ using App.Core.Apps;
 using App.Core.Utilities;
 using App.Downloads;
 using App.Downloads.Content;
+using App.Downloads.VideoPanel;
 using App.Net;
 using App.Ui.Dialogs;
 using App.Ui.Panels;
@@ -54,6 +55,9 @@ public partial class GeneralData : Component
     public SceneObject? panelMinigameIntro;
     public SignIn? signInScript;
     public UpdateVideos? updateVideos;
+
+    /// <summary>The one video panel: topic videos and help videos.</summary>
+    public videoclipPanel? videoPanel;
 
     /// <summary>The content download panel; post-processing asks it for the branding pictures.</summary>
     public UpdateQuestions? updateQuestions;

@@ -16,6 +16,7 @@ public sealed class HeadlessWindow : IWindowBackend
     public bool IsFocused { get; set; } = true;
     public bool IsMinimized { get; set; }
     public bool IsFullScreen { get; set; }
+    public bool KeepScreenAwake { get; set; }
     public bool CloseRequested { get; private set; }
     public string GraphicsDeviceName => "";
 

@@ -12,6 +12,9 @@ public interface IWindowBackend : IDisposable
     bool IsMinimized { get; }
     bool IsFullScreen { get; set; }
 
+    /// <summary>While set the screen neither blanks nor locks for want of input (a video is playing).</summary>
+    bool KeepScreenAwake { get => false; set { } }
+
     /// <summary>True in the frame in which the person asked the window to close (its close button).</summary>
     bool CloseRequested { get; }
 

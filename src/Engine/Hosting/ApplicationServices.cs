@@ -49,6 +49,13 @@ public sealed class ApplicationServices
         set => window.IsFullScreen = value;
     }
 
+    /// <summary>While set the screen stays on without input, as while a video plays.</summary>
+    public bool KeepScreenAwake
+    {
+        get => window.KeepScreenAwake;
+        set => window.KeepScreenAwake = value;
+    }
+
     public string GraphicsDeviceName => window.GraphicsDeviceName;
 
     /// <summary>Addresses handed to the system's handler; tests read them instead of opening a browser.</summary>

@@ -21,6 +21,10 @@ public class CourseData
     public string? minigameJson;
 
     public string? surveyJson;
+    /// <summary>The video panel's look when the content names none.</summary>
+    public Color videoTitleColor = Color.White;
+    public Color videoPanelColor = Color.Black;
+    public Color videoSubtitleUnderlay = Color.Clear;
     public float videoAspectMin = 0.75f;
     public float videoAspectMax = 1.5f;
 

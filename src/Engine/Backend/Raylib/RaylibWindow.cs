@@ -12,6 +12,7 @@ public sealed class RaylibWindow : IWindowBackend
 {
     private readonly int targetFps;
     private bool fullScreen;
+    private readonly X11ScreenSaver screenSaver = new();
 
     public RaylibWindow(string title, int width = 540, int height = 960, int targetFps = 60)
     {
@@ -68,7 +69,13 @@ public sealed class RaylibWindow : IWindowBackend
         }
     }
 
-    public void PollEvents() => CloseRequested = RL.WindowShouldClose();
+    public bool KeepScreenAwake { get; set; }
+
+    public void PollEvents()
+    {
+        CloseRequested = RL.WindowShouldClose();
+        if (KeepScreenAwake) screenSaver.Postpone();
+    }
 
     public void BeginDraw() => RaylibFrame.Instance.Begin();
 
@@ -76,6 +83,7 @@ public sealed class RaylibWindow : IWindowBackend
 
     public void Dispose()
     {
+        screenSaver.Dispose();
         if (RL.IsWindowReady()) RL.CloseWindow();
     }
 }

@@ -23,7 +23,7 @@ internal sealed partial class X11ButtonTaps : IDisposable
         if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("DISPLAY") is null || IntPtr.Size != 8) return;
         try
         {
-            display = XOpenDisplay(IntPtr.Zero);
+            display = X11Display.XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero) return;
             int major = 2, minor = 0;
             if (!XQueryExtension(display, "XInputExtension", out opcode, out _, out _) || XIQueryVersion(display, ref major, ref minor) != 0)
@@ -39,7 +39,7 @@ internal sealed partial class X11ButtonTaps : IDisposable
             {
                 var selection = new EventMask { DeviceId = AllDevices, MaskLength = mask.Length, Mask = handle.AddrOfPinnedObject() };
                 XISelectEvents(display, XDefaultRootWindow(display), ref selection, 1);
-                _ = XFlush(display);
+                _ = X11Display.XFlush(display);
             }
             finally { handle.Free(); }
         }
@@ -74,7 +74,7 @@ internal sealed partial class X11ButtonTaps : IDisposable
 
     public void Dispose()
     {
-        if (display != IntPtr.Zero) _ = XCloseDisplay(display);
+        if (display != IntPtr.Zero) _ = X11Display.XCloseDisplay(display);
     }
 
     [StructLayout(LayoutKind.Sequential)]
@@ -85,11 +85,7 @@ internal sealed partial class X11ButtonTaps : IDisposable
         public IntPtr Mask;
     }
 
-    [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
 
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     [return: MarshalAs(UnmanagedType.Bool)]
@@ -98,8 +94,6 @@ internal sealed partial class X11ButtonTaps : IDisposable
     [LibraryImport("libX11.so.6")]
     private static partial IntPtr XDefaultRootWindow(IntPtr display);
 
-    [LibraryImport("libX11.so.6")]
-    private static partial int XFlush(IntPtr display);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XPending(IntPtr display);
