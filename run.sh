@@ -13,6 +13,8 @@ args=("$@")
 
 if [[ " $* " != *" --offline "* ]]; then
   dotnet build tools/StandInServer -c Release -nologo -v q
+  # The demo course's first topic has a video, made here rather than kept with the code.
+  scripts/demo-video.sh tools/StandInServer/bin/Release/net10.0/Media/demo/videos
   work=$(mktemp -d)
   dotnet tools/StandInServer/bin/Release/net10.0/StandInServer.dll --data tools/StandInServer/demo-data.json --port 0 > "$work/stand-in.log" 2>&1 &
   standin=$!

@@ -55,6 +55,7 @@ public sealed partial class StandIn
     {
         var document = JsonNode.Parse(File.ReadAllText(Path.Combine(CoursesFolder, course.Content)))!.AsObject();
         document["version"] = course.Version;
+        AddVideoLinks(document, course);
         if (course.LogoSmall.Length > 0 || course.LogoLarge.Length > 0)
         {
             var branding = document["branding"] as JsonObject ?? [];

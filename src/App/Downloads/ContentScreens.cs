@@ -36,6 +36,8 @@ public static class ContentScreens
         var server = ServerPanelScreen.Build(canvas, "ServerPanel", light: true);
         var manager = BuildManager(canvas, server);
         opening.waitWhile = () => manager.Object.ActiveSelf;
+        // The topic videos come in behind the home screen; a topic whose video is not in yet starts without it.
+        opening.opened = () => TopicVideoManagerMP4.Instance?.FetchWhatChanged();
         var endOfCourse = canvas.GetComponentInChildren<Branding_GameOver>(includeInactive: true);
         var panel = screen.AddComponent<UpdateQuestions>(u =>
             (u.serverPanel, u.downloadManager, u.nextObject, u.branding_GameOver) = (server, manager, opening.Object, endOfCourse));

@@ -115,15 +115,14 @@ public partial class UpdateVideos : PlaceholderPanel
     /// <summary>Starts the video cache's fetch from this screen when it has anything to fetch.</summary>
     public void GetLatestVideos()
     {
-        if (Net.Addresses.APIHelpers.DontAccessInternet || Cache is not { } cache) return;
-        if (cache.InitialiseDataFromQuizData())
+        if (Cache is not { } cache) return;
+        if (cache.FetchWhatChanged())
         {
-            cache.DownloadVideos();
             if (serverPanel is null) return;
             if (serverPanel.progressBar is { } bar) bar.FillAmount = 0;
             serverPanel.progress?.SetActive(true);
         }
-        else if (GeneralData.AppType == Core.Apps.APPTYPE.CORE)
+        else if (!Net.Addresses.APIHelpers.DontAccessInternet && GeneralData.AppType == Core.Apps.APPTYPE.CORE)
             Debug.Log("(TopicVideoManagerMP4.Instance.CalculateVideosToDownload() == 0) " + (Core.Content.Game.data.quiz?.topic?.Count ?? 0));
     }
 }

@@ -37,7 +37,7 @@ public static class VideoPanelScreen
         var picture = frame.AddComponent<Image>(i => i.RaycastTarget = false);
         var player = frame.AddComponent<VideoPlayer>(p => (p.Display, p.AutoStart) = (picture, false));
 
-        // Under the controls: a press anywhere on the picture brings them back.
+        // Under the controls: a press anywhere on the picture brings them back; the keys never stop on it.
         var showButton = Stretch(root, "ShowControls");
         var showTarget = Box(showButton, Color.Clear);
         var show = showButton.AddComponent<Button>(b => (b.TargetGraphic, b.Navigation) = (showTarget, new Navigation(NavigationMode.None)));
@@ -76,7 +76,8 @@ public static class VideoPanelScreen
         (panel.subtitleButton, panel.subtitleOnButton, panel.subtitleOffButton) = (subtitleButton, subtitlesOn, subtitlesOff);
         (panel.subtitleUnderlay, panel.subtitleTextBoxPanel, panel.subtitleTextBoxNoPanel) = subtitles;
         (panel.buttonPanel, panel.buttonShow) = (controlsMotion, showMotion);
-        (panel.panelSelectable, panel.minimizedSelectable) = (playPause.Object, show.Object);
+        // With the controls hidden nothing holds the focus (a ring round the whole picture would be all it showed); any key brings them back.
+        panel.panelSelectable = playPause.Object;
         return panel;
     }
 
@@ -124,7 +125,7 @@ public static class VideoPanelScreen
         return slider;
     }
 
-    /// <summary>A round control in the row; the arrows leave the focus where it is, since they jump in the video.</summary>
+    /// <summary>A round control in the row, reached with Tab; the arrows leave the focus where it is, since they jump in the video.</summary>
     private static Button RoundControl(SceneObject row, string name, int place, string glyph, videoclipPanel panel, string method, Action<videoclipPanel> call,
         int label = Theme.FontSize.Button)
     {
@@ -133,7 +134,7 @@ public static class VideoPanelScreen
         // A control with two faces shows one of them instead of its own.
         var face = Box(o, glyph.Length > 0 ? Color.White.WithAlpha(0.18f) : Color.Clear, RoundButton / 2);
         if (glyph.Length > 0) PlainLabel(Stretch(o, "Glyph"), glyph, label, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold);
-        var button = o.AddComponent<Button>(b => (b.TargetGraphic, b.Navigation) = (face, new Navigation(NavigationMode.None)));
+        var button = o.AddComponent<Button>(b => (b.TargetGraphic, b.Navigation) = (face, new Navigation(NavigationMode.Explicit)));
         return button.OnClick(panel, method, call);
     }
 

@@ -98,16 +98,22 @@ public partial class videoclipPanel
         RemoveFunnyCharactersFromSubtitles();
     }
 
-    /// <summary>Each line in compatibility composition and then compatibility decomposition, so look-alike characters read as plain ones.</summary>
+    /// <summary>
+    /// Each line in compatibility composition and then compatibility decomposition, so look-alike characters
+    /// read as plain ones; then composed again, as the text drawing has no separate accent marks.
+    /// </summary>
     public void RemoveFunnyCharactersFromSubtitles()
     {
         if (subtitles is null) return;
         for (int i = 0; i < subtitles.Count; i++)
         {
             var item = subtitles[i];
-            subtitles[i] = item with { Lines = [.. item.Lines.Select(l => l.Normalize(NormalizationForm.FormKC).Normalize(NormalizationForm.FormKD))] };
+            subtitles[i] = item with { Lines = [.. item.Lines.Select(Plain)] };
         }
     }
+
+    private static string Plain(string line) =>
+        line.Normalize(NormalizationForm.FormKC).Normalize(NormalizationForm.FormKD).Normalize(NormalizationForm.FormC);
 
     /// <summary>The subtitle that started before the time and ends at or after it, its lines joined by a space.</summary>
     public string? GetSubtitleFromTime(long ms) => subtitles is null ? null : new SubtitleTrack(subtitles).TextAt(ms);

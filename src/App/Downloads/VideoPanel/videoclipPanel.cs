@@ -61,6 +61,7 @@ public partial class videoclipPanel : Component, ICancelHandler
     /// <summary>The controls, and the button that brings them back.</summary>
     public EMOpenCloseMotion? buttonPanel, buttonShow;
 
+    /// <summary>The focus while the controls show, and while they are hidden (none: no focus).</summary>
     public SceneObject? panelSelectable, minimizedSelectable;
 
     /// <summary>Frames that follow the video frame's width, within <see cref="parentRect"/>'s height.</summary>
@@ -167,10 +168,11 @@ public partial class videoclipPanel : Component, ICancelHandler
     /// <summary>Escape leaves as the back action does.</summary>
     public void OnCancel(BaseEventData e) => GotoNextPanel();
 
+    /// <summary>Gives the control the focus; none clears it.</summary>
     private void Select(SceneObject? control)
     {
-        if (control is null || EventSystem.Find(Host) is not { } events) return;
-        control.SetActive(true);
+        if (EventSystem.Find(Host) is not { } events) return;
+        control?.SetActive(true);
         events.SetSelected(control);
     }
 }

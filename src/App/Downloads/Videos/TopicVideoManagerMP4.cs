@@ -88,6 +88,14 @@ public partial class TopicVideoManagerMP4 : Component
 
     public bool AreVideosDownloading() => fetchRunning;
 
+    /// <summary>Reconciles the entries with the content and starts the fetch when anything must come in; false when nothing does (or the app stays offline).</summary>
+    public bool FetchWhatChanged()
+    {
+        if (Net.Addresses.APIHelpers.DontAccessInternet || !InitialiseDataFromQuizData()) return false;
+        DownloadVideos();
+        return true;
+    }
+
     /// <summary>For the video soak test: the next entry, wrapping round.</summary>
     public TopicAnimation? DEBUG_GetNextTopic()
     {

@@ -20,6 +20,9 @@ public class ContentReadyStart : Component
     /// <summary>The screen that covers the course's screens until it opens.</summary>
     public SceneObject? cover;
 
+    /// <summary>Runs once the course has opened; the content screens start the topic videos' fetch there.</summary>
+    public Action? opened;
+
     protected override void OnUpdate()
     {
         if (waitWhile?.Invoke() == true) return;
@@ -32,5 +35,6 @@ public class ContentReadyStart : Component
         GeneralData.SetGameStateModeTo_WelcomeBack();
         CourseOpening.Open(home: true);
         GeneralData.WriteAndSavePlayerPrefs("content ready");
+        opened?.Invoke();
     }
 }

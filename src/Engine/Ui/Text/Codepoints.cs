@@ -5,7 +5,7 @@ public static class Codepoints
 {
     /// <summary>
     /// Printable ASCII and Latin-1, Latin Extended-A, general punctuation (dashes, curly quotes,
-    /// ellipsis, bullets), the euro sign, and the tick and cross marks.
+    /// ellipsis, bullets), the euro sign, the tick and cross marks, and the play, back and pause marks.
     /// </summary>
     public static readonly int[] Interface = Build();
 
@@ -20,6 +20,7 @@ public static class Codepoints
         list.Add(0x20AC); // €
         list.Add(0x2122); // ™
         list.AddRange([0x2713, 0x2714, 0x2717, 0x2718]); // ✓ ✔ ✗ ✘
+        list.AddRange([0x25B6, 0x25C0, 0x275A]); // ▶ ◀ ❚, the video controls
         return [.. list];
     }
 

@@ -74,12 +74,12 @@ public sealed class VideoPanelRulesTests : IDisposable
     }
 
     [Fact]
-    public void Subtitle_lines_are_normalised_so_look_alike_characters_read_as_plain_ones()
+    public void Subtitle_lines_are_normalised_so_look_alike_characters_read_as_plain_ones_and_accents_stay_on_their_letters()
     {
         var panel = new videoclipPanel();
-        panel.LoadSubtitlesFromFile(InCache("funny.srt", "1\n00:00:00,000 --> 00:00:01,000\n\uFB01le \u2460\ncaf\u00E9\n"));
+        panel.LoadSubtitlesFromFile(InCache("funny.srt", "1\n00:00:00,000 --> 00:00:01,000\n\uFB01le \u2460\ncafe\u0301\n"));
         panel.RemoveFunnyCharactersFromSubtitles();
-        Assert.Equal("file 1 cafe\u0301", panel.GetSubtitleFromTime(500));
+        Assert.Equal("file 1 caf\u00E9", panel.GetSubtitleFromTime(500));
     }
 
     /// <summary>The frame for the screen's shape d: scaled by d within the limits, the scene size beyond the upper one, then covering the panel.</summary>

@@ -23,20 +23,19 @@ public sealed class VideoTopicRun : IDisposable
     /// <summary>Two items: "a" and "b" over two lines, then a second one.</summary>
     public const string TwoItems = "1\n00:00:00,500 --> 00:00:02,000\na\nb\n\n2\n00:00:03,000 --> 00:00:05,000\nThe second one\n";
 
-    public VideoTopicRun(long durationMs = 10_000, string? subtitles = TwoItems, IVideoFactory? videos = null, Action? content = null)
+    /// <param name="clip">A real video file's bytes, played by ffmpeg instead of the fake.</param>
+    public VideoTopicRun(long durationMs = 10_000, string? subtitles = TwoItems, byte[]? clip = null, Action? content = null)
     {
         Clips = new FakeVideoFactory { DurationMs = durationMs };
         var run = new AppRun();
-        run.Host.Services.Add<IVideoFactory>(videos ?? Clips);
+        if (clip is null) run.Host.Services.Add<IVideoFactory>(Clips);
         Home = new HomeRun(run: run);
         content?.Invoke();
         VideoPath = Path.Combine(Url.GetLocalDownloadedFolder(), "media.example", "topic1.mp4");
+        Directory.CreateDirectory(Path.GetDirectoryName(VideoPath)!);
+        if (clip is not null) File.WriteAllBytes(VideoPath, clip);
         var subtitlePath = Path.Combine(Url.GetLocalDownloadedFolder(), "media.example", "topic1.srt");
-        if (subtitles is not null)
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(subtitlePath)!);
-            File.WriteAllText(subtitlePath, subtitles);
-        }
+        if (subtitles is not null) File.WriteAllText(subtitlePath, subtitles);
         var topics = Game.data.quiz!.topic!;
         Instance!.TopicAnimationsData = new TopicAnimations { topicAnimations = [.. topics.Select(_ => new TopicAnimation())] };
         Instance.TopicAnimationsData.topicAnimations[0] = new TopicAnimation

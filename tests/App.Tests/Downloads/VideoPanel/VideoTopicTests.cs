@@ -97,7 +97,7 @@ public sealed class VideoTopicTests
     }
 
     [Fact]
-    public void The_controls_hide_when_left_alone_and_a_key_or_a_press_on_the_picture_brings_them_back()
+    public void The_controls_hide_when_left_alone_and_a_key_or_a_press_on_the_picture_brings_them_back_with_Tab_between_them()
     {
         using var run = new VideoTopicRun().Continue();
         var controls = run.Run.Find(VideoTopicRun.PanelPath + "/Controls");
@@ -105,8 +105,12 @@ public sealed class VideoTopicTests
         Assert.True(controls.ActiveSelf);
         run.Run.Host.StepSeconds(1.5);
         Assert.False(controls.ActiveSelf);
+        Assert.Null(run.Run.Events.CurrentSelected);
         run.Run.Press(Key.Tab);
         Assert.True(controls.ActiveSelf);
+        Assert.Same(run.Run.Find(VideoTopicRun.ButtonsPath + "PlayPause"), run.Run.Events.CurrentSelected);
+        run.Run.Press(Key.Tab);
+        Assert.Same(run.Run.Find(VideoTopicRun.ButtonsPath + "Forward"), run.Run.Events.CurrentSelected);
         run.Run.Host.StepSeconds(4);
         Assert.False(controls.ActiveSelf);
         run.Run.PointAt(VideoTopicRun.PanelPath + "/VideoFrame");
