@@ -33,6 +33,7 @@ public static class ViewerScenes
         ClockScene.Register(catalog);
         PushMessageScenes.Register(catalog);
         FlowHomeScenes.Register(catalog);
+        MinigameSceneScenes.Register(catalog);
         return catalog;
     }
 }

@@ -8,6 +8,8 @@ using App.Downloads.Progress;
 using App.Downloads.Updater;
 using App.Downloads.VideoPanel;
 using App.Hub;
+using App.Minigames;
+using App.Minigames.Scenes;
 using App.Net;
 using App.Net.Push;
 using App.Net.Screens;
@@ -38,7 +40,7 @@ public static class AppScenes
     /// <summary>The canvas the app is designed on; wider or narrower windows keep its height.</summary>
     public static readonly Vector2 ReferenceResolution = new(1080, 1920);
 
-    public static SceneCatalog Catalog() => new SceneCatalog().Register(Root, BuildRoot);
+    public static SceneCatalog Catalog() => MinigameScenes.Register(new SceneCatalog().Register(Root, BuildRoot));
 
     public static void BuildRoot(Scene scene)
     {
@@ -64,6 +66,7 @@ public static class AppScenes
         canvas.GetComponentInChildren<QuizCardGame>(includeInactive: true)!.panelHeader = roundPanel.panelHeader;
         state.videoPanel = VideoPanelScreen.Build(canvas, "VideoPanel");
         ContentScreens.Build(canvas, state);
+        stateObject.AddComponent<GeneralDataAssetBundle>(b => b.minigameParent = canvas.Find("Screens"));
         // Where a signed-in student's course begins, after the sign-in and at a start already signed in.
         var courseStart = new SceneObject("CourseStart", canvas, active: false);
         courseStart.AddComponent<CourseStart>(c => c.start = state.Object.GetComponent<OnlineContentStart>());

@@ -62,7 +62,8 @@ public partial class GeneralData
         ChainMinigame(found);
     }
 
-    private void ChainMinigame(MinigameIntro intro)
+    /// <summary>Links the intro to the minigame, and the minigame to the app type's failed screen.</summary>
+    public void ChainMinigame(MinigameIntro intro)
     {
         intro.nextObject = panelMinigame;
         if (panelMinigame?.GetComponent<PlaceholderPanel>() is { } minigame) minigame.nextObject = app?.PanelFailed()?.Object;

@@ -1,10 +1,7 @@
-using System.Numerics;
 using App.Quiz.Sequencer;
 using App.Ui;
-using App.Ui.Motion;
 using Engine.Scenes;
 using Engine.Ui;
-using Engine.Ui.Layout;
 using Engine.Ui.Text;
 using static Engine.Ui.UiElements;
 
@@ -34,20 +31,5 @@ public static class RoundEndScreen
         });
 
     /// <summary>A hidden screen panel holding a card whose height follows its content, scaled and faded in.</summary>
-    internal static (SceneObject Panel, SceneObject Card) PanelWithCard(SceneObject parent, string name)
-    {
-        var panel = Stretch(parent, name, active: false);
-        panel.Tag = Core.Apps.PanelTag.Panel;
-        Box(panel, Theme.Colors.Background);
-        var card = Element(panel, "Card", new Vector2(Theme.DialogWidth, 0));
-        Box(card, Theme.Colors.Surface, Theme.Radius.Card);
-        Group<VerticalLayoutGroup>(card, Theme.Space.Large, new Padding(56, 64, 56, 56));
-        card.AddComponent<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
-        card.AddComponent<EMOpenCloseMotion>(m =>
-        {
-            m.openProp.Scale(new Vector3(0.9f, 0.9f, 1), 0.3f, EMEasing.EaseType.CubicOut).Alpha(0, 0.3f);
-            m.closeProp.Alpha(0, 0.25f);
-        });
-        return (panel, card);
-    }
+    internal static (SceneObject Panel, SceneObject Card) PanelWithCard(SceneObject parent, string name) => ScreenCard.Build(parent, name);
 }

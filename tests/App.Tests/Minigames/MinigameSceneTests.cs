@@ -1,0 +1,107 @@
+using App.Minigames;
+using App.Minigames.Scenes;
+using App.Results;
+using Engine.Input;
+using Engine.Scenes;
+using Engine.Ui.Text;
+using static App.Core.GeneralData;
+
+namespace App.Tests.Minigames;
+
+/// <summary>The built-in minigame scene taken into the running app: its panels moved into the screens, translated and linked into the chain, then played.</summary>
+public class MinigameSceneTests
+{
+    private const string Screens = "Canvas/Screens";
+    private const string Intro = Screens + "/PhishingCheckIntro";
+    private const string Game = Screens + "/PhishingCheckGame";
+
+    /// <summary>The app started with a failed screen for its app type and the course mnemonic as given.</summary>
+    private sealed class MinigameRun : IDisposable
+    {
+        public readonly AppRun Run = new();
+        public Panel_Failed Failed = null!;
+
+        public MinigameRun(string mnemonic)
+        {
+            Run.Start();
+            courseDataLoader!.courseData.CourseMnemonic = mnemonic;
+            Failed = new SceneObject("PanelFailed", Run.Find(Screens), active: false).AddComponent<Panel_Failed>();
+            app!.panelFailed = Failed;
+        }
+
+        public GeneralDataAssetBundle Loader => Instance!.GetComponent<GeneralDataAssetBundle>()!;
+
+        public void RunToEnd(System.Collections.IEnumerator steps)
+        {
+            var routine = Loader.StartRoutine(steps);
+            Assert.True(Run.Host.StepUntil(() => routine.IsDone, 30));
+            Run.Host.Step();
+        }
+
+        public void Dispose() => Run.Dispose();
+    }
+
+    [Theory]
+    [InlineData("checkINTRO", true)]
+    [InlineData("compliance_essentials", false)]
+    public void The_scenes_panels_move_into_the_screens_translated_and_hidden_and_link_when_the_intro_ends_with_the_course_mnemonic(string mnemonic, bool linked)
+    {
+        using var m = new MinigameRun(mnemonic);
+        SceneObject? handed = null;
+        m.RunToEnd(m.Loader.InitializeLevelAsync(PhishingCheckScene.Name, minigame => handed = minigame));
+
+        var intro = m.Run.Find(Intro);
+        var game = m.Run.Find(Game);
+        Assert.Equal((intro, game), (Instance!.panelMinigameIntro, Instance.panelMinigame));
+        Assert.Same(game, handed);
+        Assert.False(intro.ActiveSelf || game.ActiveSelf);
+        Assert.Equal("Phishing check", m.Run.Find(Intro + "/Card/Title").GetComponent<TextGraphic>()!.Text);
+        Assert.Null(m.Run.Host.Scenes.Find(PhishingCheckScene.Name));
+        Assert.Equal(linked ? game : null, intro.GetComponent<MinigameIntro>()!.nextObject);
+        Assert.Equal(linked ? m.Failed.Object : null, game.GetComponent<PhishingCheck>()!.nextObject);
+        Assert.False(m.Loader.finished);
+
+        // Taking the minigame links it whatever the intro's name.
+        m.RunToEnd(m.Loader.BeginMinigame(PhishingCheckScene.Name, null));
+        var second = Instance.panelMinigameIntro!;
+        Assert.Same(Instance.panelMinigame, second.GetComponent<MinigameIntro>()!.nextObject);
+        Assert.Same(m.Failed.Object, Instance.panelMinigame!.GetComponent<PhishingCheck>()!.nextObject);
+        Assert.True(m.Loader.finished);
+    }
+
+    [Fact]
+    public void The_chain_runs_from_the_intro_through_the_game_to_the_failed_screen_by_mouse_and_keyboard()
+    {
+        using var m = new MinigameRun("compliance_essentials");
+        m.RunToEnd(m.Loader.BeginMinigame(PhishingCheckScene.Name, null));
+        // Signed in, with the start screens out of the way, as a course that plays its minigame is.
+        LoggedIn = true;
+        Instance!.signInPanel?.SetActive(false);
+        m.Run.Find("Canvas/Loading").SetActive(false);
+        foreach (var screen in m.Run.Find(Screens).Children) screen.SetActive(false);
+        Instance.panelMinigameIntro!.SetActive(true);
+        m.Run.Host.Step(30);
+        m.Run.PointAt(Intro + "/Card/StartButton");
+        Assert.True(m.Run.Host.StepUntil(() => m.Run.Find(Game).ActiveInHierarchy && !m.Run.Find(Intro).ActiveSelf, 240));
+        m.Run.Host.Step(30);
+        string Shown(string name) => m.Run.Find(Game + "/Card/" + name).GetComponent<TextGraphic>()!.Text;
+        Assert.Equal("E-mail 1 of 3", Shown("Counter"));
+
+        m.Run.PointAt(Game + "/Card/Answers/PhishingButton");
+        Assert.StartsWith("Right.", Shown("Feedback"));
+        m.Run.PointAt(Game + "/Card/NextButton");
+        Assert.Equal("E-mail 2 of 3", Shown("Counter"));
+
+        // The keyboard starts on Safe: the second e-mail is safe, the third is not.
+        m.Run.Press(Key.Return);
+        m.Run.Press(Key.Return);
+        Assert.StartsWith("Right.", Shown("Feedback"));
+        m.Run.Press(Key.Return);
+        m.Run.Press(Key.Return);
+        Assert.StartsWith("Not quite.", Shown("Feedback"));
+        Assert.EndsWith("You spotted 2 of 3.", Shown("Feedback"));
+        Assert.Equal("Finish", Shown("NextButton/Text"));
+        m.Run.Press(Key.Return);
+        Assert.True(m.Run.Host.StepUntil(() => m.Failed.Object.ActiveSelf && !m.Run.Find(Game).ActiveSelf, 240));
+    }
+}
