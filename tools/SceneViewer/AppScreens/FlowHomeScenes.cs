@@ -1,3 +1,4 @@
+using App.Core;
 using App.Core.Apps;
 using App.Core.Content;
 using App.Quiz.Sequencer;
@@ -23,10 +24,21 @@ public static class FlowHomeScenes
         }, front: 2));
     }
 
-    /// <summary>A FLOW course with the score entries set by <paramref name="state"/>, a target date twelve days away, and the home screen shown with one panel in front.</summary>
-    private static void OnFlowHome(Scene scene, Action<List<ScoreEntry>, List<ScoreEntry>> state, int front) => SharedDialogScenes.WithRoot(scene, dialogs => () =>
+    /// <summary>
+    /// A FLOW course with the score entries set by <paramref name="state"/>, a target date twelve
+    /// days away, and the home screen shown with one panel in front; posed by the last root, after
+    /// the app's own offline start has opened the current topic.
+    /// </summary>
+    private static void OnFlowHome(Scene scene, Action<List<ScoreEntry>, List<ScoreEntry>> state, int front)
     {
-        foreach (var screen in dialogs.Parent!.Find("Screens")!.Children) screen.SetActive(false);
+        AppScenes.BuildRoot(scene);
+        var screens = scene.FindRoot("Canvas")!.Find("Screens")!;
+        new SceneObject("FlowHomePose", scene).AddComponent<RunAtFirstFrame>(r => r.action = () => Pose(screens, state, front));
+    }
+
+    private static void Pose(SceneObject screens, Action<List<ScoreEntry>, List<ScoreEntry>> state, int front)
+    {
+        foreach (var screen in screens.Children) screen.SetActive(false);
         courseDataLoader!.courseData.appType = APPTYPE.FLOW;
         UserName = "Alex Morgan";
         savedData.scoresList.Clear();
@@ -40,7 +52,7 @@ public static class FlowHomeScenes
         serverRegistrationData.completionDate = DateTime.Today.AddDays(12).AddHours(12);
         CourseOpening.Open(home: true);
         App.Hub.Carousel.Flow.instance?.ScrollTo(front);
-    });
+    }
 
     private static void Played(ScoreEntry best, ScoreEntry last, bool passed, int score)
     {

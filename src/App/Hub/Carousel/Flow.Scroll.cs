@@ -18,6 +18,7 @@ public partial class Flow
             scrollbar.Size = 1f / n;
         }
         scrollArea.AnchoredPosition = new(-front.Transform.AnchoredPosition.X, scrollArea.AnchoredPosition.Y);
+        FocusFollows();
     }
 
     public void ScrollTo(int index)
@@ -29,24 +30,24 @@ public partial class Flow
     /// <summary>One panel back; at the first, nothing.</summary>
     public void Previous()
     {
-        if (currentIndex <= 0) return;
-        ScrollTo(currentIndex - 1);
-        FocusFollows();
+        if (currentIndex > 0) ScrollTo(currentIndex - 1);
     }
 
     /// <summary>One panel on; at the last, nothing.</summary>
     public void Next()
     {
-        if (currentIndex >= flowPanels.Count - 1) return;
-        ScrollTo(currentIndex + 1);
-        FocusFollows();
+        if (currentIndex < flowPanels.Count - 1) ScrollTo(currentIndex + 1);
     }
 
-    /// <summary>A focus on a panel's control goes to the play button of the panel now in front, so it never stays on one out of sight.</summary>
+    /// <summary>
+    /// The keyboard follows the panel in front: a focus on a panel's control, or a starting point
+    /// there, moves to the front panel's play button, so neither stays on a panel out of sight.
+    /// </summary>
     private void FocusFollows()
     {
-        if (EventSystem.Find(Host) is not { } events || scrollArea is null || flowPanels[currentIndex].playButton is not { } play) return;
+        if (EventSystem.Find(Host) is not { } events || scrollArea is null || FrontButton is not { } play) return;
         if (events.CurrentSelected is { } selected && selected.IsSelfOrDescendantOf(scrollArea.Object)) events.SetSelected(play, SelectionCause.Navigation);
+        else if (events.FirstSelected is { } first && first != play && first.IsSelfOrDescendantOf(scrollArea.Object)) events.OfferFocus(play);
     }
 
     /// <summary>The play button of the panel in front, where the keyboard starts on the carousel.</summary>

@@ -30,6 +30,8 @@ public partial class FlowPanel
         performance?.Text = share.ToString("P2", TextCultures.Device).Replace("%", "").Trim();
         buttonText?.Text = Label(buttonTexts);
         status?.Text = Label(statusTexts);
+        // The status sits on a badge of its own; an empty status shows no badge.
+        if (status?.Object.Parent is { } badge && badge != Object) badge.SetActive(status.Text.Length > 0);
         ShowDaysRemaining();
     }
 

@@ -57,6 +57,9 @@ public class CarouselTests
         var events = EventSystem.Find(f.Run.Host)!;
         int n = f.Carousel.flowPanels.Count;
         Assert.Same(f.Panel(n - 1).playButton, events.FirstSelected);
+        f.Carousel.ScrollTo(n - 2);
+        Assert.Same(f.Panel(n - 2).playButton, events.FirstSelected); // the keyboard's starting point follows the panel in front
+        f.Carousel.ScrollTo(n - 1);
         f.Run.Press(Key.RightArrow); // the first key puts the focus on the keyboard's starting point
         Assert.Same(f.Panel(n - 1).playButton, events.CurrentSelected);
         f.Run.Press(Key.RightArrow);
