@@ -148,4 +148,19 @@ public sealed class UpdateOperatorTests
         // Thirty frames and more of waiting, and one poll at most: none while a sign-in request was there to wait for.
         Assert.Equal(signInInFlight ? 0 : 1, rig.F.Server.Log.To("/hub/verify").Count);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task The_course_lists_download_address_wins_over_the_command_line(bool listNamesTheServer)
+    {
+        // The command line's training server answers nothing here; only the served folder holds the build.
+        await using var rig = await UpdateRig.StartAsync(switches: ["--ServerURL", "http://127.0.0.1:9"]);
+        GeneralData.HubCourseData = new App.Hub.HUB_CourseList { hub_download_url = listNamesTheServer ? rig.ServerBase.TrimEnd('/') : "" };
+
+        rig.RunCheck();
+
+        Assert.Equal(listNamesTheServer, rig.UpdateRequests().Contains("/hub_app/buildVersion.txt"));
+        Assert.True(rig.Next.ActiveSelf);
+    }
 }

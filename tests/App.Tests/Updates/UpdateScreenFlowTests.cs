@@ -48,6 +48,14 @@ public sealed class UpdateScreenFlowTests : IAsyncLifetime
         // The patcher an older build left beside the app has gone; the one in its own folder stays.
         Assert.False(File.Exists(build.Installed("Patcher")));
         Assert.True(File.Exists(Patcher));
+
+        // Shown again, as after a sign-out and back, it leaves for the hub at once and checks nothing more.
+        int requests = s.Server.Log.To("/hub_app").Count;
+        Updater.Object.SetActive(true);
+        Assert.False(Updater.Object.ActiveSelf);
+        s.Run.Host.Step(30);
+        Assert.True(s.HubShown);
+        Assert.Equal(requests, s.Server.Log.To("/hub_app").Count);
     }
 
     [Fact]
