@@ -50,11 +50,21 @@ public sealed partial class EventSystem
         if (submit) Submit(CurrentSelected);
     }
 
-    /// <summary>Escape goes to the top modal layer's cancel handlers, unless a control being edited takes it.</summary>
+    /// <summary>
+    /// Escape goes to the top modal layer's cancel handlers, unless a control being edited takes it.
+    /// With no layer up, the nearest cancel handler at or above the selected control may take it for a
+    /// step back within its own screen, by using the event; otherwise it stays the program's back key.
+    /// </summary>
     private void Cancel()
     {
-        if (TopModal is not { } top || (CurrentSelected is { } s && CanTakeFocus(s) && CapturesKeyboard(s))) return;
-        backTaken = EventDispatch.Execute<ICancelHandler>(top, h => h.OnCancel(new BaseEventData(this)));
+        if (CurrentSelected is { } s && CanTakeFocus(s) && CapturesKeyboard(s)) return;
+        var data = new BaseEventData(this);
+        if (TopModal is { } top) backTaken = EventDispatch.Execute<ICancelHandler>(top, h => h.OnCancel(data));
+        else
+        {
+            EventDispatch.ExecuteUpwards<ICancelHandler>(CurrentSelected, h => h.OnCancel(data));
+            backTaken = data.Used;
+        }
     }
 
     /// <summary>Sends a navigation move to the selected object, as an arrow key would.</summary>

@@ -13,6 +13,17 @@ public class ModalLayerTests
         public void OnCancel(BaseEventData e) => Object.SetActive(false);
     }
 
+    /// <summary>A screen with steps of its own to go back through before Escape is the program's.</summary>
+    private sealed class StepsBack : Component, ICancelHandler
+    {
+        public int steps;
+
+        public void OnCancel(BaseEventData e)
+        {
+            if (steps-- > 0) e.Use();
+        }
+    }
+
     private readonly EventFixture f;
     private readonly Dictionary<string, Button> buttons = [];
     private SceneObject back = null!, front = null!;
@@ -129,5 +140,27 @@ public class ModalLayerTests
         Assert.False(back.ActiveSelf);
         Escape();
         Assert.Equal([false, false, true], seen);
+    }
+
+    [Fact]
+    public void Without_a_layer_escape_goes_to_the_selected_controls_screen_which_keeps_it_only_while_it_steps_back()
+    {
+        var screen = back.AddComponent<StepsBack>(b => b.steps = 1);
+        var seen = new List<bool>();
+        void Escape(string selected)
+        {
+            f.Events.SetSelected(buttons[selected].Object);
+            f.Device.Tap(Key.Escape);
+            f.Step();
+            seen.Add(f.Events.BackPressed);
+            f.Step();
+        }
+        Escape("B1");
+        Escape("B2");
+        // A control outside that screen leaves Escape to the program at once.
+        screen.steps = 1;
+        Escape("page");
+        Assert.Equal([false, true, true], seen);
+        Assert.Equal(1, screen.steps);
     }
 }
