@@ -34,5 +34,4 @@ public partial class HUB_Main
     {
         if (explainer is not null && page >= 0 && page < explainPages.Count) explainer.Open(explainPages[page], action);
     }
-
 }

@@ -12,6 +12,7 @@ internal static class HubSubsystem
     private static void Reset()
     {
         HUB_Main.Instance = null;
+        Room.SelectableObjects.Instance = null;
         HUB_Main.suspendPoll = false;
         HUB_Main.updateList = false;
         HUB_Main.updateListOnPoll = true;

@@ -38,10 +38,10 @@ public static partial class HubRoomScreen
     /// <summary>The course's certificate on the wall above the shelf: hidden until the course is passed.</summary>
     private static SceneObject Certificate(SceneObject world, int i)
     {
-        var frame = Node(world, "Certificate" + i, new Vector3((i - 2.5f) * 0.95f, 3.2f, -2.55f));
-        Solid(frame, "Frame", Primitives.Box(new Vector3(0.8f, 0.58f, 0.04f)), Vector3.Zero, new Color(0.35f, 0.25f, 0.15f));
-        Solid(frame, "Paper", Primitives.Box(new Vector3(0.7f, 0.48f, 0.02f)), new Vector3(0, 0, 0.025f), new Color(0.99f, 0.98f, 0.94f));
-        Solid(frame, "Seal", Primitives.Cylinder(0.07f, 0.02f), new Vector3(0.2f, -0.12f, 0.04f), Gold, angles: new Vector3(90, 0, 0));
+        var frame = Node(world, "Certificate" + i, new Vector3((i - 2.5f) * 0.9f, 2.85f, -2.55f));
+        Solid(frame, "Frame", Primitives.Box(new Vector3(0.56f, 0.4f, 0.04f)), Vector3.Zero, new Color(0.35f, 0.25f, 0.15f));
+        Solid(frame, "Paper", Primitives.Box(new Vector3(0.48f, 0.32f, 0.02f)), new Vector3(0, 0, 0.025f), new Color(0.99f, 0.98f, 0.94f));
+        Solid(frame, "Seal", Primitives.Cylinder(0.05f, 0.02f), new Vector3(0.14f, -0.08f, 0.04f), Gold, angles: new Vector3(90, 0, 0));
         frame.SetActive(false);
         return frame;
     }
@@ -49,12 +49,12 @@ public static partial class HubRoomScreen
     /// <summary>The board the certificates hang on: pressing it flies the camera up to them.</summary>
     private static SelectableObject CertificateBoard(SceneObject world, SceneObject labels, SelectableObjects room)
     {
-        var board = Node(world, "Certificates", new Vector3(0, 3.2f, -2.62f));
-        Solid(board, "Board", Primitives.Box(new Vector3(6, 0.9f, 0.03f)), Vector3.Zero, new Color(0.78f, 0.70f, 0.58f), pickable: true);
+        var board = Node(world, "Certificates", new Vector3(0, 2.85f, -2.58f));
+        Solid(board, "Board", Primitives.Box(new Vector3(5.6f, 0.6f, 0.03f)), Vector3.Zero, new Color(0.78f, 0.70f, 0.58f), pickable: true);
         board.AddComponent<MeshOutline>();
-        var view = Node(world, "CertificateView", new Vector3(0, 3.2f, 1.2f));
+        var view = Node(world, "CertificateView", new Vector3(0, 2.85f, 1.4f));
         var label = Label(labels, "Certificates", "[Certificates]", stars: false);
-        var o = board.AddComponent<SelectableObject>(s => (s.label, s.labelAnchor, s.text) = (label.Object, new Vector3(0, -0.62f, 0), label.Object.FindChild("Name")!.GetComponent<TextGraphic>()));
+        var o = board.AddComponent<SelectableObject>(s => (s.label, s.labelAnchor, s.text) = (label.Object, new Vector3(0, 0.44f, 0), label.Object.FindChild("Name")!.GetComponent<TextGraphic>()));
         o.onMouseDown.Bind(EventBinding.To(room, nameof(SelectableObjects.ChangeCameraCertificate), r => r.ChangeCameraCertificate(view)));
         label.owner = o;
         return o;
@@ -109,11 +109,11 @@ public static partial class HubRoomScreen
         return owner;
     }
 
-    /// <summary>The level bar in the room's top corner: the level, the band's two ends and the fill between them.</summary>
+    /// <summary>The level bar in the room's lower corner, on the floor: the level, the band's two ends and the fill between them.</summary>
     private static SelectableObjects.LevelUp LevelBar(SceneObject element, SelectableObjects.LevelUp bar)
     {
-        var panel = Element(element, "LevelBar", new Vector2(620, 110), anchor: new Vector2(0, 1), pivot: new Vector2(0, 1));
-        panel.Transform.AnchoredPosition = new Vector2(24, -24);
+        var panel = Element(element, "LevelBar", new Vector2(620, 110), anchor: new Vector2(0, 0), pivot: new Vector2(0, 0));
+        panel.Transform.AnchoredPosition = new Vector2(24, 24);
         Box(panel, new Color(1, 1, 1, 0.9f), 28);
         var badge = Element(panel, "Level", new Vector2(86, 86), anchor: new Vector2(0, 0.5f), pivot: new Vector2(0, 0.5f));
         badge.Transform.AnchoredPosition = new Vector2(12, 0);
@@ -141,7 +141,7 @@ public static partial class HubRoomScreen
     {
         var panel = Element(element, "LevelUp", new Vector2(640, 220));
         panel.AddComponent<CanvasGroup>();
-        panel.AddComponent<OpenClose>(t => (t.fadeInTime, t.fadeOutTime) = (0.3f, 0.3f));
+        panel.AddComponent<OpenClose>(t => (t.fadeInTime, t.fadeOutTime, t.handleButtons) = (0.3f, 0.3f, false));
         Box(panel, Theme.Colors.Primary, Theme.Radius.Card);
         var title = Element(panel, "Title", new Vector2(600, 90), anchor: new Vector2(0.5f, 1), pivot: new Vector2(0.5f, 1));
         title.Transform.AnchoredPosition = new Vector2(0, -30);
@@ -177,19 +177,40 @@ public static partial class HubRoomScreen
         var cover = Stretch(element, "LaunchCover", active: false);
         Box(cover, new Color(0.05f, 0.07f, 0.12f));
         cover.AddComponent<CanvasGroup>();
-        cover.AddComponent<OpenClose>(t => (t.fadeInTime, t.fadeOutTime) = (0.4f, 0.4f));
+        cover.AddComponent<OpenClose>(t => (t.fadeInTime, t.fadeOutTime, t.handleButtons) = (0.4f, 0.4f, false));
         return cover;
     }
 
-    /// <summary>The hub's guide popup with the room's pages: the welcome, a new unlock, and the welcome back.</summary>
-    private static void Explainer(SceneObject screen, HUB_Main hub)
+    /// <summary>The room's guide pages: the welcome, a new unlock, and the welcome back.</summary>
+    private static readonly Explainer.Explain[] GuidePages =
+    [
+        new() { text = "Welcome to your training room, %NAME%!<cr>Each course is an object here. Press one to start it, and earn points to unlock the next.", buttonText = "Let's go" },
+        new() { text = "Well done, %NAME%!<cr>Your points have unlocked a new course in your room.", buttonText = "Great" },
+        new() { text = "Welcome back, %NAME%!<cr>Carry on with your course to earn the points that unlock the next one.", buttonText = "Continue" },
+    ];
+
+    /// <summary>
+    /// The room's guide: a card across the room's top with the message and its button. It leaves the
+    /// rest of the hub usable and the keyboard where it was; Tab reaches its button. The room's
+    /// panels leave their buttons to themselves, so an open one costs nothing per frame.
+    /// </summary>
+    private static Explainer Guide(SceneObject element)
     {
-        hub.explainer = GuidePopupScreen.Build(screen, "RoomGuide");
-        hub.explainPages =
-        [
-            new() { text = "Welcome to your training room, %NAME%!<cr>Each course is an object here. Press one to start it, and earn points to unlock the next.", buttonText = "Let's go" },
-            new() { text = "Well done, %NAME%!<cr>Your points have unlocked a new course in your room.", buttonText = "Great" },
-            new() { text = "Welcome back, %NAME%!<cr>Carry on with your course to earn the points that unlock the next one.", buttonText = "Continue" },
-        ];
+        var root = Element(element, "Guide", new Vector2(1000, 200), anchor: new Vector2(0.5f, 1), pivot: new Vector2(0.5f, 1), active: false);
+        root.Transform.AnchoredPosition = new Vector2(0, -24);
+        root.AddComponent<CanvasGroup>();
+        root.AddComponent<OpenClose>(t => (t.fadeInTime, t.fadeOutTime, t.handleButtons) = (0.25f, 0.25f, false));
+        Box(root, Theme.Colors.Surface, Theme.Radius.Card);
+        var message = Element(root, "Message", new Vector2(700, 170), anchor: new Vector2(0, 0.5f), pivot: new Vector2(0, 0.5f));
+        message.Transform.AnchoredPosition = new Vector2(36, 0);
+        var guide = root.AddComponent<Explainer>();
+        guide.text = PlainLabel(message, "", Theme.FontSize.Caption, Theme.Colors.Ink, TextAnchor.MiddleLeft, wrap: true);
+        var holder = Element(root, "Action", new Vector2(220, Theme.CompactTarget), anchor: new Vector2(1, 0.5f), pivot: new Vector2(1, 0.5f));
+        holder.Transform.AnchoredPosition = new Vector2(-28, 0);
+        var button = ThemedControls.Button(holder, "Button", "", primary: true, height: Theme.CompactTarget);
+        button.Object.Transform.Stretch();
+        guide.buttonText = button.Object.GetComponentInChildren<TextGraphic>(includeInactive: true);
+        button.OnClick(guide, nameof(Explainer.Done), g => g.Done());
+        return guide;
     }
 }

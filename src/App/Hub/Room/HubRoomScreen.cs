@@ -1,5 +1,6 @@
 using System.Numerics;
 using App.Ui;
+using App.Ui.Guide;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Text;
@@ -16,24 +17,27 @@ namespace App.Hub.Room;
 /// </summary>
 public static partial class HubRoomScreen
 {
-    public const float Height = 760;
-    public const float Top = 300;
+    public const float Height = 520;
 
     /// <summary>The total score at which each place unlocks, in unlock order.</summary>
     public static readonly int[] UnlockScores = [0, 1000, 3000, 6000, 10000, 15000];
 
-    public static readonly Vector3 CameraHome = new(0, 2.3f, 5.4f);
-    public static readonly Vector3 CameraHomeAngles = new(-10, 0, 0);
+    public static readonly Vector3 CameraHome = new(0, 2.4f, 5.0f);
+    public static readonly Vector3 CameraHomeAngles = new(-8, 0, 0);
 
-    public static SelectableObjects Build(SceneObject screen, HUB_Main hub)
+    /// <summary>The room's parts the hub screen takes over: its tablet and its guide.</summary>
+    public readonly record struct Parts(SelectableObjects Room, TabletAnimation Tablet, Explainer Guide);
+
+    /// <summary>The room, as wide as the screen, its top <paramref name="top"/> below the screen's.</summary>
+    public static Parts Build(SceneObject screen, float top)
     {
         var element = Element(screen, "Room", new Vector2(0, Height), anchor: new Vector2(0.5f, 1), pivot: new Vector2(0.5f, 1));
         (element.Transform.AnchorMin, element.Transform.AnchorMax) = (new Vector2(0, 1), new Vector2(1, 1));
-        element.Transform.AnchoredPosition = new Vector2(0, -Top);
-        var view = element.AddComponent<WorldView>(v => v.Background = new Color(0.80f, 0.84f, 0.90f));
+        element.Transform.AnchoredPosition = new Vector2(0, -top);
+        var view = element.AddComponent<WorldView>(v => (v.Background, v.Ambient, v.LightDirection) = (new Color(0.80f, 0.84f, 0.90f), 0.6f, Vector3.Normalize(new Vector3(-0.3f, -0.7f, -1))));
         var world = new SceneObject("World", element);
         var camera = Node(world, "Camera", CameraHome, CameraHomeAngles);
-        (view.Camera, view.Root) = (camera.AddComponent<Camera>(c => c.FieldOfView = 50), world);
+        (view.Camera, view.Root) = (camera.AddComponent<Camera>(c => c.FieldOfView = 40), world);
 
         Furniture(world);
         var labels = Stretch(element, "Labels");
@@ -56,13 +60,20 @@ public static partial class HubRoomScreen
             room.objects.Add(o);
         }
         room.objects.Add(CertificateBoard(world, labels, room));
-        hub.tabletAnimation = Tablet(world, camera);
+        var tablet = Tablet(world, camera);
         room.levelUp = LevelBar(element, room.levelUp);
-        (room.levelUp.levelUp, room.unlockVisual) = (LevelUpPanel(element), null);
+        room.levelUp.levelUp = LevelUpPanel(element);
         room.backButton = BackButton(element, room);
         room.certificateBlocker = CertificateBlocker(element);
-        Explainer(screen, hub);
-        return room;
+        return new Parts(room, tablet, Guide(element));
+    }
+
+    /// <summary>The hub launches through the room's tablet and opens the room's guide pages.</summary>
+    public static void JoinHub(HUB_Main hub, Parts parts)
+    {
+        hub.tabletAnimation = parts.Tablet;
+        hub.explainer = parts.Guide;
+        hub.explainPages = [.. GuidePages];
     }
 
     private static SceneObject Node(SceneObject parent, string name, Vector3 position, Vector3 angles = default)

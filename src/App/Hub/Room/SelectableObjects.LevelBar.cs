@@ -46,6 +46,18 @@ public partial class SelectableObjects
         GeneralData.Close(levelUp.levelUp);
     }
 
+    /// <summary>The band the texts show; they are written only when it changes, so a room at rest makes no new texts.</summary>
+    private (int Level, int Min, int Max)? shownBand;
+
+    private void ShowBand(LevelUp bar)
+    {
+        if (shownBand == (bar.levelNumber, bar.minScore, bar.maxScore)) return;
+        shownBand = (bar.levelNumber, bar.minScore, bar.maxScore);
+        if (bar.level is not null) bar.level.Text = (bar.levelNumber + 1).ToString(CultureInfo.InvariantCulture);
+        foreach (var text in bar.lowerScores) text.Text = bar.minScore.ToString("00000", CultureInfo.InvariantCulture);
+        foreach (var text in bar.upperScores) text.Text = bar.maxScore.ToString("00000", CultureInfo.InvariantCulture);
+    }
+
     /// <summary>Brings the level bar to the current band and score; true when it is full.</summary>
     public bool ComputeLevelBar(bool force)
     {
@@ -59,9 +71,7 @@ public partial class SelectableObjects
             bar.levelNumber = i;
             bar.maxScore = i + 1 < courses.Count ? courses[i + 1].unlockScore : maxScore;
         }
-        if (bar.level is not null) bar.level.Text = (bar.levelNumber + 1).ToString(CultureInfo.InvariantCulture);
-        foreach (var text in bar.lowerScores) text.Text = bar.minScore.ToString("00000", CultureInfo.InvariantCulture);
-        foreach (var text in bar.upperScores) text.Text = bar.maxScore.ToString("00000", CultureInfo.InvariantCulture);
+        ShowBand(bar);
 
         if (bar.previousScore != bar.score)
         {

@@ -25,10 +25,16 @@ public partial class SelectableObjects : IPointerDownHandler, ICancelHandler
         hovered?.OnMouseOver();
     }
 
+    /// <summary>The pointer moved or pressed since the last key went down: it, not the focus, says what is lit.</summary>
+    private bool pointerLeads;
+
     private SelectableObject? Highlighted()
     {
         if (EventSystem.Find(Host) is not { } events || certificateBlocker is { ActiveSelf: true }) return null;
-        if (events.Pointer.CurrentRaycast is { } under && !events.InputWasKeyboard)
+        var input = events.Input;
+        if (input.PointerDelta != Vector2.Zero || input.GetButtonDown(Engine.Input.PointerButton.Left)) pointerLeads = true;
+        if (input.AnyKeyDown) pointerLeads = false;
+        if (pointerLeads && events.Pointer.CurrentRaycast is { } under)
             return under == view?.Object ? ObjectAt(events.Pointer.Position) : LabelOwner(under);
         return LabelOwner(events.CurrentSelected);
     }

@@ -74,7 +74,7 @@ public partial class SelectableObjects : Component
         }
     }
 
-    public SceneObject? backButton, certificateBlocker, unlockVisual;
+    public SceneObject? backButton, certificateBlocker;
 
     /// <summary>A spare target for the moves back to a viewpoint.</summary>
     public SceneObject? gameTransform;
@@ -103,7 +103,6 @@ public partial class SelectableObjects : Component
         Instance = this;
         certificateBlocker?.SetActive(false);
         backButton?.SetActive(false);
-        unlockVisual?.SetActive(false);
         GeneralData.Close(levelUp.levelUp, true);
     }
 

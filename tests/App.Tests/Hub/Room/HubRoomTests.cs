@@ -34,7 +34,9 @@ public class HubRoomTests
                 GeneralData.Instance = stateObject.AddComponent<GeneralData>(g => g.rootCanvas = w.Canvas.GetComponent<Canvas>());
                 // The hub screen's own handlers stay out of it: only the room's needs of it are used.
                 Hub = new SceneObject("Hub", w.Canvas, active: false).AddComponent<HUB_Main>();
-                Room = HubRoomScreen.Build(UiElements.Stretch(w.Canvas, "Screen"), Hub);
+                var parts = HubRoomScreen.Build(UiElements.Stretch(w.Canvas, "Screen"), 300);
+                HubRoomScreen.JoinHub(Hub, parts);
+                Room = parts.Room;
             });
             HUB_Main.Instance = Hub;
             Host.Step();
@@ -55,6 +57,7 @@ public class HubRoomTests
         public void Pass(params int[] scores)
         {
             var registrations = Courses(scores);
+            GeneralData.HubCourseData = new HUB_CourseList { player_registrations = registrations };
             Room.AssignPlaces(registrations);
             Room.UnlockCourses(registrations);
             Host.Step();
