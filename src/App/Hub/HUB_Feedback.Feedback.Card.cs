@@ -106,6 +106,7 @@ public partial class HUB_Feedback
             }
             Initialise();
             for (int i = 0; i < display.stars.Length; i++) display.stars[i]?.SetActive(i < data.stars);
+            Room.SelectableObjects.Instance?.ShowCertificate(data);
             var look = Look(data.status);
             if (display.courseName is not null) display.courseName.Color = look.panelColor.text;
             if (display.backgroundColor is not null) display.backgroundColor.Color = look.panelColor.image;

@@ -89,7 +89,8 @@ public partial class HUB_Main
             }
         }
         FilterChanged();
-        TryCoursesInFuture();
+        if (Room.SelectableObjects.Instance is not null) UnlockRoom();
+        else TryCoursesInFuture();
         initialisingList = false;
     }
 

@@ -1,3 +1,4 @@
+using App.Core;
 using App.Hub.Room;
 using App.Ui.Guide;
 using Engine.Ui;
@@ -33,5 +34,14 @@ public partial class HUB_Main
     public void Explain(int page, Action? action)
     {
         if (explainer is not null && page >= 0 && page < explainPages.Count) explainer.Open(explainPages[page], action);
+    }
+
+    /// <summary>After each build of the cards: the room shows the student's courses and unlocks what the score reaches.</summary>
+    private void UnlockRoom()
+    {
+        if (SelectableObjects.Instance is not { } room || GeneralData.HubCourseData?.player_registrations is not { } registrations) return;
+        room.AssignPlaces(registrations);
+        foreach (var card in sortedList) card.unlock = room.courses.Find(c => c.selectableObject?.mnemonic == card.mnemonic);
+        room.UnlockCourses(registrations);
     }
 }

@@ -11,6 +11,9 @@ public class HUB_PanelData
 
     public HUB_CourseWrapper? serverCourseInfo;
 
+    /// <summary>The course's object in the hub's room, or none.</summary>
+    public Room.SelectableObjects.Unlock? unlock;
+
     public APPTYPE type => serverCourseInfo?.course?.appType ?? APPTYPE.CORE;
     public string mnemonic => serverCourseInfo?.course?.mnemonic ?? "";
     public string courseName => serverCourseInfo?.course?.name ?? "";

@@ -33,7 +33,7 @@ public static partial class HubScreen
         var bar = Element(screen, "Filters", new Vector2(0, FilterBarHeight), anchor: new Vector2(0.5f, 1), pivot: new Vector2(0.5f, 1));
         bar.Transform.AnchorMin = new Vector2(0, 1);
         bar.Transform.AnchorMax = new Vector2(1, 1);
-        bar.Transform.AnchoredPosition = new Vector2(0, -HeaderHeight);
+        bar.Transform.AnchoredPosition = new Vector2(0, -(HeaderHeight + RoomHeight));
         Box(bar, Theme.Colors.Surface);
         Group<VerticalLayoutGroup>(bar, 16, new Padding(Margin, Margin, 20, 20));
         var group = bar.AddComponent<ToggleGroup>();

@@ -20,11 +20,15 @@ public static partial class HubScreen
 {
     public const float HeaderHeight = 260, FilterBarHeight = 200, Margin = 36;
 
+    /// <summary>The room under the header; the filters and the library follow below it.</summary>
+    public const float RoomHeight = Room.HubRoomScreen.Height;
+
     public static HUB_Main Build(SceneObject canvas, contactingServer? courseSignIn)
     {
         var screen = Stretch(canvas, "Hub", active: false);
         Box(screen, Theme.Colors.Background);
         var userName = Header(screen);
+        var room = Room.HubRoomScreen.Build(screen, HeaderHeight);
         var (filterGroup, filterText, toggles) = FilterBar(screen);
         var scroll = CardLibrary(screen, out var flow);
         var noCourses = PlainLabel(Element(screen, "NoCourses", new Vector2(CellWidth * 2, 160)), "", Theme.FontSize.Body, Theme.Colors.Muted, TextAnchor.MiddleCenter, wrap: true);
@@ -41,6 +45,7 @@ public static partial class HubScreen
             (h.filterGroup, h.filterText, h.allCoursesInFuture, h.allCoursesInFutureText) = (filterGroup, filterText, future, futureText);
         });
         foreach (var (toggle, handler) in toggles) toggle.OnValueChanged.AddListener(_ => handler(hub, toggle));
+        Room.HubRoomScreen.JoinHub(hub, room);
         return hub;
     }
 
@@ -66,7 +71,7 @@ public static partial class HubScreen
         o.GetComponent<Image>()!.Color = Color.Clear;
         o.Transform.Stretch();
         o.Transform.OffsetMin = Vector2.Zero;
-        o.Transform.OffsetMax = new Vector2(0, -(HeaderHeight + FilterBarHeight));
+        o.Transform.OffsetMax = new Vector2(0, -(HeaderHeight + RoomHeight + FilterBarHeight));
         scroll.ScrollSensitivity = 160;
         scroll.MovementType = MovementType.Clamped;
         scroll.Viewport!.Object.GetComponent<Image>()!.Color = Theme.Colors.Background;

@@ -54,7 +54,7 @@ public static partial class HubRoomScreen
         board.AddComponent<MeshOutline>();
         var view = Node(world, "CertificateView", new Vector3(0, 2.85f, 1.4f));
         var label = Label(labels, "Certificates", "[Certificates]", stars: false);
-        var o = board.AddComponent<SelectableObject>(s => (s.label, s.labelAnchor, s.text) = (label.Object, new Vector3(0, 0.44f, 0), label.Object.FindChild("Name")!.GetComponent<TextGraphic>()));
+        var o = board.AddComponent<SelectableObject>(s => (s.label, s.labelAnchor, s.text) = (label.Object, new Vector3(0, -0.45f, 0), label.Object.FindChild("Name")!.GetComponent<TextGraphic>()));
         o.onMouseDown.Bind(EventBinding.To(room, nameof(SelectableObjects.ChangeCameraCertificate), r => r.ChangeCameraCertificate(view)));
         label.owner = o;
         return o;
@@ -113,7 +113,8 @@ public static partial class HubRoomScreen
     private static SelectableObjects.LevelUp LevelBar(SceneObject element, SelectableObjects.LevelUp bar)
     {
         var panel = Element(element, "LevelBar", new Vector2(620, 110), anchor: new Vector2(0, 0), pivot: new Vector2(0, 0));
-        panel.Transform.AnchoredPosition = new Vector2(24, 24);
+        panel.Transform.AnchoredPosition = new Vector2(24, 20);
+        panel.Transform.LocalScale = new System.Numerics.Vector3(0.8f, 0.8f, 1);
         Box(panel, new Color(1, 1, 1, 0.9f), 28);
         var badge = Element(panel, "Level", new Vector2(86, 86), anchor: new Vector2(0, 0.5f), pivot: new Vector2(0, 0.5f));
         badge.Transform.AnchoredPosition = new Vector2(12, 0);

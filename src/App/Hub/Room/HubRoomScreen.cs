@@ -22,8 +22,8 @@ public static partial class HubRoomScreen
     /// <summary>The total score at which each place unlocks, in unlock order.</summary>
     public static readonly int[] UnlockScores = [0, 1000, 3000, 6000, 10000, 15000];
 
-    public static readonly Vector3 CameraHome = new(0, 2.4f, 5.0f);
-    public static readonly Vector3 CameraHomeAngles = new(-8, 0, 0);
+    public static readonly Vector3 CameraHome = new(0, 2.15f, 5.2f);
+    public static readonly Vector3 CameraHomeAngles = new(-7, 0, 0);
 
     /// <summary>The room's parts the hub screen takes over: its tablet and its guide.</summary>
     public readonly record struct Parts(SelectableObjects Room, TabletAnimation Tablet, Explainer Guide);
@@ -37,7 +37,7 @@ public static partial class HubRoomScreen
         var view = element.AddComponent<WorldView>(v => (v.Background, v.Ambient, v.LightDirection) = (new Color(0.80f, 0.84f, 0.90f), 0.6f, Vector3.Normalize(new Vector3(-0.3f, -0.7f, -1))));
         var world = new SceneObject("World", element);
         var camera = Node(world, "Camera", CameraHome, CameraHomeAngles);
-        (view.Camera, view.Root) = (camera.AddComponent<Camera>(c => c.FieldOfView = 40), world);
+        (view.Camera, view.Root) = (camera.AddComponent<Camera>(c => c.FieldOfView = 34), world);
 
         Furniture(world);
         var labels = Stretch(element, "Labels");

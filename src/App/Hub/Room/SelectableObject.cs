@@ -140,11 +140,9 @@ public class SelectableObject : Component
     /// <summary>A move of its own, which leaves the room's viewpoints as they are.</summary>
     private void MoveCamera(SceneObject target) => StartRoutine(CanvasManager.CameraLerp<object?>(target.Transform, null, null, SelectableObjects.LerpSeconds));
 
-    /// <summary>The card of the first registration with this object's mnemonic.</summary>
-    private HUB_PanelData? Card()
-    {
-        foreach (var registration in GeneralData.HubCourseData?.player_registrations ?? [])
-            if (registration.course?.mnemonic == mnemonic) return registration.panelData;
-        return null;
-    }
+    /// <summary>
+    /// The card entry of this object's course. The hub's own entries are asked, not the registrations:
+    /// a stored copy of the course list read back holds registrations no card was made from.
+    /// </summary>
+    private HUB_PanelData? Card() => string.IsNullOrEmpty(mnemonic) ? null : HUB_Main.sortedList.Find(e => e.mnemonic == mnemonic && e.card is not null);
 }

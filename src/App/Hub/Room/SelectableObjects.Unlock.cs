@@ -20,6 +20,7 @@ public partial class SelectableObjects
     /// </summary>
     public void UnlockCourses(HUB_CourseWrapper[] registrations)
     {
+        if (HUB_Main.Instance?.TryCoursesInFuture() == true) return;
         player_registrations = registrations;
         foreach (var entry in courses)
         {
@@ -57,12 +58,11 @@ public partial class SelectableObjects
         }
 
         totalScore = levelUp.score;
-        if (levelUp.score == 0) HUB_Main.Instance?.Explain(courses.Count > 0 && HasRecord(courses[0].courseData) ? WelcomeBackPage : WelcomePage, null);
+        if (levelUp.score == 0) HUB_Main.Instance?.Explain(courses.Count > 0 && HasRecord(courses[0]) ? WelcomeBackPage : WelcomePage, null);
     }
 
-    /// <summary>Whether the course already has a progress record on this computer (the copy its card is painted from).</summary>
-    private static bool HasRecord(HUB_CourseWrapper? registration) =>
-        registration is not null && HUB_Feedback.Feedback.LoadLocalCopy(registration.public_id) is { mnemonic.Length: > 0 };
+    /// <summary>Whether the entry's card already holds a progress record.</summary>
+    private static bool HasRecord(Unlock entry) => HUB_Main.sortedList.Find(e => e.unlock == entry)?.card?.feedback.HasData == true;
 
     private static void UnlockNow(Unlock entry)
     {
