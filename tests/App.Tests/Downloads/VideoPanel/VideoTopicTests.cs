@@ -191,4 +191,21 @@ public sealed class VideoTopicTests
         var record = Assert.Single(run.Records);
         Assert.Equal(("help-1", 0, "11"), (record.nudges_quid, record.topicID, record.heatMap));
     }
+
+    /// <summary>A help video given as a file plays only from inside the media cache; any other file is refused and the panel closes at once.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_help_video_file_plays_only_from_the_media_cache(bool inCache)
+    {
+        using var run = new VideoTopicRun(durationMs: 1000);
+        var file = inCache ? run.VideoPath : Path.Combine(Path.GetTempPath(), "elsewhere.mp4");
+        run.Panel.OverrideVideo(new QuestionHelp.VideoOverride { video_url = file, guid = "help-2" });
+        run.Panel.Object.SetActive(true);
+        run.Run.Host.Step(3);
+        Assert.Equal(inCache, run.Clips.Made.Any(v => v.Path == file && v.Location == VideoLocation.AbsolutePath));
+        run.UntilClosed();
+        var record = Assert.Single(run.Records);
+        Assert.Equal((inCache ? "1" : "0000", "help-2"), (record.heatMap, record.nudges_quid));
+    }
 }
