@@ -28,6 +28,7 @@ public static class Program
         if (options.Wants("launch")) Add(LaunchFigures.Run(options.AppProgram, options.BareProgram));
         if (options.Wants("rest")) Add(LaunchFigures.Rest(options.AppProgram, options.BareProgram));
         if (options.Wants("video")) Add(Video.VideoFigures.Run());
+        if (options.Wants("hub")) Add(HubFigures.Run());
         Table.Print(figures, Console.Out);
         return figures.All(f => f.Met) ? 0 : 1;
     }
