@@ -59,7 +59,7 @@ public partial class Continue_Welcome
         ComplianceGame.RestoreTopic();
         var total = GeneralData.savedData.ScoreEntry_ScoreTotal(0);
         ScoreSystem.ForceScoreAfterLoad(total);
-        ServerDataSender.Add_Leaderboard(0, total, GeneralData.savedData.scoresList.Sum(e => e.GetTotalTime()));
+        ServerDataSender.Add_Leaderboard(0, total, GeneralData.savedData.ScoreEntry_TimeTotal(0));
     }
 
     /// <summary>Every frame while shown: the progress bar, a device reset, a due pass/fail summary and the periodic reset query.</summary>

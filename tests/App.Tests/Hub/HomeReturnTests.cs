@@ -45,6 +45,10 @@ public class HomeReturnTests
         Assert.Equal(info.progressColor, bar.Color);
         Assert.Contains(topics[0].heading!, home.Shown("TopText"), StringComparison.Ordinal);
         Assert.True(info.starRow!.ActiveInHierarchy);
+        // Every answer right: the topic is passed with all three stars lit.
+        Assert.Equal("TOPIC COMPLETE", home.Shown("TopTitle"));
+        Assert.Equal((3, true), (savedData.scoresList[0].numStars, savedData.scoresList[0].bTopicPassed));
+        Assert.All(info.stars, star => Assert.Equal(App.Hub.Continue_Welcome.StarOn, star.Color));
         Assert.Equal(topics[1].topicID, App.Quiz.Sequencer.ComplianceGame.GetCurrentTopicID());
         Assert.Same(run.Find(HomeRun.ContinuePath), run.Events.FirstSelected);
     }

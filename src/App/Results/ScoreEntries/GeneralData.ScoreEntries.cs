@@ -1,5 +1,6 @@
 using App.Core.Content;
 using App.Core.Utilities;
+using App.Quiz.Cursor;
 using App.Quiz.Sequencer;
 
 namespace App.Core;
@@ -23,6 +24,20 @@ public partial class GeneralData
         Debug.LogWarning("topic not found - ID:" + topicID);
         return false;
     }
+
+    /// <summary>Derives the stars and pass of every best entry again from its counts (nudge tables keep theirs); a failure leaves the rest as they were and goes to the caller.</summary>
+    public static void ScoreEntry_RecalculateAllValues()
+    {
+        if (IsNudge) return;
+        foreach (var entry in savedData.scoresList)
+        {
+            if (ComplianceGame.IsMinigameTopic(entry.topicID)) entry.RecalculateMinigameScores();
+            else entry.RecalculateRoundData(QuizQuestionsData.GetTopicFromTopicID(entry.topicID));
+        }
+    }
+
+    /// <summary>The stars of the topic's latest entry.</summary>
+    public static int GetLastScore_Stars(uint topicID) => GetLastScoreEntryFromTopicID(topicID).numStars;
 
     /// <summary>Writes one round's result into the topic's latest entry.</summary>
     public static void ScoreEntry_SetStats(QD_Topic topic, int round, int correctAnswers, int wrongAnswers, int dontKnowAnswers, int timeOutAnswers, int roundScore, float roundTime)

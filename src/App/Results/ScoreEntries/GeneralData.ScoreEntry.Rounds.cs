@@ -69,7 +69,7 @@ public partial class GeneralData
             entry.answerTimes = Enumerable.Repeat(-1f, Rounds * n).ToArray();
         }
 
-        /// <summary>Writes one round's figures (each only where the round lies inside its array), then the completion and round-three need.</summary>
+        /// <summary>Writes one round's figures (each only where the round lies inside its array), then derives completion, stars and pass.</summary>
         public void ForceRoundData(QD_Topic? topic, int round, int roundScore, int correctAnswer, int wrongAnswer, int timeOutAnswer, int dontKnowAnswer, float roundTime)
         {
             Write(roundScores, round, roundScore);
@@ -78,8 +78,7 @@ public partial class GeneralData
             Write(timeOutAnswers, round, timeOutAnswer);
             Write(dontKnowAnswers, round, dontKnowAnswer);
             Write(roundTimes, round, roundTime);
-            bTopicCompleted = HasCompletedTopic;
-            bRound3Played = NeededToPlayRound3;
+            RecalculateRoundData(topic);
         }
 
         private static void Write<T>(T[]? values, int round, T value)
@@ -91,8 +90,7 @@ public partial class GeneralData
         public int GetFailedAnswersForRound(int round) =>
             correctAnswers[round] == -1 ? -1 : wrongAnswers[round] + timeOutAnswers[round] + dontKnowAnswers[round];
 
-        /// <summary>Until the score rules land: the sum of the played rounds' scores.</summary>
-        public int GetTotalScore() => PlayedRounds().Sum(r => roundScores[r]);
+        public bool HasStartedRound => correctAnswers.Any(c => c != -1);
 
         public float GetTotalTime() => PlayedRounds().Sum(r => roundTimes[r]);
 

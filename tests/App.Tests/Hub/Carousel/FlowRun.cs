@@ -29,9 +29,10 @@ public sealed class FlowRun : IDisposable
                 best.RemoveRange(n, best.Count - n);
                 savedData.lastPlayedScoresList.RemoveRange(n, savedData.lastPlayedScoresList.Count - n);
             }
+            // Without answer times an entry's total is the score its rounds recorded, so the given score is the one shown.
             foreach (var (index, play) in plays ?? [])
                 foreach (var entry in new[] { best[index], savedData.lastPlayedScoresList[index] })
-                    (entry.bTopicCompleted, entry.bTopicPassed, entry.correctAnswers, entry.roundScores) = (true, play.Passed, [5, 5, 5], [play.Score, 0, 0]);
+                    (entry.bTopicCompleted, entry.bTopicPassed, entry.correctAnswers, entry.roundScores, entry.answerTimes) = (true, play.Passed, [5, 5, 5], [play.Score, 0, 0], null);
             UserName = userName;
             serverRegistrationData.completionDate = daysToTarget is { } days ? DateTimeNow.AddDays(days) : default;
         });
