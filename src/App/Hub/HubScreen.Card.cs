@@ -47,15 +47,16 @@ public static partial class HubScreen
 
         var name = PlainLabel(At(face, "Name", Inner, 84, 200), "", 32, Theme.Colors.Ink, TextAnchor.UpperLeft, FontStyle.Bold, wrap: true);
         var explanation = PlainLabel(At(face, "Explanation", Inner, 100, 290), "", 24, Theme.Colors.Muted, TextAnchor.UpperLeft, wrap: true);
-        var (stars, starsBackground) = Stars(At(face, "Stars", Inner, 36, 400));
-        var track = At(face, "ProgressBar", Inner, 14, 448);
+        var (stars, starsBackground) = Stars(At(face, "Stars", Inner, 36, 392));
+        var track = At(face, "ProgressBar", Inner, 14, 440);
         track.SetActive(false);
         Box(track, Theme.Colors.Secondary, 7);
         var bar = Box(Stretch(track, "Fill"), Theme.Colors.Primary, 7);
         (bar.Type, bar.FillMethod) = (ImageType.Filled, FillMethod.Horizontal);
-        var figures = At(face, "Figures", Inner, 36, 470);
-        var progress = PlainLabel(Stretch(figures, "Progress"), "", 24, Theme.Colors.Ink, TextAnchor.MiddleLeft, FontStyle.Bold);
-        var days = PlainLabel(Stretch(figures, "Days"), "", 24, Theme.Colors.Muted, TextAnchor.MiddleRight, FontStyle.Bold);
+        // The progress figure on the left and the days on the right share one line under the bar.
+        var figures = At(face, "Figures", Inner, 32, 460);
+        var progress = PlainLabel(Stretch(figures, "Progress"), "", 22, Theme.Colors.Ink, TextAnchor.MiddleLeft, FontStyle.Bold);
+        var days = PlainLabel(Stretch(figures, "Days"), "", 22, Theme.Colors.Muted, TextAnchor.MiddleRight, FontStyle.Bold);
 
         var view = card.AddComponent<HUB_CoreItemCard>(c =>
         {
