@@ -116,6 +116,23 @@ public class ScoreEntryRulesTests
         Assert.Equal((3, true), (GeneralData.savedData.ScoreEntry_Stars(TopicID), GeneralData.savedData.ScoreEntry_IsPassed(TopicID)));
     }
 
+    [Fact]
+    public void The_best_list_readers_give_blank_values_for_an_unknown_topic_or_position_and_unrated_entries_add_no_stars()
+    {
+        using var quiz = new QuizFixture();
+        QuizFixture.UseQuiz(QuizFixture.Topic(TopicID, 5, 5), QuizFixture.Topic(2, 5, 5));
+        var saved = GeneralData.savedData;
+        Play(Game.data.quiz!.topic![0], "4-1 5-0 x");
+        GeneralData.ScoreEntry_UpdateToLastIfBetter(TopicID, false);
+
+        Assert.Equal((2, true, 20f), (saved.ScoreEntry_Stars(TopicID), saved.ScoreEntry_IsPassed(TopicID), saved.ScoreEntry_Time(TopicID)));
+        Assert.Equal((2, true, true, TopicID), (saved.ScoreEntry_Stars(0), saved.ScoreEntry_IsCompleted(0), saved.ScoreEntry_HasStarted(0), saved.ScoreEntry_GetTopicID(0)));
+        Assert.Equal((-1, 0, 0f, false), (saved.ScoreEntry_Stars(99u), saved.ScoreEntry_Score(99u), saved.ScoreEntry_Time(99u), saved.ScoreEntry_IsPassed(99u)));
+        Assert.Equal((0, 0, 0f, false, false, 0u), (saved.ScoreEntry_Stars(2), saved.ScoreEntry_Score(2), saved.ScoreEntry_Time(2), saved.ScoreEntry_IsCompleted(2), saved.ScoreEntry_HasStarted(2), saved.ScoreEntry_GetTopicID(2)));
+        Assert.Equal(2, saved.ScoreEntry_StarsTotal(0)); // the second topic, not rated yet, takes none off
+        Assert.Equal(2, GeneralData.GetLastScore_Stars(TopicID));
+    }
+
     /// <summary>A topic table: 10 a right answer, -2 a wrong one, a time bonus of 4 at most, and stars worth 100, 200 and 400.</summary>
     private static ScoreData Table() => new()
     {

@@ -56,7 +56,8 @@ public static class FlowHomeScenes
 
     private static void Played(ScoreEntry best, ScoreEntry last, bool passed, int score)
     {
+        // Without answer times an entry's total is the score its rounds recorded, so the pose shows the given score.
         foreach (var entry in new[] { best, last })
-            (entry.bTopicCompleted, entry.bTopicPassed, entry.numStars, entry.correctAnswers, entry.roundScores) = (true, passed, passed ? 3 : 1, [5, 5, 5], [score * 6 / 10, score * 4 / 10, 0]);
+            (entry.bTopicCompleted, entry.bTopicPassed, entry.numStars, entry.correctAnswers, entry.roundScores, entry.answerTimes) = (true, passed, passed ? 3 : 1, [5, 5, 5], [score * 6 / 10, score * 4 / 10, 0], null);
     }
 }
