@@ -26,8 +26,11 @@ public static class SignatureCheck
         // Mapping "_" below every digit and lower-casing puts an ordinal sort in the peer's order.
         var sorted = fields.OrderBy(f => f.Key.Replace('_', '\u0001').ToLowerInvariant(), StringComparer.Ordinal);
         var canonical = string.Join(",", sorted.Select(f => f.Key + ":" + f.Value));
-        var key = Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(publicId)));
+        var key = KeyOf(publicId);
         var message = Convert.ToBase64String(Encoding.UTF8.GetBytes(canonical));
         return Convert.ToHexStringLower(HMACSHA256.HashData(Encoding.ASCII.GetBytes(key), Encoding.ASCII.GetBytes(message)));
     }
+
+    /// <summary>The student's key: it signs their requests and marks their own leaderboard rows.</summary>
+    public static string KeyOf(string publicId) => Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(publicId)));
 }

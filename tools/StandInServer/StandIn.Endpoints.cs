@@ -34,6 +34,7 @@ public sealed partial class StandIn
         MapUpdates(app);
         MapSignIn(app);
         MapHub(app);
+        MapLeaderboard(app);
     }
 
     /// <summary>Checks the signature against the student the request names and keeps the upload; 401 when the signature does not hold.</summary>

@@ -105,6 +105,7 @@ public partial class HUB_Feedback
                 data = copy;
             }
             Initialise();
+            if (!restored && HUB_Main.Instance?.rollingInfo?.textObject is not null) GetLeaderboard();
             for (int i = 0; i < display.stars.Length; i++) display.stars[i]?.SetActive(i < data.stars);
             Room.SelectableObjects.Instance?.ShowCertificate(data);
             var look = Look(data.status);

@@ -81,6 +81,7 @@ public partial class HUB_Main : IntroPanel
         avatarImageObject?.SetActive(true);
         notifications?.SetActive(true);
         nextPolltime = -1;
+        RollingInfoForce();
     }
 
     protected override void OnUpdate()
