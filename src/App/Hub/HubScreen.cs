@@ -47,6 +47,7 @@ public static partial class HubScreen
         foreach (var (toggle, handler) in toggles) toggle.OnValueChanged.AddListener(_ => handler(hub, toggle));
         Room.HubRoomScreen.JoinHub(hub, room);
         hub.rollingInfo = HubBanner.Build(screen, hub);
+        hub.panelUpdatingInformation = HubUpdatingNotice.Build(screen);
         return hub;
     }
 

@@ -51,7 +51,7 @@ public class HubBannerTests
         { "course passed with a leaderboard row", 2, [C("AML", Link(Status.passed, ownScore: 120, ranking: 1))], false, false,
             ["<g>COURSE COMPLETE</color>|<b>AML</b>\nRanking: 2", "<g>COURSE COMPLETE</color>|<b>AML</b>\nScore: 00120"] },
         { "course passed by a ghost", 2, [C("AML", Link(Status.passed, ownScore: 120))], true, false, ["<g>COURSE COMPLETE</color>|Score: N/A - Ghost User"] },
-        { "course passed without a row of the student's", 2, [C("AML", Link(Status.passed, ownScore: 120, rowKeyOf: "someone-else"))], false, false, ["<g>COURSE COMPLETE</color>|You have passed AML"] },
+        { "course passed without a row of the student's", 2, [C("AML", Link(Status.passed, ownScore: 120, rowKeyOf: "someone-else"))], false, false, ["<g>COURSE COMPLETE</color>|You have passed “AML”."] },
         { "nudge course", 3, [C("Daily", Link(Status.inProgress, APPTYPE.NUDGE))], false, false, ["fallback"] },
         { "course failed", 3, [C("AML", Link(Status.failed))], false, false, ["fallback"] },
         { "course in progress without a figure", 3, [C("AML", Link(Status.inProgress, progress: -1))], false, false, ["fallback"] },

@@ -154,4 +154,27 @@ public class HubPollTests
         // The polls during the outage were dropped; the one of the connection's return was answered.
         Assert.Single(s.Server.Log.To("/hub/verify"), r => r.Status == 200);
     }
+
+    [Fact]
+    public async Task A_course_that_has_started_since_the_last_poll_gets_its_silent_sign_in_with_the_updating_notice_up_until_the_queue_is_idle()
+    {
+        await using var s = new HubRun();
+        await s.StartAsync();
+        var course = new StandInData.HubCourse { Mnemonic = "starts_soon", Name = "Starts soon", StartDate = s.Run.Host.Clock.UtcNow.AddDays(1) };
+        lock (s.Server.Data) s.Server.Data.Students[0].HubCourses.Add(course);
+        s.SignInAs(SignInRun.DemoEmail, SignInRun.DemoPin);
+        AwaitPolls(s, 2);
+        bool SignedInSilently() => s.Server.Log.To("/player_registrations").Any(r => r.Field("course_mnemonic") == "starts_soon");
+        Assert.False(SignedInSilently());
+        var notice = s.Hub.panelUpdatingInformation!;
+        Assert.False(notice.ActiveSelf);
+
+        lock (s.Server.Data) course.StartDate = s.Run.Host.Clock.UtcNow.AddDays(-1);
+        s.Server.Log.Clear();
+        HUB_Main.PollCourseList();
+        AwaitPolls(s, 1);
+        Assert.True(notice.ActiveInHierarchy);
+        s.StepUntil(SignedInSilently, "the silent sign-in");
+        s.StepUntil(() => !notice.ActiveSelf, "the notice to go");
+    }
 }
