@@ -20,6 +20,9 @@ public static class HubBanner
     public const float Width = 960;
     public const float Height = 220;
 
+    /// <summary>The room the banner takes at the foot of the hub, its margins included: the card library ends above it.</summary>
+    public const float FootSpace = Height + 2 * Theme.Space.Medium;
+
     /// <summary>How long each entry stays up.</summary>
     public const float ShownSeconds = 6;
 

@@ -72,7 +72,7 @@ public static partial class HubScreen
         var o = scroll.Object;
         o.GetComponent<Image>()!.Color = Color.Clear;
         o.Transform.Stretch();
-        o.Transform.OffsetMin = Vector2.Zero;
+        o.Transform.OffsetMin = new Vector2(0, HubBanner.FootSpace);
         o.Transform.OffsetMax = new Vector2(0, -(HeaderHeight + RoomHeight + FilterBarHeight));
         scroll.ScrollSensitivity = 160;
         scroll.MovementType = MovementType.Clamped;

@@ -16,8 +16,8 @@ public static class HubUpdatingNotice
 {
     public static SceneObject Build(SceneObject screen)
     {
-        var notice = Element(screen, "UpdatingInformation", new Vector2(HubScreen.CardWidth, 88), anchor: new Vector2(0.5f, 0), pivot: new Vector2(0.5f, 0), active: false);
-        notice.Transform.AnchoredPosition = new Vector2(0, HubBanner.Height + 2 * Theme.Space.Medium);
+        var notice = Element(screen, "UpdatingInformation", new Vector2(HubBanner.Width, 88), anchor: new Vector2(0.5f, 0), pivot: new Vector2(0.5f, 0), active: false);
+        notice.Transform.AnchoredPosition = new Vector2(0, HubBanner.FootSpace);
         Box(notice, Theme.Colors.PrimaryLight, Theme.Radius.Card);
         PlainLabel(Stretch(notice, "Text"), "[Updating your course information…]", Theme.FontSize.Caption, Theme.Colors.Header, TextAnchor.MiddleCenter, FontStyle.Bold);
         notice.AddComponent<UpdatingInformation>();
