@@ -19,7 +19,7 @@ public static class HubUpdatingNotice
         var notice = Element(screen, "UpdatingInformation", new Vector2(HubBanner.Width, 88), anchor: new Vector2(0.5f, 0), pivot: new Vector2(0.5f, 0), active: false);
         notice.Transform.AnchoredPosition = new Vector2(0, HubBanner.FootSpace);
         Box(notice, Theme.Colors.PrimaryLight, Theme.Radius.Card);
-        PlainLabel(Stretch(notice, "Text"), "[Updating your course information…]", Theme.FontSize.Caption, Theme.Colors.Header, TextAnchor.MiddleCenter, FontStyle.Bold);
+        PlainLabel(Stretch(notice, "Text"), "[Updating your course information...]", Theme.FontSize.Caption, Theme.Colors.Header, TextAnchor.MiddleCenter, FontStyle.Bold);
         notice.AddComponent<UpdatingInformation>();
         return notice;
     }

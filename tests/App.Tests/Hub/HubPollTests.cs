@@ -174,6 +174,7 @@ public class HubPollTests
         HUB_Main.PollCourseList();
         AwaitPolls(s, 1);
         Assert.True(notice.ActiveInHierarchy);
+        Assert.Equal("Updating your course information...", notice.GetComponentInChildren<Engine.Ui.Text.PlainText>()!.Text);
         s.StepUntil(SignedInSilently, "the silent sign-in");
         s.StepUntil(() => !notice.ActiveSelf, "the notice to go");
     }
