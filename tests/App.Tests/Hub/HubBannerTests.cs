@@ -130,6 +130,25 @@ public class HubBannerTests
         Assert.Equal(("GET", "?public_id=" + SignInRun.DemoPublicId + "&offset=0&results=100"), (request.Method, request.Query));
     }
 
+    [Fact]
+    public async Task A_course_entry_with_nothing_to_tell_shows_the_counts_or_the_total_instead_and_the_cycle_goes_on_one_past_it()
+    {
+        await using var s = new HubRun();
+        await s.StartAsync();
+        s.SignInAs(SignInRun.DemoEmail, SignInRun.DemoPin);
+        s.StepUntil(() => HUB_Main.sortedList.All(e => e.card is not null), "the cards");
+        foreach (var entry in HUB_Main.sortedList)
+            entry.card!.feedback.data = new Feedback.Data(entry.mnemonic, APPTYPE.NUDGE) { status = Status.inProgress };
+        var banner = s.Hub.rollingInfo!;
+
+        s.Hub.rollingInfoIndex = 3;
+        s.Hub.RollingInfoInit();
+
+        Assert.Matches("^<color=#[0-9A-F]{6}>(PASSED|INCOMPLETE|TOTAL SCORE)</color>$", banner.title!.Text);
+        Assert.True(banner.textObject!.ActiveSelf);
+        Assert.InRange(s.Hub.rollingInfoIndex, 2, 3);
+    }
+
     /// <summary>The entry without its colour start tag, which comes with the screen.</summary>
     private static string Plain(string entry) => System.Text.RegularExpressions.Regex.Replace(entry, "^<color=#[0-9A-F]{6}>", "");
 }
