@@ -18,9 +18,9 @@ namespace App.Hub;
 public static class HubBanner
 {
     public const float Width = 960;
-    public const float Height = 220;
+    public const float Height = 176;
 
-    /// <summary>The room the banner takes at the foot of the hub, its margins included: the card library ends above it.</summary>
+    /// <summary>The room the banner takes at the foot of the hub, its margins included: the card library's last row scrolls clear of it.</summary>
     public const float FootSpace = Height + 2 * Theme.Space.Medium;
 
     /// <summary>How long each entry stays up.</summary>
@@ -40,12 +40,12 @@ public static class HubBanner
         PlainLabel(Stretch(badge, "Letter"), "i", Theme.FontSize.Title, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold);
 
         var column = Stretch(banner, "Column");
-        column.Transform.OffsetMin = new Vector2(144, 24);
-        column.Transform.OffsetMax = new Vector2(-40, -24);
+        column.Transform.OffsetMin = new Vector2(144, 16);
+        column.Transform.OffsetMax = new Vector2(-40, -16);
         // The title sits on the middle line and the text hangs below it, so one or two lines of text both look centred.
-        var title = RichLabel(Line(column, "Title", 0.47f, 1), "", Theme.FontSize.Body + 4, Color.White, TextAnchor.LowerLeft);
+        var title = RichLabel(Line(column, "Title", 0.5f, 1), "", Theme.FontSize.Body + 4, Color.White, TextAnchor.LowerLeft);
         title.FontStyle = FontStyle.Bold;
-        var textObject = Line(column, "Text", 0, 0.44f);
+        var textObject = Line(column, "Text", 0, 0.48f);
         var text = RichLabel(textObject, "", Theme.FontSize.Caption + 2, OnBannerMuted, TextAnchor.UpperLeft);
         text.WordWrap = true;
 

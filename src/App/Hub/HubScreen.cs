@@ -72,7 +72,7 @@ public static partial class HubScreen
         var o = scroll.Object;
         o.GetComponent<Image>()!.Color = Color.Clear;
         o.Transform.Stretch();
-        o.Transform.OffsetMin = new Vector2(0, HubBanner.FootSpace);
+        o.Transform.OffsetMin = Vector2.Zero;
         o.Transform.OffsetMax = new Vector2(0, -(HeaderHeight + RoomHeight + FilterBarHeight));
         scroll.ScrollSensitivity = 160;
         scroll.MovementType = MovementType.Clamped;
@@ -81,7 +81,7 @@ public static partial class HubScreen
         scroll.VerticalScrollbar!.Transform.SizeDelta = new Vector2(12, -32);
         scroll.VerticalScrollbar.Navigation = new Navigation(NavigationMode.None); // the keys move between the cards, the bar is for the pointer
         var content = scroll.Content!.Object;
-        flow = content.AddComponent<FlowLayoutGroup>(f => f.Padding = new Padding(Margin - CardInset, Margin - CardInset, 24, 64));
+        flow = content.AddComponent<FlowLayoutGroup>(f => f.Padding = new Padding(Margin - CardInset, Margin - CardInset, 24, HubBanner.FootSpace)); // the last row scrolls clear of the banner
         content.AddComponent<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
         return scroll;
     }
