@@ -20,11 +20,14 @@ public partial class HUB_Feedback
         /// <summary>The current fetch may play the card's change particles.</summary>
         public bool showParticles;
 
-        /// <summary>Fetches this card's record: the local copy while the device has no network, else from the server.</summary>
+        /// <summary>
+        /// Fetches this card's record: the local copy while the device has no network or the course has
+        /// no public id yet (the server keeps no record without one), else from the server.
+        /// </summary>
         public void GetProgress(bool particles)
         {
             showParticles = particles;
-            if (GeneralData.CannotAccessInternet || AppHost.FindHttp() is null)
+            if (string.IsNullOrEmpty(publicID) || GeneralData.CannotAccessInternet || AppHost.FindHttp() is null)
             {
                 if (LoadLocalCopy(publicID) is { } copy) OnGotData(copy, restored: false);
                 return;

@@ -31,14 +31,14 @@ public partial class HUB_Feedback
 
         /// <summary>
         /// Asks for the first page of the course's overall leaderboard under this card's public id;
-        /// nothing goes out offline, while the server is unreachable or once the student is signed out.
+        /// nothing goes out offline, while the server is unreachable, once the student is signed out or
+        /// while the course has no public id (another id would fetch another course's board).
         /// </summary>
         public void GetLeaderboard()
         {
             if (APIHelpers.DontAccessInternet || AppHost.FindHttp() is null || PingAPI.CannotReachOndoServers() || !GeneralData.LoggedIn) return;
-            var id = string.IsNullOrEmpty(publicID) ? GeneralData.Public_id : publicID;
-            if (string.IsNullOrEmpty(id)) return;
-            var address = new Url(APIUrls.HighScore_URL).AddField("public_id", id).AddField("offset", 0).AddField("results", LeaderboardRows);
+            if (string.IsNullOrEmpty(publicID)) return;
+            var address = new Url(APIUrls.HighScore_URL).AddField("public_id", publicID).AddField("offset", 0).AddField("results", LeaderboardRows);
             var request = new HTTPRequest_Authentication_Token(address.Text, RequestMethod.Get, OnLeaderboardDataRecieved);
             request.Request.DisableCache = true;
             request.Send(GeneralData.hashKeyString);

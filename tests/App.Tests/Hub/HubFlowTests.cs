@@ -95,4 +95,22 @@ public class HubFlowTests
         s.StepUntil(() => App.Core.AppHost.Http.ActiveConnections == 0 && s.HubShown, "the poll's answer");
         Assert.Equal(4, GeneralData.HubCourseData!.player_registrations!.Length);
     }
+
+    [Fact]
+    public async Task A_card_of_a_course_without_a_public_id_asks_the_server_for_neither_its_progress_nor_its_leaderboard()
+    {
+        await using var s = new HubRun();
+        await s.StartAsync();
+        s.SignInAs(SignInRun.DemoEmail, SignInRun.DemoPin);
+        // The first cards, then a poll's refresh of the same cards.
+        s.StepUntil(() => HUB_Main.sortedList.All(e => e.card is not null) && App.Core.AppHost.Http.ActiveConnections == 0, "the cards' fetches");
+        HUB_Main.PollCourseList();
+        s.Run.Host.Step();
+        s.StepUntil(() => App.Core.AppHost.Http.ActiveConnections == 0, "the refresh's fetches");
+
+        Assert.Contains("", HUB_Main.sortedList.Select(c => c.publicID));
+        Assert.Contains(s.Server.Log.To("/progress"), r => r.Method == "GET" && r.Path == "/progress/" + SignInRun.DemoPublicId);
+        Assert.DoesNotContain(s.Server.Log.To("/progress"), r => r.Path is "/progress" or "/progress/");
+        Assert.DoesNotContain(s.Server.Log.To("/scores"), r => r.Query.Contains("public_id=&", StringComparison.Ordinal));
+    }
 }
