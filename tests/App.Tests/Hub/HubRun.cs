@@ -36,7 +36,7 @@ public sealed class HubRun : IAsyncDisposable
         StepUntil(() => !Run.Find("Canvas/Loading").ActiveSelf, "the start screen to leave");
     }
 
-    public void StepUntil(Func<bool> condition, string what, double clockSeconds = 30) => Inner.StepUntil(condition, what, clockSeconds);
+    public void StepUntil(Func<bool> condition, string what, double clockSeconds = 30, TimeSpan pace = default) => Inner.StepUntil(condition, what, clockSeconds, pace);
 
     /// <summary>Types the address and the PIN into the hub's screens as a student does, and waits for the hub unless told not to.</summary>
     public void SignInAs(string email, string pin, bool waitForHub = true)

@@ -16,6 +16,11 @@ public sealed class UpdateScreenFlowTests : IAsyncLifetime
     private readonly FixtureBuild build = FixtureBuild.PublishedAndInstalled("1.3.0");
     private readonly HubRun s = new();
 
+    /// <summary>The check runs on a thread of its own with its own client: frames are paced so the stepped clock does not outrun it.</summary>
+    private static readonly TimeSpan WorkerPace = TimeSpan.FromMilliseconds(2);
+
+    private const double WorkerClock = 600;
+
     private UpdateOperator Updater => s.Run.Find("Canvas/Updater").GetComponent<UpdateOperator>()!;
 
     private string Patcher => build.Installed(FixtureBuild.PatcherExe);
@@ -39,7 +44,7 @@ public sealed class UpdateScreenFlowTests : IAsyncLifetime
     {
         bool checkShown = false;
         s.SignInAs(SignInRun.DemoEmail, SignInRun.DemoPin, waitForHub: false);
-        s.StepUntil(() => (checkShown |= Updater.Object.ActiveInHierarchy) && s.HubShown, "the hub after the check");
+        s.StepUntil(() => (checkShown |= Updater.Object.ActiveInHierarchy) && s.HubShown, "the hub after the check", WorkerClock, WorkerPace);
 
         Assert.True(checkShown);
         Assert.False(Updater.Object.ActiveSelf);
@@ -64,7 +69,7 @@ public sealed class UpdateScreenFlowTests : IAsyncLifetime
         File.WriteAllText(build.Installed("Data/course.json"), "an older copy");
         s.SignInAs(SignInRun.DemoEmail, SignInRun.DemoPin, waitForHub: false);
         var panel = s.Run.Find("Canvas/Updater/NeedUpdate");
-        s.StepUntil(() => panel.ActiveInHierarchy, "the need-update panel");
+        s.StepUntil(() => panel.ActiveInHierarchy, "the need-update panel", WorkerClock, WorkerPace);
         s.Run.Host.Step(2);
         Assert.Equal("Update now", s.Run.Events.CurrentSelected?.GetComponentInChildren<PlainText>()?.Text);
         // The last status of the check, in the student's words.
@@ -93,7 +98,7 @@ public sealed class UpdateScreenFlowTests : IAsyncLifetime
         build.DamageServed("patcher/patcher.dll");
         s.SignInAs(SignInRun.DemoEmail, SignInRun.DemoPin, waitForHub: false);
         var panel = s.Run.Find("Canvas/Updater/DownloadError");
-        s.StepUntil(() => panel.ActiveInHierarchy, "the error panel");
+        s.StepUntil(() => panel.ActiveInHierarchy, "the error panel", WorkerClock, WorkerPace);
 
         Assert.Equal("The update could not be downloaded", panel.Find("Column/Title")!.GetComponent<PlainText>()!.Text);
         Assert.Contains("patcher/patcher.dll", panel.Find("Column/Detail")!.GetComponent<PlainText>()!.Text);

@@ -59,8 +59,12 @@ public sealed class SignInRun : IAsyncLifetime
         if (Server is not null) await Server.DisposeAsync();
     }
 
-    /// <summary>Runs frames, each after the requests in flight have come back, until the condition holds.</summary>
-    public void StepUntil(Func<bool> condition, string what, double clockSeconds = 30)
+    /// <summary>
+    /// Runs frames, each after the requests in flight have come back, until the condition holds. A pace
+    /// pauses between frames, for work the app does on threads of its own, which the frames would
+    /// otherwise outrun on the stepped clock.
+    /// </summary>
+    public void StepUntil(Func<bool> condition, string what, double clockSeconds = 30, TimeSpan pace = default)
     {
         var end = Run.Host.Clock.ElapsedSeconds + clockSeconds;
         var realLimit = DateTime.UtcNow.AddSeconds(20);
@@ -69,6 +73,7 @@ public sealed class SignInRun : IAsyncLifetime
             if (Run.Host.Clock.ElapsedSeconds > end || DateTime.UtcNow > realLimit) throw new TimeoutException("Never came: " + what);
             while (AppHost.Http.ActiveConnections > 0 && DateTime.UtcNow < realLimit) Thread.Sleep(1);
             Run.Host.Step();
+            if (pace > TimeSpan.Zero) Thread.Sleep(pace);
         }
     }
 
