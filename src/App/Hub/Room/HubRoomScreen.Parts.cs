@@ -53,8 +53,8 @@ public static partial class HubRoomScreen
         Solid(board, "Board", Primitives.Box(new Vector3(5.6f, 0.6f, 0.03f)), Vector3.Zero, new Color(0.78f, 0.70f, 0.58f), pickable: true);
         board.AddComponent<MeshOutline>();
         var view = Node(world, "CertificateView", new Vector3(0, 2.85f, 1.4f));
-        var label = Label(labels, "Certificates", "[Certificates]", stars: false);
-        var o = board.AddComponent<SelectableObject>(s => (s.label, s.labelAnchor, s.text) = (label.Object, new Vector3(0, -0.45f, 0), label.Object.FindChild("Name")!.GetComponent<TextGraphic>()));
+        var label = Label(labels, "Certificates", BoardLabel, "[Certificates]", stars: false);
+        var o = board.AddComponent<SelectableObject>(s => (s.label, s.labelAnchor, s.text) = (label.Object, new Vector3(0, 0.2f, 0), label.Object.FindChild("Name")!.GetComponent<TextGraphic>()));
         o.onMouseDown.Bind(EventBinding.To(room, nameof(SelectableObjects.ChangeCameraCertificate), r => r.ChangeCameraCertificate(view)));
         label.owner = o;
         return o;
@@ -88,16 +88,26 @@ public static partial class HubRoomScreen
         return clip;
     }
 
-    /// <summary>Narrow enough for the desk's three labels to sit side by side.</summary>
-    private const float LabelWidth = 232;
+    /// <summary>
+    /// A label's size, largest type and star size. A row's labels fit side by side within their places' spacing;
+    /// the shelf's, further off, are smaller and fit between the board's label and the shelf's objects.
+    /// </summary>
+    private readonly record struct LabelStyle(float Width, float Height, int FontSize, float StarScale = 1);
+
+    private static readonly LabelStyle DeskLabel = new(250, 58, 22);
+    private static readonly LabelStyle ShelfLabel = new(192, 52, 18, 0.7f);
+    private static readonly LabelStyle BoardLabel = new(200, 38, 18);
 
     /// <summary>A label over an object: its name on a pill, its stars below; a button the keyboard reaches.</summary>
-    private static RoomLabel Label(SceneObject layer, string name, string text = "", bool stars = true)
+    private static RoomLabel Label(SceneObject layer, string name, LabelStyle style, string text = "", bool stars = true)
     {
-        var label = Element(layer, name + "Label", new Vector2(LabelWidth, 76));
-        var pill = Box(label, new Color(1, 1, 1, 0.9f), 22);
-        PlainLabel(Stretch(label, "Name", 8), text, 24, Theme.Colors.Ink, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: true);
+        var label = Element(layer, name + "Label", new Vector2(style.Width, style.Height));
+        var pill = Box(label, new Color(1, 1, 1, 0.9f), style.Height / 2.6f);
+        var nameText = PlainLabel(Stretch(label, "Name", 6), text, style.FontSize, Theme.Colors.Ink, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: true);
+        // Long names shrink to stay on the pill instead of running into their neighbours.
+        (nameText.BestFit, nameText.MinSize, nameText.MaxSize) = (true, 12, style.FontSize);
         var row = Element(label, "Stars", new Vector2(150, 40), anchor: new Vector2(0.5f, 0), pivot: new Vector2(0.5f, 1));
+        row.Transform.LocalScale = new Vector3(style.StarScale, style.StarScale, 1);
         for (int i = 0; i < 3 && stars; i++)
         {
             var star = Element(row, "Star" + i, new Vector2(44, 40));

@@ -48,7 +48,7 @@ public static partial class HubRoomScreen
         {
             bool onDesk = i < 3;
             var place = onDesk ? new Vector3((i - 1) * 1.6f, 0.96f, 0.05f) : new Vector3((i - 4) * 1.7f, 1.96f, -2.2f);
-            var o = CourseObject(world, labels, "Course" + i, place, i % 3, onDesk ? 1 : 0.8f);
+            var o = CourseObject(world, labels, "Course" + i, place, i % 3, onDesk ? 1 : 0.8f, onDesk ? DeskLabel : ShelfLabel);
             if (onDesk) o.onMouseDown.Bind(EventBinding.To(o, nameof(SelectableObject.LaunchCourse), s => s.LaunchCourse()));
             else
             {
@@ -106,7 +106,7 @@ public static partial class HubRoomScreen
     }
 
     /// <summary>A course's object: a plinth that takes the on and off colours, an emblem in the course's colour, its padlock and its label.</summary>
-    private static SelectableObject CourseObject(SceneObject world, SceneObject labels, string name, Vector3 place, int shape, float size)
+    private static SelectableObject CourseObject(SceneObject world, SceneObject labels, string name, Vector3 place, int shape, float size, LabelStyle style)
     {
         var root = Node(world, name, place);
         var plinth = Solid(root, "Plinth", Primitives.Box(new Vector3(0.7f, 0.16f, 0.7f) * size), new Vector3(0, 0.08f, 0) * size, Color.White, pickable: true);
@@ -120,10 +120,10 @@ public static partial class HubRoomScreen
         plinth.Object.AddComponent<MeshOutline>();
         emblem.Object.AddComponent<MeshOutline>();
         var padlock = Padlock(root, new Vector3(0, 0.45f, 0.45f) * size);
-        var label = Label(labels, name);
+        var label = Label(labels, name, style);
         var o = root.AddComponent<SelectableObject>(s =>
         {
-            (s.lockObject, s.locked, s.label, s.labelAnchor, s.accent) = (padlock, true, label.Object, new Vector3(0, 0.78f, 0) * size, emblem);
+            (s.lockObject, s.locked, s.label, s.labelAnchor, s.accent) = (padlock, true, label.Object, new Vector3(0, 0.74f, 0) * size, emblem);
             s.text = label.Object.FindChild("Name")!.GetComponent<TextGraphic>();
             s.stars = [.. label.Object.FindChild("Stars")!.Children];
         });

@@ -59,7 +59,7 @@ public partial class SelectableObjects : IPointerDownHandler, ICancelHandler
         e.Use();
     }
 
-    /// <summary>Each label sits over its object's top, where the camera sees it now.</summary>
+    /// <summary>Each label stands on its object's top, where the camera sees it now.</summary>
     private void PlaceLabels()
     {
         if (view is not { Root: not null, Viewport.Width: > 0 }) return;
@@ -76,10 +76,10 @@ public partial class SelectableObjects : IPointerDownHandler, ICancelHandler
             label.SetActive(screen is not null);
             if (label.GetComponent<Engine.Ui.Controls.Button>() is { } button) button.Interactable = !o.locked;
             if (screen is { } p && RectTransformUtility.ScreenPointToLocalPointInRectangle(layer.Transform, p, out var local))
-                label.Transform.AnchoredPosition = local - layer.Transform.Rect.Center + new Vector2(0, LabelLift);
+                label.Transform.AnchoredPosition = local - layer.Transform.Rect.Center + new Vector2(0, label.Transform.Rect.Height / 2 + LabelGap);
         }
     }
 
-    /// <summary>How far above its object's anchor a label's centre sits, in canvas units.</summary>
-    public const float LabelLift = 40;
+    /// <summary>How far above its object's anchor a label's lower edge sits, in canvas units.</summary>
+    public const float LabelGap = 2;
 }

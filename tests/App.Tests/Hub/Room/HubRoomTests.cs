@@ -269,4 +269,36 @@ public class HubRoomTests
         Assert.True(f.Room.courses[1].certificate!.ActiveSelf);
         Assert.Equal([false, false, false], f.Place(0).stars.Select(s => s.ActiveSelf));
     }
+
+    [Fact]
+    public void Every_label_stands_inside_the_room_apart_from_the_others()
+    {
+        using var f = new Fixture();
+        f.Pass(0, 0, 0, 0, 0, 0);
+        var room = ScreenBounds(f.Room.Object.Transform);
+        var labels = f.Room.objects.Select(o => (o.Object.Name, Rect: ScreenBounds(o.label!.Transform))).ToList();
+        Assert.Equal(7, labels.Count);
+        foreach (var (name, rect) in labels)
+            Assert.True(rect.Min.X >= room.Min.X && rect.Max.X <= room.Max.X && rect.Min.Y >= room.Min.Y && rect.Max.Y <= room.Max.Y, name + " leaves the room");
+        for (int i = 0; i < labels.Count; i++)
+            for (int j = i + 1; j < labels.Count; j++)
+            {
+                var (a, b) = (labels[i].Rect, labels[j].Rect);
+                bool apart = a.Max.X <= b.Min.X || b.Max.X <= a.Min.X || a.Max.Y <= b.Min.Y || b.Max.Y <= a.Min.Y;
+                Assert.True(apart, labels[i].Name + " overlaps " + labels[j].Name);
+            }
+    }
+
+    private static (Vector2 Min, Vector2 Max) ScreenBounds(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var c in corners)
+        {
+            var p = RectTransformUtility.WorldToScreenPoint(rect, c);
+            (min, max) = (Vector2.Min(min, p), Vector2.Max(max, p));
+        }
+        return (min, max);
+    }
 }
