@@ -16,7 +16,7 @@ public partial class HUB_Main
     /// <summary>Real time of the next poll; negative polls on the next frame.</summary>
     public double nextPolltime = -1;
 
-    /// <summary>The connection message shows: the server could not be reached while the hub had no cards.</summary>
+    /// <summary>The server could not be reached while the hub had no cards: the connection message showed, and the hub polls at once when it is reachable again.</summary>
     public bool connectionLost;
 
     /// <summary>The poll waiting for its answer; one at a time.</summary>
@@ -24,11 +24,16 @@ public partial class HUB_Main
 
     private void ConnectionSteps()
     {
-        if (sortedList.Count == 0 && noCoursesText is not null && PingAPI.CannotReachOndoServers())
+        if (noCoursesText is not null && PingAPI.CannotReachOndoServers())
         {
-            connectionLost = true;
-            noCoursesText.Enabled = true;
-            noCoursesText.Text = translate.ConvertString("Please check your internet connection.");
+            // Cards being built, or built from the stored list, take the message's place.
+            if (sortedList.Count == 0 && !initialisingList && !updateList)
+            {
+                connectionLost = true;
+                noCoursesText.Enabled = true;
+                noCoursesText.Text = translate.ConvertString("Please check your internet connection.");
+            }
+            else if (connectionLost && sortedList.Count > 0) noCoursesText.Enabled = false;
         }
         if (connectionLost && !PingAPI.CannotReachOndoServers())
         {

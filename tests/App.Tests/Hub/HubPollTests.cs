@@ -156,6 +156,32 @@ public class HubPollTests
     }
 
     [Fact]
+    public async Task Offline_at_the_start_the_cards_of_the_stored_list_replace_the_connection_message_and_the_hub_polls_at_once_when_the_server_is_back()
+    {
+        await using var s = await SignedInHubAsync();
+        // As at the start of the app: the stored list, no card list built yet, and the server down.
+        HUB_Main.sortedList = [];
+        HUB_Main.updateListOnPoll = true;
+        s.Run.Host.FrameSeconds = 0.25;
+        s.Server.Faults.Outage(TimeSpan.FromSeconds(200));
+        // At the start the ping finds the server down before the first poll fails.
+        s.Hub.nextPolltime = double.MaxValue;
+        s.StepUntil(() => s.Hub.connectionLost, "the lost connection", 130);
+        Assert.True(s.Hub.noCoursesText!.Enabled);
+
+        // The failed poll builds the cards of the stored list; the message goes with the first of them.
+        s.Hub.nextPolltime = -1;
+        s.StepUntil(() => HUB_Main.sortedList.Count == 3 && !HUB_Main.initialisingList, "the stored list's cards", 70);
+        s.Run.Host.Step(3);
+        Assert.False(s.Hub.noCoursesText.Enabled);
+
+        s.Server.Log.Clear();
+        s.StepUntil(() => !s.Hub.connectionLost, "the connection back", 150);
+        Assert.Equal(s.Run.Host.Time.RealtimeSinceStartup + HUB_Main.TimeToNextUpdatePoll, s.Hub.nextPolltime, 3);
+        Assert.False(s.Hub.noCoursesText.Enabled);
+    }
+
+    [Fact]
     public async Task A_course_that_has_started_since_the_last_poll_gets_its_silent_sign_in_with_the_updating_notice_up_until_the_queue_is_idle()
     {
         await using var s = new HubRun();
