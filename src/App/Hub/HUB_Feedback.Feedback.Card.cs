@@ -97,7 +97,7 @@ public partial class HUB_Feedback
             display.launchButton?.SetActive(true);
             if (data is null)
             {
-                if (LoadLocalCopy(publicID) is not { mnemonic.Length: > 0 } copy)
+                if (OwnLocalCopy() is not { mnemonic.Length: > 0 } copy)
                 {
                     SetText(display.status, translate.ConvertString("Not Started"));
                     return;

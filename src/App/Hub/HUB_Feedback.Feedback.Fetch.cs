@@ -29,7 +29,7 @@ public partial class HUB_Feedback
             showParticles = particles;
             if (string.IsNullOrEmpty(publicID) || GeneralData.CannotAccessInternet || AppHost.FindHttp() is null)
             {
-                if (LoadLocalCopy(publicID) is { } copy) OnGotData(copy, restored: false);
+                if (OwnLocalCopy() is { } copy) OnGotData(copy, restored: false);
                 return;
             }
             var request = new HTTPRequest_Authentication_Token(Url.Combine(APIUrls.StudentProgress_URL, publicID), RequestMethod.Get, OnGetProgressFinished);
@@ -43,7 +43,7 @@ public partial class HUB_Feedback
             if (request.State != RequestState.Finished || response is null)
             {
                 if (request.Exception is { } e) Debug.LogError("OnGetProgressFinished Error 2" + e.Message);
-                if (LoadLocalCopy(publicID) is { } copy) data = copy;
+                if (OwnLocalCopy() is { } copy) data = copy;
                 OnGotData(data, restored: false);
                 return;
             }

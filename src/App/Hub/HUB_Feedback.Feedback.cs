@@ -85,5 +85,11 @@ public partial class HUB_Feedback
 
         /// <summary>The local copy kept for a public id; none when nothing readable is stored.</summary>
         public static Data? LoadLocalCopy(string? id) => playerPrefsLoadSave.Load<Data>(RecordKey, publicID: id ?? "");
+
+        /// <summary>
+        /// The local copy kept for this card's course, if the copy names it. A course without a public id
+        /// of its own would otherwise read the copy kept under the signed-in course's id.
+        /// </summary>
+        private Data? OwnLocalCopy() => LoadLocalCopy(publicID) is { } copy && (courseMnemonic.Length == 0 || copy.mnemonic == courseMnemonic) ? copy : null;
     }
 }

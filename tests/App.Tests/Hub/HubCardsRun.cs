@@ -7,7 +7,7 @@ using Feedback = App.Hub.HUB_Feedback.Feedback;
 namespace App.Tests.Hub;
 
 /// <summary>One course of a hub fixture: its kind and name, the progress record kept on this device for it, and its start.</summary>
-public sealed record HubCourse(string Mnemonic, APPTYPE Type, string? Name = null, Feedback.Data? Record = null, DateTime? Start = null);
+public sealed record HubCourse(string Mnemonic, APPTYPE Type, string? Name = null, Feedback.Data? Record = null, DateTime? Start = null, bool NoPublicId = false);
 
 /// <summary>
 /// The hub screen of the whole app, offline, showing a course list made in the test: each course's
@@ -53,7 +53,7 @@ public sealed class HubCardsRun : IDisposable
 
     private static HUB_CourseWrapper Registration(HubCourse c) => new()
     {
-        public_id = PublicId(c.Mnemonic),
+        public_id = c.NoPublicId ? null : PublicId(c.Mnemonic),
         course = new HUB_Course { mnemonic = c.Mnemonic, name = c.Name ?? c.Mnemonic, appType = c.Type, start_date = c.Start, icon_colour = "#2E6FD8", description = "About " + c.Mnemonic },
     };
 

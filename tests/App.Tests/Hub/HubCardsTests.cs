@@ -85,6 +85,22 @@ public class HubCardsTests
         Assert.Equal(course.Name ?? course.Mnemonic, card.courseNameText!.Text);
     }
 
+    [Fact]
+    public void A_course_without_a_public_id_shows_not_started_rather_than_the_signed_in_courses_stored_record()
+    {
+        var started = new HubCourse("core_one", APPTYPE.CORE, Record: Record("core_one", APPTYPE.CORE, Status.inProgress, 40));
+        var unregistered = new HubCourse("deck_one", APPTYPE.CARDS, NoPublicId: true);
+        using var s = new HubCardsRun(started, unregistered);
+        // The hub signs in under one of its courses' ids; the card without an id of its own must not read that course's copy.
+        GeneralData.Public_id = PublicId(started.Mnemonic);
+        HUB_Main.ResetList();
+        s.Run.Host.Step();
+        s.Run.Host.StepUntil(() => !HUB_Main.initialisingList && HUB_Main.sortedList.Count == 2, 20);
+        s.Run.Host.Step(2);
+        Assert.Equal("Not started", s.Card(unregistered.Mnemonic).statusText!.Text);
+        Assert.NotEqual(s.Card(started.Mnemonic).progressText!.Text, s.Card(unregistered.Mnemonic).progressText!.Text);
+    }
+
     // The chip pressed, the courses then shown in their order.
     public static TheoryData<string, string[]> FilterCases => new()
     {
