@@ -2,6 +2,7 @@ using App.Core;
 using App.Core.Apps;
 using App.Core.Storage;
 using App.Hub;
+using App.Ui;
 using Engine.Backend;
 using Engine.Hosting;
 using Engine.Input;
@@ -62,6 +63,10 @@ public static class HubFigures
             if (HUB_Main.sortedList.Count != courses) throw new InvalidOperationException($"The hub built {HUB_Main.sortedList.Count} of {courses} cards.");
             host.StepSeconds(5); // the progress sort has run and every card has grown to its size
             var rest = Enumerable.Range(0, 300).Select(_ => Measure.Time(() => host.Step())).ToList();
+            // At rest means nothing changes: the information banner standing between two of its entries, which change every few seconds.
+            var banner = HUB_Main.Instance?.rollingInfo?.info ?? throw new InvalidOperationException("The hub has no information banner.");
+            if (!host.StepUntil(() => banner.ShowState == ShowState.Closing, 1200) || !host.StepUntil(() => banner.ShowState == ShowState.Open, 1200))
+                throw new InvalidOperationException("The information banner did not move on to its next entry.");
             long before = GC.GetAllocatedBytesForCurrentThread();
             host.Step(120);
             double bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / 120.0;

@@ -59,7 +59,13 @@ public partial class HUB_Main
         banner.info?.Open(false);
     }
 
-    /// <summary>The cards as the banner reads them: each course's name and progress link.</summary>
-    private IReadOnlyList<RollingInfoEntries.Course> BannerCourses() =>
-        [.. sortedList.Select(entry => new RollingInfoEntries.Course(entry.courseName, entry.card?.feedback))];
+    private readonly List<RollingInfoEntries.Course> bannerCourses = [];
+
+    /// <summary>The cards as the banner reads them: each course's name and progress link, in one list kept for every entry, so a long course list costs the banner nothing new each time.</summary>
+    private List<RollingInfoEntries.Course> BannerCourses()
+    {
+        bannerCourses.Clear();
+        foreach (var entry in sortedList) bannerCourses.Add(new RollingInfoEntries.Course(entry.courseName, entry.card?.feedback));
+        return bannerCourses;
+    }
 }
