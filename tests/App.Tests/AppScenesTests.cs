@@ -1,6 +1,7 @@
 using App.Core;
 using App.Core.Apps;
 using App.Core.Content;
+using Engine.Ui.Text;
 
 namespace App.Tests;
 
@@ -23,5 +24,26 @@ public class AppScenesTests
         Assert.Equal(
             ["Anti-money-laundering", "Data protection", "Cyber security", "Conduct", "Speaking up", "Key words"],
             Game.data.quiz!.topic!.Select(t => t.heading));
+    }
+
+    [Theory]
+    [InlineData("English", "Your courses")]
+    [InlineData("French", "Vos formations")]
+    public void A_course_start_leaves_the_hub_unbuilt_and_the_hub_once_built_reads_in_the_students_language(string language, string title)
+    {
+        using var run = new AppRun(language);
+        AppStart.GoOffline();
+        string? where = null;
+        run.Host.Scenes.ObjectBuilt += _ => where ??= Environment.StackTrace;
+        run.Start();
+        run.Host.Step(2);
+        var hub = run.Find("Canvas/Hub");
+        Assert.True(where is null, where);
+        Assert.False(hub.IsBuilt);
+
+        hub.SetActive(true);
+        run.Host.Step();
+
+        Assert.Equal(title, hub.Find("Header/Title")!.GetComponent<PlainText>()!.Text);
     }
 }

@@ -78,7 +78,7 @@ public static class AppScenes
         var hubSignIn = HubSignInScreens.Build(canvas);
         var hub = HubScreen.Build(canvas, signIn.panelConnecting?.Object.GetComponent<contactingServer>());
         // On the desktop the update check stands between the hub's sign-in and the hub.
-        var hubEntry = edition == AppSettings.HubEdition && GeneralData.IsDesktop ? UpdateScreen.Build(canvas, hub.Object).Object : hub.Object;
+        var hubEntry = edition == AppSettings.HubEdition && GeneralData.IsDesktop ? UpdateScreen.Build(canvas, hub).Object : hub;
         HubScreen.JoinAppType(app, hubSignIn, hubEntry);
         var connectivityTest = FirewallScreens.Build(canvas, signIn);
         if (edition == AppSettings.HubEdition) (loading.nextPanel, loading.AlreadyLoggedInPanel) = (hubSignIn.Object, hubEntry);

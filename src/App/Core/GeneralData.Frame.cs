@@ -42,6 +42,7 @@ public partial class GeneralData
     protected override void OnDestroy()
     {
         if (Instance != this) return;
+        Host.Scenes.ObjectBuilt -= ScreenBuilt;
         WriteAndSavePlayerPrefs("OnDestroy");
         if (resetProgress) ResetProgress();
     }

@@ -1,14 +1,14 @@
 using App.Ui.Header;
+using Engine.Scenes;
 
 namespace App.Core;
 
 public partial class GeneralData
 {
     /// <summary>The strips that stand in for the device's status bar are not shown.</summary>
-    public void Statusbar()
+    public static void Statusbar(SceneObject root)
     {
-        if (rootCanvas is null) return;
-        foreach (var bar in rootCanvas.Object.GetComponentsInChildren<Taskbar>(includeInactive: true)) bar.Object.SetActive(false);
+        foreach (var bar in root.GetBuiltComponentsInChildren<Taskbar>()) bar.Object.SetActive(false);
     }
 
     /// <summary>Writes the course variant's name into every marked text below the current app type.</summary>

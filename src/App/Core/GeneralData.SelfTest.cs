@@ -14,7 +14,8 @@ public partial class GeneralData
         if (courseDataLoader is null) AddInternalErrorMessage("courseDataLoader==null, will cause issues running this");
         else if (courseDataLoader.Object.Tag == EditorOnlyTag) AddInternalErrorMessage("courseDataLoader tag is editor only - won't work on device");
         // At start the loading screen or the sign-in covers the header, so the header is counted whether shown or not.
-        if (rootCanvas?.Object.GetComponentsInChildren<PanelHeader>(includeInactive: true).Count != 1) AddInternalErrorMessage("There isn't an active panel header, score may not work");
+        // The screens built on first use have no header of their own and stay unbuilt.
+        if (rootCanvas?.Object.GetBuiltComponentsInChildren<PanelHeader>().Count != 1) AddInternalErrorMessage("There isn't an active panel header, score may not work");
     }
 
     /// <summary>The tag of objects that exist only while a scene is edited.</summary>

@@ -100,7 +100,6 @@ public partial class GeneralData : Component
         }
         Instance = this;
         dummyDebugPin = AppSettings.Load(AppHost.Folders).debugPin;
-        CheckNeutralSoundBindings();
         courseDataLoaders = Object.GetComponentsInChildren<CourseDataLoader>(includeInactive: true);
         courseDataLoader = courseDataLoaders.FirstOrDefault(l => l.Object.Tag == CourseDataLoader.StartTag && l.Object.ActiveSelf);
         ApplyInitialStates();
@@ -113,7 +112,8 @@ public partial class GeneralData : Component
         AppHost.Random.Reseed(unchecked((int)Time.Now.Ticks));
         apps = (Object.Parent ?? Object).GetComponentsInChildren<AppTypeRoot>(includeInactive: true);
         if (courseDataLoader is not null) AppSetup(courseDataLoader.courseData);
-        Statusbar();
+        if (rootCanvas is not null) ScreenBuilt(rootCanvas.Object);
+        Host.Scenes.ObjectBuilt += ScreenBuilt;
         RandomFromList.Initialise();
         fpsDisplay?.SetActive(false);
     }
@@ -124,11 +124,18 @@ public partial class GeneralData : Component
         ObjectInitialState.Apply(forceOff, false, this);
     }
 
-    /// <summary>Logs buttons whose neutral click is wired to another sound player than the shared one.</summary>
-    private void CheckNeutralSoundBindings()
+    /// <summary>The checks made of every screen below the root canvas: at start, and for a screen built on first use when it is built.</summary>
+    private void ScreenBuilt(SceneObject root)
     {
-        if (rootCanvas is null) return;
-        foreach (var button in rootCanvas.Object.GetComponentsInChildren<Button>(includeInactive: true))
+        if (rootCanvas is null || !root.IsSelfOrDescendantOf(rootCanvas.Object)) return;
+        CheckNeutralSoundBindings(root);
+        Statusbar(root);
+    }
+
+    /// <summary>Logs buttons whose neutral click is wired to another sound player than the shared one.</summary>
+    private void CheckNeutralSoundBindings(SceneObject root)
+    {
+        foreach (var button in root.GetBuiltComponentsInChildren<Button>())
             foreach (var binding in button.OnClick.Bindings)
             {
                 if (binding.MethodName != "Neutral" || (buttonAudio is not null && binding.Target == buttonAudio)) continue;

@@ -23,9 +23,16 @@ public static partial class HubScreen
     /// <summary>The room under the header; the filters and the library follow below it.</summary>
     public const float RoomHeight = Room.HubRoomScreen.Height;
 
-    public static HUB_Main Build(SceneObject canvas, contactingServer? courseSignIn)
+    /// <summary>The hub's screen, built when first used: a course start that never opens the hub does not pay for it.</summary>
+    public static SceneObject Build(SceneObject canvas, contactingServer? courseSignIn)
     {
-        var screen = Stretch(canvas, "Hub", active: false);
+        var screen = SceneObject.BuiltOnDemand("Hub", canvas, s => BuildContent(s, courseSignIn));
+        screen.Transform.Stretch();
+        return screen;
+    }
+
+    private static void BuildContent(SceneObject screen, contactingServer? courseSignIn)
+    {
         Box(screen, Theme.Colors.Background);
         var userName = Header(screen);
         var room = Room.HubRoomScreen.Build(screen, HeaderHeight);
@@ -48,7 +55,6 @@ public static partial class HubScreen
         Room.HubRoomScreen.JoinHub(hub, room);
         hub.rollingInfo = HubBanner.Build(screen, hub);
         hub.panelUpdatingInformation = HubUpdatingNotice.Build(screen);
-        return hub;
     }
 
     private static PlainText Header(SceneObject screen)

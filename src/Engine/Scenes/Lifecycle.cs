@@ -20,6 +20,7 @@ internal static class Lifecycle
     private static void Apply(SceneObject o, bool active)
     {
         if (o.ActiveInHierarchyField == active) return;
+        if (active) o.EnsureBuilt();
         o.ActiveInHierarchyField = active;
 
         var components = o.ComponentList.ToArray();

@@ -38,6 +38,7 @@ internal static class ObjectCloner
 
     private static void CopyTree(SceneObject from, SceneObject to, Dictionary<SceneObject, SceneObject> objects, Dictionary<Component, Component> components)
     {
+        from.EnsureBuilt();
         objects[from] = to;
         to.Tag = from.Tag;
         to.Transform.CopyFrom(from.Transform);

@@ -50,6 +50,11 @@ public sealed class SceneManager
     /// <summary>Moves a root object into the persistent scene so that loads do not destroy it.</summary>
     public void KeepAcrossLoads(SceneObject root) => root.MoveRootToScene(Persistent);
 
+    /// <summary>An object built on demand has just been built (<see cref="SceneObject.BuiltOnDemand"/>).</summary>
+    public event Action<SceneObject>? ObjectBuilt;
+
+    internal void Built(SceneObject o) => ObjectBuilt?.Invoke(o);
+
     public Scene? Find(string name) => loaded.FirstOrDefault(s => s.Name == name);
 
     /// <summary>Every active object with the tag in the live scenes; inactive objects are never found by tag.</summary>
@@ -65,17 +70,20 @@ public sealed class SceneManager
 
     public SceneObject? FindWithTag(string tag) => FindAllWithTag(tag).FirstOrDefault();
 
-    /// <summary>Every component of a type in the live scenes, in frame order.</summary>
-    public List<T> FindAll<T>(bool includeInactive = false) where T : class
+    /// <summary>
+    /// Every component of a type in the live scenes, in frame order. Without <paramref name="buildOnDemand"/>,
+    /// objects whose build still waits (<see cref="SceneObject.BuiltOnDemand"/>) are left unbuilt and unsearched.
+    /// </summary>
+    public List<T> FindAll<T>(bool includeInactive = false, bool buildOnDemand = true) where T : class
     {
         var found = new List<T>();
         for (int i = 0; i < LiveSceneCount; i++)
             foreach (var root in LiveScene(i).RootList)
-                root.CollectComponents(found, includeInactive);
+                root.CollectComponents(found, includeInactive, buildOnDemand);
         return found;
     }
 
-    public T? FindFirst<T>(bool includeInactive = false) where T : class => FindAll<T>(includeInactive).FirstOrDefault();
+    public T? FindFirst<T>(bool includeInactive = false, bool buildOnDemand = true) where T : class => FindAll<T>(includeInactive, buildOnDemand).FirstOrDefault();
 
     private SceneLoad Queue(SceneLoad load)
     {

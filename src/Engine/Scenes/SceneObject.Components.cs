@@ -25,6 +25,7 @@ public sealed partial class SceneObject
 
     private Component Attach(Component component)
     {
+        EnsureBuilt();
         components.Add(component);
         if (activeInHierarchy) Lifecycle.RefreshComponent(component);
         return component;
@@ -34,6 +35,7 @@ public sealed partial class SceneObject
 
     public T? GetComponent<T>() where T : class
     {
+        EnsureBuilt();
         foreach (var c in components)
             if (c is T t && !c.Destroyed) return t;
         return null;
@@ -47,6 +49,7 @@ public sealed partial class SceneObject
 
     public List<T> GetComponents<T>() where T : class
     {
+        EnsureBuilt();
         var list = new List<T>();
         foreach (var c in components)
             if (c is T t && !c.Destroyed) list.Add(t);
@@ -57,7 +60,7 @@ public sealed partial class SceneObject
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !activeInHierarchy) return null;
-        var own = GetComponent<T>();
+        var own = GetComponent<T>(); // builds an object built on demand
         if (own is not null) return own;
         foreach (var child in children)
         {
@@ -75,12 +78,15 @@ public sealed partial class SceneObject
         return list;
     }
 
-    internal void CollectComponents<T>(List<T> into, bool includeInactive) where T : class
+    /// <param name="buildOnDemand">False to leave an object whose build still waits as it is, and not look into it.</param>
+    internal void CollectComponents<T>(List<T> into, bool includeInactive, bool buildOnDemand = true) where T : class
     {
         if (!includeInactive && !activeInHierarchy) return;
+        if (buildOnDemand) EnsureBuilt();
+        else if (!IsBuilt) return;
         foreach (var c in components)
             if (c is T t && !c.Destroyed) into.Add(t);
-        foreach (var child in children) child.CollectComponents(into, includeInactive);
+        foreach (var child in children) child.CollectComponents(into, includeInactive, buildOnDemand);
     }
 
     /// <summary>The nearest component of a type on this object or one of its ancestors.</summary>
@@ -98,6 +104,7 @@ public sealed partial class SceneObject
     /// <summary>The direct child with exactly this name, active or not.</summary>
     public SceneObject? FindChild(string name)
     {
+        EnsureBuilt();
         foreach (var child in children)
             if (child.Name == name) return child;
         return null;
@@ -120,6 +127,7 @@ public sealed partial class SceneObject
     {
         if (!includeInactive && !activeInHierarchy) return null;
         if (Name.EndsWith(suffix, StringComparison.OrdinalIgnoreCase)) return this;
+        EnsureBuilt();
         foreach (var child in children)
         {
             var found = child.FindBySuffix(suffix, includeInactive);
@@ -128,13 +136,18 @@ public sealed partial class SceneObject
         return null;
     }
 
-    /// <summary>Visits this object and every descendant in hierarchy order (depth-first, parents first).</summary>
-    public IEnumerable<SceneObject> SelfAndDescendants(bool includeInactive = true)
+    /// <summary>
+    /// Visits this object and every descendant in hierarchy order (depth-first, parents first). Without
+    /// <paramref name="buildOnDemand"/>, an object whose build still waits is visited but not built or entered.
+    /// </summary>
+    public IEnumerable<SceneObject> SelfAndDescendants(bool includeInactive = true, bool buildOnDemand = true)
     {
         if (!includeInactive && !activeInHierarchy) yield break;
         yield return this;
+        if (buildOnDemand) EnsureBuilt();
+        else if (!IsBuilt) yield break;
         for (int i = 0; i < children.Count; i++)
-            foreach (var o in children[i].SelfAndDescendants(includeInactive))
+            foreach (var o in children[i].SelfAndDescendants(includeInactive, buildOnDemand))
                 yield return o;
     }
 

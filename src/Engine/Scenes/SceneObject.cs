@@ -47,13 +47,27 @@ public sealed partial class SceneObject
 
     public SceneObject? Parent { get; private set; }
 
-    public IReadOnlyList<SceneObject> Children => children;
+    public IReadOnlyList<SceneObject> Children
+    {
+        get
+        {
+            EnsureBuilt();
+            return children;
+        }
+    }
 
-    public IReadOnlyList<Component> Components => components;
+    public IReadOnlyList<Component> Components
+    {
+        get
+        {
+            EnsureBuilt();
+            return components;
+        }
+    }
 
-    public int ChildCount => children.Count;
+    public int ChildCount => Children.Count;
 
-    public SceneObject GetChild(int index) => children[index];
+    public SceneObject GetChild(int index) => Children[index];
 
     public bool IsDestroyed { get; internal set; }
 

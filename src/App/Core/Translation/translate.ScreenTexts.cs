@@ -11,12 +11,15 @@ public partial class translate
     /// <summary>Rich texts written "![…]".</summary>
     public List<RichText> untranslated2 = [];
 
-    /// <summary>Translates every text below the object, inactive ones included: plain texts first, then rich ones.</summary>
+    /// <summary>
+    /// Translates every text below the object, inactive ones included: plain texts first, then rich ones.
+    /// Screens built on first use are left for their own pass when they are built.
+    /// </summary>
     public void ProcessStrings(SceneObject root)
     {
-        foreach (var text in root.GetComponentsInChildren<PlainText>(includeInactive: true))
+        foreach (var text in root.GetBuiltComponentsInChildren<PlainText>())
             Process(text, untranslated);
-        foreach (var text in root.GetComponentsInChildren<RichText>(includeInactive: true))
+        foreach (var text in root.GetBuiltComponentsInChildren<RichText>())
             if (text.Text.Length > 0) Process(text, untranslated2);
         processed = true;
     }

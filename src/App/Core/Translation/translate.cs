@@ -46,6 +46,13 @@ public partial class translate : Component
     {
         instance ??= this;
         ProcessAllStrings();
+        Host.Scenes.ObjectBuilt += TranslateBuilt;
+    }
+
+    /// <summary>A screen below this service that is built on first use gets its pass when it is built.</summary>
+    private void TranslateBuilt(SceneObject built)
+    {
+        if (processed && built.IsSelfOrDescendantOf(Object)) ProcessStrings(built);
     }
 
     protected override void OnUpdate()
@@ -57,6 +64,7 @@ public partial class translate : Component
 
     protected override void OnDestroy()
     {
+        Host.Scenes.ObjectBuilt -= TranslateBuilt;
         // A destroyed service must not keep answering lookups.
         if (instance == this) instance = null;
     }

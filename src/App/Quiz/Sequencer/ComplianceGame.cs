@@ -37,7 +37,8 @@ public partial class ComplianceGame : Component
         }
         Instance = this;
         if (Object.Parent is null) Host.Scenes.KeepAcrossLoads(Object);
-        qqd = Host.Scenes.FindFirst<QuizQuestionsData>(includeInactive: true) ?? AddComponent<QuizQuestionsData>();
+        // A service, never part of a screen built on first use: the search leaves those unbuilt.
+        qqd = Host.Scenes.FindFirst<QuizQuestionsData>(includeInactive: true, buildOnDemand: false) ?? AddComponent<QuizQuestionsData>();
     }
 
     /// <summary>The minigame in play, or none.</summary>

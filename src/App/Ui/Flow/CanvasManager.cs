@@ -55,11 +55,14 @@ public partial class CanvasManager : Component
         if (Instance == this) Instance = null;
     }
 
-    /// <summary>Returns the screens to their start: the "panel on" objects on, every active screen off, the first panel enabled afresh.</summary>
+    /// <summary>
+    /// Returns the screens to their start: the "panel on" objects on, every active screen off, the first panel
+    /// enabled afresh. A screen not built yet is at its start already.
+    /// </summary>
     public void Reset()
     {
         if (canvasParent is not null)
-            foreach (var o in canvasParent.SelfAndDescendants(includeInactive: true).ToArray())
+            foreach (var o in canvasParent.SelfAndDescendants(includeInactive: true, buildOnDemand: false).ToArray())
                 if (o.Tag == PanelOnTag) o.SetActive(true);
         HidePanels();
         if (firstPanel is null) return;

@@ -27,7 +27,8 @@ public sealed class EMMotionManager : Component
     public static EMMotionManager? Existing(EngineHost host)
     {
         if (instance is { IsDestroyed: false } && instance.Host == host) return instance;
-        instance = host.Scenes.FindFirst<EMMotionManager>(includeInactive: true);
+        // A service, never part of a screen built on first use: the search leaves those unbuilt.
+        instance = host.Scenes.FindFirst<EMMotionManager>(includeInactive: true, buildOnDemand: false);
         return instance;
     }
 
