@@ -28,13 +28,13 @@ public static class StartWarmUp
     }
 
     /// <summary>
-    /// A blank saved state and sign-in record, written and read back as the stored ones are: the JSON contracts of
-    /// all their records, and the first date read, which loads the culture's comparison tables.
+    /// A saved state and sign-in record with something in every list, written and read back as the stored ones are:
+    /// the JSON contracts of all their records, and the first date read, which loads the culture's comparison tables.
     /// </summary>
     private static void WriteAndReadSavedState()
     {
-        JsonRecords.Read<GeneralData_SavedData>(JsonRecords.Write(new GeneralData_SavedData(), indented: false));
-        JsonRecords.Read<GeneralData.GeneralData_NotSavedData>(JsonRecords.Write(new GeneralData.GeneralData_NotSavedData(), indented: false));
+        JsonRecords.Read<GeneralData_SavedData>(JsonRecords.Write(RecordSamples.Of<GeneralData_SavedData>(), indented: false));
+        JsonRecords.Read<GeneralData.GeneralData_NotSavedData>(JsonRecords.Write(RecordSamples.Of<GeneralData.GeneralData_NotSavedData>(), indented: false));
     }
 
     /// <summary>One table is enough: the time goes into the first use of the reading code, not into the tables.</summary>

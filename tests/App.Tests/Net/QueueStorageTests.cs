@@ -74,6 +74,24 @@ public sealed class QueueStorageTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_start_with_nothing_queued_writes_nothing_and_an_item_that_comes_in_later_is_read_back_after_a_restart()
+    {
+        run.UseDemoStudent();
+        ServerDataSender.Load();
+        var before = device.Keys().ToList();
+        run.Host.Step();
+        Assert.Equal(before, device.Keys());
+
+        ServerDataSender.AddPlayerSession();
+        var id = ServerDataSender.dataSendQueue[0].itemId;
+        run.Host.Step();
+        await RestartAsync();
+        ServerDataSender.Load();
+
+        Assert.Equal([id], ServerDataSender.dataSendQueue.Select(i => i.itemId));
+    }
+
+    [Fact]
     public async Task An_item_that_cannot_be_read_is_kept_aside_with_its_kind_named_and_the_others_still_load()
     {
         run.UseDemoStudent();

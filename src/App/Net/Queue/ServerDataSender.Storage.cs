@@ -132,7 +132,10 @@ public partial class ServerDataSender
         // The same list object stays, so what it remembers of the items that left it is kept.
         dataSendQueue.Clear();
         foreach (var item in merged) dataSendQueue.Add(item);
-        dataSendQueue.ForgetStoredList();
+        // Nothing stored and nothing in memory: the device already says the queue is empty, and writing that again
+        // would cost the first frame a write to the disk.
+        if (merged.Count == 0 && stored.Count == 0 && leftBefore.Count == 0) dataSendQueue.MarkListStored();
+        else dataSendQueue.ForgetStoredList();
     }
 
     public static void Delete_Save()

@@ -30,7 +30,7 @@ internal static unsafe class FontLoader
         try
         {
             var atlasImage = RL.GenImageFontAtlas(infos, &areas, codepoints.Length, size, Padding, 0);
-            var atlas = ToWhiteAlpha(atlasImage);
+            var atlas = ToWhiteAlpha(atlasImage, UsedHeight(areas, codepoints.Length, atlasImage.Height));
             MipChain.Prepare(atlas, grayAlpha: true);
             RL.UnloadImage(atlasImage);
             var glyphs = new Dictionary<int, Glyph>(codepoints.Length);
@@ -51,14 +51,26 @@ internal static unsafe class FontLoader
         }
     }
 
-    /// <summary>The atlas as white pixels whose alpha is the glyph coverage.</summary>
-    private static ImageData ToWhiteAlpha(RlImage image)
+    /// <summary>
+    /// The rows the glyphs fill, with their padding, rounded up to a multiple of 64 so that the first mip levels
+    /// halve it exactly. Raylib's atlas keeps about half its rows empty, and every row is rasterised, copied
+    /// and uploaded to the graphics device before the first text is drawn.
+    /// </summary>
+    private static int UsedHeight(Rectangle* areas, int count, int atlasHeight)
+    {
+        float bottom = 0;
+        for (int i = 0; i < count; i++) bottom = Math.Max(bottom, areas[i].Y + areas[i].Height);
+        return Math.Min(atlasHeight, ((int)MathF.Ceiling(bottom) + Padding + 63) / 64 * 64);
+    }
+
+    /// <summary>The atlas's first rows as white pixels whose alpha is the glyph coverage.</summary>
+    private static ImageData ToWhiteAlpha(RlImage image, int height)
     {
         if (image.Format != PixelFormat.UncompressedGrayAlpha) RL.ImageFormat(ref image, PixelFormat.UncompressedGrayAlpha);
-        var data = new ImageData(image.Width, image.Height);
+        var data = new ImageData(image.Width, height);
         var source = (byte*)image.Data;
         var pixels = data.Pixels;
-        for (int i = 0, n = image.Width * image.Height; i < n; i++)
+        for (int i = 0, n = image.Width * height; i < n; i++)
         {
             pixels[i * 4] = pixels[i * 4 + 1] = pixels[i * 4 + 2] = 255;
             pixels[i * 4 + 3] = source[i * 2 + 1];

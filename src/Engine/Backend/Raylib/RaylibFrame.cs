@@ -26,7 +26,7 @@ internal sealed class RaylibFrame
     private bool begun;
     private bool changed = true;
     private long lastShown;
-    private long frameStart;
+    private long lastFrameEnd;
     private (int Width, int Height) size;
 
     private Recording Current => recordings[current];
@@ -42,7 +42,6 @@ internal sealed class RaylibFrame
     /// <summary>Starts recording a frame.</summary>
     public void Begin()
     {
-        frameStart = Stopwatch.GetTimestamp();
         current = 1 - current;
         Current.Clear();
         replayed = 0;
@@ -103,12 +102,24 @@ internal sealed class RaylibFrame
             lastShown = now;
             DrawnFrames++;
             Diagnostics.StartupMarks.FrameShown();
-            return;
         }
-        SkippedFrames++;
-        RL.PollInputEvents();
-        var rest = TimeSpan.FromSeconds(1.0 / targetFps) - Stopwatch.GetElapsedTime(frameStart);
+        else
+        {
+            SkippedFrames++;
+            RL.PollInputEvents();
+        }
+        WaitOutFrame(targetFps);
+    }
+
+    /// <summary>
+    /// Waits until a whole frame's time has passed since the last frame ended. The frames are paced here rather
+    /// than by Raylib, whose wait comes inside the call that shows the frame, before the program learns it is on screen.
+    /// </summary>
+    private void WaitOutFrame(int targetFps)
+    {
+        var rest = TimeSpan.FromSeconds(1.0 / targetFps) - Stopwatch.GetElapsedTime(lastFrameEnd);
         if (rest > TimeSpan.Zero) Thread.Sleep(rest);
+        lastFrameEnd = Stopwatch.GetTimestamp();
     }
 
     private const uint ScissorCommand = uint.MaxValue, WorldCommand = uint.MaxValue - 1;

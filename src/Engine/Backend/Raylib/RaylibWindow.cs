@@ -23,7 +23,8 @@ public sealed class RaylibWindow : IWindowBackend
         RL.InitWindow(width, height, title);
         if (!RL.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is there a display?).");
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(targetFps);
+        // Raylib does not pace the frames: the frame recording does, once each frame is shown.
+        RL.SetTargetFPS(0);
         this.targetFps = targetFps;
         RL.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
         Diagnostics.StartupMarks.Mark("window");
