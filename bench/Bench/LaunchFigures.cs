@@ -18,9 +18,12 @@ public static class LaunchFigures
             using (var started = Launched.Start(bare, home.Path, "0.3"))
             {
                 double window = started.WaitFor("window"), frame = started.WaitFor("frame");
-                if (i == 0) continue;
-                bareWindow.Add(window);
-                bareFrame.Add(frame);
+                // Counted from the second round on; the app's uncounted first start below still runs in the first.
+                if (i > 0)
+                {
+                    bareWindow.Add(window);
+                    bareFrame.Add(frame);
+                }
             }
             using (var started = Launched.Start(app, home.Path, "--offline"))
             {
