@@ -3,7 +3,10 @@ namespace Bench;
 /// <summary>Starting the app under the virtual screen, beside a bare Raylib window program started the same way.</summary>
 public static class LaunchFigures
 {
-    public static IEnumerable<Figure> Run(string app, string bare, int runs = 7)
+    /// <summary>A pause after each start, so that the next one does not share the machine with the last one's ending (its window, its threads).</summary>
+    private static readonly TimeSpan Settle = TimeSpan.FromMilliseconds(300);
+
+    public static IEnumerable<Figure> Run(string app, string bare, int runs = 15)
     {
         using var home = new TempHome();
         var bareWindow = new List<double>();
@@ -15,6 +18,7 @@ public static class LaunchFigures
         // and the app runs on until its start-up is over, so that it leaves its record of what the start compiles.
         for (int i = 0; i <= runs; i++)
         {
+            Thread.Sleep(Settle);
             using (var started = Launched.Start(bare, home.Path, "0.3"))
             {
                 double window = started.WaitFor("window"), frame = started.WaitFor("frame");
@@ -25,6 +29,7 @@ public static class LaunchFigures
                     bareFrame.Add(frame);
                 }
             }
+            Thread.Sleep(Settle);
             using (var started = Launched.Start(app, home.Path, "--offline"))
             {
                 double window = started.WaitFor("window"), frame = started.WaitFor("frame"), question = started.WaitFor("question");

@@ -31,13 +31,15 @@ public static class Program
         // What the first screen needs and the window does not is made on other threads while the window opens.
         _ = Task.Run(FontLibrary.System.Preload);
         StartWarmUp.Begin();
-        var preferencesOpened = Task.Run(() => new SqlitePreferences(SqlitePreferences.FileIn(dataFolder)));
-        var secretsOpened = Task.Run(() => DesktopSecrets.Open(AppScenes.AppName, folders.ConfigFolder));
-        // The sound device is independent of the window; finding none can take a while (ALSA tries its cards).
-        var audioOpened = Task.Run(() => new RaylibAudio());
 
         var host = new WindowHost(AppScenes.Catalog(), new HostOptions { AppName = AppScenes.AppName, Version = version }, "Compliance Trainer",
             placementFile: Path.Combine(dataFolder, "window.txt"));
+        // Opened on other threads once the window shows: loading the SQLite and sound libraries, the sound library's
+        // search for a device (ALSA tries its cards) and the keyring probe (a program of its own) slow the window's
+        // opening when they run beside it, and nothing needs them before the window is there.
+        var preferencesOpened = Task.Run(() => new SqlitePreferences(SqlitePreferences.FileIn(dataFolder)));
+        var secretsOpened = Task.Run(() => DesktopSecrets.Open(AppScenes.AppName, folders.ConfigFolder));
+        var audioOpened = Task.Run(() => new RaylibAudio());
         host.AddSystem(compileProfile);
         // The interface before the event system, so that the focus ring is drawn over the screens.
         UiSystem.Install(host, new RaylibRenderer());
