@@ -62,7 +62,7 @@ public static class AppScenes
         CourseLoaders.Build(stateObject, state, edition);
         AppTypeRoots.Build(app);
         var roundPanel = QuizScreens.Build(canvas, app);
-        roundPanel.panelHeader = HeaderBar.Build(canvas, state, ScoreSystem.AddToHeader);
+        state.panelHeader = roundPanel.panelHeader = HeaderBar.Build(canvas, state, ScoreSystem.AddToHeader);
         canvas.GetComponentInChildren<QuizCardGame>(includeInactive: true)!.panelHeader = roundPanel.panelHeader;
         state.videoPanel = VideoPanelScreen.Build(canvas, "VideoPanel");
         ContentScreens.Build(canvas, state);

@@ -5,6 +5,7 @@ using App.Downloads.Content;
 using App.Downloads.VideoPanel;
 using App.Net;
 using App.Ui.Dialogs;
+using App.Ui.Header;
 using App.Ui.Panels;
 using App.Ui.Sounds;
 using Engine.Scenes;
@@ -58,6 +59,9 @@ public partial class GeneralData : Component
 
     /// <summary>The one video panel: topic videos and help videos.</summary>
     public videoclipPanel? videoPanel;
+
+    /// <summary>The header bar over the course's screens: the loading screen and the sign-in switch it off, the course's opening on again.</summary>
+    public PanelHeader? panelHeader;
 
     /// <summary>The content download panel; post-processing asks it for the branding pictures.</summary>
     public UpdateQuestions? updateQuestions;

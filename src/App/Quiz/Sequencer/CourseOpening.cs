@@ -5,7 +5,7 @@ using App.Quiz.Scoring;
 
 namespace App.Quiz.Sequencer;
 
-/// <summary>How a course opens once its content is in place: score tables, a blank score entry per topic when the saved state has none, then the course's home screen or the current topic's first panel.</summary>
+/// <summary>How a course opens once its content is in place: score tables, a blank score entry per topic when the saved state has none, then the header bar and the course's home screen or the current topic's first panel.</summary>
 public static class CourseOpening
 {
     /// <param name="home">Open on the home screen (a signed-in start); the offline developer start goes straight into the topic.</param>
@@ -20,6 +20,8 @@ public static class CourseOpening
                 saved.lastPlayedScoresList.Add(new GeneralData.ScoreEntry(topic.topicID) { topic = topic.heading ?? "" });
             }
         ComplianceGame.RecalcualteNextTopicID();
+        // Every screen of the course shows under the header; a signed-in start comes from screens that switched it off.
+        if (GeneralData.Instance?.panelHeader is { Object.ActiveSelf: false } header) header.Object.SetActive(true);
         if (home) OpenHome();
         else OpenCurrentTopic();
     }

@@ -41,10 +41,12 @@ public sealed class SignInRun : IAsyncLifetime
     public string ErrorText => Screens.serverErrorScreen!.Object.GetComponent<global::App.Ui.Dialogs.serverError>()!.errorCode;
 
     /// <summary>Starts the stand-in with the demo data and one more student, and then the app; <paramref name="beforeFirstFrame"/> runs once the scene is created.</summary>
-    public async Task StartAsync(Action? beforeFirstFrame = null)
+    /// <param name="changeData">Changes the stand-in's data before it starts.</param>
+    public async Task StartAsync(Action? beforeFirstFrame = null, Action<StandInData>? changeData = null)
     {
         var data = StandInData.Read(Path.Combine(AppContext.BaseDirectory, "demo-data.json"));
         data.Students.Add(new StandInData.Student { Email = OtherCourseEmail, Pin = "5555", Name = "Other Course", PublicId = "other-public-id", Courses = ["another_course"] });
+        changeData?.Invoke(data);
         Server = await StandIn.StartAsync(data, clock: new HostTimeProvider(Run.Host.Clock));
         http = AppStart.ConnectServer(Run.Host, new AppSettings(), new CommandLine(["app", "--ServerURL", Server.BaseAddress, .. arguments]));
         Run.Start(beforeFirstFrame);

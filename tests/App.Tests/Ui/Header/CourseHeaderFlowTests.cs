@@ -1,0 +1,67 @@
+using App.Downloads.Videos;
+using App.Tests.Downloads.VideoPanel;
+using App.Tests.Hub;
+using App.Tests.Net.Login;
+using Engine.Input;
+using Engine.Media;
+using StandInServer;
+
+namespace App.Tests.Ui.Header;
+
+/// <summary>The header bar on the road a student takes after signing in: the home screen, the first topic's video, its round.</summary>
+public sealed class CourseHeaderFlowTests
+{
+    private const string HomeButton = "Canvas/Header/Home/HomeButton";
+    private const string MenuButton = "Canvas/Header/Menu/MenuButton";
+
+    [Fact]
+    public async Task After_a_sign_in_the_header_is_over_the_home_screen_and_the_round_the_video_leads_into_but_not_over_the_video()
+    {
+        var name = "test-videos/" + Guid.NewGuid().ToString("N") + ".mp4";
+        var video = Path.Combine(StandIn.MediaFolder, name);
+        Directory.CreateDirectory(Path.GetDirectoryName(video)!);
+        // The fake video plays it; only its bytes are served and fetched.
+        File.WriteAllBytes(video, [.. Enumerable.Range(0, 256).Select(i => (byte)i)]);
+        try
+        {
+            await using var s = new SignInRunHolder();
+            var clips = new FakeVideoFactory { DurationMs = 2000 };
+            await s.Run.StartAsync(
+                beforeFirstFrame: () => s.Run.Run.Host.Services.Add<IVideoFactory>(clips),
+                changeData: d => d.Courses.First(c => c.Mnemonic == "compliance_essentials").Videos = [new() { Topic = 0, Video = name }]);
+            s.Run.EnterEmail(SignInRun.DemoEmail);
+            s.Run.EnterPin(SignInRun.DemoPin);
+            s.Run.StepUntil(() => s.Run.HomeShown, "the course's home screen");
+            s.Run.StepUntil(() => TopicVideoManagerMP4.Instance?.TopicAnimationsData?.topicAnimations.FirstOrDefault() is { videoDownloadState: TopicVideoManagerMP4.DownloadState.Downloaded },
+                "the topic video fetched", pace: TimeSpan.FromMilliseconds(5));
+            var start = s.Run.Find(HomeRun.ContinuePath).GetComponent<Engine.Ui.Controls.Button>()!;
+            s.Run.StepUntil(() => start.IsPressable && s.Run.Run.Events.CurrentSelected == start.Object, "START taking Return");
+            Assert.True(HeaderTakesThePointer(s.Run.Run), "No header over the home screen.");
+
+            s.Run.Run.Press(Key.Return);
+            // Until the home screen has gone from under the video, as it has by the time a student leaves the video.
+            s.Run.StepUntil(() => s.Run.Find(VideoTopicRun.PanelPath).ActiveInHierarchy && clips.Made.Count > 0 && clips.Made[^1].IsPlaying && !s.Run.HomeShown, "the topic video playing");
+            Assert.Equal((false, false), (Hit(s.Run.Run, HomeButton), Hit(s.Run.Run, MenuButton)));
+
+            s.Run.Run.Press(Key.Escape);
+            s.Run.StepUntil(() => s.Run.QuestionShown && !s.Run.Find(VideoTopicRun.PanelPath).ActiveInHierarchy, "the round after the video");
+            s.Run.Run.Host.Step(60);
+            Assert.True(HeaderTakesThePointer(s.Run.Run), "No header over the round.");
+        }
+        finally
+        {
+            File.Delete(video);
+        }
+    }
+
+    /// <summary>Both header buttons are what the pointer finds at their places: shown, and covered by nothing.</summary>
+    private static bool HeaderTakesThePointer(AppRun run) => Hit(run, HomeButton) && Hit(run, MenuButton);
+
+    private static bool Hit(AppRun run, string path)
+    {
+        var button = run.Find(path);
+        for (var hit = run.Events.Raycast(AppRun.ScreenMiddle(button)); hit is not null; hit = hit.Parent)
+            if (hit == button) return true;
+        return false;
+    }
+}
