@@ -93,16 +93,13 @@ public partial class Continue_Welcome
         }
     }
 
-    /// <summary>
-    /// The bar, in the course colour, is the share of topics completed of the full width, never under 150 units
-    /// so its rounded ends keep their shape; with nothing done it is not drawn, as a stub would read as progress.
-    /// </summary>
+    /// <summary>The bar's width is the share of topics completed of the full width, never under 150 units; black while nothing is done.</summary>
     private void DrawProgressBar()
     {
         if (information.progress is not { } bar || ComplianceGame.GetNumberOfTopics() is not (> 0 and var topics)) return;
         if (bar.Object.Parent?.Parent?.Transform is not { } reference) return;
-        int done = GeneralData.savedData.ScoreEntry_TopicsCompleted(), percent = done * 100 / topics;
-        if (bar.Object.GetComponent<Image>() is { } image) (image.Color, image.Enabled) = (information.progressColor, done > 0);
+        int percent = GeneralData.savedData.ScoreEntry_TopicsCompleted() * 100 / topics;
+        if (bar.Object.GetComponent<Image>() is { } image) image.Color = percent > 0 ? information.progressColor : Color.Black;
         var full = reference.Rect.Size;
         bar.SizeDelta = new System.Numerics.Vector2(Math.Max(150, percent / 100f * full.X), full.Y);
     }

@@ -99,7 +99,7 @@ public static class HomeScreen
         Box(track, Theme.Colors.Secondary, 20);
         var holder = Stretch(track, "Holder");
         var bar = Element(holder, "Bar", new Vector2(150, 40), anchor: new Vector2(0, 0.5f), pivot: new Vector2(0, 0.5f));
-        Box(bar, info.progressColor, 20);
+        Box(bar, Color.Black, 20);
         info.progress = bar.Transform;
         var figures = Node(card, "Figures");
         Group<HorizontalLayoutGroup>(figures, Theme.Space.Small, new Padding(0, 0, 0, 0));

@@ -18,7 +18,7 @@ public class HomeReturnTests
         var run = home.Run;
         var info = home.Home.information;
         var bar = info.progress!.Object.GetComponent<Image>()!;
-        Assert.Equal(("0/6", "Progress: 0%", false), (home.Shown("Figures/Ratio"), home.Shown("Figures/Percentage"), bar.IsActiveAndEnabled));
+        Assert.Equal(("0/6", "Progress: 0%", Color.Black), (home.Shown("Figures/Ratio"), home.Shown("Figures/Percentage"), bar.Color));
 
         var play = new RoundRun(run);
         play.PressWhenReady(HomeRun.ContinuePath);
@@ -42,7 +42,7 @@ public class HomeReturnTests
         var topics = Game.data.quiz!.topic!;
         Assert.Equal(GameStateMode.Continue, gameStateMode);
         Assert.Equal(("1/6", "Progress: 16%"), (home.Shown("Figures/Ratio"), home.Shown("Figures/Percentage")));
-        Assert.Equal((info.progressColor, true), (bar.Color, bar.IsActiveAndEnabled));
+        Assert.Equal(info.progressColor, bar.Color);
         Assert.Contains(topics[0].heading!, home.Shown("TopText"), StringComparison.Ordinal);
         Assert.True(info.starRow!.ActiveInHierarchy);
         // Every answer right: the topic is passed with all three stars lit.
