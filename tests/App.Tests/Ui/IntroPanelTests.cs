@@ -131,6 +131,31 @@ public class IntroPanelTests
     }
 
     [Fact]
+    public void A_successor_that_moved_on_while_the_panel_closes_is_not_switched_on_again()
+    {
+        using var c = new Chain();
+        c.F.Seconds(1);
+        c.Panel.SuccessorMovedOn(c.B, c.C);
+        c.Panel.HandleCloseAnimations();
+        c.C.SetActive(true);
+        c.B.SetActive(false);
+        c.Panel.SuccessorMovedOn(c.B, c.C);
+        using var log = Log.Capture();
+        c.F.Seconds(1);
+        Assert.Empty(log.Messages);
+        Assert.Equal((false, false, true), (c.A.ActiveSelf, c.B.ActiveSelf, c.C.ActiveSelf));
+
+        // Told before the leave, or after the panel went, nothing changes: the next visit leads to B as wired.
+        c.Panel.SuccessorMovedOn(c.B, c.C);
+        c.C.SetActive(false);
+        c.A.SetActive(true);
+        c.F.Seconds(1);
+        c.Panel.PanelButtonPressed();
+        c.F.Seconds(1);
+        Assert.Equal((false, true, false), (c.A.ActiveSelf, c.B.ActiveSelf, c.C.ActiveSelf));
+    }
+
+    [Fact]
     public void The_panel_takes_over_opening_at_start_and_deactivation_after_close()
     {
         using var c = new Chain((f, a) => f.Motion("Eager", a, m => (m.OpenAtStart, m.disableAfterClose) = (true, true)));

@@ -1,5 +1,6 @@
 using System.Collections;
 using App.Net.Queue;
+using App.Ui.Panels;
 using Engine.Scenes;
 using Engine.Ui;
 
@@ -78,8 +79,18 @@ public partial class videoclipPanel
     /// <summary>A topic video's round comes next; a help video just lets its override go.</summary>
     private void OpenNext()
     {
-        if (IsTopicVideo) nextPanel?.SetActive(true);
-        else overrideVideo = null;
+        if (!IsTopicVideo)
+        {
+            overrideVideo = null;
+            return;
+        }
+        if (nextPanel is null) return;
+        nextPanel.SetActive(true);
+        // The screen that opened the video may still be closing; its hand-over must lead to the round, not back here.
+        foreach (var scene in Object.Host.Scenes.Loaded)
+            foreach (var root in scene.RootObjects)
+                foreach (var opener in root.GetComponentsInChildren<IntroPanel>())
+                    opener.SuccessorMovedOn(Object, nextPanel);
     }
 
     private void SwitchOff()

@@ -109,6 +109,15 @@ public class IntroPanel : Component
         next?.GetComponentInChildren<OnEnableObjectEnable>(includeInactive: true)?.EnableAction();
     }
 
+    /// <summary>
+    /// The successor moved on to <paramref name="next"/> while this panel still closes: the rest of this leave
+    /// hands over to that screen, so a successor the student has already left is not switched back on.
+    /// </summary>
+    public void SuccessorMovedOn(SceneObject successor, SceneObject next)
+    {
+        if (closing && Object.ActiveSelf && GetNextPanel() == successor) returnPanel = next;
+    }
+
     /// <summary>Makes sure the successor is on (it may have left meanwhile), then deactivates this panel.</summary>
     public void GotoNextPanel()
     {
