@@ -87,10 +87,7 @@ public partial class videoclipPanel
         if (nextPanel is null) return;
         nextPanel.SetActive(true);
         // The screen that opened the video may still be closing; its hand-over must lead to the round, not back here.
-        foreach (var scene in Object.Host.Scenes.Loaded)
-            foreach (var root in scene.RootObjects)
-                foreach (var opener in root.GetComponentsInChildren<IntroPanel>())
-                    opener.SuccessorMovedOn(Object, nextPanel);
+        foreach (var opener in Host.Scenes.FindAll<IntroPanel>()) opener.SuccessorMovedOn(Object, nextPanel);
     }
 
     private void SwitchOff()
