@@ -58,6 +58,8 @@ public static class ServerPanelScreen
         updating.AddComponent<EMOpenCloseMotion>(m =>
         {
             m.OpenAtStart = false;
+            // The overlay counts as shown while it is on, so a closed overlay must switch itself off: a later Show opens it again.
+            m.disableAfterClose = true;
             m.openProp.Alpha(0, 0.25f);
             m.closeProp.Alpha(0, 0.25f);
         });
