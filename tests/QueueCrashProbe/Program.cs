@@ -52,7 +52,7 @@ for (uint answer = first; ; answer++)
     Console.WriteLine("q " + answer);
 }
 
-static void Queue(uint answer) => ServerDataSender.AddStatsData("", answer, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, 1, null);
+static void Queue(uint answer) => ServerDataSender.AddStatsData("", answer, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, StatsResult.Right, null);
 
 void FrameAndReport()
 {

@@ -1,4 +1,5 @@
 using App.Net.Queue;
+using App.Net.Queue.Items;
 using App.Net.Reachability;
 
 namespace App.Tests.Net;
@@ -25,7 +26,7 @@ public sealed class OutageTests : IAsyncLifetime
         var outageEnds = fixture.Host.Clock.ElapsedSeconds + 600;
         for (int i = 0; i < 6; i++)
         {
-            ServerDataSender.AddStatsData("", (uint)i, 1, i, DateTime.UtcNow, 1, 1, 0, 100, 1, null);
+            ServerDataSender.AddStatsData("", (uint)i, 1, i, DateTime.UtcNow, 1, 1, 0, 100, StatsResult.Right, null);
             fixture.StepUntil(() => fixture.Host.Clock.ElapsedSeconds >= outageEnds - 600 + 60 * (i + 1), clockSeconds: 61);
         }
 

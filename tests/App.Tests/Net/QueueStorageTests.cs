@@ -43,7 +43,7 @@ public sealed class QueueStorageTests : IAsyncLifetime
     {
         run.UseDemoStudent();
         ServerDataSender.AddPlayerSession();
-        ServerDataSender.AddStatsData("", 11, 1, 0, new DateTime(2024, 5, 1, 9, 0, 0, DateTimeKind.Utc), 1, 2, 100, 1500, 1, [2]);
+        ServerDataSender.AddStatsData("", 11, 1, 0, new DateTime(2024, 5, 1, 9, 0, 0, DateTimeKind.Utc), 1, 2, 100, 1500, StatsResult.Right, [2]);
         ServerDataSender.AddTimeZoneInfo();
         ServerDataSender.AddReset_Confirm("n1", ["logout"]);
         ServerDataSender.dataSendQueue[0].RetryAttempts = 2;
@@ -58,6 +58,7 @@ public sealed class QueueStorageTests : IAsyncLifetime
         Assert.Equal(["$type", "public_id", "isNudge", "LastError", "RetryAttempts", "itemId", "_serializer", "progressJSON", "timeAdded"], items[0].Properties().Select(p => p.Name));
         Assert.Equal("ServerDataSender.OnDataSent", (string)items[0]["_serializer"]!);
         Assert.Equal("2024-05-01T09:00:00Z", items[1]["device_question_reported_time"]!.ToString(Newtonsoft.Json.Formatting.None).Trim('"'));
+        Assert.Equal("1", items[1]["result"]!.ToString(Newtonsoft.Json.Formatting.None)); // the typed result is stored as its number
 
         var ids = ServerDataSender.dataSendQueue.Select(i => i.itemId).ToList();
         await RestartAsync();
@@ -96,7 +97,7 @@ public sealed class QueueStorageTests : IAsyncLifetime
     {
         run.UseDemoStudent();
         ServerDataSender.AddPlayerSession();
-        ServerDataSender.AddStatsData("", 11, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, 1, null);
+        ServerDataSender.AddStatsData("", 11, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, StatsResult.Right, null);
         run.Host.Step();
         var record = StoredRecord();
         var values = (JArray)record["$values"]!;
@@ -142,7 +143,7 @@ public sealed class QueueStorageTests : IAsyncLifetime
     public async Task Answers_that_left_are_noted_in_pieces_that_a_restart_reads_back_exactly(int queued, int atOnce, int onePerFrame, uint[] back)
     {
         run.UseDemoStudent();
-        for (uint answer = 0; answer < queued; answer++) ServerDataSender.AddStatsData("", answer, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, 1, null);
+        for (uint answer = 0; answer < queued; answer++) ServerDataSender.AddStatsData("", answer, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, StatsResult.Right, null);
         run.Host.Step();
         var storedOrder = ServerDataSender.dataSendQueue.Cast<SendStatsData>().ToList();
         var left = new List<SendStatsData>();
@@ -186,7 +187,7 @@ public sealed class QueueStorageTests : IAsyncLifetime
     {
         run.UseDemoStudent();
         uint next = 0;
-        void Answer() => ServerDataSender.AddStatsData("", next++, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, 1, null);
+        void Answer() => ServerDataSender.AddStatsData("", next++, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, StatsResult.Right, null);
         for (int i = 0; i < stored; i++) Answer();
         run.Host.Step();
         var firstList = ServerDataSender.dataSendQueue.Select(i => i.itemId).ToList();
@@ -216,14 +217,14 @@ public sealed class QueueStorageTests : IAsyncLifetime
     {
         run.UseDemoStudent();
         ServerDataSender.AddPlayerSession();
-        ServerDataSender.AddStatsData("", 1, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, 1, null);
-        ServerDataSender.AddStatsData("", 2, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, 1, null);
+        ServerDataSender.AddStatsData("", 1, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, StatsResult.Right, null);
+        ServerDataSender.AddStatsData("", 2, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, StatsResult.Right, null);
         run.Host.Step();
         var stored = ServerDataSender.dataSendQueue.ToList();
 
         // Within the run: one item left before the stored list was rewritten, another was queued and not yet stored.
         ServerDataSender.dataSendQueue.Remove(stored[0]);
-        ServerDataSender.AddStatsData("", 3, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, 1, null);
+        ServerDataSender.AddStatsData("", 3, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, StatsResult.Right, null);
         ServerDataSender.Load();
         Assert.Equal([stored[1], stored[2]], ServerDataSender.dataSendQueue.Take(2));
         Assert.Equal((uint)3, Assert.IsType<SendStatsData>(ServerDataSender.dataSendQueue[2]).course_element_id);

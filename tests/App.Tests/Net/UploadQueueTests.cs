@@ -1,5 +1,6 @@
 using App.Core;
 using App.Net.Queue;
+using App.Net.Queue.Items;
 using Engine.Diagnostics;
 using StandInServer;
 
@@ -33,7 +34,7 @@ public sealed class UploadQueueTests : IAsyncLifetime
             // The session carries its own save time, so the sessions are told apart by another member.
             GeneralData.savedData.topicIndex = 100 + i;
             ServerDataSender.AddPlayerSession();
-            ServerDataSender.AddStatsData("", (uint)(10 + i), 1, i, DateTime.UtcNow, 1, 2, 100, 1500, 1, [2]);
+            ServerDataSender.AddStatsData("", (uint)(10 + i), 1, i, DateTime.UtcNow, 1, 2, 100, 1500, StatsResult.Right, [2]);
         }
         int mostInFlight = 0;
         fixture.StepUntil(() =>
@@ -63,7 +64,7 @@ public sealed class UploadQueueTests : IAsyncLifetime
         fixture.UseDemoStudent();
         fixture.Server.Faults.Set("/session", fault);
         ServerDataSender.AddPlayerSession();
-        if (items > 1) ServerDataSender.AddStatsData("", 7, 1, 0, DateTime.UtcNow, 1, 1, 0, 100, 1, null);
+        if (items > 1) ServerDataSender.AddStatsData("", 7, 1, 0, DateTime.UtcNow, 1, 1, 0, 100, StatsResult.Right, null);
 
         fixture.StepUntil(() => ServerDataSender.dataSendQueue.Count == 0, clockSeconds: 5);
 
@@ -83,7 +84,7 @@ public sealed class UploadQueueTests : IAsyncLifetime
         fixture.UseDemoStudent();
         fixture.Server.Faults.Set("/session", new Fault { Status = 404, Times = 1 });
         ServerDataSender.AddPlayerSession();
-        ServerDataSender.AddStatsData("", 7, 1, 0, DateTime.UtcNow, 1, 1, 0, 100, 1, null);
+        ServerDataSender.AddStatsData("", 7, 1, 0, DateTime.UtcNow, 1, 1, 0, 100, StatsResult.Right, null);
 
         fixture.StepUntil(() => ServerDataSender.dataSendQueue.Count == 0, clockSeconds: 2);
 
@@ -98,7 +99,7 @@ public sealed class UploadQueueTests : IAsyncLifetime
         GeneralData.LoggedIn = true;
         fixture.Server.Faults.Set("/session", new Fault { Status = 401, Times = 1 });
         ServerDataSender.AddPlayerSession();
-        ServerDataSender.AddStatsData("", 7, 1, 0, DateTime.UtcNow, 1, 1, 0, 100, 1, null);
+        ServerDataSender.AddStatsData("", 7, 1, 0, DateTime.UtcNow, 1, 1, 0, 100, StatsResult.Right, null);
 
         fixture.StepUntil(() => !GeneralData.LoggedIn, clockSeconds: 2);
         fixture.Host.StepSeconds(10);
@@ -117,7 +118,7 @@ public sealed class UploadQueueTests : IAsyncLifetime
     public void A_401_for_an_item_made_under_another_public_id_leaves_the_student_signed_in_and_the_item_queued()
     {
         GeneralData.Public_id = "someone-who-left";
-        ServerDataSender.AddStatsData("", 7, 1, 0, DateTime.UtcNow, 1, 1, 0, 100, 1, null);
+        ServerDataSender.AddStatsData("", 7, 1, 0, DateTime.UtcNow, 1, 1, 0, 100, StatsResult.Right, null);
         fixture.UseDemoStudent();
         GeneralData.LoggedIn = true;
         ServerDataSender.AddPlayerSession();
@@ -137,7 +138,7 @@ public sealed class UploadQueueTests : IAsyncLifetime
     {
         fixture.UseDemoStudent();
         fixture.Server.Faults.Set("/stats", new Fault { Delay = TimeSpan.FromMilliseconds(200), Times = 1 });
-        ServerDataSender.AddStatsData("", 7, 1, 0, DateTime.UtcNow, 1, 1, 0, 100, 1, null);
+        ServerDataSender.AddStatsData("", 7, 1, 0, DateTime.UtcNow, 1, 1, 0, 100, StatsResult.Right, null);
         ServerDataSender.AddPlayerSession();
         fixture.Host.Step();
         Assert.True(ServerDataSender.IsSendingData);

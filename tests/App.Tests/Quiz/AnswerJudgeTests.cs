@@ -7,7 +7,7 @@ namespace App.Tests.Quiz;
 public class AnswerJudgeTests
 {
     /// <summary>Four slots showing answer numbers 2, 0, 3, 1; 0 is right and 3 earns partial credit.</summary>
-    private static readonly JudgingContext SingleAnswer = new(
+    internal static readonly JudgingContext SingleAnswer = new(
     [
         new(2, false, false), new(0, true, false), new(3, false, true), new(1, false, false),
     ], MultiAnswer: false);
@@ -19,13 +19,13 @@ public class AnswerJudgeTests
     ], MultiAnswer: true);
 
     [Theory]
-    [InlineData(1, Verdict.correct, StatsResult.Right, 0)]
-    [InlineData(2, Verdict.partial, StatsResult.WrongOrPartial, 3)]
-    [InlineData(0, Verdict.incorrect, StatsResult.WrongOrPartial, 2)]
-    public void A_clicked_slot_is_right_partly_right_or_wrong_and_its_answer_number_is_the_one_chosen(int slot, Verdict verdict, StatsResult result, int number)
+    [InlineData(1, Verdict.correct, 0)]
+    [InlineData(2, Verdict.partial, 3)]
+    [InlineData(0, Verdict.incorrect, 2)]
+    public void A_clicked_slot_is_right_partly_right_or_wrong_and_its_answer_number_is_the_one_chosen(int slot, Verdict verdict, int number)
     {
         var judgement = AnswerJudge.Judge(SingleAnswer, AnswerTaken.Slot(slot));
-        Assert.Equal((verdict, result), (judgement.Verdict, judgement.Result));
+        Assert.Equal(verdict, judgement.Verdict);
         Assert.Equal([number], judgement.AnswerIndex);
         Assert.Equal([new Judgement.SlotMark(slot, verdict)], judgement.Marks);
     }
@@ -39,21 +39,22 @@ public class AnswerJudgeTests
     {
         var judgement = AnswerJudge.Judge(ThreeRight, AnswerTaken.Selection(selected));
         Assert.Equal(verdict, judgement.Verdict);
-        Assert.Equal(verdict == Verdict.correct ? StatsResult.Right : StatsResult.WrongOrPartial, judgement.Result);
         Assert.Equal(numbers, judgement.AnswerIndex);
         Assert.Equal(marks, string.Join(" ", judgement.Marks.Select(m => m.Slot + ":" + m.Mark)));
     }
 
     [Fact]
-    public void I_dont_know_and_the_time_out_choose_nothing_and_mark_no_slot()
+    public void I_dont_know_the_time_out_and_a_solved_board_choose_nothing_and_mark_no_slot()
     {
         var dontKnow = AnswerJudge.Judge(ThreeRight, AnswerTaken.DontKnow);
-        Assert.Equal((Verdict.dont_know, StatsResult.DontKnow), (dontKnow.Verdict, dontKnow.Result));
+        Assert.Equal(Verdict.dont_know, dontKnow.Verdict);
         Assert.Equal([-1], dontKnow.AnswerIndex);
         var outOfTime = AnswerJudge.Judge(SingleAnswer, AnswerTaken.OutOfTime);
-        Assert.Equal((Verdict.timeout, StatsResult.OutOfTime), (outOfTime.Verdict, outOfTime.Result));
-        Assert.Empty(outOfTime.AnswerIndex);
-        Assert.Empty(dontKnow.Marks.Concat(outOfTime.Marks));
+        Assert.Equal(Verdict.timeout, outOfTime.Verdict);
+        var solved = AnswerJudge.Judge(SingleAnswer, AnswerTaken.Solved(2));
+        Assert.Equal(Verdict.correct, solved.Verdict);
+        Assert.Empty(outOfTime.AnswerIndex.Concat(solved.AnswerIndex));
+        Assert.Empty(dontKnow.Marks.Concat(outOfTime.Marks).Concat(solved.Marks));
     }
 
     [Fact]
@@ -63,9 +64,4 @@ public class AnswerJudgeTests
         Assert.Equal(Verdict.correct, judgement.Verdict);
         Assert.Equal("1:correct 2:correct 4:correct", string.Join(" ", judgement.Marks.Select(m => m.Slot + ":" + m.Mark)));
     }
-
-    /// <summary>The training server stores these numbers.</summary>
-    [Fact]
-    public void The_statistics_result_codes_are_0_wrong_or_partial_1_right_2_out_of_time_3_dont_know() =>
-        Assert.Equal([0, 1, 2, 3], new[] { StatsResult.WrongOrPartial, StatsResult.Right, StatsResult.OutOfTime, StatsResult.DontKnow }.Select(r => (int)r));
 }

@@ -26,7 +26,7 @@ public partial class ServerDataSender
 
     /// <summary>Queues the statistics of one answer for the signed-in student.</summary>
     public static void AddStatsData(string nudges_guid, uint course_element_id, int question_round, int question_sequence, DateTime device_question_reported_time,
-        int correct_answer_position, int chosen_answer_position, int points, int answer_time_millisecs, int result, List<int>? answerIndex) =>
+        int correct_answer_position, int chosen_answer_position, int points, int answer_time_millisecs, StatsResult result, IReadOnlyList<int>? answerIndex) =>
         Append(new SendStatsData
         {
             public_id = GeneralData.Public_id,

@@ -2,8 +2,9 @@ using System.Collections;
 using App.Core;
 using App.Core.Content;
 using App.Core.Translation;
-using App.Net.Queue;
+using App.Quiz.Answering;
 using App.Quiz.Cursor;
+using App.Quiz.Judging;
 using App.Quiz.Scoring;
 using App.Ui.Sounds;
 using Engine.Scenes;
@@ -28,43 +29,38 @@ public partial class QuizCardGame
         panel.question?.simplify?.SetActive(false);
         timeToAnswer = Now - dateTime;
         dateTime = Now;
-        answerIndex = [];
         var slot = answerNumber >= 0;
-        if (slot)
+        if (slot) SetText(panel.explain?.question, question.GetCorrectAnswer().answer);
+        var taken = answerNumber switch
         {
-            var count = Answers(question);
-            for (int k = 0; k < count; k++)
-                if (QuizQuestionsData.AnswerIndex(k, question) == answerNumber)
-                {
-                    answerIndex.Add(k);
-                    break;
-                }
-            SetText(panel.explain?.question, question.GetCorrectAnswer().answer);
-        }
-        var right = slot && QuizQuestionsData.IsCorrectAnswer(answerNumber, question);
-        var faceInactive = panel.question?.Object.ActiveSelf != true;
-        var judgement = CardRules.Judge(answerNumber, right, simplified || faceInactive);
-        answerResult.type = judgement.Type;
-        var round = GeneralData.Round;
-        int points;
+            CardRules.DontKnowAnswer => AnswerTaken.DontKnow,
+            CardRules.TimeoutAnswer => AnswerTaken.OutOfTime,
+            _ => AnswerTaken.Slot(answerNumber),
+        };
+        // A right answer from a face that is no longer the question earns partial credit, as a simplified one does.
+        var helped = simplified || panel.question?.Object.ActiveSelf != true;
+        var judgement = AnswerDesk.Take(new Answer(GameKind.Cards, topic, question, taken)
+        {
+            Seconds = timeToAnswer,
+            TimeLeft = 1 - CountDownRatio(),
+            Place = answersArray.Count,
+            Helped = helped,
+        });
+        answerIndex = [.. judgement.AnswerIndex ?? []];
+        answerResult.type = judgement.Verdict;
+        var points = judgement.Points + judgement.TimeBonus;
         if (judgement.Right)
         {
             correctAnswers++;
-            points = ScoreSystem.Score(topic, round, judgement.Type);
-            SetCountDownTime();
             answerResult.time = TimeFromStart();
-            answerResult.timeBonus = GetCountDownScore();
-            points += answerResult.timeBonus;
+            answerResult.timeBonus = judgement.TimeBonus;
         }
         else
         {
             wrongAnswers++;
-            points = slot ? ScoreSystem.Score(topic, round, ScoreData.Type.incorrect) : ScoreSystem.Score(topic, 1, ScoreData.Type.timeout);
             answerResult.time = slot ? TimeFromStart() : CountDownTimeLeft();
-            if (CardRules.JoinsRoundThree(judgement, round, Ordered, Game.data.quiz?.extraSettings?.askTwice == true)) QuizQuestionsData.AddCurrentQuestionToRound3();
+            if (CardRules.JoinsRoundThree(GeneralData.Round, Ordered, Game.data.quiz?.extraSettings?.askTwice == true)) QuizQuestionsData.AddCurrentQuestionToRound3();
         }
-        var recorded = answerNumber == CardRules.DontKnowAnswer ? 0 : points;
-        SendStats(slot ? answerNumber : -1, recorded, (int)judgement.Result, answerNumber == CardRules.TimeoutAnswer ? null : answerIndex);
         if (!(judgement.Right && Ordered)) ShowNextCard(panel);
         if (answerNumber == CardRules.DontKnowAnswer)
         {
@@ -118,27 +114,6 @@ public partial class QuizCardGame
     private void DisableAnswers()
     {
         for (int slot = 0; slot < selects.Count - 1; slot++) selects[slot].Interactable = false;
-    }
-
-    private void SendStats(int chosen, int points, int result, List<int>? answers)
-    {
-        var round = GeneralData.Round;
-        var sequence = round < 2 ? GeneralData.savedData.shuffledQuestionsData?.GetCurrentQuestionIndex(QuizQuestionsData.GetTopicIndex(), round) ?? -1 : -1;
-        var question = currentQuestion!;
-        ServerDataSender.AddStatsData("", question.uniqueID, round, sequence, GeneralData.DateTimeNow, QuizQuestionsData.GetIndexOfCorrectAnswer(question), chosen,
-            points, (int)(timeToAnswer * 1000), result, answers);
-    }
-
-    /// <summary>The share of time left of a right answer goes into the topic's latest score entry.</summary>
-    private void SetCountDownTime()
-    {
-        if (QuizQuestionsData.GetCurrentTopic() is not { } current) return;
-        var entry = GeneralData.GetLastScoreEntryFromTopicID(current.topicID);
-        var max = QuizQuestionsData.MaxQuestionsPerRound;
-        if (entry.answerTimes is null || entry.answerTimes.Length < 3 * max) GeneralData.ScoreEntry.CreateAnswerTimes(entry, max);
-        if (entry.answerTimes is not { Length: > 0 } times) return;
-        var index = answersArray.Count + GeneralData.Round * max;
-        if (index < times.Length) times[index] = 1 - CountDownRatio();
     }
 
     private IEnumerator QuestionCorrect(int slot, int points)

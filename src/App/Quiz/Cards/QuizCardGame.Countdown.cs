@@ -1,4 +1,5 @@
 using App.Core;
+using App.Quiz.Answering;
 using App.Quiz.Cursor;
 using App.Quiz.Scoring;
 
@@ -38,7 +39,7 @@ public partial class QuizCardGame
     /// <summary>The time bonus of the current answer.</summary>
     public int GetCountDownScore() => GetCountDownScore(ScoreSystem.TimeScore(topic, GeneralData.Round, 0));
 
-    public int GetCountDownScore(int score) => CardRules.TimeBonus(CountDownRatio(), score);
+    public int GetCountDownScore(int score) => AnswerRules.TimeBonus(1 - CountDownRatio(), score);
 
     public int QuestionRatio(int score) =>
         CardRules.QuestionRatio(score, QuizQuestionsData.GetCurrentTopic() is { } current ? QuizQuestionsData.NumberOfQuestions(current) : 0);

@@ -3,8 +3,9 @@ using Verdict = App.Quiz.Scoring.ScoreData.Type;
 namespace App.Quiz.Judging;
 
 /// <summary>
-/// Judges an answer over an explicit context, with no screen: the round player, and any game that
-/// asks questions, call it and then score, mark and explain the verdict their own way.
+/// Judges an answer over an explicit context, with no screen. Games do not call it themselves: they
+/// hand their answer to <see cref="App.Quiz.Answering.AnswerDesk"/>, which judges it here and then
+/// scores and records it by the game's rules.
 /// </summary>
 public static class AnswerJudge
 {
@@ -13,6 +14,7 @@ public static class AnswerJudge
         AnswerTaken.Kind.Slot => Single(question, taken.Slots[0]),
         AnswerTaken.Kind.Selection => Selection(question, taken.Slots),
         AnswerTaken.Kind.DontKnow => new Judgement(Verdict.dont_know, [-1], []),
+        AnswerTaken.Kind.Solved => new Judgement(Verdict.correct, [], []),
         _ => new Judgement(Verdict.timeout, [], []),
     };
 

@@ -3,6 +3,7 @@ using App.Core.Content;
 using App.Core.Translation;
 using App.Core.Utilities;
 using App.Net;
+using App.Quiz.Answering;
 using App.Quiz.Answers;
 using App.Quiz.Cursor;
 using App.Quiz.Judging;
@@ -48,9 +49,7 @@ public partial class QuizQuestionsGame
         wrongOrDontKnowDialog?.SetDialogueTypeAndCallbackAndText(WrongOrDontKnowDialog.DialogueType.DontKnow, OnClickedDontKnowOK, header, QuizQuestionsData.GetDontKnowText());
         DisplayWrongAnswerDialogue();
         ShowPointsWon(0);
-        var judgement = AnswerJudge.Judge(JudgingContext.Of(question), AnswerTaken.DontKnow);
-        answerIndex = [.. judgement.AnswerIndex];
-        SendStats(-1, 0, timeToAnswer, judgement.Result, answerIndex);
+        Take(question, AnswerTaken.DontKnow, timeToAnswer);
         SelectivelyAddQuesitonToRound3();
     }
 
@@ -64,13 +63,13 @@ public partial class QuizQuestionsGame
         answerSelected = true;
     }
 
-    /// <summary>Judges the answer taken; the chosen answer numbers become <see cref="answerIndex"/>.</summary>
-    private Judgement Judge(QD_Question question, AnswerTaken taken)
+    /// <summary>Hands the answer to the answer desk, which judges, scores and reports it; the chosen answer numbers become <see cref="answerIndex"/>.</summary>
+    private AnswerOutcome Take(QD_Question question, AnswerTaken taken, float seconds)
     {
-        var judgement = AnswerJudge.Judge(JudgingContext.Of(question), taken);
-        correct = judgement.Right;
-        answerIndex = [.. judgement.AnswerIndex];
-        return judgement;
+        var outcome = AnswerDesk.Take(new Answer(GameKind.Round, topic, question, taken) { Seconds = seconds, TimeLeft = timerImage?.FillAmount ?? 1, Place = questionCounter });
+        correct = outcome.Right;
+        answerIndex = [.. outcome.AnswerIndex ?? []];
+        return outcome;
     }
 
     private void Submit(QD_Question question)
@@ -78,7 +77,7 @@ public partial class QuizQuestionsGame
         BeginJudgement();
         var layout = Layout;
         var count = QuizQuestionsData.GetNumberOfAnswers(question);
-        var judgement = Judge(question, AnswerTaken.Selection(Enumerable.Range(0, count).Where(s => layout?.MultiSelected(s) == true)));
+        var judgement = Take(question, AnswerTaken.Selection(Enumerable.Range(0, count).Where(s => layout?.MultiSelected(s) == true)), timeToAnswer);
         foreach (var mark in judgement.Marks) layout?.AnsweredSingle(mark.Slot, mark.Mark);
         if (judgement.Right)
         {
@@ -95,7 +94,7 @@ public partial class QuizQuestionsGame
     private void SingleAnswer(int slot, QD_Question question)
     {
         BeginJudgement();
-        var judgement = Judge(question, AnswerTaken.Slot(slot));
+        var judgement = Take(question, AnswerTaken.Slot(slot), timeToAnswer);
         if (judgement.Right)
         {
             Score(judgement);
@@ -126,10 +125,10 @@ public partial class QuizQuestionsGame
         wrongOrDontKnowDialog?.SetDialogueTypeAndCallbackAndText(WrongOrDontKnowDialog.DialogueType.OutOfTime, OnClickedOutOfTimeOK, translate.ConvertString("Out Of Time"), explanation);
         DisplayWrongAnswerDialogue();
         SelectivelyAddQuesitonToRound3();
-        var points = ScoreSystem.Score(topic, GeneralData.Round, ScoreData.Type.timeout);
+        if (currentQuestion is not { } timedOut) return;
+        var points = Take(timedOut, AnswerTaken.OutOfTime, Now - dateTime).Points;
         scoreThisRound += ScoreSystem.Score(points, timerGraphic, scoreHoldTime, false);
         ShowPointsWon(points);
-        SendStats(-1, points, Now - dateTime, StatsResult.OutOfTime, null);
     }
 
     private void MarkPassFail(ScoreData.Type type, int timeBonus)

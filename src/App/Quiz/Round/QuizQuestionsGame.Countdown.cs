@@ -1,5 +1,6 @@
 using App.Core;
 using App.Core.Content;
+using App.Quiz.Answering;
 using App.Quiz.Scoring;
 using App.Ui.Dialogs;
 
@@ -30,7 +31,7 @@ public partial class QuizQuestionsGame
     }
 
     /// <summary>The smallest whole number not below the timer fill times the points.</summary>
-    public int GetCountDownScore(int points) => (int)MathF.Ceiling((timerImage?.FillAmount ?? 1) * points);
+    public int GetCountDownScore(int points) => AnswerRules.TimeBonus(timerImage?.FillAmount ?? 1, points);
 
     /// <summary>The time bonus now.</summary>
     public int GetCountDownScore() => GetCountDownScore(ScoreSystem.TimeScore(topic, GeneralData.Round, 0));

@@ -2,8 +2,8 @@ using System.Globalization;
 using App.Core;
 using App.Core.Translation;
 using App.Net;
+using App.Quiz.Answering;
 using App.Quiz.Cursor;
-using App.Quiz.Judging;
 using App.Quiz.Scoring;
 using App.Ui.Sounds;
 
@@ -11,33 +11,28 @@ namespace App.Quiz.Round;
 
 public partial class QuizQuestionsGame
 {
-    /// <summary>Scores a judged answer: points and time bonus, sound, tallies, statistics and the score pop-up.</summary>
-    private void Score(Judgement judgement)
+    /// <summary>Scores a judged answer: the points and time bonus it came to, sound, tallies and the score pop-up.</summary>
+    private void Score(AnswerOutcome outcome)
     {
-        if (judgement.Right)
+        answerScore = outcome.Points;
+        answerBonus = outcome.TimeBonus;
+        if (outcome.Right)
         {
-            SetCountDownTime();
-            answerScore = ScoreSystem.Score(topic, GeneralData.Round, ScoreData.Type.correct);
             ButtonAudio.instance?.Correct();
-            answerBonus = GetCountDownScore();
             correctAnswers++;
-            SendStats(answerNumber, answerScore + answerBonus, timeToAnswer, judgement.Result, answerIndex);
             GAWrapper.Marker("Questions " + GeneralData.Round, "Correct");
         }
         else
         {
             SelectivelyAddQuesitonToRound3();
-            answerScore = ScoreSystem.Score(topic, GeneralData.Round, ScoreData.Type.incorrect);
             ButtonAudio.instance?.Wrong();
-            answerBonus = 0;
             wrongAnswers++;
-            SendStats(answerNumber, answerScore, timeToAnswer, judgement.Result, answerIndex);
             GAWrapper.Marker("Questions " + GeneralData.Round, "Wrong");
         }
         scoreThisRound += ScoreSystem.Score(answerScore + answerBonus, timerGraphic, scoreHoldTime, false);
         ShowPointsWon(answerScore + answerBonus);
         dateTime = Now;
-        MarkPassFail(judgement.Verdict, answerBonus);
+        MarkPassFail(outcome.Verdict, answerBonus);
     }
 
     /// <summary>The timer's caption while the countdown runs: the points are on offer; none where the round has no timer.</summary>
@@ -55,11 +50,4 @@ public partial class QuizQuestionsGame
 
     /// <summary>A question missed in round two joins the round-three list where the course has that round.</summary>
     private static void SelectivelyAddQuesitonToRound3() => QuizQuestionsData.AddMissedQuestionToRound3();
-
-    /// <summary>Queues the answer's statistics record for the server.</summary>
-    private void SendStats(int answerNumber, int score, float timeToAnswer, StatsResult result, List<int>? answerIndex) =>
-        AnswerRecords.SendStats(currentQuestion, answerNumber, score, timeToAnswer, result, answerIndex);
-
-    /// <summary>Stores the share of the time left for a right answer in the topic's latest score entry.</summary>
-    private void SetCountDownTime() => AnswerRecords.StoreAnswerTime(questionCounter, timerImage?.FillAmount ?? 1);
 }

@@ -28,7 +28,7 @@ public partial class QuizQuestionsGame : Component
     public const int DontKnowCode = 10;
 
     /// <summary>The click code of a multi-answer submit.</summary>
-    public const int SubmitCode = 20;
+    public const int SubmitCode = Answering.AnswerRules.SubmitPosition;
 
     /// <summary>The answer number of a time-out.</summary>
     public const int OutOfTimeCode = int.MaxValue;

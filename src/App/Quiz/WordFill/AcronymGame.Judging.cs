@@ -1,6 +1,7 @@
 using System.Collections;
 using App.Core;
 using App.Core.Content;
+using App.Quiz.Answering;
 using App.Quiz.Judging;
 using App.Quiz.Scoring;
 using App.Ui.Sounds;
@@ -59,29 +60,38 @@ public partial class AcronymGame
     /// <summary>A solved question: points by strikes (acronym) or with the time bonus (sentence), then the next one.</summary>
     private IEnumerator Score()
     {
-        if (IsAcronym)
+        if (currentQuestion is { } question)
         {
-            var type = Strikes.AnswerType(bonus);
-            MarkPassFail(type, 0);
-            if (type == Verdict.correct) correctAnswers++;
-            else if (type == Verdict.dont_know) dontKnowAnswer++;
-            else outOfTimeAnswer++;
-            answerScore = ScoreSystem.Score(topic, GeneralData.Round, answersArray[^1].type);
-            scoreThisRound += ScoreSystem.Score(answerScore, null, scoreHoldTime, false);
-            AnswerRecords.SendStats(currentQuestion, 0, answerScore, 0, Strikes.ResultOf(type), answerIndex);
-        }
-        else
-        {
-            correctAnswers++;
-            var timeBonus = (int)MathF.Ceiling(time * ScoreSystem.TimeScore(topic, GeneralData.Round, 0));
-            answerScore = ScoreSystem.Score(topic, GeneralData.Round, Verdict.correct);
-            scoreThisRound += ScoreSystem.Score(timeBonus + answerScore, null, scoreHoldTime, false);
-            MarkPassFail(Verdict.correct, timeBonus);
-            AnswerRecords.SendStats(currentQuestion, 0, answerScore, (1 - time) * Game.data.quiz_question_timeout, StatsResult.Right, answerIndex);
-            SetCountDownTime(questionCounter);
+            if (IsAcronym) ScoreAcronym(question);
+            else ScoreSentence(question);
         }
         yield return Wait.Seconds(1);
         GotoNextQuestion(true);
+    }
+
+    private void ScoreAcronym(QD_Question question)
+    {
+        var outcome = AnswerDesk.Take(new Answer(GameKind.Acronym, topic, question, AnswerTaken.Solved(bonus)));
+        MarkPassFail(outcome.Verdict, 0);
+        if (outcome.Verdict == Verdict.correct) correctAnswers++;
+        else if (outcome.Verdict == Verdict.dont_know) dontKnowAnswer++;
+        else outOfTimeAnswer++;
+        answerScore = outcome.Points;
+        scoreThisRound += ScoreSystem.Score(answerScore, null, scoreHoldTime, false);
+    }
+
+    private void ScoreSentence(QD_Question question)
+    {
+        var outcome = AnswerDesk.Take(new Answer(GameKind.WordFill, topic, question, AnswerTaken.Solved())
+        {
+            Seconds = (1 - time) * Game.data.quiz_question_timeout,
+            TimeLeft = time,
+            Place = questionCounter,
+        });
+        correctAnswers++;
+        answerScore = outcome.Points;
+        scoreThisRound += ScoreSystem.Score(outcome.TimeBonus + answerScore, null, scoreHoldTime, false);
+        MarkPassFail(outcome.Verdict, outcome.TimeBonus);
     }
 
     /// <summary>A sentence's time ran out: the panel shows it with the right answers; the time-out points are recorded, not added to the round.</summary>
@@ -91,10 +101,11 @@ public partial class AcronymGame
         if (doneButton is not null) doneButton.Interactable = false;
         TimeCountdown = false;
         GeneralData.Open(questionTimeout);
-        if (questionTimeoutText is not null && currentQuestion is { } question)
-            questionTimeoutText.Text = SentenceText.TimeoutText(question, colorTextTimeoutStart, colorTextTimeoutEnd);
-        answerScore = ScoreSystem.Score(topic, GeneralData.Round, Verdict.timeout);
-        AnswerRecords.SendStats(currentQuestion, 0, answerScore, 0, StatsResult.OutOfTime, answerIndex);
+        if (currentQuestion is { } question)
+        {
+            if (questionTimeoutText is not null) questionTimeoutText.Text = SentenceText.TimeoutText(question, colorTextTimeoutStart, colorTextTimeoutEnd);
+            answerScore = AnswerDesk.Take(new Answer(GameKind.WordFill, topic, question, AnswerTaken.OutOfTime)).Points;
+        }
         outOfTimeAnswer++;
         MarkPassFail(Verdict.timeout, 0);
     }
@@ -120,7 +131,7 @@ public partial class AcronymGame
     }
 
     /// <summary>The smallest whole number not below the timer's share times the points.</summary>
-    public int GetCountDownScore(int points) => (int)MathF.Ceiling((timerImage?.FillAmount ?? 1) * points);
+    public int GetCountDownScore(int points) => AnswerRules.TimeBonus(timerImage?.FillAmount ?? 1, points);
 
     public int GetCountDownScore() => GetCountDownScore(ScoreSystem.TimeScore(topic, GeneralData.Round, 0));
 }

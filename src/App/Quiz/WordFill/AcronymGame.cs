@@ -60,9 +60,6 @@ public partial class AcronymGame : Component
     public List<QD_Question>? currentQuestionList { get; private set; }
     public QD_Question? currentQuestion { get; private set; }
 
-    /// <summary>Sent with the statistics; a tile board chooses no answer numbers.</summary>
-    public List<int> answerIndex = [];
-
     public Button? doneButton;
 
     /// <summary>Shown when the acronym round's timer has run out.</summary>

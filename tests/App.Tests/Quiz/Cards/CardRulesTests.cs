@@ -1,6 +1,3 @@
-using App.Quiz.Cards;
-using App.Quiz.Judging;
-using App.Quiz.Scoring;
 using static App.Quiz.Cards.CardRules;
 
 namespace App.Tests.Quiz.Cards;
@@ -8,41 +5,14 @@ namespace App.Tests.Quiz.Cards;
 public class CardRulesTests
 {
     [Theory]
-    [InlineData(DontKnowAnswer, false, false, ScoreData.Type.dont_know, StatsResult.DontKnow, false)]
-    [InlineData(TimeoutAnswer, true, true, ScoreData.Type.timeout, StatsResult.OutOfTime, false)]
-    [InlineData(0, true, false, ScoreData.Type.correct, StatsResult.Right, true)]
-    [InlineData(2, true, true, ScoreData.Type.partial, StatsResult.Right, true)]
-    [InlineData(1, false, false, ScoreData.Type.incorrect, StatsResult.WrongOrPartial, false)]
-    [InlineData(1, false, true, ScoreData.Type.incorrect, StatsResult.WrongOrPartial, false)]
-    public void A_click_is_judged_by_its_case(int answer, bool rightSlot, bool simplified, ScoreData.Type type, StatsResult code, bool right)
+    [InlineData(1, false, false, true)]
+    [InlineData(2, false, false, false)]
+    [InlineData(0, false, false, false)]
+    [InlineData(1, true, false, false)]
+    [InlineData(1, false, true, false)]
+    public void Only_a_miss_of_the_question_pass_goes_to_round_three(int round, bool ordered, bool askTwice, bool joins)
     {
-        Assert.Equal(new CardJudgement(type, code, right), Judge(answer, rightSlot, simplified));
-    }
-
-    [Theory]
-    [InlineData(ScoreData.Type.incorrect, 1, false, false, true)]
-    [InlineData(ScoreData.Type.timeout, 1, false, false, true)]
-    [InlineData(ScoreData.Type.dont_know, 1, false, false, true)]
-    [InlineData(ScoreData.Type.correct, 1, false, false, false)]
-    [InlineData(ScoreData.Type.partial, 1, false, false, false)]
-    [InlineData(ScoreData.Type.incorrect, 2, false, false, false)]
-    [InlineData(ScoreData.Type.incorrect, 1, true, false, false)]
-    [InlineData(ScoreData.Type.incorrect, 1, false, true, false)]
-    public void Only_a_miss_of_the_question_pass_goes_to_round_three(ScoreData.Type type, int round, bool ordered, bool askTwice, bool joins)
-    {
-        var right = type is ScoreData.Type.correct or ScoreData.Type.partial;
-        Assert.Equal(joins, JoinsRoundThree(new CardJudgement(type, StatsResult.WrongOrPartial, right), round, ordered, askTwice));
-    }
-
-    [Theory]
-    [InlineData(0.25f, 100, 75)]
-    [InlineData(0f, 100, 100)]
-    [InlineData(1f, 100, 0)]
-    [InlineData(0.5f, 25, 13)]
-    [InlineData(0.999f, 50, 1)]
-    public void The_time_bonus_is_the_share_of_time_left_rounded_up(float ratio, int timeScore, int bonus)
-    {
-        Assert.Equal(bonus, TimeBonus(ratio, timeScore));
+        Assert.Equal(joins, JoinsRoundThree(round, ordered, askTwice));
     }
 
     [Theory]

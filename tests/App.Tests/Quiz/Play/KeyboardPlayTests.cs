@@ -1,6 +1,5 @@
 using App.Net.Queue;
 using App.Net.Queue.Items;
-using App.Quiz.Judging;
 using Engine.Input;
 
 namespace App.Tests.Quiz.Play;
@@ -120,7 +119,7 @@ public class KeyboardPlayTests
         Tap(Key.Return);
 
         var record = Assert.Single(ServerDataSender.dataSendQueue.OfType<SendStatsData>().Skip(queued));
-        Assert.Equal((int)StatsResult.Right, record.result);
+        Assert.Equal(StatsResult.Right, record.result);
         play.StepSeconds(2);
         Assert.Equal("", Open());
     }

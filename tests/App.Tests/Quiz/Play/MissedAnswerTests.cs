@@ -61,7 +61,7 @@ public class MissedAnswerTests
         Assert.Equal(cardColour, play.Player.questionBox.Color);
         Assert.Equal(counter + 1, play.Player.questionCounter);
         var stats = ServerDataSender.dataSendQueue.OfType<SendStatsData>().Last();
-        Assert.Equal((0, wrong), (stats.result, stats.chosen_answer_position));
+        Assert.Equal((0, wrong), ((int)stats.result, stats.chosen_answer_position));
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public class MissedAnswerTests
         Assert.Equal(header, play.Dialog.headingText!.Text);
         Assert.Equal(QuizQuestionsData.GetDontKnowText(), play.Dialog.explanationText!.Text);
         var stats = ServerDataSender.dataSendQueue.OfType<SendStatsData>().Single();
-        Assert.Equal((3, -1, "-1", 0), (stats.result, stats.chosen_answer_position, stats.answer_index_string, stats.points));
+        Assert.Equal((3, -1, "-1", 0), ((int)stats.result, stats.chosen_answer_position, stats.answer_index_string, stats.points));
         Assert.Equal(ScoreData.Type.dont_know, play.Player.answerResult!.type);
     }
 
@@ -100,7 +100,7 @@ public class MissedAnswerTests
         Assert.Equal("The correct answer was " + correct + ".", play.Dialog.explanationText!.Text);
         Assert.Equal(QuizQuestionsGame.OutOfTimeCode, play.Player.answerNumber);
         var stats = ServerDataSender.dataSendQueue.OfType<SendStatsData>().Single();
-        Assert.Equal((2, -1, (string?)null), (stats.result, stats.chosen_answer_position, stats.answer_index_string));
+        Assert.Equal((2, -1, (string?)null), ((int)stats.result, stats.chosen_answer_position, stats.answer_index_string));
         Assert.Equal(1, play.Player.outOfTimeAnswer);
     }
 

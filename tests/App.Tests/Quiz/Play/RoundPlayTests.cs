@@ -58,7 +58,7 @@ public class RoundPlayTests
         Assert.Equal([Round1Questions, Round1Questions], entry.correctAnswers.Take(2));
         var stats = ServerDataSender.dataSendQueue.OfType<SendStatsData>().ToList();
         Assert.Equal(2 * Round1Questions, stats.Count);
-        Assert.All(stats, s => Assert.Equal(1, s.result));
+        Assert.All(stats, s => Assert.Equal(1, (int)s.result));
         Assert.Equal(0, GeneralData.Round);
     }
 

@@ -1,7 +1,6 @@
 using App.Core.Content;
 using App.Net.Queue;
 using App.Net.Queue.Items;
-using App.Quiz.Judging;
 using App.Quiz.Scoring;
 
 namespace App.Tests.Quiz.Play;
@@ -48,7 +47,7 @@ public class SubmitAgainstTimeTests
         play.StepSeconds(timeout);
         var stats = ServerDataSender.dataSendQueue.OfType<SendStatsData>().Skip(queued).ToList();
         var record = Assert.Single(stats);
-        Assert.Equal((int)StatsResult.Right, record.result);
+        Assert.Equal(StatsResult.Right, record.result);
         Assert.NotNull(record.answer_index_string);
         Assert.Equal(0, play.Player.outOfTimeAnswer);
         Assert.False(play.DialogShown);
@@ -67,7 +66,7 @@ public class SubmitAgainstTimeTests
 
         play.StepSeconds(1);
         var record = Assert.Single(ServerDataSender.dataSendQueue.OfType<SendStatsData>().Skip(queued));
-        Assert.Equal((int)StatsResult.OutOfTime, record.result);
+        Assert.Equal(StatsResult.OutOfTime, record.result);
         Assert.Equal(ScoreData.Type.timeout, play.Player.answerResult!.type);
         Assert.True(play.DialogShown);
     }

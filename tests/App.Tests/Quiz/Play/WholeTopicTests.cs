@@ -82,10 +82,10 @@ public class WholeTopicTests
         var stats = ServerDataSender.dataSendQueue.OfType<SendStatsData>().ToList();
         Assert.Equal(10, stats.Count);
         Assert.Equal([0, 0, 0, 0, 1, 1, 1, 1, 2, 2], stats.Select(s => s.question_round));
-        Assert.Equal([1, 1, 1, 0, 1, 2, 3, 1, 1, 1], stats.Select(s => s.result));
-        Assert.Equal([-1, -1], stats.Where(s => s.result is 2 or 3).Select(s => s.chosen_answer_position));
-        Assert.Equal(["-1"], stats.Where(s => s.result == 3).Select(s => s.answer_index_string));
-        Assert.Null(stats.Single(s => s.result == 2).answer_index_string);
+        Assert.Equal([1, 1, 1, 0, 1, 2, 3, 1, 1, 1], stats.Select(s => (int)s.result));
+        Assert.Equal([-1, -1], stats.Where(s => (int)s.result is 2 or 3).Select(s => s.chosen_answer_position));
+        Assert.Equal(["-1"], stats.Where(s => (int)s.result == 3).Select(s => s.answer_index_string));
+        Assert.Null(stats.Single(s => (int)s.result == 2).answer_index_string);
         Assert.Equal(latest.roundScores.Sum(), stats.Sum(s => s.points));
         Assert.All(stats.Take(8), s => Assert.True(s.question_sequence >= 0));
         Assert.All(stats.Skip(8), s => Assert.Equal(-1, s.question_sequence));

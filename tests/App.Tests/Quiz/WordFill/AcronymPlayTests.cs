@@ -70,7 +70,7 @@ public class AcronymPlayTests
             Assert.All(play.Rows, r => Assert.Equal(game.correctColor, r.answerButtons[0].Contains!.buttonImage!.Color));
             Assert.Equal(tries[acronym].Type, game.answersArray[^1].type);
             Assert.Equal(ScoreSystem.Score(game.topic, GeneralData.Round, tries[acronym].Type), game.answerScore);
-            Assert.Equal(tries[acronym].Result, ServerDataSender.dataSendQueue.OfType<SendStatsData>().Last().result);
+            Assert.Equal(tries[acronym].Result, (int)ServerDataSender.dataSendQueue.OfType<SendStatsData>().Last().result);
         }
         Assert.Equal([2, 3, 4], sizes.Order());
 

@@ -1,10 +1,8 @@
-using App.Quiz.Judging;
 using App.Quiz.WordFill;
-using Verdict = App.Quiz.Scoring.ScoreData.Type;
 
 namespace App.Tests.Quiz.WordFill;
 
-/// <summary>The layout-set choice, strikes and the answer types they give, and where a double tap puts a tile.</summary>
+/// <summary>The layout-set choice, strikes, and where a double tap puts a tile.</summary>
 public class BoardRulesTests
 {
     [Theory]
@@ -32,16 +30,6 @@ public class BoardRulesTests
     [InlineData(0, 0, false)]
     public void A_wrong_Done_takes_a_strike_only_while_a_label_other_than_the_last_is_left(int taken, int labels, bool takes) =>
         Assert.Equal(takes, Strikes.TakesStrike(taken, labels));
-
-    [Theory]
-    [InlineData(0, Verdict.correct, StatsResult.Right)]
-    [InlineData(1, Verdict.dont_know, StatsResult.DontKnow)]
-    [InlineData(2, Verdict.timeout, StatsResult.SolvedAfterTwoStrikes)]
-    public void Strikes_lower_a_solved_acronyms_answer_type_and_its_statistics_carry_the_types_number(int strikes, Verdict type, StatsResult result)
-    {
-        Assert.Equal((type, result), (Strikes.AnswerType(strikes), Strikes.ResultOf(Strikes.AnswerType(strikes))));
-        Assert.Equal((int)type, (int)result);
-    }
 
     private const DoubleTapTarget.Held E = DoubleTapTarget.Held.Empty, N = DoubleTapTarget.Held.Neutral,
         W = DoubleTapTarget.Held.JudgedWrong, R = DoubleTapTarget.Held.JudgedRight;

@@ -15,7 +15,7 @@ public class DialogsOverTheRoundTests
     private const string MenuButton = "Canvas/Header/Menu/MenuButton";
     private const string MenuQuit = "Canvas/Header/Menu/Quit";
 
-    private static int TimeOuts => ServerDataSender.dataSendQueue.OfType<SendStatsData>().Count(s => s.result == 2);
+    private static int TimeOuts => ServerDataSender.dataSendQueue.OfType<SendStatsData>().Count(s => (int)s.result == 2);
 
     /// <summary>A question on show with the set-up notice closed and the clock running.</summary>
     private static RoundRun QuestionOnShow()

@@ -19,8 +19,7 @@ public class SendStatsData : DataListObject
     public int points;
     public int answer_time_millisecs;
 
-    /// <summary>0 wrong (also partly right), 1 right, 2 out of time, 3 don't know.</summary>
-    public int result;
+    public StatsResult result;
 
     public float app_duration;
     public float app_duration_focused;
@@ -42,7 +41,7 @@ public class SendStatsData : DataListObject
         request.AddField("chosen_answer_position", FormValue.Of(chosen_answer_position));
         request.AddField("points", FormValue.Of(points));
         request.AddField("answer_time_millisecs", FormValue.Of(answer_time_millisecs));
-        request.AddField("result", FormValue.Of(result));
+        request.AddField("result", FormValue.Of((int)result));
         request.AddField("app_duration", FormValue.Of((int)app_duration));
         request.AddField("app_version", AppHost.Current.Application.Version);
         request.AddField("uid", APIHelpers.UniqueID);

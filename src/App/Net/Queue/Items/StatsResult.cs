@@ -1,6 +1,6 @@
-namespace App.Quiz.Judging;
+namespace App.Net.Queue.Items;
 
-/// <summary>The result code of an answer's statistics record; the numbers are what the training server stores.</summary>
+/// <summary>The result code of an answer's statistics item; the numbers are what the training server stores, and what the stored queue holds.</summary>
 public enum StatsResult
 {
     WrongOrPartial = 0,

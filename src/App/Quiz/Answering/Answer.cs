@@ -1,0 +1,23 @@
+using App.Core.Content;
+using App.Quiz.Judging;
+
+namespace App.Quiz.Answering;
+
+/// <summary>The games that ask questions; each scores and reports an answer by rules of its own (<see cref="AnswerRules"/>).</summary>
+public enum GameKind { Round, Cards, WordFill, Acronym }
+
+/// <summary>One answer as a game hands it to <see cref="AnswerDesk.Take"/>: which game, what was asked, what was picked and how long it took.</summary>
+public sealed record Answer(GameKind Game, QD_Topic? Topic, QD_Question Question, AnswerTaken Taken)
+{
+    /// <summary>Seconds the answer took, as its statistics report them.</summary>
+    public float Seconds { get; init; }
+
+    /// <summary>The share of the question's time left, 0 to 1: it sets a right answer's time bonus and is stored as its answer time.</summary>
+    public float TimeLeft { get; init; } = 1;
+
+    /// <summary>The answer's place in the round, where a right answer's time is stored.</summary>
+    public int Place { get; init; }
+
+    /// <summary>Help was taken before the answer (a card with one wrong answer taken away): a right one earns partial credit.</summary>
+    public bool Helped { get; init; }
+}

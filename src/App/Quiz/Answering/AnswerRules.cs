@@ -1,0 +1,119 @@
+using App.Net.Queue.Items;
+using App.Quiz.Judging;
+using Kind = App.Quiz.Judging.AnswerTaken.Kind;
+using Verdict = App.Quiz.Scoring.ScoreData.Type;
+
+namespace App.Quiz.Answering;
+
+/// <summary>
+/// Each game's rules for a judged answer, with no screen: its verdict, its points from the score
+/// table, its time bonus and what its statistics item reports.
+/// </summary>
+public static class AnswerRules
+{
+    /// <summary>The chosen position a multi-answer submit reports: the round player's click code of its submit.</summary>
+    public const int SubmitPosition = 20;
+
+    /// <summary>The score table of the answer's topic: points by round and answer type, and the time bonus step of the answer's round.</summary>
+    public readonly record struct ScoreTable(Func<int, Verdict, int> Points, Func<int> TimeScore);
+
+    /// <summary>The time bonus: the share of time left times the bonus step, rounded up.</summary>
+    public static int TimeBonus(float timeLeft, int timeScore) => (int)MathF.Ceiling(timeLeft * timeScore);
+
+    public static AnswerOutcome Decide(Answer answer, Judgement judged, int round, ScoreTable table) => answer.Game switch
+    {
+        GameKind.Round => Round(answer, judged, round, table),
+        GameKind.Cards => Card(answer, judged, round, table),
+        _ => Board(answer, round, table),
+    };
+
+    /// <summary>
+    /// The round player: a right answer earns the row's right points and the time bonus; a wrong or
+    /// partly right one the row's wrong points; "I don't know" nothing, reported as answer [-1].
+    /// </summary>
+    private static AnswerOutcome Round(Answer answer, Judgement judged, int round, ScoreTable table)
+    {
+        var taken = answer.Taken;
+        if (taken.How == Kind.DontKnow)
+            return new(Verdict.dont_know, false, 0, 0) { Result = StatsResult.DontKnow, ChosenPosition = -1, AnswerIndex = judged.AnswerIndex };
+        if (taken.How == Kind.OutOfTime) return OutOfTime(table.Points(round, Verdict.timeout), -1, null);
+        var chosen = taken.How == Kind.Selection ? SubmitPosition : taken.Slots[0];
+        if (judged.Right) return Right(Verdict.correct, table.Points(round, Verdict.correct), answer, table, chosen, judged);
+        var wrong = table.Points(round, Verdict.incorrect);
+        return new(judged.Verdict, false, wrong, 0)
+        {
+            Result = StatsResult.WrongOrPartial,
+            ChosenPosition = chosen,
+            ReportedPoints = wrong,
+            AnswerIndex = judged.AnswerIndex,
+            Marks = judged.Marks,
+        };
+    }
+
+    /// <summary>
+    /// The card deck: a right slot is partly right once help was taken and earns the row's points of
+    /// its verdict and the time bonus; "I don't know" and the time-out earn round two's time-out
+    /// points, which "I don't know" reports as 0.
+    /// </summary>
+    private static AnswerOutcome Card(Answer answer, Judgement judged, int round, ScoreTable table)
+    {
+        var taken = answer.Taken;
+        if (taken.How == Kind.DontKnow)
+            return new(Verdict.dont_know, false, table.Points(1, Verdict.timeout), 0) { Result = StatsResult.DontKnow, ChosenPosition = -1, AnswerIndex = [] };
+        if (taken.How == Kind.OutOfTime) return OutOfTime(table.Points(1, Verdict.timeout), -1, null);
+        var slot = taken.Slots[0];
+        if (judged.Right)
+        {
+            var verdict = answer.Helped ? Verdict.partial : Verdict.correct;
+            return Right(verdict, table.Points(round, verdict), answer, table, slot, judged);
+        }
+        var wrong = table.Points(round, Verdict.incorrect);
+        return new(Verdict.incorrect, false, wrong, 0) { Result = StatsResult.WrongOrPartial, ChosenPosition = slot, ReportedPoints = wrong, AnswerIndex = judged.AnswerIndex };
+    }
+
+    /// <summary>
+    /// The word-fill and acronym boards report position 0 and an empty answer list. A solved sentence
+    /// earns the right points and a time bonus it does not report; a solved acronym earns the points
+    /// of its strikes' answer type, whose number it reports, and no bonus.
+    /// </summary>
+    private static AnswerOutcome Board(Answer answer, int round, ScoreTable table)
+    {
+        if (answer.Taken.How != Kind.Solved) return OutOfTime(table.Points(round, Verdict.timeout), 0, []);
+        if (answer.Game == GameKind.WordFill)
+        {
+            var points = table.Points(round, Verdict.correct);
+            return new(Verdict.correct, true, points, TimeBonus(answer.TimeLeft, table.TimeScore()))
+            {
+                Result = StatsResult.Right,
+                ReportedPoints = points,
+                AnswerIndex = [],
+                StoresAnswerTime = true,
+            };
+        }
+        var (verdict, result) = answer.Taken.Strikes switch
+        {
+            0 => (Verdict.correct, StatsResult.Right),
+            1 => (Verdict.dont_know, StatsResult.DontKnow),
+            _ => (Verdict.timeout, StatsResult.SolvedAfterTwoStrikes),
+        };
+        var earned = table.Points(round, verdict);
+        return new(verdict, verdict == Verdict.correct, earned, 0) { Result = result, ReportedPoints = earned, AnswerIndex = [] };
+    }
+
+    private static AnswerOutcome Right(Verdict verdict, int points, Answer answer, ScoreTable table, int chosen, Judgement judged)
+    {
+        var bonus = TimeBonus(answer.TimeLeft, table.TimeScore());
+        return new(verdict, true, points, bonus)
+        {
+            Result = StatsResult.Right,
+            ChosenPosition = chosen,
+            ReportedPoints = points + bonus,
+            AnswerIndex = judged.AnswerIndex,
+            Marks = judged.Marks,
+            StoresAnswerTime = true,
+        };
+    }
+
+    private static AnswerOutcome OutOfTime(int points, int chosen, IReadOnlyList<int>? answerIndex) =>
+        new(Verdict.timeout, false, points, 0) { Result = StatsResult.OutOfTime, ChosenPosition = chosen, ReportedPoints = points, AnswerIndex = answerIndex };
+}
