@@ -75,4 +75,28 @@ public class HomeReturnTests
         Assert.Equal(GameStateMode.WelcomeBack, gameStateMode);
         Assert.Equal(("Up next", "You must replay"), (home.Shown("TopTitle"), home.Shown("BottomTitle")));
     }
+
+    [Fact]
+    public void A_start_derives_the_stored_stars_and_passes_again_from_their_counts_and_fits_the_rows_to_the_course()
+    {
+        using var home = new HomeRun(state: entries =>
+        {
+            // Stars and passes stored by an older rule: all right but one star, and a failed play with three.
+            HomeRun.Played(entries, 0, passed: true, stars: 3);
+            (entries[0].numStars, entries[0].bTopicPassed) = (1, false);
+            HomeRun.Played(entries, 1, passed: false, stars: 0);
+            (entries[1].numStars, entries[1].bTopicPassed) = (3, true);
+            // A row of a topic the course no longer has, and none for its last topic.
+            entries.RemoveAt(entries.Count - 1);
+            entries.Insert(1, new ScoreEntry(99) { topic = "Gone" });
+            SetGameStateModeTo_Continue(1);
+        });
+        var topics = Game.data.quiz!.topic!;
+        Assert.Equal(topics.Select(t => t.topicID), savedData.scoresList.Select(e => e.topicID));
+        Assert.Equal(topics[^1].heading, savedData.scoresList[^1].topic);
+        Assert.Equal((3, true), (savedData.scoresList[0].numStars, savedData.scoresList[0].bTopicPassed));
+        Assert.Equal((0, false), (savedData.scoresList[1].numStars, savedData.scoresList[1].bTopicPassed));
+        Assert.Equal("TOPIC FAILED", home.Shown("TopTitle"));
+        Assert.Equal(topics[2].topicID, App.Quiz.Sequencer.ComplianceGame.GetCurrentTopicID());
+    }
 }

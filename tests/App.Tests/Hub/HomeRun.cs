@@ -44,13 +44,24 @@ public sealed class HomeRun : IDisposable
     public string? Shown(string name) =>
         Run.Find(HomePath + "/Card/" + name) is { ActiveInHierarchy: true } o && o.GetComponentInChildren<TextGraphic>()!.Text is { Length: > 0 } text ? text : null;
 
-    /// <summary>Marks the topic at the index played: completed, passed or not, with its stars.</summary>
+    /// <summary>
+    /// Writes the counts of a played quiz topic of the demo course (five questions a round, round two's
+    /// pass mark 60 %) that the stars and pass derive from: all right for three stars, one miss in round
+    /// one for two, and for a failed topic two or one right of five in round two and none in round three.
+    /// </summary>
     public static void Played(List<ScoreEntry> entries, int index, bool passed, int stars = 3)
     {
-        entries[index].bTopicCompleted = true;
-        entries[index].bTopicPassed = passed;
-        entries[index].numStars = stars;
-        entries[index].correctAnswers = [5, 5, 5];
+        var entry = entries[index];
+        (entry.correctAnswers, entry.wrongAnswers) = (passed, stars) switch
+        {
+            (true, 3) => (new[] { 5, 5, -1 }, new[] { 0, 0, 0 }),
+            (true, 2) => ([4, 5, -1], [1, 0, 0]),
+            (false, 1) => ([5, 2, 0], [0, 3, 3]),
+            (false, 0) => ([5, 1, 0], [0, 4, 4]),
+            _ => throw new ArgumentException($"No quiz result is {(passed ? "passed" : "failed")} with {stars} stars."),
+        };
+        (entry.timeOutAnswers, entry.dontKnowAnswers) = ([0, 0, 0], [0, 0, 0]);
+        (entry.bTopicCompleted, entry.bTopicPassed, entry.numStars) = (true, passed, stars);
     }
 
     public void Dispose()

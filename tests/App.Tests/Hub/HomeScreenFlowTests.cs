@@ -47,7 +47,7 @@ public sealed class HomeScreenFlowTests : IAsyncLifetime
 
     private int ResetQueries => server.Log.Entries.Count(e => e.Method == "GET" && e.Path.StartsWith("/device_reset/", StringComparison.Ordinal));
 
-    /// <summary>A course of four topics, one passed with three stars; the others rated 2, 1 and 2 but not completed.</summary>
+    /// <summary>A course of four topics, one passed with three stars; the second started (round one played), the others not.</summary>
     private static void OneOfFourDone(List<ScoreEntry> entries)
     {
         var topics = Game.data.quiz!.topic!;
@@ -55,7 +55,7 @@ public sealed class HomeScreenFlowTests : IAsyncLifetime
         entries.RemoveRange(4, entries.Count - 4);
         savedData.lastPlayedScoresList.RemoveRange(4, savedData.lastPlayedScoresList.Count - 4);
         HomeRun.Played(entries, 0, passed: true, stars: 3);
-        (entries[1].numStars, entries[2].numStars, entries[3].numStars) = (2, 1, 2);
+        (entries[1].correctAnswers, entries[1].wrongAnswers) = ([4, -1, -1], [1, 0, 0]);
         SetGameStateModeTo_Continue(0);
         serverRegistrationData.completionDate = new DateTime(2030, 6, 30, 15, 0, 0);
     }
@@ -72,7 +72,8 @@ public sealed class HomeScreenFlowTests : IAsyncLifetime
         Assert.Equal(["progress", "auth_token"], post.Fields.Select(f => f.Key));
         var record = JObject.Parse(post.Field("progress")!);
         Assert.Equal(["mnemonic", "appType", "progress", "score", "ranking", "status", "day", "stars"], record.Properties().Select(p => p.Name));
-        Assert.Equal(("compliance_essentials", 0, 25, 1, 1), ((string)record["mnemonic"]!, (int)record["appType"]!, (int)record["progress"]!, (int)record["status"]!, (int)record["stars"]!));
+        // The stars are the fewest of any topic: a topic not completed has none.
+        Assert.Equal(("compliance_essentials", 0, 25, 1, 0), ((string)record["mnemonic"]!, (int)record["appType"]!, (int)record["progress"]!, (int)record["status"]!, (int)record["stars"]!));
         Assert.Equal(new DateTime(2030, 6, 30).Ticks, (long)record["day"]!);
 
         // The local copy is the same record, kept for the student.

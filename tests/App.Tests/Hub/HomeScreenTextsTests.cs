@@ -85,7 +85,7 @@ public class HomeScreenTextsTests
     {
         using var home = new HomeRun(type, entries =>
         {
-            HomeRun.Played(entries, 0, passed: !replayNeeded, stars: 2);
+            HomeRun.Played(entries, 0, passed: !replayNeeded, stars: replayNeeded ? 1 : 2);
             SetGameStateModeTo_WelcomeBack();
             if (replayButton) app!.continueWelcome!.replayLevelPanel = new Engine.Scenes.SceneObject("ReplayScreen", app.continueWelcome.Object.Parent!, active: false);
         });

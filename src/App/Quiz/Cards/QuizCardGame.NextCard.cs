@@ -88,12 +88,11 @@ public partial class QuizCardGame
         if (SetCard()) return;
         var askTwice = Game.data.quiz?.extraSettings?.askTwice == true;
         var end = CardRules.EndOfPass(GeneralData.Round, askTwice, QuizQuestionsData.GetNumberofRound3Questions(), FlashPass, topic?.cardInfoOnly == true);
-        SceneObject? next;
         switch (end)
         {
             case CardRules.PassEnd.LastChance:
                 lastRound = null;
-                next = nextRound;
+                Leave(nextRound);
                 break;
             case CardRules.PassEnd.ContinueScreen:
                 correctAnswers = questionsAsked;
@@ -102,19 +101,18 @@ public partial class QuizCardGame
                 GeneralData.WriteAndSavePlayerPrefs("Card_Info_Only_Results");
                 GeneralData.SetGameStateModeTo_Continue(QuizQuestionsData.GetTopicIndex());
                 ServerDataSender.AddPlayerSession();
-                placeholderPanel?.PanelButtonPressed();
-                return;
+                break;
             case CardRules.PassEnd.QuestionPass:
                 lastRound = sameRound;
                 if (placeholderPanel is not null) placeholderPanel.nextObject = Game.data.quiz?.cardNoChoice == true ? secondRound : sameRound;
-                placeholderPanel?.PanelButtonPressed();
-                return;
+                break;
             default:
                 if (!askTwice) lastRound = null;
-                next = panelSummary;
+                Leave(panelSummary);
+                // The deck's summary is the topic's end: its score becomes the best when better and goes to the server.
+                GeneralData.UpdateLeaderboardsAndScore(0);
                 break;
         }
-        Leave(next);
         placeholderPanel?.PanelButtonPressed();
     }
 

@@ -1,25 +1,15 @@
 using App.Core;
-using App.Core.Content;
 using App.Core.Utilities;
-using App.Quiz.Scoring;
 
 namespace App.Quiz.Sequencer;
 
-/// <summary>How a course opens once its content is in place: score tables, a blank score entry per topic when the saved state has none, then the header bar and the course's home screen or the current topic's first panel.</summary>
+/// <summary>How a course opens once its content is in place: the score tables and entries set up from the saved state, then the header bar and the course's home screen or the current topic's first panel.</summary>
 public static class CourseOpening
 {
     /// <param name="home">Open on the home screen (a signed-in start); the offline developer start goes straight into the topic.</param>
     public static void Open(bool home)
     {
-        ScoreSystem.InitialiseScores();
-        var saved = GeneralData.savedData;
-        if (saved.scoresList.Count == 0)
-            foreach (var topic in Game.data.quiz!.topic!)
-            {
-                saved.scoresList.Add(new GeneralData.ScoreEntry(topic.topicID) { topic = topic.heading ?? "" });
-                saved.lastPlayedScoresList.Add(new GeneralData.ScoreEntry(topic.topicID) { topic = topic.heading ?? "" });
-            }
-        ComplianceGame.RecalcualteNextTopicID();
+        GeneralData.RecalculateEverythingFromScoreValues();
         // Every screen of the course shows under the header; a signed-in start comes from screens that switched it off.
         if (GeneralData.Instance?.panelHeader is { Object.ActiveSelf: false } header) header.Object.SetActive(true);
         if (home) OpenHome();

@@ -70,24 +70,6 @@ public partial class GeneralData
         }
     }
 
-    /// <summary>
-    /// End of a topic: saves everything, then keeps the latest entry as the best one when it is
-    /// better (outside nudge apps always for the current topic).
-    /// </summary>
-    public static void UpdateLeaderboardsAndScore(uint topicID)
-    {
-        try
-        {
-            WriteAndSavePlayerPrefs("UpdateLeaderboardsAndScore");
-            if (IsNudge) ScoreEntry_UpdateToLastIfBetter(topicID, true);
-            else ScoreEntry_UpdateToLastIfBetter(ComplianceGame.GetCurrentTopicID(), false);
-        }
-        catch (Exception e)
-        {
-            Debug.LogError("UpdateLeaderboardsAndScore - " + e.Message, e);
-        }
-    }
-
     /// <summary>Replaces the best entry by a copy of the latest one when forced, when the best is empty, or when the latest scores higher or ties faster.</summary>
     public static void ScoreEntry_UpdateToLastIfBetter(uint topicID, bool force)
     {

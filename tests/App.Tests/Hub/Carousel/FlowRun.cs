@@ -2,6 +2,7 @@ using System.Globalization;
 using App.Core.Apps;
 using App.Core.Content;
 using App.Hub.Carousel;
+using App.Quiz.Scoring;
 using Engine.Scenes;
 using static App.Core.GeneralData;
 
@@ -29,14 +30,24 @@ public sealed class FlowRun : IDisposable
                 best.RemoveRange(n, best.Count - n);
                 savedData.lastPlayedScoresList.RemoveRange(n, savedData.lastPlayedScoresList.Count - n);
             }
-            // Without answer times an entry's total is the score its rounds recorded, so the given score is the one shown.
+            // Without answer times an entry's total is the score its rounds recorded plus its stars' points: a passed
+            // topic (one miss in round one, two stars) records the given score less those, a failed one (no star) all of it.
+            ScoreSystem.InitialiseScores();
             foreach (var (index, play) in plays ?? [])
                 foreach (var entry in new[] { best[index], savedData.lastPlayedScoresList[index] })
-                    (entry.bTopicCompleted, entry.bTopicPassed, entry.correctAnswers, entry.roundScores, entry.answerTimes) = (true, play.Passed, [5, 5, 5], [play.Score, 0, 0], null);
+                {
+                    var roundScore = play.Passed ? play.Score - StarPoints(list[index], 2) : play.Score;
+                    if (play.Passed) (entry.correctAnswers, entry.wrongAnswers) = ([4, 5, -1], [1, 0, 0]);
+                    else (entry.correctAnswers, entry.wrongAnswers) = ([5, 1, 0], [0, 4, 4]);
+                    (entry.roundScores, entry.answerTimes) = ([roundScore, 0, 0], null);
+                    (entry.bTopicCompleted, entry.bTopicPassed, entry.numStars) = (true, play.Passed, play.Passed ? 2 : 0);
+                }
             UserName = userName;
             serverRegistrationData.completionDate = daysToTarget is { } days ? DateTimeNow.AddDays(days) : default;
         });
     }
+
+    private static int StarPoints(QD_Topic topic, int stars) => Enumerable.Range(0, Math.Min(stars, ScoreSystem.StarScores(topic))).Sum(s => ScoreSystem.StarScore(topic, s));
 
     public AppRun Run => Home.Run;
 

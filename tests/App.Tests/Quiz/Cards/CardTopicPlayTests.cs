@@ -1,6 +1,7 @@
 using App.Core;
 using App.Core.Content;
 using App.Net.Queue;
+using App.Net.Queue.Items;
 using App.Quiz.Cards;
 using App.Quiz.Cursor;
 using App.Quiz.Scoring;
@@ -120,6 +121,15 @@ public class CardTopicPlayTests
         var topicEnd = play.Run.Find(Screens + "TopicEnd");
         Assert.True(play.Run.Host.StepUntil(() => topicEnd.ActiveInHierarchy, 300), "The topic's end never came.");
         Assert.False(game.Object.ActiveSelf);
+
+        // The miss made up in the last chance: judged by the quiz rule the deck is passed with three stars, the
+        // play becomes the topic's best and its score is queued for the server.
+        var topicID = QuizQuestionsData.GetCurrentTopic()!.topicID;
+        var best = GeneralData.savedData.ScoreEntry_Get(topicID);
+        Assert.Equal([-1, 2, 1], best.correctAnswers);
+        Assert.Equal((3, true), (best.numStars, best.bTopicPassed));
+        var score = Assert.IsType<SendLeaderboardData>(ServerDataSender.dataSendQueue[^1]);
+        Assert.Equal((topicID, best.GetTotalScore(), 3, true), (score.topicID, score.score, score.numStars, score.passed));
     }
 
     [Fact]

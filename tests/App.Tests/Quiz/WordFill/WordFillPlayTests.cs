@@ -1,4 +1,5 @@
 using App.Net.Queue;
+using App.Net.Queue.Items;
 using App.Quiz.Scoring;
 using App.Quiz.WordFill;
 using Engine.Input;
@@ -41,7 +42,10 @@ public class WordFillPlayTests
         var game_ = play.Game_;
         Assert.Equal((Sentences, 0), (game_.correctAnswers, game_.wrongAnswers));
         Assert.All(game_.answersArray, a => Assert.Equal(Verdict.correct, a.type));
-        Assert.Equal(statsBefore + Sentences, ServerDataSender.dataSendQueue.Count);
+        // One answer record per sentence, then the topic's score.
+        var queued = ServerDataSender.dataSendQueue.Skip(statsBefore).ToList();
+        Assert.Equal(Sentences, queued.OfType<SendStatsData>().Count());
+        Assert.Equal(6u, Assert.IsType<SendLeaderboardData>(queued[^1]).topicID);
         Assert.True(ScoreSystem.ActualScore > 0);
     }
 
