@@ -13,8 +13,11 @@ public static class SampleClips
 {
     public static string Folder => Path.Combine(Path.GetTempPath(), "compliance-trainer-video-samples");
 
-    /// <summary>A clip whose second k is plain <see cref="FakeVideo.ColourOfSecond"/>(k), as the fake video shows, with a tone.</summary>
-    public static string ColourSeconds(int width, int height, int framesPerSecond, int seconds)
+    /// <summary>
+    /// A clip whose second k is plain <see cref="FakeVideo.ColourOfSecond"/>(k), as the fake video shows, with a tone.
+    /// With <paramref name="indexFirst"/> the file's index stands before the pictures, as in files made for streaming.
+    /// </summary>
+    public static string ColourSeconds(int width, int height, int framesPerSecond, int seconds, bool indexFirst = false)
     {
         var arguments = new List<string>();
         for (int s = 0; s < seconds; s++)
@@ -26,7 +29,8 @@ public static class SampleClips
         var inputs = string.Concat(Enumerable.Range(0, seconds).Select(i => $"[{i}:v]"));
         arguments.AddRange(["-filter_complex", $"{inputs}concat=n={seconds}:v=1:a=0[v]", "-map", "[v]", "-map", $"{seconds}:a",
             "-c:v", "mpeg4", "-q:v", "2", "-pix_fmt", "yuv420p", "-c:a", "aac", "-shortest"]);
-        return Made($"colours-{width}x{height}-{framesPerSecond}-{seconds}.mp4", arguments);
+        if (indexFirst) arguments.AddRange(["-movflags", "+faststart"]);
+        return Made($"colours-{width}x{height}-{framesPerSecond}-{seconds}{(indexFirst ? "-index-first" : "")}.mp4", arguments);
     }
 
     /// <summary>A clip of ffmpeg's moving test pattern in H.264 with a tone, as a real video would decode.</summary>
@@ -36,6 +40,15 @@ public static class SampleClips
             "-f", "lavfi", "-i", $"sine=frequency=330:sample_rate=48000:duration={seconds}",
             "-c:v", "libx264", "-preset", "veryfast", "-pix_fmt", "yuv420p", "-c:a", "aac", "-shortest"];
         return Made($"pattern-{width}x{height}-{framesPerSecond}-{seconds}.mp4", arguments);
+    }
+
+    /// <summary>The first share of a clip's bytes, as a download that broke off leaves it.</summary>
+    public static string Cut(string clip, double share)
+    {
+        var path = Path.Combine(Folder, $"{Path.GetFileNameWithoutExtension(clip)}-cut-{share * 100:0}.mp4");
+        if (File.Exists(path)) return path;
+        var bytes = File.ReadAllBytes(clip);
+        return Written(path, temporary => File.WriteAllBytes(temporary, bytes[..(int)(bytes.Length * share)]));
     }
 
     /// <summary>SubRip subtitles for a clip of the given length: one item inside each second, the last of two lines.</summary>

@@ -14,15 +14,20 @@ internal abstract class DecoderOutput : IDisposable
     private Process? process;
     private Thread? reader;
     private volatile bool stopping, ended;
+    private string path = "", logName = "";
 
     protected DecoderOutput(double startSeconds)
     {
         StartSeconds = startSeconds;
     }
 
-    /// <summary>Starts the process and its reading thread; called last by the subclass's constructor, once its fields are set.</summary>
-    protected void Start(string program, string path, IEnumerable<string> outputArguments, string threadName)
+    /// <summary>
+    /// Starts the process and its reading thread; called last by the subclass's constructor, once its fields are set.
+    /// The log names the file as <paramref name="logName"/>.
+    /// </summary>
+    protected void Start(string program, string path, string logName, IEnumerable<string> outputArguments, string threadName)
     {
+        (this.path, this.logName) = (path, logName);
         string[] arguments = ["-v", "error", "-nostdin", "-ss", StartSeconds.ToString("0.000", CultureInfo.InvariantCulture), "-i", path, .. outputArguments, "pipe:1"];
         process = DecoderProcesses.Start(program, arguments);
         if (process is null)
@@ -59,7 +64,7 @@ internal abstract class DecoderOutput : IDisposable
             if (!stopping)
             {
                 process.WaitForExit();
-                if (process.ExitCode != 0) Log.Error($"The video decoder stopped with code {process.ExitCode}: {string.Join(" / ", LastErrors())}");
+                if (process.ExitCode != 0) Log.Error($"The video decoder stopped with code {process.ExitCode}: {string.Join(" / ", LastErrors()).Replace(path, logName, StringComparison.Ordinal)}");
             }
         }
         catch (Exception e) when (stopping && e is IOException or ObjectDisposedException or InvalidOperationException) { /* stopped while reading */ }

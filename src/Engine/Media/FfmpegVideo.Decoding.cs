@@ -9,6 +9,9 @@ public sealed partial class FfmpegVideo
     private volatile SoundDecoder? soundDecoder;
     private IAudioStream? stream;
     private double clock, shownTime = -1;
+
+    /// <summary>How far real time has carried playback since the last restart: the sound clock never runs ahead of it.</summary>
+    private double realClock;
     private bool seeking, buffering;
 
     /// <summary>True while the sound sets the time: there is sound, a device, and sound still to play.</summary>
@@ -18,12 +21,12 @@ public sealed partial class FfmpegVideo
     private void Restart(double seconds)
     {
         StopDecoders(waitForThem: false);
-        clock = seconds;
+        clock = realClock = seconds;
         seeking = true;
         buffering = false;
-        frames = new FrameDecoder(programs.Decoder, path, info!, seconds);
+        frames = new FrameDecoder(programs.Decoder, path, logName, info!, seconds);
         if (!info!.HasSound || sound is null || sound.IsSilent) return;
-        soundDecoder = new SoundDecoder(programs.Decoder, path, seconds);
+        soundDecoder = new SoundDecoder(programs.Decoder, path, logName, seconds);
         if (stream is null)
         {
             stream = sound.OpenStream(SoundDecoder.SampleRate, SoundDecoder.Channels, FillSound);
@@ -56,11 +59,16 @@ public sealed partial class FfmpegVideo
         else decoder.Fill(samples);
     }
 
+    /// <summary>
+    /// Moves the clock by the sound played, but never faster than real time: a device that does not
+    /// pace its output (a null sink) takes the sound in at once.
+    /// </summary>
     private void Advance(double seconds)
     {
+        realClock += seconds;
         if (SoundIsClock)
         {
-            clock = Math.Max(clock, soundDecoder!.PlayedSeconds);
+            clock = Math.Max(clock, Math.Min(soundDecoder!.PlayedSeconds, realClock));
             buffering = !frames!.Ended && (frames.NewestTime() ?? shownTime) + FrameSeconds < clock;
             return;
         }

@@ -1,6 +1,7 @@
 using Engine.Audio;
 using Engine.Backend;
 using Engine.Diagnostics;
+using Engine.Platform.Files;
 using Engine.Ui;
 
 namespace Engine.Media;
@@ -14,7 +15,8 @@ public sealed partial class FfmpegVideo : IVideo
 {
     private readonly SoundSystem? sound;
     private readonly FfmpegPrograms programs;
-    private string path = "";
+    private readonly string? logRoot;
+    private string path = "", logName = "";
     private bool autoStart;
     private Task<VideoInfo?>? probing;
     private VideoInfo? info;
@@ -24,10 +26,12 @@ public sealed partial class FfmpegVideo : IVideo
 
     /// <param name="sound">The host's sound; null or a silent one plays the picture alone.</param>
     /// <param name="programs">Where ffmpeg and ffprobe are; on the path unless given.</param>
-    public FfmpegVideo(SoundSystem? sound = null, FfmpegPrograms? programs = null)
+    /// <param name="logRoot">The folder the log names files relative to (the program's data folder), so no home folder goes into a report.</param>
+    public FfmpegVideo(SoundSystem? sound = null, FfmpegPrograms? programs = null, string? logRoot = null)
     {
         this.sound = sound;
         this.programs = programs ?? FfmpegPrograms.OnPath;
+        this.logRoot = logRoot;
     }
 
     public VideoState State => state;
@@ -64,11 +68,13 @@ public sealed partial class FfmpegVideo : IVideo
             return false;
         }
         var source = location == VideoLocation.AbsolutePath ? Path.GetFullPath(path) : path;
-        if (location == VideoLocation.AbsolutePath && !File.Exists(source)) return Refuse($"The video '{source}' does not exist.");
+        var logName = location == VideoLocation.AbsolutePath && logRoot is not null ? FileTools.ShownPath(logRoot, source) : source;
+        if (location == VideoLocation.AbsolutePath && !File.Exists(source)) return Refuse($"The video '{logName}' does not exist.");
         this.path = source;
+        this.logName = logName;
         this.autoStart = autoStart;
         state = VideoState.Opening;
-        probing = Task.Run(() => VideoInfo.Probe(programs.Prober, source));
+        probing = Task.Run(() => VideoInfo.Probe(programs.Prober, source, logName));
         return true;
     }
 
@@ -151,6 +157,15 @@ public sealed partial class FfmpegVideo : IVideo
     private void FinishAtTheEnd()
     {
         if (!frames!.Ended || frames.Peek() is not null || SoundIsClock) return;
+        if (shownTime < 0)
+        {
+            // The file probed well but gave no picture at all: it cannot be shown.
+            Log.Error($"The video '{logName}' cannot be played: it gave no picture.");
+            state = VideoState.Unavailable;
+            StopDecoders(waitForThem: false);
+            stream?.Pause();
+            return;
+        }
         if (shownTime >= 0 && clock < shownTime + 1 / info!.FramesPerSecond) return;
         if (Loop)
         {

@@ -18,12 +18,12 @@ internal sealed class FrameDecoder : DecoderOutput
     private readonly int frameBytes;
     private readonly double framesPerSecond;
 
-    public FrameDecoder(string program, string path, VideoInfo info, double startSeconds)
+    public FrameDecoder(string program, string path, string logName, VideoInfo info, double startSeconds)
         : base(startSeconds)
     {
         frameBytes = info.Width * info.Height * 4;
         framesPerSecond = info.FramesPerSecond;
-        Start(program, path, OutputArguments(info), "video frames");
+        Start(program, path, logName, OutputArguments(info), "video frames");
     }
 
     private static string[] OutputArguments(VideoInfo info) =>

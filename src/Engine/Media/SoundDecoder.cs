@@ -13,10 +13,10 @@ internal sealed class SoundDecoder : DecoderOutput
     private int readAt, count;
     private long samplesPlayed;
 
-    public SoundDecoder(string program, string path, double startSeconds)
+    public SoundDecoder(string program, string path, string logName, double startSeconds)
         : base(startSeconds)
     {
-        Start(program, path, ["-map", "0:a:0", "-vn", "-sn", "-f", "s16le", "-acodec", "pcm_s16le", "-ac", "2", "-ar", "48000"], "video sound");
+        Start(program, path, logName, ["-map", "0:a:0", "-vn", "-sn", "-f", "s16le", "-acodec", "pcm_s16le", "-ac", "2", "-ar", "48000"], "video sound");
     }
 
     /// <summary>The media time of the sound played so far.</summary>

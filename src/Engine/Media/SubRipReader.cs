@@ -5,47 +5,54 @@ using Engine.Diagnostics;
 namespace Engine.Media;
 
 /// <summary>
-/// Reads SubRip (.srt) text: numbered items, each a time line "00:01:02,345 --> 00:01:04,000" and
-/// text lines up to a blank line. A damaged item is left out with a log line; reading never throws.
+/// Reads SubRip (.srt) text as real files carry it: numbered items, each a time line
+/// "00:01:02,345 --> 00:01:04,000" and its text, which runs up to the line that starts the next item
+/// (a number over a time line, or a time line), blank lines within it included. Times may leave out
+/// the milliseconds, have one-digit fields, put "." or ":" before the milliseconds and use a "->"
+/// arrow. A damaged item is left out with a log line; reading never throws.
 /// </summary>
 public static partial class SubRipReader
 {
+    /// <summary>Reads a file's bytes in the encoding they carry (<see cref="SubtitleEncoding.Decode"/>).</summary>
+    public static SubtitleTrack Read(byte[] bytes) => Read(SubtitleEncoding.Decode(bytes));
+
     public static SubtitleTrack Read(string text)
     {
         var items = new List<SubtitleItem>();
-        var lines = text.TrimStart('\uFEFF').ReplaceLineEndings("\n").Split('\n');
+        var lines = text.TrimStart('\uFEFF').ReplaceLineEndings("\n").Split('\n').Select(l => l.Trim()).ToArray();
         int at = 0;
         while (at < lines.Length)
         {
-            if (lines[at].Trim().Length == 0) { at++; continue; }
+            if (lines[at].Length == 0) { at++; continue; }
             int start = at;
-            var block = new List<string>();
-            while (at < lines.Length && lines[at].Trim().Length > 0 && !(at > start && StartsItem(lines, at)))
-                block.Add(lines[at++].Trim());
-            var item = ItemOf(block, out var fault);
+            if (!StartsItem(lines, at))
+            {
+                // Lines that belong to no item: left out as one.
+                while (at < lines.Length && !StartsItem(lines, at)) at++;
+                Log.Warning($"Subtitle item at line {start + 1} skipped: '{lines[start]}' is not a time line.");
+                continue;
+            }
+            int timeAt = IndexLine().IsMatch(lines[at]) ? at + 1 : at;
+            at = timeAt + 1;
+            while (at < lines.Length && !StartsItem(lines, at)) at++;
+            var item = ItemOf(lines[timeAt], lines[(timeAt + 1)..at], out var fault);
             if (item is not null) items.Add(item);
             else Log.Warning($"Subtitle item at line {start + 1} skipped: {fault}.");
         }
         return new SubtitleTrack(items);
     }
 
-    /// <summary>A number followed by a time line begins an item even without a blank line before it.</summary>
+    /// <summary>A time line, or a number just above one.</summary>
     private static bool StartsItem(string[] lines, int at) =>
-        at + 1 < lines.Length && IndexLine().IsMatch(lines[at].Trim()) && TimeLine().IsMatch(lines[at + 1].Trim());
+        ShapedLikeTimes().IsMatch(lines[at]) || (at + 1 < lines.Length && IndexLine().IsMatch(lines[at]) && ShapedLikeTimes().IsMatch(lines[at + 1]));
 
-    private static SubtitleItem? ItemOf(List<string> block, out string fault)
+    private static SubtitleItem? ItemOf(string timeLine, string[] textLines, out string fault)
     {
-        int timeAt = block.Count > 1 && IndexLine().IsMatch(block[0]) ? 1 : 0;
-        var times = TimeLine().Match(block[timeAt]);
-        if (!times.Success)
-        {
-            fault = $"'{block[timeAt]}' is not a time line";
-            return null;
-        }
-        long? begin = Milliseconds(times.Groups["start"].Value), end = Milliseconds(times.Groups["end"].Value);
+        var times = TimeLine().Match(timeLine);
+        long? begin = times.Success ? Milliseconds(times.Groups["start"].Value) : null, end = times.Success ? Milliseconds(times.Groups["end"].Value) : null;
         if (begin is null || end is null)
         {
-            fault = $"'{block[timeAt]}' holds a time out of range";
+            fault = $"'{timeLine}' cannot be read as times";
             return null;
         }
         if (end < begin)
@@ -53,31 +60,39 @@ public static partial class SubRipReader
             fault = "it ends before it starts";
             return null;
         }
-        var text = block.Skip(timeAt + 1).ToList();
-        if (text.Count == 0)
+        var (lines, atTop) = SubRipMarkup.Read(textLines.Where(l => l.Length > 0));
+        if (lines.Count == 0)
         {
             fault = "it has no text";
             return null;
         }
         fault = "";
-        return new SubtitleItem(begin.Value, end.Value, text);
+        return new SubtitleItem(begin.Value, end.Value, lines, atTop);
     }
 
-    /// <summary>"hh:mm:ss,fff" (or with a full stop) in milliseconds; the fraction may have fewer digits.</summary>
+    /// <summary>"h:m:s" with an optional fraction after ",", "." or ":", in milliseconds; none when a field is out of range.</summary>
     private static long? Milliseconds(string time)
     {
-        var parts = time.Split(':', ',', '.');
-        long hours = long.Parse(parts[0], CultureInfo.InvariantCulture);
-        int minutes = int.Parse(parts[1], CultureInfo.InvariantCulture), seconds = int.Parse(parts[2], CultureInfo.InvariantCulture);
+        var match = Time().Match(time);
+        if (!match.Success) return null;
+        long hours = long.Parse(match.Groups["h"].Value, CultureInfo.InvariantCulture);
+        int minutes = int.Parse(match.Groups["m"].Value, CultureInfo.InvariantCulture), seconds = int.Parse(match.Groups["s"].Value, CultureInfo.InvariantCulture);
         if (minutes > 59 || seconds > 59) return null;
-        int fraction = int.Parse(parts[3].PadRight(3, '0'), CultureInfo.InvariantCulture);
+        var fraction = match.Groups["f"].Success ? int.Parse(match.Groups["f"].Value.PadRight(3, '0'), CultureInfo.InvariantCulture) : 0;
         return ((hours * 60 + minutes) * 60 + seconds) * 1000 + fraction;
     }
 
     [GeneratedRegex(@"^\d+$")]
     private static partial Regex IndexLine();
 
+    // What a time line looks like, readable or not: a token with "digit:" in it, then an arrow.
+    [GeneratedRegex(@"^[^\s\-]*\d:[^\s\-]*\s*-{1,2}>")]
+    private static partial Regex ShapedLikeTimes();
+
     // Players may add a position after the end time; it is not used.
-    [GeneratedRegex(@"^(?<start>\d{1,4}:\d{2}:\d{2}[,.]\d{1,3})\s*-->\s*(?<end>\d{1,4}:\d{2}:\d{2}[,.]\d{1,3})(\s.*)?$")]
+    [GeneratedRegex(@"^(?<start>[^\s\-]+)\s*-{1,2}>\s*(?<end>[^\s]+)(\s.*)?$")]
     private static partial Regex TimeLine();
+
+    [GeneratedRegex(@"^(?<h>\d{1,4}):(?<m>\d{1,2}):(?<s>\d{1,2})([,.:](?<f>\d{1,3}))?$")]
+    private static partial Regex Time();
 }

@@ -10,14 +10,14 @@ public sealed class SubtitleTrack
 
     public IReadOnlyList<SubtitleItem> Items { get; }
 
-    /// <summary>
-    /// The text of the first item running at the time: one that started before it and has not
-    /// ended before it. Null when none runs.
-    /// </summary>
-    public string? TextAt(long ms)
+    /// <summary>The text of the item running at the time (<see cref="ItemAt"/>); null when none runs.</summary>
+    public string? TextAt(long ms) => ItemAt(Items, ms)?.Text;
+
+    /// <summary>The first item running at the time: one that started before it and has not ended before it. Null when none runs.</summary>
+    public static SubtitleItem? ItemAt(IReadOnlyList<SubtitleItem> items, long ms)
     {
-        foreach (var item in Items)
-            if (item.StartMs < ms && item.EndMs >= ms) return item.Text;
+        foreach (var item in items)
+            if (item.StartMs < ms && item.EndMs >= ms) return item;
         return null;
     }
 }

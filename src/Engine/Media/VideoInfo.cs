@@ -13,8 +13,8 @@ internal sealed record VideoInfo(int Width, int Height, double FramesPerSecond, 
 
     private static readonly TimeSpan ProbeTimeout = TimeSpan.FromSeconds(20);
 
-    /// <summary>Asks ffprobe about the video; null (and an error in the log) when it has no picture or cannot be read.</summary>
-    public static VideoInfo? Probe(string prober, string path)
+    /// <summary>Asks ffprobe about the video; null (and an error in the log, naming the file as <paramref name="logName"/>) when it has no picture or cannot be read.</summary>
+    public static VideoInfo? Probe(string prober, string path, string logName)
     {
         ProcessResult result;
         try
@@ -23,11 +23,11 @@ internal sealed record VideoInfo(int Width, int Height, double FramesPerSecond, 
         }
         catch (System.ComponentModel.Win32Exception e)
         {
-            Log.Error($"The video '{path}' could not be probed: {e.Message}");
+            Log.Error($"The video '{logName}' could not be probed: {e.Message}");
             return null;
         }
         var info = result.ExitCode == 0 ? Parse(result.Output) : null;
-        if (info is null) Log.Error($"The video '{path}' cannot be played: {(result.TimedOut ? "probing took too long" : FirstLine(result.Error, "no picture found"))}.");
+        if (info is null) Log.Error($"The video '{logName}' cannot be played: {(result.TimedOut ? "probing took too long" : FirstLine(result.Error, "no picture found").Replace(path, logName, StringComparison.Ordinal))}.");
         return info;
     }
 

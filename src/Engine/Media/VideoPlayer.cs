@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Platform.Files;
 using Engine.Scenes;
 using Engine.Ui;
 
@@ -35,8 +36,12 @@ public sealed class VideoPlayer : Component
     /// <summary>Shown until the first picture is decoded, and when the video cannot be shown.</summary>
     public Sprite? Poster { get; set; }
 
-    /// <summary>The video itself, made on first use by the host's video factory (ffmpeg unless a test put in a fake).</summary>
-    public IVideo Video => video ??= Host.Services.Find<IVideoFactory>()?.Create() ?? new FfmpegVideo(Host.Services.Find<SoundSystem>());
+    /// <summary>
+    /// The video itself, made on first use by the host's video factory (ffmpeg unless a test put in a fake); its log names
+    /// files in the host's data folder relative to it.
+    /// </summary>
+    public IVideo Video => video ??= Host.Services.Find<IVideoFactory>()?.Create()
+        ?? new FfmpegVideo(Host.Services.Find<SoundSystem>(), logRoot: Host.Services.Find<PlatformFolders>()?.DataFolder);
 
     /// <summary>Opens <see cref="Path"/>; false when the video is refused at once.</summary>
     public bool Open()

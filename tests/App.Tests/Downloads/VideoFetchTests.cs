@@ -156,14 +156,6 @@ public sealed class VideoFetchTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData(new byte[] { 0xC4, 0x92, 0x72, 0xE2, 0x80, 0x99 }, "Ēr’")]
-    [InlineData(new byte[] { 0x44, 0x6F, 0x6E, 0x92, 0x74, 0x20, 0xE9, 0x74, 0xE9 }, "Don't été")]
-    [InlineData(new byte[] { 0x93, 0x51, 0x94, 0x20, 0x80, 0x35 }, "“Q” €5")]
-    [InlineData(new byte[] { 0x61, 0x62 }, "ab")]
-    public void Subtitle_bodies_are_read_as_utf8_and_only_invalid_utf8_as_windows_1252(byte[] body, string expected) =>
-        Assert.Equal(expected, App.Downloads.Videos.SubtitleText.Decode(body));
-
-    [Theory]
     [InlineData(100L * 1048576, 120)]
     [InlineData(0L, 0)]
     [InlineData(1048575L, 1)]

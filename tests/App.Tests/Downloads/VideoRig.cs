@@ -99,16 +99,20 @@ public sealed class VideoRig : IAsyncDisposable
 
     public static string Md5(byte[] bytes) => Engine.Platform.Codecs.Hashes.Md5Hex(new MemoryStream(bytes));
 
-    /// <summary>A clip of ffmpeg's moving test pattern, made once per test run; larger than one 0x80000-byte fragment.</summary>
-    public static byte[] Clip(int seconds)
+    /// <summary>
+    /// A clip of ffmpeg's moving test pattern, made once per test run; larger than one 0x80000-byte fragment. With
+    /// <paramref name="indexFirst"/> its index stands before the pictures, as in files made for streaming.
+    /// </summary>
+    public static byte[] Clip(int seconds, bool indexFirst = false)
     {
-        var path = Path.Combine(Path.GetTempPath(), "compliance-trainer-fetch-clips", $"pattern-{seconds}.mp4");
+        var path = Path.Combine(Path.GetTempPath(), "compliance-trainer-fetch-clips", $"pattern-{seconds}{(indexFirst ? "-index-first" : "")}.mp4");
         if (!File.Exists(path))
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             var temporary = path + "." + Guid.NewGuid().ToString("N") + ".mp4";
+            string[] index = indexFirst ? ["-movflags", "+faststart"] : [];
             var result = ProcessRunner.Run("ffmpeg", ["-v", "error", "-nostdin", "-y", "-f", "lavfi", "-i", $"testsrc2=s=640x360:r=25:d={seconds}",
-                "-c:v", "libx264", "-preset", "ultrafast", "-pix_fmt", "yuv420p", temporary], timeout: TimeSpan.FromMinutes(1));
+                "-c:v", "libx264", "-preset", "ultrafast", "-pix_fmt", "yuv420p", .. index, temporary], timeout: TimeSpan.FromMinutes(1));
             if (result.ExitCode != 0) throw new InvalidOperationException("ffmpeg could not make the clip: " + result.Error);
             File.Move(temporary, path, overwrite: true);
         }

@@ -44,6 +44,26 @@ public class FfmpegVideoTests : IDisposable
         });
     }
 
+    private sealed record SoundRig(SoundSystem Sound, FfmpegVideo Video, ScriptedAudioStream Stream) : IDisposable
+    {
+        public void Dispose()
+        {
+            Video.Dispose();
+            Sound.Dispose();
+        }
+    }
+
+    /// <summary>The clip playing on a scripted sound device, whose stream the test drains by hand.</summary>
+    private static SoundRig OpenWithSound()
+    {
+        var device = new ScriptedAudio();
+        var sound = new SoundSystem(device);
+        var video = new FfmpegVideo(sound);
+        Assert.True(video.Open(Clip, VideoLocation.AbsolutePath, autoStart: true));
+        Run(video, () => video.CanPlay && !video.IsSeeking);
+        return new SoundRig(sound, video, Assert.Single(device.Streams));
+    }
+
     private void OpenPlaying()
     {
         Assert.True(video.Open(Clip, VideoLocation.AbsolutePath, autoStart: true));
@@ -153,12 +173,8 @@ public class FfmpegVideoTests : IDisposable
     [Fact]
     public void The_picture_follows_the_sound_the_device_has_played()
     {
-        var device = new ScriptedAudio();
-        using var sound = new SoundSystem(device);
-        using var withSound = new FfmpegVideo(sound);
-        Assert.True(withSound.Open(Clip, VideoLocation.AbsolutePath, autoStart: true));
-        Run(withSound, () => withSound.CanPlay && !withSound.IsSeeking);
-        var stream = Assert.Single(device.Streams);
+        using var rig = OpenWithSound();
+        var (withSound, stream) = (rig.Video, rig.Stream);
         Assert.True(stream.IsPlaying);
 
         // Without the device playing, time stands still however many frames pass.
@@ -210,20 +226,57 @@ public class FfmpegVideoTests : IDisposable
         Assert.StartsWith("Video is not available", error.Message);
     }
 
-    [Fact]
-    public void A_file_that_is_no_video_becomes_unavailable_without_a_crash()
+    /// <summary>Files that are no video, made in a data folder whose path the log must not show.</summary>
+    public static TheoryData<string> Broken => ["text named .mp4", "zero bytes", "cut before its index"];
+
+    [Theory]
+    [MemberData(nameof(Broken))]
+    public void A_file_that_is_no_video_becomes_unavailable_and_the_log_names_it_inside_the_data_folder(string kind)
     {
-        var path = Path.Combine(Path.GetTempPath(), $"not-a-video-{Guid.NewGuid():N}.mp4");
-        File.WriteAllText(path, "This is text.");
+        var data = Path.Combine(Path.GetTempPath(), $"video-data-{Guid.NewGuid():N}");
+        var path = Path.Combine(data, "downloaded", "clip.mp4");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        if (kind == "text named .mp4") File.WriteAllText(path, "This is text.");
+        else if (kind == "zero bytes") File.WriteAllBytes(path, []);
+        else File.Copy(SampleClips.Cut(Clip, 0.5), path);
         try
         {
             using var log = Log.Capture();
-            Assert.True(video.Open(path, VideoLocation.AbsolutePath, autoStart: true));
-            Run(video, () => video.State != VideoState.Opening);
-            Assert.Equal(VideoState.Unavailable, video.State);
-            Assert.Null(video.Frame);
-            Assert.Contains(log.Entries, e => e.Kind == LogKind.Error && e.Message.Contains("cannot be played"));
+            using var broken = new FfmpegVideo(logRoot: data);
+            Assert.True(broken.Open(path, VideoLocation.AbsolutePath, autoStart: true));
+            Run(broken, () => broken.State != VideoState.Opening);
+            Assert.Equal(VideoState.Unavailable, broken.State);
+            Assert.Null(broken.Frame);
+            var error = Assert.Single(log.Entries, e => e.Kind == LogKind.Error);
+            Assert.Contains($"'{Path.Combine("downloaded", "clip.mp4")}' cannot be played", error.Message);
+            Assert.DoesNotContain(data, error.Message);
         }
-        finally { File.Delete(path); }
+        finally { Directory.Delete(data, recursive: true); }
+    }
+
+    [Fact]
+    public void A_file_cut_after_its_index_plays_what_it_holds_and_finishes_there()
+    {
+        using var cut = new FfmpegVideo();
+        Assert.True(cut.Open(SampleClips.Cut(SampleClips.ColourSeconds(32, 18, 10, 4, indexFirst: true), 0.5), VideoLocation.AbsolutePath, autoStart: true));
+        Run(cut, () => cut.IsFinished || cut.State == VideoState.Unavailable);
+        Assert.Equal(VideoState.Finished, cut.State);
+        Assert.Equal(4000, cut.DurationMs);
+        Assert.InRange(cut.PositionMs, 1000, 3000);
+        Assert.Equal((int)(cut.PositionMs - 1) / 1000, ShownSecond(cut));
+    }
+
+    [Fact]
+    public void A_sound_device_that_takes_everything_at_once_never_moves_the_picture_ahead_of_real_time()
+    {
+        using var rig = OpenWithSound();
+        var (withSound, stream) = (rig.Video, rig.Stream);
+        for (int frame = 1; frame <= 60; frame++)
+        {
+            stream.Pull(48000 * 2);
+            withSound.Update(Step);
+            Assert.InRange(withSound.PositionMs, 0, Math.Ceiling(frame * Step * 1000));
+        }
+        Assert.False(withSound.IsFinished);
     }
 }

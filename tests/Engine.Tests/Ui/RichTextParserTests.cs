@@ -69,6 +69,17 @@ public class RichTextParserTests
         Assert.Equal(visible, Visible(Parse(text)));
 
     [Fact]
+    public void Underline_runs_until_closed_and_noparse_keeps_tags_as_text()
+    {
+        var items = Parse("a<u>b<b>c</b></u>d <noparse><b>x</u></noparse><i>y</i>");
+        Assert.Equal("abcd <b>x</u>y", Visible(items));
+        Assert.Equal([false, true, true, false], items.Take(4).Select(i => i.Underline));
+        Assert.Equal(FontStyle.Bold, items[2].Style);
+        Assert.All(items.Skip(5).Take(8), i => Assert.Equal(FontStyle.Regular, i.Style));
+        Assert.Equal(FontStyle.Italic, items[^1].Style);
+    }
+
+    [Fact]
     public void Inline_sprites_come_from_named_sheets_by_index()
     {
         var sheets = new SpriteSheets();

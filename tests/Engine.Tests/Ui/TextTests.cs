@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Scenes;
+using Engine.Ui;
 using Engine.Ui.Text;
 
 namespace Engine.Tests.Ui;
@@ -132,5 +133,21 @@ public class TextTests
         new SceneObject("A", screen).AddComponent<PlainText>();
         new SceneObject("B", new SceneObject("Deep", screen)).AddComponent<RichText>();
         Assert.Equal(["A", "B"], TextGraphic.AllBelow(ui.Root).Select(t => t.Name));
+    }
+
+    [Fact]
+    public void An_underline_is_one_rule_in_the_text_colour_under_the_underlined_words_only()
+    {
+        using var ui = new UiFixture();
+        var o = UiFixture.Element(ui.Root, "T", new(0.5f, 0.5f), new(0.5f, 0.5f), new(800, 100));
+        o.AddComponent<RichText>(r => (r.Text, r.FontSize, r.Alignment, r.Color) = ("<u>ab <color=#FF0000>c</color></u> d", 40, TextAnchor.UpperLeft, Color.White));
+        ui.Host.Step();
+        var rules = ui.Renderer.Vertices.Chunk(6).Where(quad => quad.All(v => v.Uv == Vector2.Zero)).SelectMany(quad => quad).ToList();
+        Assert.Equal(12, rules.Count); // "ab " in white, "c" in red
+        var white = rules.Where(v => v.Color == Color.White).Select(v => v.Position.X).ToList();
+        var red = rules.Where(v => v.Color == Color.Red).Select(v => v.Position.X).ToList();
+        Assert.Equal(Regular.Measure("ab ", 40), white.Max() - white.Min(), 1);
+        Assert.Equal(white.Max(), red.Min(), 1);
+        Assert.Equal(Regular.Measure("c", 40), red.Max() - red.Min(), 1);
     }
 }

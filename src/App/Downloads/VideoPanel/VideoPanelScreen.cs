@@ -21,7 +21,7 @@ public static class VideoPanelScreen
     /// <summary>The frame the video fits in on the designed screen: the full width at 16:9.</summary>
     public static readonly Vector2 FrameSize = new(1080, 608);
 
-    private const float ControlsHeight = 400;
+    private const float ControlsHeight = 400, TitleHeight = 200, SubtitleHeight = 120, SubtitleSize = 48;
     private const float RoundButton = 132;
     private static readonly Color Shade = new(0, 0, 0, 0.55f);
 
@@ -66,6 +66,7 @@ public static class VideoPanelScreen
         var subtitlesOff = Face(subtitleButton.Object, "Off", "CC", Color.White.WithAlpha(0.6f), Color.White.WithAlpha(0.18f));
         RoundControl(row, "Skip", 4, "Skip", panel, nameof(videoclipPanel.OnSkipPressed), p => p.OnSkipPressed(), label: Theme.FontSize.Caption);
 
+        panel.cannotPlayDialog = CannotPlayDialog(root, panel);
         panel._mediaPlayer = player;
         panel.videoFrame = frame.Transform;
         panel.videoPanels = [background];
@@ -74,16 +75,27 @@ public static class VideoPanelScreen
         panel.timeSlider = slider;
         (panel.playPauseButton, panel.playClipButton, panel.pauseClipButton) = (playPause, playFace, pauseFace);
         (panel.subtitleButton, panel.subtitleOnButton, panel.subtitleOffButton) = (subtitleButton, subtitlesOn, subtitlesOff);
-        (panel.subtitleUnderlay, panel.subtitleTextBoxPanel, panel.subtitleTextBoxNoPanel) = subtitles;
+        (panel.subtitlePlace, panel.subtitleUnderlay, panel.subtitleTextBoxPanel, panel.subtitleTextBoxNoPanel) = subtitles;
         (panel.buttonPanel, panel.buttonShow) = (controlsMotion, showMotion);
         // With the controls hidden nothing holds the focus (a ring round the whole picture would be all it showed); any key brings them back.
         panel.panelSelectable = playPause.Object;
         return panel;
     }
 
+    /// <summary>The app's own message over the panel when the video cannot be played, with the way on.</summary>
+    private static Dialog CannotPlayDialog(SceneObject root, videoclipPanel panel)
+    {
+        var dialog = ThemedControls.Dialog(root, "CannotPlay", "[This video can't be played]");
+        dialog.Message.Text = "[Video cannot be played detail]";
+        var onward = dialog.AddButton("ContinueButton", "[Continue]", primary: true)
+            .OnClick(panel, nameof(videoclipPanel.OnCannotPlayContinue), p => p.OnCannotPlayContinue());
+        dialog.PressedByEscape(onward);
+        return dialog;
+    }
+
     private static (TextGraphic Title, EMOpenCloseMotion Motion) TitleBar(SceneObject root)
     {
-        var bar = Element(root, "TitleBar", new Vector2(0, 200), anchor: new Vector2(0.5f, 1), pivot: new Vector2(0.5f, 1));
+        var bar = Element(root, "TitleBar", new Vector2(0, TitleHeight), anchor: new Vector2(0.5f, 1), pivot: new Vector2(0.5f, 1));
         (bar.Transform.AnchorMin, bar.Transform.AnchorMax) = (new Vector2(0, 1), Vector2.One);
         Box(bar, Shade).RaycastTarget = false;
         var title = PlainLabel(Stretch(bar, "Title", Theme.Space.Large), "", Theme.FontSize.Title, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: true);
@@ -91,23 +103,30 @@ public static class VideoPanelScreen
     }
 
     /// <summary>The underlay, a dark copy of the subtitle just behind it for the picture's bright parts, and the subtitle itself.</summary>
-    private static (Image Underlay, PlainText Shadow, PlainText Text) Subtitles(SceneObject root)
+    private static (RectTransform Place, Image Underlay, RichText Shadow, RichText Text) Subtitles(SceneObject root)
     {
-        var place = Element(root, "Subtitles", new Vector2(1000, 0), anchor: new Vector2(0.5f, 0), pivot: new Vector2(0.5f, 0));
-        place.Transform.AnchoredPosition = new Vector2(0, ControlsHeight + Theme.Space.Medium);
+        var place = Element(root, "Subtitles", new Vector2(1000, 0));
+        PlaceSubtitles(place.Transform, atTop: false);
         var underlay = Element(place, "Underlay", new Vector2(1000, 120), anchor: new Vector2(0.5f, 0), pivot: new Vector2(0.5f, 0));
         var image = Box(underlay, Color.Clear, 20);
         image.RaycastTarget = false;
         var shadow = SubtitleText(underlay, "Shadow", new Color(0, 0, 0, 0.85f), new Vector2(3, -3));
         var text = SubtitleText(underlay, "Text", Color.White, Vector2.Zero);
-        return (image, shadow, text);
+        return (place.Transform, image, shadow, text);
     }
 
-    private static PlainText SubtitleText(SceneObject underlay, string name, Color color, Vector2 offset)
+    /// <summary>Subtitles stand above the controls; those marked for the top stand under the title.</summary>
+    public static void PlaceSubtitles(RectTransform place, bool atTop)
+    {
+        (place.AnchorMin, place.AnchorMax, place.Pivot) = atTop ? (new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0.5f, 1)) : (new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0));
+        place.AnchoredPosition = new Vector2(0, atTop ? -(TitleHeight + Theme.Space.Medium + SubtitleHeight) : ControlsHeight + Theme.Space.Medium);
+    }
+
+    private static RichText SubtitleText(SceneObject underlay, string name, Color color, Vector2 offset)
     {
         var o = Stretch(underlay, name, Theme.Space.Small);
         o.Transform.AnchoredPosition = offset;
-        return PlainLabel(o, "", 48, color, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: true);
+        return RichLabel(o, "", SubtitleSize, color);
     }
 
     private static Slider Scrubber(SceneObject controls, videoclipPanel panel)

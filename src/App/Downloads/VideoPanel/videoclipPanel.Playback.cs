@@ -51,7 +51,7 @@ public partial class videoclipPanel
             }
             catch (Exception e)
             {
-                Debug.LogWarning("The subtitles of " + subtitlePath + " could not be loaded: " + e.Message, e);
+                Debug.LogWarning("The subtitles of " + DataPath(subtitlePath) + " could not be loaded: " + e.Message, e);
             }
         }
         SetupSubtitleButtons();
@@ -104,6 +104,11 @@ public partial class videoclipPanel
         FollowKeys();
         ControlsIdle(frame);
         if (Player is not { } player) return;
+        if (player.State == VideoState.Unavailable)
+        {
+            CannotPlay();
+            return;
+        }
         if (player.CanPlay) CountTimes(frame);
         if (!playing || player.IsSeeking) return;
         if (triggerPlayback)
@@ -112,8 +117,8 @@ public partial class videoclipPanel
         }
         else if (player.IsFinished)
         {
-            // The video played to its end: the last stretch reaches the end, not the last frame's position.
-            timeSlider?.SetValueWithoutNotify(timeSlider.MaxValue);
+            // The last stretch reaches where the video ended: its end, or where a cut file gave out.
+            timeSlider?.SetValueWithoutNotify(Math.Min(timeSlider.MaxValue, player.PositionMs));
             Leave();
             return;
         }

@@ -3,7 +3,6 @@ using App.Core;
 using App.Core.Content;
 using App.Core.Utilities;
 using App.Core.Wexa;
-using App.Downloads.Videos;
 using App.Net.Addresses;
 using Engine.Media;
 using Engine.Platform.Files;
@@ -34,15 +33,15 @@ public partial class videoclipPanel
         {
             if (InMediaCache(path) is not { } file)
             {
-                Debug.LogWarning("Subtitles outside the media cache are not read: " + path);
+                Debug.LogWarning("Subtitles outside the media cache are not read: " + DataPath(path));
                 return null;
             }
-            var text = File.Exists(file) ? SubtitleText.Decode(File.ReadAllBytes(file)) : EncipheredText(file);
+            var text = File.Exists(file) ? SubtitleEncoding.Decode(File.ReadAllBytes(file)) : EncipheredText(file);
             subtitles = text is null ? null : [.. SubRipReader.Read(text).Items];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning(e.Message + " " + path, e);
+            Debug.LogWarning(e.Message.Replace(path, DataPath(path), StringComparison.Ordinal) + " " + DataPath(path), e);
             subtitles = null;
         }
         return subtitles;
@@ -54,7 +53,7 @@ public partial class videoclipPanel
         var enciphered = file + ".enc";
         if (!File.Exists(enciphered))
         {
-            Debug.LogWarning("No subtitles at " + file);
+            Debug.LogWarning("No subtitles at " + DataPath(file));
             return null;
         }
         return Game.ReadJSONStringFromFile(enciphered) is { } text ? CryptoString.Decrypt(text) ?? "" : null;
@@ -82,7 +81,7 @@ public partial class videoclipPanel
             Debug.Log("1 Error loading json data'" + response.StatusCode + "' from " + link);
             return;
         }
-        var text = SubtitleText.Decode(response.Data);
+        var text = SubtitleEncoding.Decode(response.Data);
         if (text.Length > 0) subtitles = [.. ParseSubtitlesString(text)];
         if (subtitles is not null) StartSubtitles();
         SetupSubtitleButtons();
@@ -107,8 +106,7 @@ public partial class videoclipPanel
         if (subtitles is null) return;
         for (int i = 0; i < subtitles.Count; i++)
         {
-            var item = subtitles[i];
-            subtitles[i] = item with { Lines = [.. item.Lines.Select(Plain)] };
+            subtitles[i] = subtitles[i].WithText(Plain);
         }
     }
 
@@ -116,13 +114,16 @@ public partial class videoclipPanel
         line.Normalize(NormalizationForm.FormKC).Normalize(NormalizationForm.FormKD).Normalize(NormalizationForm.FormC);
 
     /// <summary>The subtitle that started before the time and ends at or after it, its lines joined by a space.</summary>
-    public string? GetSubtitleFromTime(long ms) => subtitles is null ? null : new SubtitleTrack(subtitles).TextAt(ms);
+    public string? GetSubtitleFromTime(long ms) => subtitles is null ? null : SubtitleTrack.ItemAt(subtitles, ms)?.Text;
 
+    /// <summary>The subtitle of the time in its styles, at the top or the bottom as it asks; nothing while subtitles are off.</summary>
     private void ShowSubtitle(long positionMs)
     {
         if (subtitleTextBoxPanel is null) return;
-        subtitleTextBoxPanel.Text = GeneralData.ShowSubtitles ? GetSubtitleFromTime(positionMs) ?? "" : "";
-        if (subtitleTextBoxNoPanel is not null) subtitleTextBoxNoPanel.Text = subtitleTextBoxPanel.Text;
+        var item = GeneralData.ShowSubtitles && subtitles is not null ? SubtitleTrack.ItemAt(subtitles, positionMs) : null;
+        subtitleTextBoxPanel.Text = item?.ToRichText(colours: false) ?? "";
+        if (subtitleTextBoxNoPanel is not null) subtitleTextBoxNoPanel.Text = item?.ToRichText() ?? "";
+        if (item is not null && subtitlePlace is not null) VideoPanelScreen.PlaceSubtitles(subtitlePlace, item.AtTop);
         SubtitleUnderlay();
     }
 
@@ -133,7 +134,7 @@ public partial class videoclipPanel
         if (subtitleUnderlayIndex < subtitles.Count)
         {
             var shown = box.Text;
-            box.Text = subtitles[subtitleUnderlayIndex].Lines.FirstOrDefault() ?? "";
+            box.Text = subtitles[subtitleUnderlayIndex].Lines.FirstOrDefault()?.Text ?? "";
             var height = box.PreferredHeight;
             if (height > subtitleUnderlayMaxHeight)
             {

@@ -52,10 +52,13 @@ public partial class videoclipPanel : Component, ICancelHandler
     public Button? subtitleButton;
     public SceneObject? subtitleOnButton, subtitleOffButton;
 
-    /// <summary>The shown subtitle, and the box that measures each subtitle for the underlay before it shows the text too.</summary>
-    public PlainText? subtitleTextBoxPanel, subtitleTextBoxNoPanel;
+    /// <summary>The shown subtitle (its shadow, without colours), and the box that measures each subtitle for the underlay before it shows the text in its colours.</summary>
+    public RichText? subtitleTextBoxPanel, subtitleTextBoxNoPanel;
 
     public Image? subtitleUnderlay;
+
+    /// <summary>Where the subtitles stand: above the controls, or under the title for those marked for the top.</summary>
+    public RectTransform? subtitlePlace;
     public EMOpenCloseMotion? CharacterPanel, courseTitle;
 
     /// <summary>The controls, and the button that brings them back.</summary>
@@ -115,6 +118,7 @@ public partial class videoclipPanel : Component, ICancelHandler
     /// <summary>A showing begins: the controls up, the round that follows chosen, a new record, the video opened.</summary>
     protected override void OnEnable()
     {
+        cannotPlayDialog?.Root.SetActive(false);
         ButtonShowPanel();
         if (IsTopicVideo) nextPanel = RoundAfterVideo();
         triggerPlayback = false;

@@ -1,8 +1,10 @@
 using System.Collections;
+using System.Text;
 using App.Core;
 using App.Core.Translation;
 using App.Core.Utilities;
 using App.Net.Reachability;
+using Engine.Media;
 using Engine.Platform.Http;
 using Engine.Scenes;
 
@@ -271,7 +273,7 @@ public partial class TopicVideoManagerMP4
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(temporary, SubtitleText.Decode(body), SubtitleText.Utf8);
+            File.WriteAllText(temporary, SubtitleEncoding.Decode(body), new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
             File.Move(temporary, path, overwrite: true);
             return true;
         }

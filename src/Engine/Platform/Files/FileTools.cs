@@ -117,6 +117,16 @@ public static class FileTools
         return files.Order(StringComparer.Ordinal).ToArray();
     }
 
+    /// <summary>
+    /// A path as a log or a report may show it: relative to <paramref name="folder"/> when inside it,
+    /// else only its file name, so no home folder is given away.
+    /// </summary>
+    public static string ShownPath(string folder, string path)
+    {
+        var relative = Path.GetRelativePath(folder, path);
+        return relative.StartsWith("..", StringComparison.Ordinal) || Path.IsPathRooted(relative) ? Path.GetFileName(path) : relative;
+    }
+
     public static string[] ListFolders(string folder) =>
         Directory.Exists(folder) ? Directory.GetDirectories(folder).Order(StringComparer.Ordinal).ToArray() : [];
 

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Engine.Ui.Text;
 
 /// <summary>
-/// A text with inline tags: &lt;b&gt;, &lt;i&gt;, &lt;color=…&gt;, &lt;size=N&gt;, &lt;align=…&gt;, &lt;nobr&gt; and
-/// &lt;sprite="SHEET" index=N&gt;. With auto-size on it takes the largest size between
+/// A text with inline tags: &lt;b&gt;, &lt;i&gt;, &lt;u&gt;, &lt;color=…&gt;, &lt;size=N&gt;, &lt;align=…&gt;, &lt;nobr&gt; and
+/// &lt;sprite="SHEET" index=N&gt;; what stands between &lt;noparse&gt; and &lt;/noparse&gt; is
+/// text as it is. With auto-size on it takes the largest size between
 /// <see cref="FontSizeMin"/> and <see cref="FontSizeMax"/> at which it fits.
 /// </summary>
 public sealed class RichText : TextGraphic

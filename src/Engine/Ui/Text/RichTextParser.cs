@@ -8,14 +8,19 @@ namespace Engine.Ui.Text;
 /// </summary>
 internal static class RichTextParser
 {
-    private readonly record struct State(int Bold, int Italic, int NoBreak, List<Color> Colors, List<float> Scales, List<float> Aligns);
+    private readonly record struct State(int Bold, int Italic, int Underline, int NoBreak, List<Color> Colors, List<float> Scales, List<float> Aligns);
 
     public static void Parse(string source, FontStyle baseStyle, float baseSize, SpriteSheets? sheets, List<TextItem> into)
     {
-        var state = new State(0, 0, 0, [], [], []);
+        var state = new State(0, 0, 0, 0, [], [], []);
         for (int i = 0; i < source.Length; i++)
         {
             char c = source[i];
+            if (c == '<' && source.AsSpan(i).StartsWith(NoParse, StringComparison.OrdinalIgnoreCase))
+            {
+                i = AddUnparsed(source, i + NoParse.Length, state, baseStyle, into) - 1;
+                continue;
+            }
             if (c == '<')
             {
                 int close = source.IndexOf('>', i + 1);
@@ -32,11 +37,28 @@ internal static class RichTextParser
         }
     }
 
+    private const string NoParse = "<noparse>", NoParseEnd = "</noparse>";
+
+    /// <summary>The text after &lt;noparse&gt; up to its closing tag, as it stands; returns where parsing goes on.</summary>
+    private static int AddUnparsed(string source, int from, in State state, FontStyle baseStyle, List<TextItem> into)
+    {
+        int end = source.IndexOf(NoParseEnd, from, StringComparison.OrdinalIgnoreCase);
+        if (end < 0) end = source.Length;
+        for (int i = from; i < end; i++)
+        {
+            char c = source[i];
+            if (c == '\r') continue;
+            int cp = char.IsSurrogatePair(source, i) ? char.ConvertToUtf32(c, source[++i]) : c;
+            into.Add(Item(c == '\n' ? TextItemKind.LineBreak : TextItemKind.Char, cp, state, baseStyle));
+        }
+        return Math.Min(source.Length, end + NoParseEnd.Length);
+    }
+
     private static TextItem Item(TextItemKind kind, int codepoint, in State s, FontStyle baseStyle, Sprite? sprite = null)
     {
         var style = baseStyle | (s.Bold > 0 ? FontStyle.Bold : 0) | (s.Italic > 0 ? FontStyle.Italic : 0);
         return new TextItem(kind, codepoint, style, s.Scales.Count > 0 ? s.Scales[^1] : 1,
-            s.Colors.Count > 0 ? s.Colors[^1] : null, s.Aligns.Count > 0 ? s.Aligns[^1] : null, s.NoBreak > 0, sprite);
+            s.Colors.Count > 0 ? s.Colors[^1] : null, s.Aligns.Count > 0 ? s.Aligns[^1] : null, s.NoBreak > 0, sprite, s.Underline > 0);
     }
 
     private static bool TryApplyTag(ReadOnlySpan<char> tag, ref State s, FontStyle baseStyle, float baseSize, SpriteSheets? sheets, List<TextItem> into)
@@ -50,6 +72,7 @@ internal static class RichTextParser
 
         if (Is(name, "b") && equals < 0) { s = s with { Bold = Math.Max(0, s.Bold + (closing ? -1 : 1)) }; return true; }
         if (Is(name, "i") && equals < 0) { s = s with { Italic = Math.Max(0, s.Italic + (closing ? -1 : 1)) }; return true; }
+        if (Is(name, "u") && equals < 0) { s = s with { Underline = Math.Max(0, s.Underline + (closing ? -1 : 1)) }; return true; }
         if (Is(name, "nobr") && equals < 0) { s = s with { NoBreak = Math.Max(0, s.NoBreak + (closing ? -1 : 1)) }; return true; }
         if (closing)
         {

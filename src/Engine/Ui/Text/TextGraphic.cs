@@ -231,6 +231,12 @@ public abstract class TextGraphic : Graphic, ILayoutElement, IRectChangeHandler
                 new Vector2(area.X / atlas.Width, (area.Y + area.Height) / atlas.Height),
                 new Vector2((area.X + area.Width) / atlas.Width, area.Y / atlas.Height), color);
         }
+        foreach (var u in result.Underlines)
+        {
+            var topLeft = origin + new Vector2(u.TopLeft.X, -u.TopLeft.Y);
+            var color = u.Color is { } c ? c with { A = c.A * baseColor.A } : baseColor;
+            mesh.AddRect(new Vector2(topLeft.X, topLeft.Y - u.Thickness), new Vector2(topLeft.X + u.Width, topLeft.Y), color);
+        }
         foreach (var s in result.Sprites)
         {
             var topLeft = origin + new Vector2(s.TopLeft.X, -s.TopLeft.Y);

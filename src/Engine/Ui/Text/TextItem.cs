@@ -15,7 +15,8 @@ internal readonly record struct TextItem(
     Color? Color,
     float? Align,
     bool NoBreak,
-    Sprite? Sprite = null)
+    Sprite? Sprite = null,
+    bool Underline = false)
 {
     public bool IsSpace => Kind == TextItemKind.Char && (Codepoint == ' ' || Codepoint == '\t');
 }

@@ -11,9 +11,13 @@ public sealed class TextLayout
 
     internal readonly record struct PlacedSprite(Sprite Sprite, Vector2 TopLeft, Vector2 Size);
 
+    /// <summary>An underline: its top left, width and thickness.</summary>
+    internal readonly record struct PlacedRule(Vector2 TopLeft, float Width, float Thickness, Color? Color);
+
     internal List<Line> Lines { get; } = [];
     internal List<PlacedGlyph> Glyphs { get; } = [];
     internal List<PlacedSprite> Sprites { get; } = [];
+    internal List<PlacedRule> Underlines { get; } = [];
 
     /// <summary>The font size the text was laid out at.</summary>
     public float Size { get; internal set; }
@@ -33,6 +37,7 @@ public sealed class TextLayout
         Lines.Clear();
         Glyphs.Clear();
         Sprites.Clear();
+        Underlines.Clear();
         Width = Height = 0;
         Overflows = false;
     }

@@ -117,6 +117,19 @@ internal static class TextLayoutEngine
         }
     }
 
+    /// <summary>Underlines the item's advance, joining the rule of the item before when it has the same height and colour.</summary>
+    private static void Underline(TextLayout result, float x, float advance, float baseline, float size, Color? color)
+    {
+        var rule = new TextLayout.PlacedRule(new Vector2(x, baseline + size * UnderlineDrop), advance, Math.Max(1, size * UnderlineThickness), color);
+        if (result.Underlines.Count > 0 && result.Underlines[^1] is var last && MathF.Abs(last.TopLeft.X + last.Width - x) < Slack
+            && last.TopLeft.Y == rule.TopLeft.Y && last.Thickness == rule.Thickness && last.Color == color)
+            result.Underlines[^1] = last with { Width = last.Width + advance };
+        else result.Underlines.Add(rule);
+    }
+
+    /// <summary>Where an underline sits below the baseline, and how thick it is, as shares of the font size.</summary>
+    private const float UnderlineDrop = 0.1f, UnderlineThickness = 0.06f;
+
     private static void Place(List<TextItem> items, FontLibrary fonts, in TextSettings s, TextLayout result)
     {
         float y = (s.BoxHeight - result.Height) * s.Alignment.Vertical();
@@ -141,6 +154,7 @@ internal static class TextLayoutEngine
                     float h = s.Size * item.Scale;
                     result.Sprites.Add(new TextLayout.PlacedSprite(sprite, new Vector2(x, baseline - h * 0.85f), new Vector2(advance, h)));
                 }
+                if (item.Underline) Underline(result, x, advance, baseline, s.Size * item.Scale, item.Color);
                 x += advance;
             }
             y += line.Height * s.LineSpacing;
