@@ -46,16 +46,22 @@ public partial class videoclipPanel
         return Color.FromBytes((byte)(rgba >> 24), (byte)(rgba >> 16), (byte)(rgba >> 8), (byte)rgba);
     }
 
-    /// <summary>Moves the video frame (and the frames that follow its width) towards the size the screen's shape asks for.</summary>
+    /// <summary>
+    /// Moves the video frame (and the frames that follow its width) towards the size the screen's shape asks for.
+    /// A portrait picture is fitted whole below the title instead, as the frame's rules would cover the screen with it and cut it.
+    /// </summary>
     public void Aspect(float blend)
     {
         if (videoFrame is null) return;
         var screen = Host.Application;
         var shape = screen.ScreenHeight == 0 ? 1 : DesignAspect * screen.ScreenWidth / screen.ScreenHeight;
-        var panel = Object.Transform.Rect;
-        var target = FrameTarget(initialAspectVideo, shape, VideoAspectMin, VideoAspectMax, new Vector2(panel.Width, panel.Height));
+        var panel = new Vector2(Object.Transform.Rect.Width, Object.Transform.Rect.Height);
+        var title = courseTitle?.Object.Transform.Rect.Height ?? 0;
+        var portrait = Player is { Width: > 0 } picture && picture.Height > picture.Width;
+        var target = portrait ? panel with { Y = panel.Y - title } : FrameTarget(initialAspectVideo, shape, VideoAspectMin, VideoAspectMax, panel);
         var t = Math.Clamp(blend, 0, 1);
         videoFrame.SizeDelta = Vector2.Lerp(videoFrame.SizeDelta, target, t);
+        videoFrame.AnchoredPosition = Vector2.Lerp(videoFrame.AnchoredPosition, new Vector2(0, portrait ? -title / 2 : 0), t);
         if (parentRect is null) return;
         var follow = target with { Y = Math.Min(target.Y, parentRect.Rect.Height) };
         foreach (var frame in aspectWidths) frame.SizeDelta = Vector2.Lerp(frame.SizeDelta, follow, t);

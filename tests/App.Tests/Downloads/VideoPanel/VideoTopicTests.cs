@@ -117,6 +117,27 @@ public sealed class VideoTopicTests
         Assert.True(controls.ActiveSelf);
     }
 
+    /// <summary>On any window shape a portrait picture is fitted whole in the panel below the title: never zoomed, never cut.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 960)]
+    [InlineData(1280, 720)]
+    public void A_portrait_clip_is_fitted_inside_the_panel_below_the_title(int windowWidth, int windowHeight)
+    {
+        using var run = new VideoTopicRun();
+        (run.Clips.Width, run.Clips.Height) = (36, 64);
+        var window = (Engine.Backend.HeadlessWindow)run.Run.Host.Window;
+        (window.Width, window.Height) = (windowWidth, windowHeight);
+        run.Continue();
+        run.Run.Host.StepSeconds(2);
+        var panel = run.Run.Find(VideoTopicRun.PanelPath).Transform.Rect;
+        var title = run.Run.Find(VideoTopicRun.PanelPath + "/TitleBar").Transform.Rect.Height;
+        var frame = run.Panel.videoFrame!;
+        Assert.Equal(panel.Width, frame.Rect.Width, 1);
+        Assert.Equal(panel.Height - title, frame.Rect.Height, 1);
+        Assert.Equal(-title / 2, frame.AnchoredPosition.Y, 1);
+    }
+
     [Fact]
     public void S_switches_the_stored_subtitles_setting_and_the_subtitle_with_it()
     {
