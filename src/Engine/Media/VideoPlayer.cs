@@ -33,7 +33,7 @@ public sealed class VideoPlayer : Component
     /// <summary>The image the picture goes into; null means the image on this object.</summary>
     public Image? Display { get; set; }
 
-    /// <summary>Shown until the first picture is decoded, and when the video cannot be shown.</summary>
+    /// <summary>Shown until the first picture is decoded, and when the video cannot be shown; without one the image is hidden then.</summary>
     public Sprite? Poster { get; set; }
 
     /// <summary>
@@ -76,6 +76,8 @@ public sealed class VideoPlayer : Component
         shown = picture;
         image.Sprite = picture is null ? Poster : new Sprite(picture, "video");
         image.PreserveAspect = true;
+        // Without a picture or a poster the image would be a plain white box.
+        image.Enabled = image.Sprite is not null;
     }
 
     protected internal override void OnEnable()

@@ -155,6 +155,31 @@ public sealed class VideoFetchTests : IAsyncLifetime
         Assert.Single(rig.FileRequests());
     }
 
+    /// <summary>Subtitle files in encodings real ones use, and the second item's text as read.</summary>
+    public static TheoryData<string, byte[], string> SubtitleBodies => new()
+    {
+        { "UTF-16 with its mark", [.. Encoding.Unicode.GetPreamble(), .. Encoding.Unicode.GetBytes(SubtitleText)], "Don’t stop" },
+        // Latin-1 has no Ē or right quote: the quote comes out as "?", which Windows-1252 writes as 0x92.
+        { "Windows-1252", [.. Encoding.Latin1.GetBytes(SubtitleText.Replace('Ē', 'E')).Select(b => b == (byte)'?' ? (byte)0x92 : b)], "Don't stop" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SubtitleBodies))]
+    public void A_subtitle_file_is_stored_as_served_so_it_passes_its_md5_at_once_and_reads_in_its_encoding(string name, byte[] body, string second)
+    {
+        var media = Video("videos/first.mp4", VideoRig.Clip(4), subtitles: rig.Serve("subtitles/first.srt", body));
+        media.subtitles_url_md5 = VideoRig.Md5(body);
+        VideoRig.SetCourse(media);
+        rig.Start();
+        rig.Run(() => rig.Landing.ActiveSelf);
+
+        Assert.True(rig.FileRequests().SequenceEqual(["/files/videos/first.mp4", "/files/subtitles/first.srt"]), $"{name}: {string.Join(", ", rig.FileRequests())}");
+        Assert.Equal(DownloadState.Downloaded, rig.Entry(0).subtitleDownloadState);
+        var stored = File.ReadAllBytes(rig.Entry(0).LocalFullPathSubtitles(0)!);
+        Assert.Equal(body, stored);
+        Assert.Equal(second, Engine.Media.SubRipReader.Read(stored).Items[1].Text);
+    }
+
     [Theory]
     [InlineData(100L * 1048576, 120)]
     [InlineData(0L, 0)]

@@ -49,13 +49,25 @@ public class VideoPlayerTests : IDisposable
     }
 
     [Fact]
-    public void A_refused_video_keeps_the_poster()
+    public void A_refused_video_keeps_the_poster_or_shows_nothing_without_one()
     {
         clips.Refused.Add("/videos/broken.mp4");
         Assert.False(player.Open("/videos/broken.mp4", VideoLocation.AbsolutePath, autoStart: true));
         host.Step(3);
         Assert.Equal(VideoState.Unavailable, player.Video.State);
         Assert.Same(poster, display.Sprite);
+        Assert.True(display.Enabled);
+
+        // Without a poster nothing is drawn, rather than a plain white box.
+        var bare = new SceneObject("Bare", screen);
+        var image = bare.AddComponent<Image>();
+        var noPoster = bare.AddComponent<VideoPlayer>();
+        noPoster.Open("/videos/broken.mp4", VideoLocation.AbsolutePath, autoStart: true);
+        host.Step(3);
+        Assert.False(image.Enabled);
+        noPoster.Open("/videos/a.mp4", VideoLocation.AbsolutePath, autoStart: true);
+        host.Step(2);
+        Assert.True(image.Enabled);
     }
 
     [Fact]

@@ -32,6 +32,7 @@ public partial class videoclipPanel
             NextPanel();
             return;
         }
+        buttonPanel?.Object.SetActive(false);
         cannotPlayDialog.Root.SetActive(true);
         if (cannotPlayDialog.ButtonRow.GetComponentInChildren<Engine.Ui.Controls.Button>() is { } button) EventSystem.Find(Host)?.OfferFocus(button.Object);
     }

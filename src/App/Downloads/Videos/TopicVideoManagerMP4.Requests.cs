@@ -1,10 +1,8 @@
 using System.Collections;
-using System.Text;
 using App.Core;
 using App.Core.Translation;
 using App.Core.Utilities;
 using App.Net.Reachability;
-using Engine.Media;
 using Engine.Platform.Http;
 using Engine.Scenes;
 
@@ -266,14 +264,17 @@ public partial class TopicVideoManagerMP4
         }
     }
 
-    /// <summary>Writes the text beside the file and moves it into place; false (logged) when the disk refuses.</summary>
+    /// <summary>
+    /// Writes the body as served beside the file and moves it into place; false (logged) when the disk refuses.
+    /// The bytes stay as they are, so the file passes the content's MD5 in any encoding; the reader decodes them.
+    /// </summary>
     private bool StoreSubtitles(string path, byte[] body)
     {
         var temporary = path + PartialSuffix;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllText(temporary, SubtitleEncoding.Decode(body), new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+            File.WriteAllBytes(temporary, body);
             File.Move(temporary, path, overwrite: true);
             return true;
         }

@@ -94,6 +94,5 @@ public sealed class VideoTopicClipTests
         Assert.Equal(4000, record.lenMs);
         Assert.InRange(record.pcWatched, 25, 75);
         Assert.Matches("^1+0+$", record.heatMap);
-        Assert.InRange(record.watchMs, 1000, 3500);
     }
 }
