@@ -86,7 +86,7 @@ public class IntroPanelTests
         Assert.True(c.A.ActiveSelf);
         c.F.Host.Step();
         Assert.False(c.A.ActiveSelf);
-        Assert.Empty(log.Entries);
+        Assert.Empty(log.Besides());
     }
 
     [Fact]
@@ -126,33 +126,8 @@ public class IntroPanelTests
         c.Panel.HandleCloseAnimations();
         c.B.SetActive(false);
         c.F.Seconds(1);
-        Assert.Equal(["Return panel inactive so activating! - panel we are activating is B"], log.Messages);
+        Assert.Equal(["Return panel inactive so activating! - panel we are activating is B"], log.Besides());
         Assert.True(c.B.ActiveSelf);
-    }
-
-    [Fact]
-    public void A_successor_that_moved_on_while_the_panel_closes_is_not_switched_on_again()
-    {
-        using var c = new Chain();
-        c.F.Seconds(1);
-        c.Panel.SuccessorMovedOn(c.B, c.C);
-        c.Panel.HandleCloseAnimations();
-        c.C.SetActive(true);
-        c.B.SetActive(false);
-        c.Panel.SuccessorMovedOn(c.B, c.C);
-        using var log = Log.Capture();
-        c.F.Seconds(1);
-        Assert.Empty(log.Messages);
-        Assert.Equal((false, false, true), (c.A.ActiveSelf, c.B.ActiveSelf, c.C.ActiveSelf));
-
-        // Told before the leave, or after the panel went, nothing changes: the next visit leads to B as wired.
-        c.Panel.SuccessorMovedOn(c.B, c.C);
-        c.C.SetActive(false);
-        c.A.SetActive(true);
-        c.F.Seconds(1);
-        c.Panel.PanelButtonPressed();
-        c.F.Seconds(1);
-        Assert.Equal((false, true, false), (c.A.ActiveSelf, c.B.ActiveSelf, c.C.ActiveSelf));
     }
 
     [Fact]

@@ -90,10 +90,10 @@ public class PlaceholderPanelTests
         using var log = Log.Capture();
         c.Panel.HandleCloseAnimations();
         c.F.Host.Step(16); // exactly 2 s: not yet past the deadline
-        Assert.Empty(log.Entries);
+        Assert.Empty(log.Besides());
         Assert.False(c.B.ActiveSelf);
         c.F.Host.Step();
-        Assert.Equal(["CheckForClosedState timeout! Item : AMotion0 (EMOpenCloseMotion)"], log.Messages);
+        Assert.Equal(["CheckForClosedState timeout! Item : AMotion0 (EMOpenCloseMotion)"], log.Besides());
         Assert.True(c.B.ActiveSelf);
         Assert.False(c.A.ActiveSelf);
     }
@@ -106,10 +106,10 @@ public class PlaceholderPanelTests
         using var log = Log.Capture();
         c.Panel.HandleCloseAnimations();
         c.F.Host.Step(17);
-        Assert.Equal(["CheckForClosedState timeout! Item : AMotion0 (EMOpenCloseMotion)"], log.Messages);
+        Assert.Equal(["CheckForClosedState timeout! Item : AMotion0 (EMOpenCloseMotion)"], log.Besides());
         c.F.Host.Step();
-        Assert.Equal(2, log.Entries.Count);
-        Assert.EndsWith("AMotion1 (EMOpenCloseMotion)", log.Messages.Last());
+        Assert.Equal(2, log.Besides().Count);
+        Assert.EndsWith("AMotion1 (EMOpenCloseMotion)", log.Besides().Last());
         Assert.True(c.B.ActiveSelf);
     }
 
@@ -122,7 +122,7 @@ public class PlaceholderPanelTests
         c.Panel.HandleCloseAnimations();
         Assert.True(c.B.ActiveSelf);
         c.F.Host.Step(17);
-        Assert.Equal(["CheckForClosedState timeout!", "Item:AMotion0 (EMOpenCloseMotion)"], log.Messages);
+        Assert.Equal(["CheckForClosedState timeout!", "Item:AMotion0 (EMOpenCloseMotion)"], log.Besides());
         Assert.False(c.A.ActiveSelf);
     }
 
@@ -134,7 +134,7 @@ public class PlaceholderPanelTests
         using var log = Log.Capture();
         c.Panel.HandleCloseAnimations();
         c.F.Seconds(5);
-        Assert.Empty(log.Entries);
+        Assert.Empty(log.Besides());
         Assert.True(c.A.ActiveSelf);
     }
 

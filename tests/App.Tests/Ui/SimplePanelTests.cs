@@ -61,9 +61,9 @@ public class SimplePanelTests
         using var log = Log.Capture();
         panel.HandleCloseAnimations();
         f.Host.Step(16);
-        Assert.Empty(log.Entries);
+        Assert.Empty(log.Besides());
         f.Host.Step();
-        Assert.Equal(["CheckForClosedState timeout!", "Item:AMotion0 (EMOpenCloseMotion)"], log.Messages);
+        Assert.Equal(["CheckForClosedState timeout!", "Item:AMotion0 (EMOpenCloseMotion)"], log.Besides());
         Assert.Equal((false, true), (a.ActiveSelf, b.ActiveSelf));
     }
 }

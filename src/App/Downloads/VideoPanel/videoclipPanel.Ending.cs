@@ -1,7 +1,5 @@
-using System.Collections;
 using App.Net.Queue;
-using App.Ui.Panels;
-using Engine.Scenes;
+using App.Ui.Flow;
 using Engine.Ui;
 
 namespace App.Downloads.VideoPanel;
@@ -14,7 +12,8 @@ public partial class videoclipPanel
     /// <summary>This showing's record is in the upload queue.</summary>
     private bool statsQueued;
 
-    private Routine? leaving;
+    /// <summary>A fading leave is under way.</summary>
+    private bool leaving;
 
     public void StopVideo()
     {
@@ -39,61 +38,32 @@ public partial class videoclipPanel
         Player?.Close();
     }
 
-    /// <summary>The next screen comes up under the panel, which fades and switches itself off.</summary>
+    /// <summary>The next screen comes up under the panel, which fades over it and goes.</summary>
     private void Leave()
     {
-        if (leaving is not null) return;
-        leaving = StartRoutine(Leaving());
-    }
-
-    private IEnumerator Leaving()
-    {
-        OpenNext();
+        if (leaving) return;
+        leaving = true;
+        Hand(new FadeLeave(GetComponent<CanvasGroup>(), LeavingSeconds));
         finished = true;
         EndVideoPlayback();
         KeepScreenAwake(false);
         CharacterPanel?.Close(false);
         courseTitle?.Close(false);
-        var fade = GetComponent<CanvasGroup>();
-        for (float t = 0; t < LeavingSeconds; t += (float)Time.DeltaTime)
-        {
-            if (fade is not null) fade.Alpha = 1 - t / LeavingSeconds;
-            yield return null;
-        }
-        SwitchOff();
     }
 
-    public void NextPanel()
-    {
-        OpenNext();
-        SwitchOff();
-    }
+    public void NextPanel() => Hand(LeaveStyle.Switch);
 
     public void GotoNextPanel()
     {
-        if (leaving is not null) return;
+        if (leaving) return;
         EndVideoPlayback();
         NextPanel();
     }
 
-    /// <summary>A topic video's round comes next; a help video just lets its override go.</summary>
-    private void OpenNext()
+    /// <summary>A topic video leads into its round; a help video lets its override go and just goes.</summary>
+    private void Hand(LeaveStyle style)
     {
-        if (!IsTopicVideo)
-        {
-            overrideVideo = null;
-            return;
-        }
-        if (nextPanel is null) return;
-        nextPanel.SetActive(true);
-        // The screen that opened the video may still be closing; its hand-over must lead to the round, not back here.
-        foreach (var opener in Host.Scenes.FindAll<IntroPanel>()) opener.SuccessorMovedOn(Object, nextPanel);
-    }
-
-    private void SwitchOff()
-    {
-        leaving = null;
-        if (GetComponent<CanvasGroup>() is { } fade) fade.Alpha = 1;
-        Object.SetActive(false);
+        if (!IsTopicVideo) overrideVideo = null;
+        ScreenFlow.Of(Host).Go(Object, IsTopicVideo ? nextPanel : null, style, () => leaving = false);
     }
 }

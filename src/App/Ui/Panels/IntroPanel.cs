@@ -1,5 +1,4 @@
-using System.Collections;
-using App.Core.Utilities;
+using App.Ui.Flow;
 using App.Ui.Motion;
 using Engine.Scenes;
 
@@ -7,8 +6,8 @@ namespace App.Ui.Panels;
 
 /// <summary>
 /// The base of the home, hub and results screens: its buttons stay blocked until its motions are
-/// open; when leaving it activates the successor (or a one-visit return panel) first, then closes
-/// its motions and deactivates itself once they are closed, with no deadline.
+/// open; it leaves for its successor (or a one-visit return panel) through the screen flow in the
+/// intro style (<see cref="IntroLeave"/>).
 /// Triggered motions are left to the panel's own code.
 /// </summary>
 public class IntroPanel : Component
@@ -85,57 +84,11 @@ public class IntroPanel : Component
     public bool AreAllOpen() =>
         Driven.All(m => !m.Object.ActiveInHierarchy || m.motionState == EMBaseMotion.MotionState.Open);
 
-    /// <summary>Leaves; a leave asked for while one is running is ignored.</summary>
+    /// <summary>Leaves through the screen flow in the intro style; a leave asked for while one is running is ignored.</summary>
     public void HandleCloseAnimations()
     {
         if (closing) return;
         closing = true;
-        ActivateNextPanel();
-        if (handleButtons) PanelButtons.SetInteractable(Object, false);
-        if (ocmList.Length == 0)
-        {
-            GotoNextPanel();
-            return;
-        }
-        foreach (var motion in Driven) motion.Close(true);
-        StartRoutine(LeaveWhenClosed());
-    }
-
-    /// <summary>Switches the successor on; a successor holding an <see cref="OnEnableObjectEnable"/> has its enable action run once more.</summary>
-    public void ActivateNextPanel()
-    {
-        var next = GetNextPanel();
-        next?.SetActive(true);
-        next?.GetComponentInChildren<OnEnableObjectEnable>(includeInactive: true)?.EnableAction();
-    }
-
-    /// <summary>
-    /// The successor moved on to <paramref name="next"/> while this panel still closes: the rest of this leave
-    /// hands over to that screen, so a successor the student has already left is not switched back on.
-    /// </summary>
-    public void SuccessorMovedOn(SceneObject successor, SceneObject next)
-    {
-        if (closing && Object.ActiveSelf && GetNextPanel() == successor) returnPanel = next;
-    }
-
-    /// <summary>Makes sure the successor is on (it may have left meanwhile), then deactivates this panel.</summary>
-    public void GotoNextPanel()
-    {
-        var next = GetNextPanel();
-        if (next is { ActiveSelf: false })
-        {
-            Debug.Log("Return panel inactive so activating! - panel we are activating is " + next.Name, this);
-            next.SetActive(true);
-        }
-        Object.SetActive(false);
-    }
-
-    /// <summary>A motion whose object went inactive counts as closed.</summary>
-    private IEnumerator LeaveWhenClosed()
-    {
-        foreach (var motion in Driven)
-            while (motion.Object.ActiveInHierarchy && motion.motionState != EMBaseMotion.MotionState.Closed)
-                yield return null;
-        GotoNextPanel();
+        ScreenFlow.Of(Host).Go(Object, GetNextPanel(), new IntroLeave([.. Driven], handleButtons));
     }
 }

@@ -4,7 +4,7 @@ namespace App.Ui.Panels;
 
 /// <summary>
 /// Each time its object is shown, switches fixed sets of objects on and off and raises its event.
-/// A panel that leads to a screen holding one runs it once more itself (<see cref="IntroPanel.ActivateNextPanel"/>).
+/// The intro leave runs it once more on a successor holding one (<see cref="Flow.IntroLeave"/>).
 /// </summary>
 public class OnEnableObjectEnable : Component
 {

@@ -1,4 +1,5 @@
 using System.Collections;
+using App.Ui.Flow;
 using App.Ui.Motion;
 
 namespace App.Ui.Panels;
@@ -14,7 +15,7 @@ public partial class PlaceholderPanel : IShowHide
         get
         {
             if (!Object.ActiveSelf) return ShowState.Closed;
-            if (leaving is { IsRunning: true }) return ShowState.Closing;
+            if (ScreenFlow.Of(Host).IsLeaving(Object)) return ShowState.Closing;
             var live = ocmList.Where(m => m.Object.ActiveInHierarchy).ToList();
             if (live.All(m => m.motionState == EMBaseMotion.MotionState.Open)) return ShowState.Open;
             if (live.All(m => m.motionState == EMBaseMotion.MotionState.Closed)) return ShowState.Closed;

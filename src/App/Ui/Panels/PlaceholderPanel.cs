@@ -1,12 +1,13 @@
+using App.Ui.Flow;
 using App.Ui.Motion;
 using Engine.Scenes;
 
 namespace App.Ui.Panels;
 
 /// <summary>
-/// The base of most screens: opens its motions when enabled and, when leaving, closes them, waits
-/// at most 2 s for them, then activates its successor and deactivates itself. The async and
-/// simultaneous modes activate the successor first.
+/// The base of most screens: opens its motions when enabled and leaves through the screen flow:
+/// by default it closes them, waits at most 2 s for them, then its successor comes up and it goes.
+/// The async and simultaneous modes bring the successor up first.
 /// </summary>
 public partial class PlaceholderPanel : Component
 {
@@ -26,8 +27,6 @@ public partial class PlaceholderPanel : Component
 
     /// <summary>Every motion on the panel and below it, inactive ones included.</summary>
     public EMOpenCloseMotion[] ocmList = [];
-
-    private Routine? leaving;
 
     protected override void OnCreate() =>
         ocmList = [.. Object.GetComponentsInChildren<EMOpenCloseMotion>(includeInactive: true)];
@@ -50,13 +49,7 @@ public partial class PlaceholderPanel : Component
     }
 
     /// <summary>Activates the successor when set, then deactivates this panel.</summary>
-    public void GotoNextPanel() => Goto(nextObject);
-
-    private void Goto(SceneObject? successor)
-    {
-        successor?.SetActive(true);
-        Object.SetActive(false);
-    }
+    public void GotoNextPanel() => ScreenFlow.Of(Host).Go(Object, nextObject, LeaveStyle.Switch);
 
     /// <summary>
     /// False at the first motion, active in the hierarchy, that is not open; a closed one is opened

@@ -1,4 +1,4 @@
-using System.Collections;
+using App.Ui.Flow;
 using App.Ui.Motion;
 using Engine.Scenes;
 
@@ -11,8 +11,6 @@ public class SimplePanel : Component
 
     /// <summary>The motions on the panel and below it that were active when it was created.</summary>
     public EMOpenCloseMotion[] ocmList = [];
-
-    private Routine? leaving;
 
     // Children are switched on after their parent's handlers run, so "active" is read from the switches up to the panel.
     protected override void OnCreate() =>
@@ -27,31 +25,11 @@ public class SimplePanel : Component
 
     public virtual void PanelButtonPressed() => HandleCloseAnimations();
 
-    /// <summary>Leaves; a leave asked for while one is running is ignored.</summary>
-    public void HandleCloseAnimations()
-    {
-        if (leaving is { IsRunning: true }) return;
-        if (ocmList.Length == 0)
-        {
-            GotoNextPanel();
-            return;
-        }
-        foreach (var motion in ocmList) motion.Close(true);
-        leaving = StartRoutine(LeaveAfterClosing());
-    }
+    /// <summary>Leaves through the screen flow: closes the motions, waits at most 2 s for them, hands over. Its buttons are left as they are.</summary>
+    public void HandleCloseAnimations() =>
+        ScreenFlow.Of(Host).Go(Object, nextPanel, LeaveStyle.AfterClosing(ocmList, ClosedStateWait.LogOnTwoLines, blocksInput: false));
 
-    private IEnumerator LeaveAfterClosing()
-    {
-        var wait = ClosedStateWait.Run(ocmList, Time, ClosedStateWait.LogOnTwoLines);
-        while (wait.MoveNext()) yield return wait.Current;
-        GotoNextPanel();
-    }
-
-    public void GotoNextPanel()
-    {
-        nextPanel?.SetActive(true);
-        Object.SetActive(false);
-    }
+    public void GotoNextPanel() => ScreenFlow.Of(Host).Go(Object, nextPanel, LeaveStyle.Switch);
 
     /// <summary>True when every collected motion is open.</summary>
     public bool AllAnimationsOpen() => ocmList.All(m => m.motionState == EMBaseMotion.MotionState.Open);
