@@ -3,6 +3,7 @@ using App.Core.Content;
 using App.Core.Utilities;
 using App.Net;
 using App.Quiz.Sequencer;
+using App.Ui.Flow;
 using App.Ui.Panels;
 using Engine.Scenes;
 using Engine.Ui.Controls;
@@ -59,8 +60,7 @@ public partial class Continue_Welcome
     {
         GAWrapper.Marker("Continue", "Update Now Button");
         Game.data.ClearVersion();
-        GeneralData.Instance?.updateQuestions?.Object.SetActive(true);
-        Object.SetActive(false);
+        ScreenFlow.Of(Host).Go(Object, GeneralData.Instance?.updateQuestions?.Object, LeaveStyle.Switch);
     }
 
     public void OnClickDebug(SceneObject? next)

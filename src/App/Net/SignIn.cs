@@ -2,6 +2,7 @@ using App.Core;
 using App.Core.Content;
 using App.Net.Contact;
 using App.Ui.Dialogs;
+using App.Ui.Flow;
 using App.Ui.Transitions;
 using Engine.Scenes;
 using Engine.Ui.Controls;
@@ -77,10 +78,7 @@ public partial class SignIn : Component, ISignInSteps
         if (GeneralData.UserEnteredPin.Length > 0) userEnteredPin?.SetTextWithoutNotify(GeneralData.UserEnteredPin);
 
         if (GeneralData.LoggedIn && AlreadyLoggedInPanel is not null && !StaysForPassFail())
-        {
-            AlreadyLoggedInPanel.SetActive(true);
-            Object.SetActive(false);
-        }
+            ScreenFlow.Of(Host).Go(Object, AlreadyLoggedInPanel, LeaveStyle.Switch);
         if (GeneralData.SilentLogin)
         {
             signIn?.Close(true);

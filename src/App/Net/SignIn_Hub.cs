@@ -4,6 +4,7 @@ using App.Net.Addresses;
 using App.Net.Contact;
 using App.Net.Start;
 using App.Ui.Dialogs;
+using App.Ui.Flow;
 using App.Ui.Transitions;
 using Engine.Scenes;
 using Engine.Ui.Controls;
@@ -73,8 +74,7 @@ public partial class SignIn_Hub : Component, ISignInSteps
             failed.Object.SetActive(true);
             return;
         }
-        AlreadyLoggedInPanel.SetActive(true);
-        Object.SetActive(false);
+        ScreenFlow.Of(Host).Go(Object, AlreadyLoggedInPanel, LeaveStyle.Switch);
     }
 
     public void SetUsernameAndEmail() => email?.SetTextWithoutNotify(GeneralData.UserEmailAddress ?? "");
@@ -199,18 +199,14 @@ public partial class SignIn_Hub : Component, ISignInSteps
     /// <summary>To the screen set to return to, else the hub (the avatar chooser first while no avatar is chosen); then the sign-in goes.</summary>
     public void GotoPanel_NewPlayer()
     {
-        if (panelToReturnTo is not null)
-        {
-            panelToReturnTo.SetActive(true);
-            panelToReturnTo = null;
-        }
-        else
+        var next = panelToReturnTo;
+        panelToReturnTo = null;
+        if (next is null)
         {
             GeneralData.Instance?.SetAppCoreHub();
-            var next = string.IsNullOrEmpty(GeneralData.AvatarSpriteName) && panelAvatar is not null ? panelAvatar : panelNewPlayer;
-            next?.SetActive(true);
+            next = string.IsNullOrEmpty(GeneralData.AvatarSpriteName) && panelAvatar is not null ? panelAvatar : panelNewPlayer;
         }
-        Object.SetActive(false);
+        ScreenFlow.Of(Host).Go(Object, next, LeaveStyle.Switch);
     }
 
     public void OnCloseEnd() => Object.SetActive(false);

@@ -1,6 +1,7 @@
 using App.Core.Content;
 using App.Core.Pictures;
 using App.Core.Translation;
+using App.Ui.Flow;
 using App.Ui.Pulses;
 using Engine.Scenes;
 using Engine.Ui;
@@ -95,11 +96,7 @@ public partial class Branding_GameOver : Component
 
     public void SetNextPanel(SceneObject? panel) => nextPanel = panel;
 
-    public void GotoNextPanel()
-    {
-        nextPanel?.SetActive(true);
-        Object.SetActive(false);
-    }
+    public void GotoNextPanel() => ScreenFlow.Of(Host).Go(Object, nextPanel, LeaveStyle.Switch);
 
     /// <summary>Carousel mode shows the page texts; single-logo mode the exit message.</summary>
     private void ShowPageTexts(bool pages)

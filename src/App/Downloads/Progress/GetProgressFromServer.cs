@@ -8,8 +8,10 @@ using App.Net.Addresses;
 using App.Net.Queue;
 using App.Net.Reachability;
 using App.Net.Reset;
+using App.Ui.Flow;
 using App.Ui.Panels;
 using App.Ui.ServerStatus;
+using Engine.Scenes;
 
 namespace App.Downloads.Progress;
 
@@ -76,13 +78,15 @@ public partial class GetProgressFromServer : SimplePanel
     private void LeaveSignedOut()
     {
         RemoveMessage();
-        if (GeneralData.LaunchedFromHub && GeneralData.app?.continueWelcome is { } welcome) welcome.Object.SetActive(true);
+        SceneObject? next = null;
+        if (GeneralData.LaunchedFromHub && GeneralData.app?.continueWelcome is { } welcome) next = welcome.Object;
         else if (SignIn.instance?.Object is { } signIn)
         {
+            // The sign-in starts afresh.
             signIn.SetActive(false);
-            signIn.SetActive(true);
+            next = signIn;
         }
-        Object.SetActive(false);
+        ScreenFlow.Of(Host).Go(Object, next, LeaveStyle.Switch);
     }
 
     /// <summary>The stage step; true once the session may be fetched.</summary>
@@ -156,8 +160,7 @@ public partial class GetProgressFromServer : SimplePanel
         if (GeneralData.IsServerQuestionDataNewer() && updateQuestions is not null)
         {
             RemoveMessage();
-            updateQuestions.Object.SetActive(true);
-            Object.SetActive(false);
+            ScreenFlow.Of(Host).Go(Object, updateQuestions.Object, LeaveStyle.Switch);
             return;
         }
         ExitThisPanel();

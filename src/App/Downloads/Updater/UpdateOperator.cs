@@ -1,5 +1,6 @@
 using App.Core;
 using App.Hub;
+using App.Ui.Flow;
 using Engine.Platform.Files;
 using Engine.Platform.Processes;
 using Engine.Scenes;
@@ -219,7 +220,6 @@ public sealed partial class UpdateOperator : Component, IUpdateReport, IDisposab
     public void ExitThisPanel()
     {
         var next = GeneralData.AvatarSpriteName.Length == 0 && avatarPanel is not null ? avatarPanel : nextPanel;
-        next?.SetActive(true);
-        Object.SetActive(false);
+        ScreenFlow.Of(Host).Go(Object, next, LeaveStyle.Switch);
     }
 }

@@ -48,10 +48,14 @@ public class Loading : Component
     private void Leave()
     {
         Debug.Log("Time at Exit is " + Since());
-        if (APIHelpers.DontAccessInternet || !GeneralData.LoggedIn || AlreadyLoggedInPanel is null) nextPanel?.SetActive(true);
-        else if (GeneralData.NeedToDoPassFailPanel(PassFailHandler.passFail) && GeneralData.app?.PanelFailed() is { } failed) failed.Object.SetActive(true);
-        else AlreadyLoggedInPanel.SetActive(true);
-        Object.SetActive(false);
+        ScreenFlow.Of(Host).Go(Object, NextPanel(), LeaveStyle.Switch);
+    }
+
+    private SceneObject? NextPanel()
+    {
+        if (APIHelpers.DontAccessInternet || !GeneralData.LoggedIn || AlreadyLoggedInPanel is null) return nextPanel;
+        if (GeneralData.NeedToDoPassFailPanel(PassFailHandler.passFail) && GeneralData.app?.PanelFailed() is { } failed) return failed.Object;
+        return AlreadyLoggedInPanel;
     }
 
     private string Since() => (Time.Time - awakeTime).ToString(CultureInfo.InvariantCulture);

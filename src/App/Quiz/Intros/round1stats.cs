@@ -1,7 +1,7 @@
-using System.Collections;
 using App.Core.Translation;
 using App.Core.Utilities;
 using App.Quiz.Scoring;
+using App.Ui.Flow;
 using App.Ui.Motion;
 using Engine.Scenes;
 using Engine.Ui;
@@ -56,28 +56,12 @@ public class round1stats : Component
         if (nextObject is not null) HandleCloseAnimations();
     }
 
-    /// <summary>Closes the motions and goes on once every one of them is closed, with no deadline.</summary>
+    /// <summary>Closes the motions and goes on through the screen flow once every one of them is closed, with no deadline.</summary>
     public void HandleCloseAnimations()
     {
-        if (ocmList.Length == 0 || IgnoreAniamtionsOnNextPanel)
-        {
-            GotoNextPanel();
-            return;
-        }
-        foreach (var motion in ocmList) motion.Close(false);
-        StartRoutine(WaitForClosed());
+        if (ocmList.Length == 0 || IgnoreAniamtionsOnNextPanel) GotoNextPanel();
+        else ScreenFlow.Of(Host).Go(Object, nextObject, LeaveStyle.UntilClosed(ocmList));
     }
 
-    private IEnumerator WaitForClosed()
-    {
-        foreach (var motion in ocmList)
-            while (motion.motionState != EMBaseMotion.MotionState.Closed) yield return null;
-        GotoNextPanel();
-    }
-
-    public void GotoNextPanel()
-    {
-        nextObject?.SetActive(true);
-        Object.SetActive(false);
-    }
+    public void GotoNextPanel() => ScreenFlow.Of(Host).Go(Object, nextObject, LeaveStyle.Switch);
 }

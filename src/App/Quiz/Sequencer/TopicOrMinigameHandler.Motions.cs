@@ -1,7 +1,6 @@
-using System.Collections;
 using App.Core.Utilities;
+using App.Ui.Flow;
 using App.Ui.Motion;
-using App.Ui.Panels;
 
 namespace App.Quiz.Sequencer;
 
@@ -21,27 +20,15 @@ public partial class TopicOrMinigameHandler
         foreach (var motion in ocmList) motion.Open(true);
     }
 
-    /// <summary>The panel's button: decides where the course goes, then closes the motions and switches the handler off.</summary>
-    public void PanelButtonPressed() => HandleCloseAnimations();
+    /// <summary>The panel's button: decides where the course goes, then the successor comes up and the handler closes its motions and goes.</summary>
+    public void PanelButtonPressed() =>
+        ScreenFlow.Of(Host).Go(Object, NextPanel(), LeaveStyle.Async(ocmList, LogTimeout, restart: false, blocksInput: false));
 
-    private void HandleCloseAnimations()
+    private void LogTimeout(EMOpenCloseMotion motion)
     {
-        ActivateNextPanel();
-        if (ocmList.Length == 0) return;
-        foreach (var motion in ocmList) motion.Close(false);
-        StartRoutine(CheckForClosedState());
-    }
-
-    private IEnumerator CheckForClosedState()
-    {
-        var wait = ClosedStateWait.Run(ocmList, Time, motion =>
-        {
-            Debug.LogWarning("Oops - timeout in CheckForClosedState", this);
-            if (motion.IsDestroyed) return;
-            Debug.Log("item -" + motion.Name, this);
-            Debug.Log("item.motionState = " + motion.motionState, this);
-        });
-        while (wait.MoveNext()) yield return wait.Current;
-        Object.SetActive(false);
+        Debug.LogWarning("Oops - timeout in CheckForClosedState", this);
+        if (motion.IsDestroyed) return;
+        Debug.Log("item -" + motion.Name, this);
+        Debug.Log("item.motionState = " + motion.motionState, this);
     }
 }

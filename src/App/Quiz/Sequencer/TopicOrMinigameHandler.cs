@@ -6,14 +6,14 @@ namespace App.Quiz.Sequencer;
 
 /// <summary>
 /// The panel between a topic's rounds and after a topic: its button decides where the course goes
-/// next (round three, the next topic or the course-end panel).
+/// next (round three, the next topic or the course-end panel), and the screen flow hands over to it.
 /// </summary>
 public partial class TopicOrMinigameHandler : Component
 {
-    /// <summary>Activated when the course moves on: after the topic, or after a replayed round.</summary>
+    /// <summary>Shown when the course moves on: after the topic, or after a replayed round.</summary>
     public SceneObject? nextObjectNewTopic;
 
-    /// <summary>Activated when round three follows.</summary>
+    /// <summary>Shown when round three follows.</summary>
     public SceneObject? nextObjectRound3;
 
     /// <summary>This handler follows round two of a topic.</summary>
@@ -29,28 +29,20 @@ public partial class TopicOrMinigameHandler : Component
     /// Round three when round two left misses; otherwise, outside a replay, the course-end panel after
     /// the last topic of a course without minigame, or the course state moves on and the next topic follows.
     /// </summary>
-    public void ActivateNextPanel()
+    public SceneObject? NextPanel()
     {
         if (thisIsRound2)
         {
-            if (QuizQuestionsData.GetNumberofRound3Questions() >= 1)
-            {
-                nextObjectRound3?.SetActive(true);
-                return;
-            }
+            if (QuizQuestionsData.GetNumberofRound3Questions() >= 1) return nextObjectRound3;
             GeneralData.ScoreEntry_WipeLatestRound3Scores(QuizQuestionsData.GetCurrentTopic());
             GeneralData.UpdateLeaderboardsAndScore(0);
         }
         if (!ComplianceGame.ReplayingTopic())
         {
-            if (GameOverCheck && ComplianceGame.IsLastTopic() && !GeneralData.DoWePlayTheMinigame())
-            {
-                GeneralData.app?.PanelFailed()?.Object.SetActive(true);
-                return;
-            }
+            if (GameOverCheck && ComplianceGame.IsLastTopic() && !GeneralData.DoWePlayTheMinigame()) return GeneralData.app?.PanelFailed()?.Object;
             GeneralData.SetGameStateModeTo_Continue(QuizQuestionsData.GetTopicIndex());
             if (AdvanceTopic) ComplianceGame.AdvanceTopic();
         }
-        nextObjectNewTopic?.SetActive(true);
+        return nextObjectNewTopic;
     }
 }

@@ -41,10 +41,17 @@ public abstract class LeaveStyle
 
     /// <summary>Closes the motions, waits at most <see cref="ClosedStateWait.DeadlineSeconds"/> for them, then hands over; a motion given up is logged by <paramref name="logTimeout"/>.</summary>
     public static LeaveStyle AfterClosing(IReadOnlyList<EMOpenCloseMotion> motions, Action<EMOpenCloseMotion> logTimeout, bool blocksInput = true) =>
-        motions.Count == 0 ? (blocksInput ? AtOnce : Switch) : new ClosingLeave(motions, logTimeout, successorFirst: false, blocksInput);
+        motions.Count == 0 ? (blocksInput ? AtOnce : Switch) : new ClosingLeave(motions, logTimeout, successorFirst: false, blocksInput, restart: true);
 
-    /// <summary>The successor comes up first; then as <see cref="AfterClosing"/>.</summary>
-    public static LeaveStyle Async(IReadOnlyList<EMOpenCloseMotion> motions) => new ClosingLeave(motions, ClosedStateWait.LogOnTwoLines, successorFirst: true, blocksInput: true);
+    /// <summary>
+    /// The successor comes up first; then as <see cref="AfterClosing"/>. The sequencer's panel lets a close under way
+    /// go on (<paramref name="restart"/> off) and leaves its buttons as they are (<paramref name="blocksInput"/> off).
+    /// </summary>
+    public static LeaveStyle Async(IReadOnlyList<EMOpenCloseMotion> motions, Action<EMOpenCloseMotion>? logTimeout = null, bool restart = true, bool blocksInput = true) =>
+        new ClosingLeave(motions, logTimeout ?? ClosedStateWait.LogOnTwoLines, successorFirst: true, blocksInput, restart);
+
+    /// <summary>Closes the motions, letting a close under way go on, waits for every one with no deadline, then hands over; the buttons are left as they are.</summary>
+    public static LeaveStyle UntilClosed(IReadOnlyList<EMOpenCloseMotion> motions) => new UnhurriedLeave(motions);
 
     private sealed class AtOnceLeave(bool blocksInput = true) : LeaveStyle
     {
@@ -53,7 +60,8 @@ public abstract class LeaveStyle
         public override bool BlocksInput => blocksInput;
     }
 
-    private sealed class ClosingLeave(IReadOnlyList<EMOpenCloseMotion> motions, Action<EMOpenCloseMotion> logTimeout, bool successorFirst, bool blocksInput) : MotionsLeave(motions)
+    private sealed class ClosingLeave(IReadOnlyList<EMOpenCloseMotion> motions, Action<EMOpenCloseMotion> logTimeout, bool successorFirst, bool blocksInput, bool restart)
+        : MotionsLeave(motions, restart)
     {
         public override string Name => successorFirst ? "async" : "after closing";
 
@@ -62,6 +70,15 @@ public abstract class LeaveStyle
         public override bool BlocksInput => blocksInput;
 
         public override IEnumerator Wait(SceneObject screen, FrameTime time) => ClosedStateWait.Run(Motions, time, logTimeout);
+    }
+
+    private sealed class UnhurriedLeave(IReadOnlyList<EMOpenCloseMotion> motions) : MotionsLeave(motions, restart: false)
+    {
+        public override string Name => "until closed";
+
+        public override bool BlocksInput => false;
+
+        public override IEnumerator Wait(SceneObject screen, FrameTime time) => WaitUntilClosed(_ => false);
     }
 }
 
@@ -78,7 +95,7 @@ public sealed class IntroLeave(IReadOnlyList<EMOpenCloseMotion> motions, bool bl
 
     public override bool BlocksInput => blocksInput;
 
-    public override IEnumerator Wait(SceneObject screen, FrameTime time) => UntilClosed(m => !m.Object.ActiveInHierarchy);
+    public override IEnumerator Wait(SceneObject screen, FrameTime time) => WaitUntilClosed(m => !m.Object.ActiveInHierarchy);
 
     public override void Show(SceneObject successor)
     {
@@ -98,24 +115,24 @@ public sealed class SimultaneousLeave(IReadOnlyList<EMOpenCloseMotion> motions) 
 
     public override IEnumerator Wait(SceneObject screen, FrameTime time)
     {
-        var closed = UntilClosed(_ => false);
+        var closed = WaitUntilClosed(_ => false);
         while (closed.MoveNext()) yield return closed.Current;
         yield return null;
     }
 }
 
-/// <summary>A leave that closes a list of motions.</summary>
-public abstract class MotionsLeave(IReadOnlyList<EMOpenCloseMotion> motions) : LeaveStyle
+/// <summary>A leave that closes a list of motions, restarting a close under way unless told not to.</summary>
+public abstract class MotionsLeave(IReadOnlyList<EMOpenCloseMotion> motions, bool restart = true) : LeaveStyle
 {
     protected IReadOnlyList<EMOpenCloseMotion> Motions => motions;
 
     public override void Close(SceneObject screen)
     {
-        foreach (var motion in motions) motion.Close(true);
+        foreach (var motion in motions) motion.Close(restart);
     }
 
     /// <summary>Waits frame by frame, with no deadline, until every motion is closed or passed over.</summary>
-    protected IEnumerator UntilClosed(Func<EMOpenCloseMotion, bool> passOver)
+    protected IEnumerator WaitUntilClosed(Func<EMOpenCloseMotion, bool> passOver)
     {
         foreach (var motion in motions)
             while (!passOver(motion) && motion.motionState != EMBaseMotion.MotionState.Closed)
