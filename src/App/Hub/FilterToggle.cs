@@ -4,7 +4,10 @@ using Engine.Ui.Events;
 
 namespace App.Hub;
 
-/// <summary>A hub filter toggle that is chosen as soon as it takes the focus: the group's others go off, it goes on.</summary>
+/// <summary>
+/// A hub filter toggle that is chosen as soon as it is pressed: the group's others go off, it goes on.
+/// The keyboard only moves the focus over the filters; Return on one chooses it, as the toggle itself does.
+/// </summary>
 public class FilterToggle : Component, ISelectHandler
 {
     private Toggle? toggle;
@@ -13,7 +16,7 @@ public class FilterToggle : Component, ISelectHandler
 
     public void OnSelect(SelectionEventData e)
     {
-        if (toggle is null) return;
+        if (toggle is null || e.Cause == SelectionCause.Navigation) return;
         HUB_Main.Instance?.filterGroup?.SetAllTogglesOff();
         toggle.IsOn = true;
     }

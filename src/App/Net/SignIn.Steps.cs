@@ -28,6 +28,13 @@ public partial class SignIn
     public void SetUsernameAndEmail() => email?.SetTextWithoutNotify(GeneralData.UserEmailAddress ?? "");
 
     /// <summary>After an accepted e-mail step: a silent sign-in sends the kept PIN at once, otherwise the PIN screen follows the connecting panel.</summary>
+    /// <summary>A refused PIN is not kept: the PIN screen opens empty, so the retyped PIN is not added to it.</summary>
+    public void ForgetWrongPin()
+    {
+        GeneralData.UserEnteredPin = "";
+        userEnteredPin?.SetTextWithoutNotify("");
+    }
+
     public void ShowEnterPinScreen()
     {
         if (GeneralData.SilentLogin)

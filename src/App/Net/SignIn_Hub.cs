@@ -139,6 +139,13 @@ public partial class SignIn_Hub : Component, ISignInSteps
 
     public void Show_MainEmailPanel() => panelSignin?.Open();
 
+    /// <summary>A refused PIN is not kept: the PIN screen opens empty, so the retyped PIN is not added to it.</summary>
+    public void ForgetWrongPin()
+    {
+        GeneralData.UserEnteredPin = "";
+        userEnteredPin?.SetTextWithoutNotify("");
+    }
+
     public void EnterPinToSignin() => panelEnterPin?.Close(false, false, () => panelSignin?.Open(false, false));
 
     public void PanelSigninOpen() => panelSignin?.Open(false, false);

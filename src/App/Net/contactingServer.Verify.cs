@@ -23,7 +23,10 @@ public partial class contactingServer
                         signInScript?.OnPinOK("OnPinVerifyRequestFinished", "");
                     }
                     else if (response.StatusCode == 406)
+                    {
+                        signInScript?.ForgetWrongPin();
                         HelpMessage(translate.ConvertString("The pin you entered was incorrect. Please check the email sent to you for the correct pin number and try again."), null, null, errorUserWrong);
+                    }
                     else ErrorMessage(response.ReasonPhrase + " (Code " + response.StatusCode.ToString(CultureInfo.InvariantCulture) + " )", null);
                     break;
                 case RequestState.Error:

@@ -102,8 +102,11 @@ public partial class contactingServer_Hub
                 LogFinished(response);
                 if (response.StatusCode is 200 or 201) AcceptPin(response.Text);
                 else if (response.StatusCode == 406)
+                {
+                    signInScript?.ForgetWrongPin();
                     HelpMessage(translate.ConvertString("The pin you entered was incorrect. Please check the email sent to you for the correct pin number and try again."),
                         () => signInScript?.EnterPinToSignin(), null, errorUserWrong);
+                }
                 else ErrorMessage(response.ReasonPhrase + " (Code " + response.StatusCode.ToString(CultureInfo.InvariantCulture) + " )", null);
                 break;
             case RequestState.Error or RequestState.Aborted or RequestState.ConnectionTimedOut or RequestState.TimedOut:

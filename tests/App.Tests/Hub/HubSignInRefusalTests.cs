@@ -6,7 +6,7 @@ using StandInServer;
 
 namespace App.Tests.Hub;
 
-/// <summary>The hub's e-mail step refused by the server: what its error screen says, and what the student is left with.</summary>
+/// <summary>The hub's sign-in refused by the server: what its error screen says, and what the student is left with.</summary>
 public class HubSignInRefusalTests
 {
     /// <summary>Each refusal with a readable reply: its status and reply, the text the error screen starts with (null: the trial contact text), and the user name kept.</summary>
@@ -34,5 +34,21 @@ public class HubSignInRefusalTests
         Assert.False(GeneralData.LoggedIn);
         Assert.Equal(userName, GeneralData.UserName ?? "");
         Assert.False(s.HubShown);
+    }
+
+    [Fact]
+    public async Task A_wrong_pin_goes_back_to_the_address_and_the_pin_screen_opens_empty_for_the_right_one()
+    {
+        await using var s = new HubRun();
+        await s.StartAsync();
+        s.SignInAs(SignInRun.DemoEmail, "9999", waitForHub: false);
+        s.StepUntil(() => SignInRun.Shown(s.SignIn.panelServerError) && s.SignIn.panelServerError!.Timer == 1, "the error screen");
+        s.Run.Press(Engine.Input.Key.Return); // Try again: the address step first
+        s.Inner.WaitForField(s.SignIn.panelSignin, s.SignIn.email, "the hub's e-mail screen again");
+        s.Run.Press(Engine.Input.Key.Return);
+        s.Inner.WaitForField(s.SignIn.panelEnterPin, s.SignIn.userEnteredPin, "the hub's PIN screen again");
+        Assert.Equal("", s.SignIn.userEnteredPin!.Text);
+        s.Inner.TypeAndReturn(SignInRun.DemoPin);
+        s.StepUntil(() => s.HubShown, "the hub");
     }
 }

@@ -63,8 +63,9 @@ public static partial class HubRoomScreen
         var tablet = Tablet(world, camera);
         room.levelUp = LevelBar(element, room.levelUp);
         room.levelUp.levelUp = LevelUpPanel(element);
-        room.backButton = BackButton(element, room);
+        // The blocker goes under the back button, which must still take the pointer while the certificates are viewed.
         room.certificateBlocker = CertificateBlocker(element);
+        room.backButton = BackButton(element, room);
         return new Parts(room, tablet, Guide(element));
     }
 

@@ -73,12 +73,16 @@ public partial class SelectableObjects : IPointerDownHandler, ICancelHandler
             }
             var top = Engine.World.WorldPose.ToWorld(o.Object, view.Root!);
             var screen = view.ToScreen(Vector3.Transform(o.labelAnchor, top));
+            // A label whose object the camera sees outside the room (a close view) would stand over the cards below and take their focus.
+            if (screen is { } seen && !Inside(view.Viewport, seen)) screen = null;
             label.SetActive(screen is not null);
             if (label.GetComponent<Engine.Ui.Controls.Button>() is { } button) button.Interactable = !o.locked;
             if (screen is { } p && RectTransformUtility.ScreenPointToLocalPointInRectangle(layer.Transform, p, out var local))
                 label.Transform.AnchoredPosition = local - layer.Transform.Rect.Center + new Vector2(0, label.Transform.Rect.Height / 2 + LabelGap);
         }
     }
+
+    private static bool Inside(Engine.Backend.ScreenRect r, Vector2 p) => p.X >= r.X && p.X <= r.X + r.Width && p.Y >= r.Y && p.Y <= r.Y + r.Height;
 
     /// <summary>How far above its object's anchor a label's lower edge sits, in canvas units.</summary>
     public const float LabelGap = 2;

@@ -244,9 +244,19 @@ public class HubRoomTests
         {
             f.Host.StepSeconds(1.25);
             Near(target.Transform.LocalPosition, f.Camera.Transform.LocalPosition);
-            f.Events.SetSelected(f.Place(0).label!);
-            f.Host.Step();
-            f.Input.Tap(Key.Escape);
+            if (certificates)
+            {
+                // The back button stands over the certificates' blocker, so the pointer reaches it.
+                var back = AppRun.ScreenMiddle(f.Room.backButton.Find("BackButton")!);
+                f.Input.Click(back.X, back.Y);
+            }
+            else
+            {
+                // A close view hides the labels of objects it leaves out; Escape goes back from the focused back button too.
+                f.Events.SetSelected(f.Room.backButton.Find("BackButton")!);
+                f.Host.Step();
+                f.Input.Tap(Key.Escape);
+            }
         }
         f.Host.StepSeconds(1.25);
         Near(home, f.Camera.Transform.LocalPosition);

@@ -103,8 +103,8 @@ public class SignInFlowTests
 
         s.Run.Run.Press(Key.Return); // Try again
         s.Run.WaitForField(s.Run.Screens.enterPin, s.Run.Screens.userEnteredPin, "the PIN screen again");
-        s.Run.Run.Press(Key.Backspace);
-        for (int i = 0; i < 4; i++) s.Run.Run.Press(Key.Backspace);
+        // The refused PIN is gone, so the retyped one is not added to it.
+        Assert.Equal("", s.Run.Screens.userEnteredPin!.Text);
         s.Run.TypeAndReturn(SignInRun.DemoPin);
         s.Run.ContinueToFirstQuestion();
         Assert.Equal(2, s.Run.Server.Log.To("/player_verify").Count);
