@@ -40,20 +40,27 @@ public class HubCardKeysTests
     }
 
     [Fact]
-    public void Up_from_the_first_cards_reaches_the_filter_chips_and_each_chip_the_keys_reach_becomes_the_filter()
+    public void Up_from_the_first_cards_reaches_the_filter_chips_the_arrows_move_over_them_without_choosing_and_Return_chooses_one()
     {
         using var s = new HubCardsRun([new("core", APPTYPE.CORE), new("deck", APPTYPE.CARDS), new("primer", APPTYPE.PRIMER)]);
+        var filter = s.Hub.displayCoursefilter;
+        var shown = s.Shown().ToArray();
         foreach (var key in new[] { Key.DownArrow, Key.UpArrow, Key.UpArrow }) s.Run.Press(key);
         var chips = new List<string>();
         for (int i = 0; i < 4; i++)
         {
-            var chip = s.Run.Events.CurrentSelected!;
-            Assert.Equal((chip.Name, true), (s.Hub.displayCoursefilter.ToString(), chip.GetComponent<Engine.Ui.Controls.Toggle>()!.IsOn));
-            chips.Add(chip.Name);
+            chips.Add(s.Run.Events.CurrentSelected!.Name);
             s.Run.Press(Key.RightArrow);
         }
-        Assert.Equal(4, chips.Distinct().Count());
         s.Run.Host.StepSeconds(2);
+        Assert.Equal(4, chips.Distinct().Count());
+        Assert.Equal(filter, s.Hub.displayCoursefilter);
+        Assert.Equal(shown, s.Shown());
+
+        var chip = s.Run.Events.CurrentSelected!;
+        s.Run.Press(Key.Return);
+        s.Run.Host.StepSeconds(2);
+        Assert.Equal((chip.Name, true), (s.Hub.displayCoursefilter.ToString(), chip.GetComponent<Engine.Ui.Controls.Toggle>()!.IsOn));
         var shownKind = HUB_Main.FilterType(s.Hub.displayCoursefilter);
         Assert.Equal(HUB_Main.sortedList.Where(e => e.type == shownKind).Select(e => e.mnemonic), s.Shown());
     }

@@ -1,7 +1,6 @@
 using App.Core;
 using App.Core.Apps;
 using App.Hub;
-using Engine.Input;
 using Engine.Ui;
 using static App.Tests.Hub.HubCardsRun;
 using Status = App.Hub.HUB_Feedback.Status;
@@ -124,22 +123,6 @@ public class HubCardsTests
         s.Run.Click("Canvas/Hub/Filters/Orders/Progress");
         s.Run.Host.StepSeconds(3);
         Assert.Equal(Mixed.Select(c => c.Mnemonic).Order(), s.Shown().Order());
-    }
-
-    [Fact]
-    public void The_arrows_move_the_focus_over_the_filter_chips_without_choosing_one_and_Return_chooses_the_focused_chip()
-    {
-        using var s = new HubCardsRun(Mixed);
-        s.Run.Events.SetSelected(s.Run.Find("Canvas/Hub/Filters/Kinds/All"));
-        s.Run.Host.StepSeconds(1);
-        var all = s.Shown().ToArray();
-        for (var i = 0; i < 4; i++) s.Run.Press(Key.RightArrow);
-        s.Run.Host.StepSeconds(3);
-        Assert.Equal("Cards", s.Run.Events.CurrentSelected?.Name);
-        Assert.Equal(all, s.Shown());
-        s.Run.Press(Key.Return);
-        s.Run.Host.StepSeconds(3);
-        Assert.Equal(["deck_one", "deck_two"], s.Shown());
     }
 
     public static TheoryData<string, HubCourse[], string[]> Orders => new()

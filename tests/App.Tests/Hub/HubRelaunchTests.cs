@@ -1,10 +1,12 @@
+using App.Core;
 using App.Core.Apps;
+using App.Downloads.Content;
 using App.Hub;
 using App.Tests.Net.Login;
 
 namespace App.Tests.Hub;
 
-/// <summary>A course launched from the hub opens every time, not only the first.</summary>
+/// <summary>The hub's starts and launches: a course launched from it opens every time, and the hub itself never begins a course.</summary>
 public class HubRelaunchTests
 {
     [Fact]
@@ -21,5 +23,20 @@ public class HubRelaunchTests
             HUB_Main.ReturnToHub();
             s.StepUntil(() => s.HubShown && App.Core.AppHost.Http.ActiveConnections == 0, "the hub after launch " + launch);
         }
+    }
+
+    [Fact]
+    public async Task A_hub_started_signed_in_lands_on_its_cards_with_no_course_start_behind_them()
+    {
+        await using var s = new HubRun();
+        await s.StartAsync();
+        s.SignInAs(SignInRun.DemoEmail, SignInRun.DemoPin);
+        s.Server.Log.Clear();
+        // What a start already signed in finds: the state object's first frame begins a signed-in student's course.
+        GeneralData.Instance!.GetComponent<OnlineContentStart>()!.Begin();
+        s.Run.Host.StepSeconds(5);
+        Assert.Empty(s.Server.Log.To("/session"));
+        Assert.False(s.Run.Find("Canvas/ServerPanel/ServerErrorDialog").ActiveSelf);
+        Assert.True(s.HubShown);
     }
 }

@@ -1,4 +1,5 @@
 using App.Core;
+using App.Core.Apps;
 using App.Downloads.Progress;
 using Engine.Scenes;
 
@@ -25,6 +26,8 @@ public class OnlineContentStart : Component
     public void Begin()
     {
         if (GeneralData.devVersion_NoInternet || !GeneralData.LoggedIn || string.IsNullOrEmpty(GeneralData.Public_id)) return;
+        // The hub is no course: a hub started signed in lands on its cards, and a course begins when a card launches it.
+        if (GeneralData.AppType == APPTYPE.CORE_HUB) return;
         if (!GeneralData.justSigningIn && begunFor == GeneralData.Public_id) return;
         begunFor = GeneralData.Public_id;
         ShowProgressFetch();
