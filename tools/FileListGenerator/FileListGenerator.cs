@@ -209,7 +209,7 @@ public sealed class FileListGenerator(Action<string> log)
                 }
                 continue;
             }
-            if (file.Contains(BuildVersionName, StringComparison.Ordinal))
+            if (file.Contains(BuildVersionName, StringComparison.Ordinal) || IsDeveloperFile(file))
             {
                 log("Skipping " + file);
                 continue;
@@ -218,6 +218,10 @@ public sealed class FileListGenerator(Action<string> log)
         }
         return toHash;
     }
+
+    /// <summary>Debug symbols and compiler documentation come with a build for its developers; no student's installation needs them.</summary>
+    private static bool IsDeveloperFile(string file) =>
+        file.EndsWith(".pdb", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".xml", StringComparison.OrdinalIgnoreCase);
 
     private void CompressInto(string source, string relative)
     {

@@ -36,6 +36,9 @@ public sealed class FileListGeneratorTests
         build.Write("Data/old.bin.gz", "a compressed copy");
         build.Write("Data/twice.bin.gz.gz", "compressed twice");
         build.Write("output_log.txt", "a log");
+        // Developer files of a build: no student's installation needs them.
+        build.Write("App.pdb", "debug symbols");
+        build.Write("App.xml", "compiler documentation");
         Directory.CreateDirectory(build.OutputFolder);
         File.WriteAllText(Path.Combine(build.OutputFolder, "left-over.txt"), "from an earlier run");
 

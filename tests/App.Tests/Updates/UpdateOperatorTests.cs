@@ -51,6 +51,7 @@ public sealed class UpdateOperatorTests
         Assert.Equal(UpdateOutcome.NeedsUpdate, rig.RunCheck());
         Assert.True(rig.NeedUpdate.ActiveSelf);
         Assert.False(rig.Next.ActiveSelf);
+        Assert.EndsWith("New version 1.3.0", rig.Operator.versionsText!.Text);
         var patcherFolder = Path.Combine(AppHost.Folders.CacheFolder, "updater", "patcher");
         var patcher = refreshesPatcher ? Path.Combine(patcherFolder, "patcher", "Patcher") : rig.Installed(FixtureBuild.PatcherExe);
         if (refreshesPatcher)
@@ -68,6 +69,36 @@ public sealed class UpdateOperatorTests
                 "--ProcessId", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture)],
             File.ReadAllLines(patcher + ".args"));
         Assert.True(GeneralData.silentQuit);
+    }
+
+    [Fact]
+    public async Task Later_goes_on_to_the_hub_without_the_patcher_and_the_next_start_asks_again()
+    {
+        await using var rig = await UpdateRig.StartAsync(r => File.WriteAllText(r.Installed("Data/course.json"), "an older copy"));
+
+        Assert.Equal(UpdateOutcome.NeedsUpdate, rig.RunCheck());
+        rig.Operator.UpdateLater();
+
+        Assert.True(rig.Next.ActiveSelf);
+        Assert.False(GeneralData.silentQuit);
+        Assert.False(File.Exists(rig.Installed(FixtureBuild.PatcherExe) + ".args"));
+        Assert.False(File.Exists(LocalVersionFile));
+    }
+
+    [Fact]
+    public async Task A_server_without_its_version_file_cannot_be_checked_and_nothing_is_written_as_checked()
+    {
+        await using var rig = await UpdateRig.StartAsync(r =>
+        {
+            File.Delete(r.Served("buildVersion.txt"));
+            File.WriteAllText(r.Installed("Data/course.json"), "changed, which would ask for the update");
+        });
+
+        Assert.Equal(UpdateOutcome.CheckFailed, rig.RunCheck());
+
+        Assert.True(rig.Next.ActiveSelf);
+        Assert.False(rig.NeedUpdate.ActiveSelf);
+        Assert.False(File.Exists(LocalVersionFile));
     }
 
     [Fact]

@@ -57,6 +57,7 @@ public sealed class UpdateRig : IAsyncDisposable
                 o.patcherFullExe = FixtureBuild.PatcherExe;
                 o.nextPanel = next;
                 o.needUpdatePanel = needUpdate;
+                o.versionsText = new SceneObject("Versions", needUpdate).AddComponent<Engine.Ui.Text.PlainText>();
                 o.downloadErrorPanel = error;
                 o.commandLine = new CommandLine([Path.Combine(rig.InstallFolder, FixtureBuild.ExeName), "--ServerURL", rig.F.Server.BaseAddress, .. switches ?? []]);
             });

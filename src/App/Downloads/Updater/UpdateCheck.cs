@@ -54,6 +54,9 @@ public sealed partial class UpdateCheck(UpdateFetch fetch, IUpdateReport report)
 
     public string ServerMD5FileListFile => Path.Combine(CourseFolder, FileListName);
 
+    /// <summary>The installed version: the stored version text, else the app's own.</summary>
+    public string LocalVersionText { get; private set; } = "";
+
     /// <summary>The version text to store after an up-to-date result.</summary>
     public string ServerVersionText { get; private set; } = "";
 
@@ -83,11 +86,13 @@ public sealed partial class UpdateCheck(UpdateFetch fetch, IUpdateReport report)
         var local = GetLocalBuildFile();
         var serverAddress = ServerDirectory + BuildVersionName;
         report.AddMessage("Download server version file " + serverAddress);
+        LocalVersionText = local.Trim();
         if (fetch.DownloadText(serverAddress) is not { } server)
         {
+            // Without the server's version nothing is known: the check could not be made, so nothing is written as checked.
             report.AddMessage("Failed to download server build file so skipping the check");
             ServerVersionText = local;
-            return UpdateOutcome.UpToDate;
+            return UpdateOutcome.CheckFailed;
         }
         report.AddMessage("CompareVersions " + local + "," + server);
         if (BuildVersion.Compare(local, server) > 0)

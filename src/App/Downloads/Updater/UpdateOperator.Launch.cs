@@ -9,8 +9,21 @@ public sealed partial class UpdateOperator
     /// <summary>Asks for the update: the need-update screen waits for the student's confirmation, or the patcher starts at once.</summary>
     public void GetFile()
     {
-        if (needUpdatePanel is { } panel) panel.SetActive(true);
-        else Really_GetFile();
+        if (needUpdatePanel is not { } panel)
+        {
+            Really_GetFile();
+            return;
+        }
+        if (versionsText is { } line && check is not null)
+            line.Text = StatusText("Installed version") + " " + check.LocalVersionText + "\n" + StatusText("New version") + " " + check.ServerVersionText;
+        panel.SetActive(true);
+    }
+
+    /// <summary>The need-update panel's "Later": on to the hub with the installed version; the next start checks again.</summary>
+    public void UpdateLater()
+    {
+        AddMessage("Update put off until the next start.");
+        ExitThisPanel();
     }
 
     /// <summary>

@@ -33,6 +33,10 @@ public sealed partial class UpdateOperator : Component, IUpdateReport, IDisposab
     public SceneObject? nextPanel;
     public SceneObject? avatarPanel;
     public SceneObject? needUpdatePanel;
+
+    /// <summary>The need-update panel's line naming the installed and the offered version.</summary>
+    public PlainText? versionsText;
+
     public SceneObject? downloadErrorPanel;
     public PlainText? userMessageText;
     public Image? loadingBarImage;

@@ -28,6 +28,7 @@ public static class UpdateScreen
         Brand(screen);
         var (spinner, status, bar) = Checking(screen);
         var needUpdate = Panel(screen, "NeedUpdate", "[An update is ready]", "[Update ready intro]");
+        var versions = PlainLabel(new SceneObject("Versions", needUpdate.Column), "", Theme.FontSize.Body, OnDarkMuted, TextAnchor.UpperLeft, wrap: true);
         var error = Panel(screen, "DownloadError", "[The update could not be downloaded]", "[Update failed intro]");
         var detail = PlainLabel(new SceneObject("Detail", error.Column), "", Theme.FontSize.Caption, OnDarkMuted, TextAnchor.UpperLeft, wrap: true);
         error.Root.AddComponent<HUB_DownloadError>(e => e.errorMessage = detail);
@@ -35,12 +36,13 @@ public static class UpdateScreen
 
         var updater = screen.AddComponent<UpdateOperator>(u =>
         {
-            (u.nextPanel, u.needUpdatePanel, u.downloadErrorPanel) = (next, needUpdate.Root, error.Root);
+            (u.nextPanel, u.needUpdatePanel, u.versionsText, u.downloadErrorPanel) = (next, needUpdate.Root, versions, error.Root);
             (u.ActivitySpinner, u.userMessageText, u.loadingBarImage) = (spinner, status, bar);
             (u.debugScrollRect, u.debugText) = (scroll, debugText);
             (u.gameFullExe, u.patcherFullExe, u.deleteOldPatcherInGameDirectory) = (Core.AppScenes.AppName, PatcherExe, true);
         });
         var row = ButtonRow(needUpdate.Column);
+        ThemedControls.Button(row, "LaterButton", "[Later]", primary: false).OnClick(updater, nameof(UpdateOperator.UpdateLater), u => u.UpdateLater());
         var confirm = ThemedControls.Button(row, "UpdateButton", "[Update now]", primary: true).OnClick(updater, nameof(UpdateOperator.Really_GetFile), u => u.Really_GetFile());
         needUpdate.Root.AddComponent<FocusOnShow>(f => f.control = confirm.Object);
         return updater;
