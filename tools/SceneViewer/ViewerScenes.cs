@@ -28,6 +28,7 @@ public static class ViewerScenes
         HomeScreenScenes.Register(catalog);
         UpdateScreenScenes.Register(catalog);
         catalog.Register(TickerScene.Name, TickerScene.Build);
+        catalog.Register(SmallComponentsScene.Name, SmallComponentsScene.Build);
         DynamicListScene.Register(catalog);
         GuidePopupScenes.Register(catalog);
         ClockScene.Register(catalog);

@@ -61,9 +61,11 @@ public static class AppScenes
         var edition = AppSettings.Load(AppHost.Folders).edition;
         CourseLoaders.Build(stateObject, state, edition);
         AppTypeRoots.Build(app);
+        new SceneObject("ComplianceGame", app).AddComponent<ComplianceGame>();
         var roundPanel = QuizScreens.Build(canvas, app);
         state.panelHeader = roundPanel.panelHeader = HeaderBar.Build(canvas, state, ScoreSystem.AddToHeader);
         canvas.GetComponentInChildren<QuizCardGame>(includeInactive: true)!.panelHeader = roundPanel.panelHeader;
+        state.difficulty = DifficultyScreens.Build(canvas.Find("Screens")!, canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!.Object).Object;
         state.videoPanel = VideoPanelScreen.Build(canvas, "VideoPanel");
         ContentScreens.Build(canvas, state);
         stateObject.AddComponent<GeneralDataAssetBundle>(b => b.minigameParent = canvas.Find("Screens"));

@@ -18,7 +18,7 @@ using static Engine.Ui.UiElements;
 namespace App.Downloads;
 
 /// <summary>
-/// The course start's screens over the course's screens (the progress fetch, then the content download), the server panel that shows its status,
+/// The course start's screens over the course's screens (the progress fetch, the content download, then the video update), the server panel that shows its status,
 /// progress and failures, and the download manager with its templates; the course opens after it.
 /// </summary>
 public static class ContentScreens
@@ -36,7 +36,8 @@ public static class ContentScreens
         var server = ServerPanelScreen.Build(canvas, "ServerPanel", light: true);
         var manager = BuildManager(canvas, server);
         opening.waitWhile = () => manager.Object.ActiveSelf;
-        // The topic videos come in behind the home screen; a topic whose video is not in yet starts without it.
+        // The course opens on the video update screen, which shows the topic videos' fetch and then leads on to the home screen.
+        opening.next = videos.Object;
         opening.opened = () => TopicVideoManagerMP4.Instance?.FetchWhatChanged();
         var endOfCourse = canvas.GetComponentInChildren<Branding_GameOver>(includeInactive: true);
         var panel = screen.AddComponent<UpdateQuestions>(u =>

@@ -11,16 +11,37 @@ namespace App.Downloads;
 
 public partial class UpdateVideos
 {
-    /// <summary>Takes the status message off, stores the cache state and moves on to the screen <see cref="NextScreen"/> picks.</summary>
+    /// <summary>
+    /// Takes the status message off, sets the score rows up again, stores the cache state and moves on to the
+    /// screen <see cref="NextScreen"/> picks: at once, or, when the server panel's overlay closes through a
+    /// transition, as it closes.
+    /// </summary>
     public void ExitThisPanel()
     {
         serverPanel?.MessageRemove(translate.ConvertString(UpdatingVideoData));
         pushed = "";
+        SetupAndReCalcData();
         TopicVideoManagerMP4.Instance?.SaveVideoData();
         var state = GeneralData.Instance;
         nextObject = NextScreen(AlreadyLoggedInPanel, state?.chooseAvatar, state?.difficulty, state?.clientDataHolder?.client ?? Client.General);
-        GotoNextPanel();
+        if (serverPanel?.openClose is not null)
+        {
+            Object.SetActive(false);
+            serverPanel.afterTransitionClose = CloseToNextPanel;
+        }
+        else GotoNextPanel();
         serverPanel?.Hide(false);
+    }
+
+    /// <summary>Shows the next screen; the server panel calls it as its overlay closes.</summary>
+    public void CloseToNextPanel() => nextObject?.SetActive(true);
+
+    /// <summary>A row for every topic, stars and passes derived again from the counts, and the home screen's game mode.</summary>
+    public static void SetupAndReCalcData()
+    {
+        GeneralData.SetupScoreDataFromTopics();
+        GeneralData.ScoreEntry_RecalculateAllValues();
+        GeneralData.app?.continueWelcome?.HandleGameMode();
     }
 
     /// <summary>

@@ -8,6 +8,7 @@ public partial class AppType
         var signedIn = GeneralData.IsWebGLBuild && loginPanel_WebGL is not null ? LoginPanelWebGL() : LoginPanel();
         var state = GeneralData.Instance;
         if (state?.signInScript is { } signIn) signIn.AlreadyLoggedInPanel = signedIn;
-        if (state?.updateVideos is { } updateVideos) updateVideos.AlreadyLoggedInPanel = signedIn;
+        // The course start leads through the video update screen, so that screen lands on the home screen, where there is one.
+        if (state?.updateVideos is { } updateVideos) updateVideos.AlreadyLoggedInPanel = continueWelcome?.Object ?? signedIn;
     }
 }

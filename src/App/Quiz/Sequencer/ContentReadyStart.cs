@@ -23,6 +23,9 @@ public class ContentReadyStart : Component
     /// <summary>Runs once the course has opened; the content screens start the topic videos' fetch there.</summary>
     public Action? opened;
 
+    /// <summary>The screen the course opens on, which leads on to the home screen; without one the home screen opens at once.</summary>
+    public SceneObject? next;
+
     protected override void OnUpdate()
     {
         if (waitWhile?.Invoke() == true) return;
@@ -33,7 +36,12 @@ public class ContentReadyStart : Component
         // A start is a return to the course: the home screen greets the student back (or as a first
         // timer, or on a passed course, as the course stands) rather than repeating the last topic's result.
         GeneralData.SetGameStateModeTo_WelcomeBack();
-        CourseOpening.Open(home: true);
+        if (next is null) CourseOpening.Open(home: true);
+        else
+        {
+            CourseOpening.Prepare();
+            next.SetActive(true);
+        }
         GeneralData.WriteAndSavePlayerPrefs("content ready");
         opened?.Invoke();
     }

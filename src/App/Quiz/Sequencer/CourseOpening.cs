@@ -9,11 +9,17 @@ public static class CourseOpening
     /// <param name="home">Open on the home screen (a signed-in start); the offline developer start goes straight into the topic.</param>
     public static void Open(bool home)
     {
+        Prepare();
+        if (home) OpenHome();
+        else OpenCurrentTopic();
+    }
+
+    /// <summary>The score tables and entries and the header bar, with no screen opened yet.</summary>
+    public static void Prepare()
+    {
         GeneralData.RecalculateEverythingFromScoreValues();
         // Every screen of the course shows under the header; a signed-in start comes from screens that switched it off.
         if (GeneralData.Instance?.panelHeader is { Object.ActiveSelf: false } header) header.Object.SetActive(true);
-        if (home) OpenHome();
-        else OpenCurrentTopic();
     }
 
     /// <summary>The current topic's first panel at its start round.</summary>

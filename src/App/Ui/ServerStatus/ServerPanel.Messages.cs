@@ -98,7 +98,13 @@ public partial class ServerPanel
         foreach (var o in dontCloseIfOpen)
             while (o is { ActiveSelf: true }) yield return Wait.EndOfFrame;
         if (emOpenClose is not null) emOpenClose.Close(false);
-        else if (openClose is not null) openClose.Close(false, true, MessageClear);
+        else if (openClose is not null)
+        {
+            var moveOn = afterTransitionClose;
+            afterTransitionClose = null;
+            moveOn?.Invoke();
+            openClose.Close(false, true, MessageClear);
+        }
         else updating.SetActive(false);
     }
 }

@@ -36,6 +36,9 @@ public partial class ServerPanel : Component
     public bool hide, show, doScale;
     public Color messageTarget, progressBarTarget, progressTextTarget, backgroundColor;
     public SceneObject?[] dontCloseIfOpen = [];
+
+    /// <summary>A screen's move on that waits for the overlay to close through its transition (the video update screen's); run once.</summary>
+    public Action? afterTransitionClose;
     public float startTime;
     public float oneShotMinimumTime = 5;
     public CanvasGroup? backgroundCanvasGroup;
