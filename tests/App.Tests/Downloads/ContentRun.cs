@@ -60,8 +60,8 @@ public sealed class ContentRun : IAsyncDisposable
 
     public int Port => new Uri(Server.BaseAddress).Port;
 
-    /// <summary>The course start is under way: its cover is up from the progress fetch until the course opens.</summary>
-    public bool CourseStarting => App.Find("Canvas/ContentDownload").ActiveSelf;
+    /// <summary>The course start is under way: its covers are up from the progress fetch until the video update screen has led on.</summary>
+    public bool CourseStarting => App.Find("Canvas/ContentDownload").ActiveSelf || App.Find("Canvas/UpdateVideos").ActiveSelf;
 
     /// <summary>Opens the content download over the course, as the home screen's update button does.</summary>
     public void OpenContentPanel()

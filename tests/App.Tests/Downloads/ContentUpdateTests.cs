@@ -100,6 +100,9 @@ public sealed class ContentUpdateTests
     {
         await using var run = await ContentRun.StartAsync(publicId: "second-public-id-0002");
         run.StepUntil(() => !run.CourseStarting);
+        // The home screen makes its own check at its first frame; it is answered before the two overlap.
+        run.App.Host.Step();
+        run.StepUntil(() => GeneralData.serverQuestionDataVersion is not null);
         int first = 0, second = 0;
         GeneralData.CheckForVersionOfServerQuestions(() => first++);
         GeneralData.CheckForVersionOfServerQuestions(() => second++);
