@@ -99,6 +99,18 @@ public sealed class AppRun : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        folder.Delete(recursive: true);
+        // A download the host let go of may still be writing its last file into the folder for a moment.
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                folder.Delete(recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 20)
+            {
+                Thread.Sleep(50);
+            }
+        }
     }
 }
