@@ -28,9 +28,9 @@ public partial class GeneralData
         {
             return StringToColor(text ?? "");
         }
-        catch (FormatException)
+        catch (FormatException e)
         {
-            Debug.LogWarning("Not a colour, keeping the current one: '" + text + "'");
+            Debug.LogWarning("Not a colour, keeping the current one: '" + text + "'", e);
             return current;
         }
     }

@@ -19,14 +19,14 @@ public partial class GeneralData
         return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}.{3:00}", h / 360000, h / 6000 % 60, h % 6000 / 100, h % 100);
     }
 
-    /// <summary>The date part of a server time stamp ("yyyy-MM-dd" before any "T") at midnight; now plus 180 days when missing or unreadable.</summary>
-    public static DateTime ConvertStringToDateTime(string? text)
+    /// <summary>The date part of a server time stamp ("yyyy-MM-dd" before any "T") at midnight; <paramref name="now"/> plus 180 days when missing or unreadable.</summary>
+    public static DateTime ConvertStringToDateTime(string? text, DateTime now)
     {
-        if (string.IsNullOrEmpty(text)) return DateTime.Now + UnknownDateAhead;
+        if (string.IsNullOrEmpty(text)) return now + UnknownDateAhead;
         var datePart = text.Split('T')[0];
         // Server dates are ISO dates: read them in the Gregorian calendar whatever the device's culture uses.
         return DateTime.TryParseExact(datePart, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
             ? date
-            : DateTime.Now + UnknownDateAhead;
+            : now + UnknownDateAhead;
     }
 }

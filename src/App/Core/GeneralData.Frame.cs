@@ -3,6 +3,7 @@ using App.Core.Students;
 using App.Net.ErrorLog;
 using App.Net.Queue;
 using App.Net.Reachability;
+using Engine.Timing;
 using Engine.Ui.Events;
 
 namespace App.Core;
@@ -10,7 +11,10 @@ namespace App.Core;
 public partial class GeneralData
 {
     /// <summary>The current local time, refreshed every frame.</summary>
-    public static DateTime DateTimeNow = DateTime.Now;
+    public static DateTime DateTimeNow = ClockNow();
+
+    /// <summary>The host's local time; before the app has a host, the system's.</summary>
+    private static DateTime ClockNow() => (AppHost.HasHost ? AppHost.Time : new FrameTime(new SystemClock())).Now;
 
     protected override void OnFirstFrame()
     {

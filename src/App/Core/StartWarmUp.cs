@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using App.Core.Content;
 using App.Core.SavedState;
 using App.Core.Translation;
+using App.Core.Utilities;
 using Engine.Platform.Device;
 using Engine.Platform.Http;
 using Engine.Platform.Json;
@@ -41,9 +42,12 @@ public static class StartWarmUp
     private static void ReadTranslations()
     {
         if (TextAsset.ShippedTranslations().FirstOrDefault() is not { } table) return;
-        // A table that does not read is reported by the translation service when it loads it.
         try { translate.ReadTable(table.text); }
-        catch (Exception e) when (e is FormatException or JsonException) { }
+        catch (Exception e) when (e is FormatException or JsonException)
+        {
+            // Reported as a fault by the translation service when it loads the table.
+            Debug.Log("The warm-up could not read the translations", e);
+        }
     }
 
     private static void DecodeCourse()

@@ -37,6 +37,7 @@ public partial class HUB_CourseList
         }
         catch (JsonReaderException)
         {
+            // The question is only whether the text is a JSON object; its reader reports what is wrong with it.
             return false;
         }
     }

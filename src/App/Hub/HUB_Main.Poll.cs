@@ -88,7 +88,7 @@ public partial class HUB_Main
         catch (Exception e)
         {
             RebuildOnFirstPoll();
-            Debug.LogError("Poll Courses Exception" + e.Message);
+            Debug.LogError("Poll Courses Exception" + e.Message, e);
         }
     }
 

@@ -45,7 +45,7 @@ public partial class GeneralData
         catch (Exception e)
         {
             hub_registration_id = "";
-            Debug.LogError("DecodeHubLoginRegistration : " + e.Message);
+            Debug.LogError("DecodeHubLoginRegistration : " + e.Message, e);
             return false;
         }
     }

@@ -58,7 +58,7 @@ public partial class GeneralData
         {
             var reply = JsonRecords.Read<FirstTimeLoginData>(text) ?? throw new FormatException("empty reply");
             var registration = reply.player_registration ?? throw new FormatException("no player_registration");
-            serverRegistrationData.completionDate = ConvertStringToDateTime(registration.target_completed_at);
+            serverRegistrationData.completionDate = ConvertStringToDateTime(registration.target_completed_at, DateTimeNow);
             serverRegistrationData.rapid_response_code = "";
             Public_id = registration.public_id;
             WriteServerResponseData();
@@ -66,7 +66,7 @@ public partial class GeneralData
         }
         catch (Exception e)
         {
-            Debug.Log("DecodeLoginRequest " + e.Message);
+            Debug.Log("DecodeLoginRequest " + e.Message, e);
             return false;
         }
     }
@@ -82,7 +82,7 @@ public partial class GeneralData
         }
         catch (Exception e)
         {
-            Debug.Log("DecodeLoginRequest_CantStart " + e.Message);
+            Debug.Log("DecodeLoginRequest_CantStart " + e.Message, e);
             cantStartCourseData = new FirstTimeLoginData_CantStart();
             return false;
         }
@@ -96,7 +96,7 @@ public partial class GeneralData
     {
         var reply = JsonRecords.Read<FirstTimeLoginData>(text) ?? throw new FormatException("The PIN reply is empty");
         var registration = reply.player_registration ?? throw new FormatException("The PIN reply holds no player_registration");
-        var completion = ConvertStringToDateTime(registration.target_completed_at);
+        var completion = ConvertStringToDateTime(registration.target_completed_at, DateTimeNow);
         LoggedIn = true;
         Public_id = registration.public_id;
         serverRegistrationData.rapid_response_code = registration.rapid_response_code;

@@ -53,7 +53,7 @@ public partial class PassFailHandler
         }
         catch (Exception e)
         {
-            Debug.LogError("PassFail_DecodeQueryPayload " + e.Message);
+            Debug.LogError("PassFail_DecodeQueryPayload " + e.Message, e);
             record.recieved = false;
         }
         return true;

@@ -38,7 +38,7 @@ public partial class contactingServer
         }
         catch (Exception e)
         {
-            Debug.LogError("Login " + e.Message);
+            Debug.LogError("Login " + e.Message, e);
             HelpMessage(translate.ConvertString("The login attempt has failed (Unknown exception). Please try again. Thank you."));
         }
     }
@@ -127,7 +127,7 @@ public partial class contactingServer
         }
         catch (Exception e)
         {
-            Debug.Log("The sign-in reply is not a " + typeof(T).Name + ": " + e.Message);
+            Debug.Log("The sign-in reply is not a " + typeof(T).Name + ": " + e.Message, e);
             return null;
         }
     }

@@ -44,7 +44,7 @@ public partial class contactingServer
         }
         catch (Exception e)
         {
-            Debug.Log("OnPinVerifyRequestFinished " + e.Message);
+            Debug.Log("OnPinVerifyRequestFinished " + e.Message, e);
             ErrorMessage("OnPinVerifyRequestFinished", null);
         }
     }

@@ -45,7 +45,7 @@ public partial class contactingServer_Hub
         }
         catch (Exception e)
         {
-            Debug.LogError("Login" + e.Message);
+            Debug.LogError("Login" + e.Message, e);
             HelpMessage(translate.ConvertString("The login attempt has failed (Unknown exception). Please try again. Thank you."));
         }
     }
@@ -88,7 +88,7 @@ public partial class contactingServer_Hub
         }
         catch (Exception e)
         {
-            Debug.LogError("Login" + e.Message);
+            Debug.LogError("Login" + e.Message, e);
             HelpMessage(translate.ConvertString("The request pin email has failed (Unknown exception). Please try again. Thank you."));
         }
     }

@@ -43,7 +43,7 @@ public sealed class SoundSystem : IDisposable
             try { data = File.ReadAllBytes(path); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Warning($"Sound '{path}' could not be read: {e.Message}");
+                Log.Warning($"Sound '{path}' could not be read: {e.Message}", e);
                 return null;
             }
             handle = backend.Load(data, Path.GetExtension(path).ToLowerInvariant());

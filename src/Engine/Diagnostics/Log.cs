@@ -27,6 +27,11 @@ public static class Log
     public static void Warning(string message, object? context = null) => Write(LogKind.Warning, message, context);
     public static void Error(string message, object? context = null) => Write(LogKind.Error, message, context);
 
+    /// <summary>An entry about a caught exception, which the entry keeps; without one, a problem's entry takes the caller's stack.</summary>
+    public static void Info(string message, Exception? exception, object? context = null) => Write(LogKind.Info, message, context, exception?.StackTrace ?? "", exception);
+    public static void Warning(string message, Exception? exception, object? context = null) => Write(LogKind.Warning, message, context, exception is null ? null : exception.StackTrace ?? "", exception);
+    public static void Error(string message, Exception? exception, object? context = null) => Write(LogKind.Error, message, context, exception is null ? null : exception.StackTrace ?? "", exception);
+
     public static void Exception(Exception exception, object? context = null) => Write(LogKind.Exception, exception.Message, context, exception);
 
     /// <summary>An entry that reports an exception: its stack is the entry's trace, and the entry keeps the exception.</summary>
@@ -37,7 +42,9 @@ public static class Log
     {
         // Only problems pay for a stack trace; skip our own frames so the trace starts at the caller.
         stackTrace ??= kind == LogKind.Info ? "" : new StackTrace(2, false).ToString();
+#pragma warning disable RS0030 // The log serves every thread and no host: its entries carry the system's time.
         var entry = new LogEntry(kind, message, stackTrace, context, DateTime.UtcNow, exception);
+#pragma warning restore RS0030
         CurrentCapture.Value?.Add(entry);
         foreach (var observer in Volatile.Read(ref observers))
         {

@@ -41,6 +41,7 @@ public sealed class LogFile : IDisposable
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             return new FileStream(path, mode, FileAccess.Write, FileShare.ReadWrite);
         }
+        // The log cannot write about its own file; the app runs on without one.
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
     }
 
@@ -52,7 +53,7 @@ public sealed class LogFile : IDisposable
             var bytes = Utf8.GetBytes(Text(entry));
             try
             {
-                if (file.Length + bytes.Length > maxBytes) Rotate();
+                if (file.Length + bytes.Length > maxBytes) Rotate(entry.UtcTime);
                 file?.Write(bytes);
                 file?.Flush();
             }
@@ -72,7 +73,7 @@ public sealed class LogFile : IDisposable
     }
 
     /// <summary>Moves the full file to "*.1"; when that fails the file starts over, and when even that fails nothing more is written.</summary>
-    private void Rotate()
+    private void Rotate(DateTime utcNow)
     {
         file!.Dispose();
         file = null;
@@ -83,8 +84,9 @@ public sealed class LogFile : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // Written straight into the file: an entry sent to the log from here would come back to this writer.
             file = Open(FileMode.Create);
-            file?.Write(Utf8.GetBytes($"{DateTime.UtcNow:O} {LogKind.Warning}: The log could not be moved to '{path}.1' ({e.Message}); it starts over.\n"));
+            file?.Write(Utf8.GetBytes($"{utcNow:O} {LogKind.Warning}: The log could not be moved to '{path}.1' ({e.Message}); it starts over.\n"));
         }
     }
 

@@ -45,7 +45,9 @@ public static class StartupMarks
     private static void Write(string name)
     {
         if (!Written.Add(name)) return;
+#pragma warning disable RS0030 // Measured against the process's start, which the system's clock stamped.
         var sinceStart = DateTime.Now - Process.GetCurrentProcess().StartTime;
+#pragma warning restore RS0030
         Console.Out.WriteLine($"mark {name} {sinceStart.TotalMilliseconds:0}");
         Console.Out.Flush();
     }

@@ -116,7 +116,7 @@ public sealed class ApplicationServices
         }
         catch (Exception e)
         {
-            Log.Warning($"Could not open '{uri.AbsoluteUri}': {e.Message}");
+            Log.Warning($"Could not open '{uri.AbsoluteUri}': {e.Message}", e);
             return false;
         }
     }

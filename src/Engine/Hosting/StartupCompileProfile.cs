@@ -1,4 +1,5 @@
 using System.Runtime;
+using Engine.Diagnostics;
 using Engine.Platform.Files;
 
 namespace Engine.Hosting;
@@ -28,7 +29,11 @@ public sealed class StartupCompileProfile : IFrameSystem
     public static StartupCompileProfile Begin(string folder, int frames = 120)
     {
         try { PlatformFolders.EnsurePrivate(folder); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return new StartupCompileProfile(0); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Info("No start-up compile profile: its folder cannot be made", e);
+            return new StartupCompileProfile(0);
+        }
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile(FileName);
         return new StartupCompileProfile(frames);

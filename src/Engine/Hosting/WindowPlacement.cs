@@ -26,7 +26,7 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The window's placement could not be read: {e.Message}");
+            Log.Warning($"The window's placement could not be read: {e.Message}", e);
             return null;
         }
     }
@@ -37,7 +37,7 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
         try { FileTools.WriteTextAtomically(path, string.Create(CultureInfo.InvariantCulture, $"{X} {Y} {Width} {Height}\n")); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The window's placement could not be saved: {e.Message}");
+            Log.Warning($"The window's placement could not be saved: {e.Message}", e);
         }
     }
 }

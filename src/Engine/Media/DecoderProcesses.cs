@@ -22,7 +22,7 @@ internal static class DecoderProcesses
         try { process = ProcessRunner.StartPiped(program, arguments); }
         catch (Win32Exception e)
         {
-            Log.Error($"The video decoder could not start: {e.Message}");
+            Log.Error($"The video decoder could not start: {e.Message}", e);
             return null;
         }
         process.StandardInput.Close();

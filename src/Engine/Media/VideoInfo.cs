@@ -23,7 +23,7 @@ internal sealed record VideoInfo(int Width, int Height, double FramesPerSecond, 
         }
         catch (System.ComponentModel.Win32Exception e)
         {
-            Log.Error($"The video '{logName}' could not be probed: {e.Message}");
+            Log.Error($"The video '{logName}' could not be probed: {e.Message}", e);
             return null;
         }
         var info = result.ExitCode == 0 ? Parse(result.Output) : null;
@@ -36,7 +36,11 @@ internal sealed record VideoInfo(int Width, int Height, double FramesPerSecond, 
     {
         JObject root;
         try { root = JObject.Parse(json); }
-        catch (Newtonsoft.Json.JsonException) { return null; }
+        catch (Newtonsoft.Json.JsonException e)
+        {
+            Log.Info("ffprobe's answer is not JSON", e);
+            return null;
+        }
         var streams = root["streams"] as JArray ?? [];
         var picture = streams.OfType<JObject>().FirstOrDefault(s => (string?)s["codec_type"] == "video");
         if (picture is null) return null;

@@ -5,9 +5,11 @@ public sealed class SeededRandom
 {
     private Random random;
 
+#pragma warning disable RS0030 // This is the one random source; everything else draws from a host's.
     public SeededRandom(int seed) => random = new Random(seed);
 
     public void Reseed(int seed) => random = new Random(seed);
+#pragma warning restore RS0030
 
     /// <summary>A whole number in [min, max); answers <paramref name="min"/> when the range is empty.</summary>
     public int Range(int min, int max) => max <= min ? min : random.Next(min, max);

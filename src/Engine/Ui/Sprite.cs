@@ -60,7 +60,7 @@ public sealed class Sprite
         try { bytes = File.ReadAllBytes(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The picture '{path}' could not be read: {e.Message}");
+            Log.Warning($"The picture '{path}' could not be read: {e.Message}", e);
             bytes = [];
         }
         return FromEncoded(bytes, name, pivot);

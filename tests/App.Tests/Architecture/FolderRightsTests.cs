@@ -13,15 +13,8 @@ namespace App.Tests.Architecture;
 /// </summary>
 public partial class FolderRightsTests
 {
-    private static readonly string Root = FindRoot();
+    private static readonly string Root = SourceTree.Root;
     private static readonly string AppFolder = Path.Combine(Root, "src", "App");
-
-    private static string FindRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "ComplianceTrainer.sln"))) dir = dir.Parent;
-        return dir?.FullName ?? throw new InvalidOperationException("The source tree is not above the tests.");
-    }
 
     /// <summary>The table of the architecture notes: each folder and the folders it may use.</summary>
     internal static Dictionary<string, HashSet<string>> Rights()

@@ -11,14 +11,7 @@ namespace App.Tests.Architecture;
 /// </summary>
 public class NamespaceTests
 {
-    private static readonly string AppFolder = Path.Combine(FindRoot(), "src", "App");
-
-    private static string FindRoot()
-    {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "ComplianceTrainer.sln"))) dir = dir.Parent;
-        return dir?.FullName ?? throw new InvalidOperationException("The source tree is not above the tests.");
-    }
+    private static readonly string AppFolder = Path.Combine(SourceTree.Root, "src", "App");
 
     private sealed record SourceFile(string Path, string Namespace, string FolderNamespace, List<(string Name, bool Partial)> Types);
 

@@ -1,3 +1,4 @@
+using App.Core.Utilities;
 using Engine.Platform.Codecs;
 using Engine.Platform.Files;
 using Engine.Platform.Json;
@@ -24,7 +25,8 @@ public static partial class Game
             {
                 if (File.Exists(path) && cipher.TryDecrypt(FileTools.ReadText(path), out var text)) JsonOverwrite.Fill(text, new Data());
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException) { }
+            // Only the reading code is warmed here; the course's own load reports a file that does not read.
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException) { Debug.Log("The warm-up could not read " + path, e); }
         }
     }
 }

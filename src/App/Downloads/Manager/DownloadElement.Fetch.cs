@@ -100,6 +100,10 @@ public partial class DownloadElement
     private static long LengthOf(string path)
     {
         try { return new FileInfo(path).Length; }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return 0; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.Log("The size of " + path + " could not be read", e);
+            return 0;
+        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Engine.Platform.Codecs;
 using Engine.Platform.Files;
+using Debug = App.Core.Utilities.Debug;
 
 namespace App.Downloads.Updater;
 
@@ -56,7 +57,11 @@ public sealed partial class UpdateCheck
             // An id left from an earlier run may belong to another program by now.
             if (process.ProcessName.Length > 0 && PatcherNameNoExe.StartsWith(process.ProcessName, StringComparison.Ordinal)) process.Kill();
         }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException or System.ComponentModel.Win32Exception or IOException or NotSupportedException) { }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or System.ComponentModel.Win32Exception or IOException or NotSupportedException)
+        {
+            // Most often the patcher has ended already: nothing to stop.
+            Debug.Log("No patcher of an earlier run was stopped", e);
+        }
     }
 
     private void CopyLauncherFiles()
@@ -71,7 +76,7 @@ public sealed partial class UpdateCheck
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or UnsafePathException)
             {
-                report.AddMessage("Failed to copy file due to " + e.Message);
+                report.AddMessage("Failed to copy file due to " + e.Message, e);
             }
         }
     }

@@ -135,7 +135,7 @@ public sealed partial class UpdateCheck(UpdateFetch fetch, IUpdateReport report)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            report.AddError("Failed to check the installed files: " + e.Message);
+            report.AddError("Failed to check the installed files: " + e.Message, e);
             return UpdateOutcome.CheckFailed;
         }
     }
@@ -196,7 +196,7 @@ public sealed partial class UpdateCheck(UpdateFetch fetch, IUpdateReport report)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            report.AddMessage("Failed to get the directories " + e.Message);
+            report.AddMessage("Failed to get the directories " + e.Message, e);
         }
         return names;
     }
@@ -210,7 +210,7 @@ public sealed partial class UpdateCheck(UpdateFetch fetch, IUpdateReport report)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            report.AddMessage("GetLocalBuildFile Failed to read " + LocalBuildVersionFile);
+            report.AddMessage("GetLocalBuildFile Failed to read " + LocalBuildVersionFile, e);
         }
         return string.IsNullOrEmpty(text) ? RealVersionNumber : text;
     }
@@ -223,7 +223,7 @@ public sealed partial class UpdateCheck(UpdateFetch fetch, IUpdateReport report)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            report.AddMessage("Failed to delete " + LocalBuildVersionFile);
+            report.AddMessage("Failed to delete " + LocalBuildVersionFile, e);
         }
     }
 
@@ -239,7 +239,7 @@ public sealed partial class UpdateCheck(UpdateFetch fetch, IUpdateReport report)
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            report.AddMessage("Failed to write " + LocalBuildVersionFile);
+            report.AddMessage("Failed to write " + LocalBuildVersionFile, e);
         }
     }
 

@@ -23,7 +23,7 @@ public sealed class UpdateFetch(HttpClient client, string temporaryFolder, IUpda
         }
         catch (Exception e) when (e is HttpRequestException or TaskCanceledException or InvalidOperationException)
         {
-            report.AddError("Failed to download server version file " + address + " Exception:" + e.Message);
+            report.AddError("Failed to download server version file " + address + " Exception:" + e.Message, e);
             return null;
         }
     }
@@ -54,7 +54,7 @@ public sealed class UpdateFetch(HttpClient client, string temporaryFolder, IUpda
         }
         catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException)
         {
-            report.AddMessage("Failed to download file due to " + e.Message);
+            report.AddMessage("Failed to download file due to " + e.Message, e);
             return false;
         }
         finally
@@ -98,7 +98,7 @@ public sealed class UpdateFetch(HttpClient client, string temporaryFolder, IUpda
         }
         catch (Exception e) when (e is HttpRequestException or IOException or UnauthorizedAccessException or TaskCanceledException or InvalidOperationException)
         {
-            report.AddMessage("Failed to download file due to " + e.Message);
+            report.AddMessage("Failed to download file due to " + e.Message, e);
             return false;
         }
         finally

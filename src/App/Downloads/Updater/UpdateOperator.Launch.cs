@@ -51,7 +51,7 @@ public sealed partial class UpdateOperator
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or IOException or UnauthorizedAccessException)
         {
-            AddError("Failed to start the patcher: " + e.Message);
+            AddError("Failed to start the patcher: " + e.Message, e);
             return;
         }
         GeneralData.silentQuit = true;

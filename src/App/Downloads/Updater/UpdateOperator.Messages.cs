@@ -19,16 +19,16 @@ public sealed partial class UpdateOperator
     /// <summary>Every debug line added, in order.</summary>
     public List<string> DebugLines { get; } = [];
 
-    public void AddMessage(string line)
+    public void AddMessage(string line, Exception? exception = null)
     {
         lock (DebugLines) DebugLines.Add(line);
-        Debug.Log(line);
+        Debug.Log(line, exception);
     }
 
-    public void AddError(string line)
+    public void AddError(string line, Exception? exception = null)
     {
         lock (DebugLines) DebugLines.Add(line);
-        Debug.LogError(line);
+        Debug.LogError(line, exception);
     }
 
     /// <summary>Sets the status line on the main thread, in the student's language where the table has the text or its first word.</summary>

@@ -216,7 +216,7 @@ public sealed partial class UpdateOperator : Component, IUpdateReport, IDisposab
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            AddError("Failed to delete the old patcher " + old + ": " + e.Message);
+            AddError("Failed to delete the old patcher " + old + ": " + e.Message, e);
         }
     }
 

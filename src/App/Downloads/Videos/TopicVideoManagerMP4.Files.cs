@@ -16,7 +16,7 @@ public partial class TopicVideoManagerMP4
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            Debug.Log("CalculateMD5failed for " + path + " " + e.Message);
+            Debug.Log("CalculateMD5failed for " + path + " " + e.Message, e);
             return "";
         }
     }

@@ -52,7 +52,7 @@ public partial class ContactUs
         }
         catch (Exception e)
         {
-            Debug.Log("Exception in SendContactSendServerData" + e.Message);
+            Debug.Log("Exception in SendContactSendServerData" + e.Message, e);
         }
     }
 
@@ -97,7 +97,7 @@ public partial class ContactUs
         }
         catch (Exception e)
         {
-            Debug.Log("The contact reply is not JSON: " + e.Message);
+            Debug.Log("The contact reply is not JSON: " + e.Message, e);
             return null;
         }
     }

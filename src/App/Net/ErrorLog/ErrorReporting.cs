@@ -127,7 +127,7 @@ public sealed partial class ErrorReporting : Component
             reportingItself = true;
             try
             {
-                Log.Exception(e);
+                Debug.LogException(e);
             }
             finally
             {
@@ -153,7 +153,7 @@ public sealed partial class ErrorReporting : Component
         if (response is not null) Debug.Log("OnDataSent Error " + response.StatusCode);
         // The cap holds for entries coming back too: when it is full, the newer entries keep their place.
         if (toSendList.Count < MaxWaiting) toSendList.Add(entry);
-        nextPost = Time.RealtimeSinceStartup + QueueBackoff.Delay(FirstRetryDelay, failuresInARow++, Random.Shared.NextDouble());
+        nextPost = Time.RealtimeSinceStartup + QueueBackoff.Delay(FirstRetryDelay, failuresInARow++, Host.Random.Value());
     }
 
     internal static void ResetStatics()

@@ -71,7 +71,7 @@ public abstract partial class DataListObject
         }
         catch (Exception e)
         {
-            Debug.LogError("Exception in " + GetType().Name + " " + e.Message);
+            Debug.LogError("Exception in " + GetType().Name + " " + e.Message, e);
             return false;
         }
     }

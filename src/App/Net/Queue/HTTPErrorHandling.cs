@@ -18,16 +18,9 @@ public static class HTTPErrorHandling
         var address = request.Uri.ToString();
         if (request.State != RequestState.Finished || response is null)
         {
-            try
-            {
-                log(request.Exception is { } e
-                    ? "Url:" + address + " Msg: " + e.Message + " (State:" + request.State + ")"
-                    : "Url:" + address + " (State:" + request.State + ")");
-            }
-            catch (Exception e)
-            {
-                log("Url:" + address + " exception in error" + e.Message);
-            }
+            log(request.Exception is { } e
+                ? "Url:" + address + " Msg: " + e.Message + " (State:" + request.State + ")"
+                : "Url:" + address + " (State:" + request.State + ")");
             return;
         }
         var text = response.Text;
@@ -39,7 +32,7 @@ public static class HTTPErrorHandling
         catch (Exception e)
         {
             log("Url:" + address + " Message:" + response.ReasonPhrase + " (Status code:" + response.StatusCode + ") " + e.Message);
-            Debug.Log("Response Text " + text);
+            Debug.Log("Response Text " + text, e);
             return;
         }
         fail ??= new FailData();

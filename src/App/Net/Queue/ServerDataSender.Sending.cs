@@ -61,7 +61,7 @@ public partial class ServerDataSender
     private static void HoldBack()
     {
         var head = dataSendQueue[0];
-        nextSend = Now + QueueBackoff.Delay(NoReplyDelay, head.backoffRetries++, Random.Shared.NextDouble());
+        nextSend = Now + QueueBackoff.Delay(NoReplyDelay, head.backoffRetries++, AppHost.Random.Value());
     }
 
     /// <summary>The completion of every queued request; its item is the request's tag, found by identity, never by place.</summary>
@@ -125,6 +125,6 @@ public partial class ServerDataSender
         if (dataSendQueue.Count == 0) return;
         var head = dataSendQueue[0];
         double first = error == 0 ? NoReplyDelay : head == item ? SameItemDelay : NextItemDelay;
-        nextSend = Now + QueueBackoff.Delay(first, head == item ? itemRetriesBefore : head.backoffRetries, Random.Shared.NextDouble());
+        nextSend = Now + QueueBackoff.Delay(first, head == item ? itemRetriesBefore : head.backoffRetries, AppHost.Random.Value());
     }
 }

@@ -201,7 +201,7 @@ public partial class ServerDataSender
             catch (Exception e) when (e is JsonException or InvalidOperationException or InvalidCastException or ArgumentException)
             {
                 // The kind only, never the item's text: items hold answers and e-mail addresses.
-                Debug.LogWarning("A stored upload item of kind " + KindOf(value) + " cannot be read (" + e.Message + "); kept as " + playerPrefsLoadSave.KeepPartAside(storedDataName, text));
+                Debug.LogWarning("A stored upload item of kind " + KindOf(value) + " cannot be read (" + e.Message + "); kept as " + playerPrefsLoadSave.KeepPartAside(storedDataName, text), e);
             }
         }
         return items;

@@ -17,7 +17,7 @@ public static class RewardsHandler
         }
         catch (Exception e)
         {
-            Debug.LogError("RewardsHandler.ProcessJSON " + e.Message);
+            Debug.LogError("RewardsHandler.ProcessJSON " + e.Message, e);
         }
     }
 

@@ -58,7 +58,7 @@ public partial class GeneralData
         }
         catch (Exception e)
         {
-            PassFail_SentError(300, e.Message);
+            PassFail_SentError(300, e.Message, e);
         }
     }
 
@@ -86,7 +86,7 @@ public partial class GeneralData
         }
         catch (Exception e)
         {
-            PassFail_SentError(300, e.Message);
+            PassFail_SentError(300, e.Message, e);
             passFailDataSentOK = false;
         }
     }
@@ -95,10 +95,11 @@ public partial class GeneralData
 
     public static bool PassFail_IsError() => APIHelpers.IsStatusAnError(passFailData_lastError_StatusCode);
 
-    public static void PassFail_SentError(int code, string message)
+    /// <param name="exception">The caught exception behind the error, which the log keeps.</param>
+    public static void PassFail_SentError(int code, string message, Exception? exception = null)
     {
         (passFailData_lastError_StatusCode, passFailData_lastErrorMessage) = (code, message);
-        if (PassFail_IsError()) Debug.Log("Status code " + code + " Msg:" + message);
+        if (PassFail_IsError()) Debug.Log("Status code " + code + " Msg:" + message, exception);
     }
 
     /// <summary>The end-of-course screen opened: the result is due again.</summary>

@@ -67,7 +67,7 @@ public partial class GeneralData
             }
             catch (FormatException e)
             {
-                Debug.Log("ProcessPlayerSession Exception :" + e.Message);
+                Debug.Log("ProcessPlayerSession Exception :" + e.Message, e);
             }
         }
     }

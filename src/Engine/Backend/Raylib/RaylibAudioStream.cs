@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Engine.Diagnostics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -18,6 +19,7 @@ internal sealed unsafe class RaylibAudioStream : IAudioStream
     private readonly StreamCallback callback;
     private AudioStream stream;
     private bool closed;
+    private bool fillFailed;
 
     public RaylibAudioStream(int sampleRate, int channels, AudioFill fill)
     {
@@ -35,7 +37,14 @@ internal sealed unsafe class RaylibAudioStream : IAudioStream
     {
         var samples = new Span<short>(buffer, (int)frames * channels);
         try { fill(samples); }
-        catch (Exception) { samples.Clear(); }
+        catch (Exception e)
+        {
+            samples.Clear();
+            // Reported once: the mixer asks many times a second.
+            if (fillFailed) return;
+            fillFailed = true;
+            Log.Error("The audio stream's fill failed; it plays silence", e);
+        }
     }
 
     public void Play()

@@ -29,6 +29,7 @@ internal static unsafe class RaylibLog
     {
         string message;
         try { message = "raylib: " + Logging.GetLogMessage((IntPtr)text, (IntPtr)args); }
+        // A message whose arguments do not format is still worth its bare text.
         catch (Exception) { message = "raylib: " + Marshal.PtrToStringUTF8((IntPtr)text); }
         Remember(message);
         switch ((TraceLogLevel)level)

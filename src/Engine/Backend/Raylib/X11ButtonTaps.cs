@@ -45,7 +45,7 @@ internal sealed partial class X11ButtonTaps : IDisposable
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            Log.Info("No X input extension: clicks shorter than a frame may be missed.");
+            Log.Info("No X input extension: clicks shorter than a frame may be missed.", e);
             display = IntPtr.Zero;
         }
     }

@@ -38,7 +38,7 @@ internal sealed partial class X11ScreenSaver : IDisposable
             }
             catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
             {
-                Log.Info("No X library: the screen saver is left to itself while videos play.");
+                Log.Info("No X library: the screen saver is left to itself while videos play.", e);
             }
         }
         return display == IntPtr.Zero ? null : display;

@@ -39,7 +39,7 @@ public sealed record CipherSettings
             }
             catch (Exception e) when (e is JsonException or FormatException or ArgumentException or IOException)
             {
-                Log.Warning($"The cipher settings '{path}' could not be read ({e.GetType().Name}).");
+                Log.Warning($"The cipher settings '{path}' could not be read ({e.GetType().Name}).", e);
             }
         }
         return defaults;

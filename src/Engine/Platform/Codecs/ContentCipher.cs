@@ -14,7 +14,7 @@ public sealed class ContentCipher(CipherSettings settings)
         try { return Decipher(base64); }
         catch (Exception e) when (e is FormatException or CryptographicException)
         {
-            Log.Warning($"Could not decipher the text: {e.Message}");
+            Log.Warning($"Could not decipher the text: {e.Message}", e);
             return null;
         }
     }
@@ -23,6 +23,7 @@ public sealed class ContentCipher(CipherSettings settings)
     public bool TryDecrypt(string base64, [NotNullWhen(true)] out string? text)
     {
         try { text = Decipher(base64); }
+        // The caller asked for no report: a text that does not decipher is an answer here.
         catch (Exception e) when (e is FormatException or CryptographicException) { text = null; }
         return text is not null;
     }

@@ -33,6 +33,7 @@ public sealed record DeviceInfo
         string? Text(string path)
         {
             try { return File.ReadAllText(Path.Combine(systemRoot, path)).Trim(); }
+            // A system without the file is no fault: the caller has a stand-in for each.
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
         }
 

@@ -1,4 +1,5 @@
 using System.Net.NetworkInformation;
+using Engine.Diagnostics;
 
 namespace Engine.Platform.Device;
 
@@ -18,8 +19,9 @@ public static class NetworkAdapters
                 n.NetworkInterfaceType == NetworkInterfaceType.Loopback,
                 Convert.ToHexString(n.GetPhysicalAddress().GetAddressBytes()))).ToList();
         }
-        catch (NetworkInformationException)
+        catch (NetworkInformationException e)
         {
+            Log.Info("The network adapters could not be listed", e);
             return [];
         }
     }

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 namespace Engine.Platform.Files;
 
 /// <summary>
@@ -47,7 +48,12 @@ public sealed record PlatformFolders(string DataFolder, string CacheFolder, stri
             File.SetUnixFileMode(folder, OwnerOnly);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The caller reports the folder that stays open to others.
+            Log.Info($"The folder '{folder}' could not be made private", e);
+            return false;
+        }
     }
 
     /// <summary>Creates a folder that only its owner may enter, when it does not exist yet; returns it.</summary>

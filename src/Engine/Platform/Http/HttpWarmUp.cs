@@ -21,6 +21,7 @@ public static class HttpWarmUp
         request.Headers.ConnectionClose = false;
         request.Headers.CacheControl = new System.Net.Http.Headers.CacheControlHeaderValue { NoCache = true };
         try { client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead).GetAwaiter().GetResult().Dispose(); }
+        // The request is made to fail: only the code it runs through is warmed.
         catch (HttpRequestException) { }
     }
 }

@@ -53,6 +53,7 @@ public static class ProcessRunner
     public static Process? FindById(int id)
     {
         try { return Process.GetProcessById(id); }
+        // That is how the system says no process has the id.
         catch (ArgumentException) { return null; }
     }
 

@@ -60,7 +60,7 @@ public sealed class FileSecretStore : ISecretStore
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The secrets file '{path}' could not be read ({e.GetType().Name}); starting without stored secrets.");
+            Log.Warning($"The secrets file '{path}' could not be read ({e.GetType().Name}); starting without stored secrets.", e);
         }
         return secrets;
     }
@@ -83,7 +83,7 @@ public sealed class FileSecretStore : ISecretStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The secrets file '{path}' could not be written: {e.Message}");
+            Log.Warning($"The secrets file '{path}' could not be written: {e.Message}", e);
             return false;
         }
     }

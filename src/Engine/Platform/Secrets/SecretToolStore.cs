@@ -30,8 +30,10 @@ public sealed class SecretToolStore : ISecretStore
             var result = ProcessRunner.Run(program, ["lookup", "application", appName, "name", "keyring-probe"], timeout: CallTimeout);
             return !result.TimedOut && result.ExitCode is 0 or 1 && result.Error.Trim().Length == 0;
         }
-        catch (Win32Exception)
+        catch (Win32Exception e)
         {
+            // No keyring program: the caller picks another store.
+            Log.Info($"The keyring program '{program}' is not there", e);
             return false;
         }
     }
@@ -56,7 +58,7 @@ public sealed class SecretToolStore : ISecretStore
         }
         catch (Win32Exception e)
         {
-            Log.Warning($"The keyring program '{program}' could not run: {e.Message}");
+            Log.Warning($"The keyring program '{program}' could not run: {e.Message}", e);
             return null;
         }
     }

@@ -30,18 +30,18 @@ public sealed partial class SqlitePreferences
         }
         catch (Exception e) when (IsDamage(e))
         {
-            return Recover(e.Message);
+            return Recover(e);
         }
         catch (SqliteException e) when (e.SqliteErrorCode is SqliteBusy or SqliteLocked)
         {
             // Not read either: what could be read past the lock may be older than what the file holds.
-            Log.Error($"The preferences database '{path}' is locked by another program ({e.Message}); it is kept as it is and nothing will be saved.");
+            Log.Error($"The preferences database '{path}' is locked by another program ({e.Message}); it is kept as it is and nothing will be saved.", e);
             Condition = StoreCondition.Locked;
             return null;
         }
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The preferences database '{path}' cannot be written ({e.Message}); nothing was moved and nothing will be saved.");
+            Log.Error($"The preferences database '{path}' cannot be written ({e.Message}); nothing was moved and nothing will be saved.", e);
             return RunWithoutFile(StoreCondition.ReadOnly);
         }
     }
@@ -50,10 +50,10 @@ public sealed partial class SqlitePreferences
         e is InvalidDataException || e is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
 
     /// <summary>Sets the damaged file aside and starts a fresh one; when it cannot be kept, it stays where it is and nothing is saved.</summary>
-    private SqliteConnection? Recover(string reason)
+    private SqliteConnection? Recover(Exception damage)
     {
         values.DeleteAll();
-        if (SetAside(reason) is not { } kept) return RunWithoutFile(StoreCondition.ReadOnly);
+        if (SetAside(damage.Message, damage) is not { } kept) return RunWithoutFile(StoreCondition.ReadOnly);
         KeptAside = kept;
         try
         {
@@ -63,7 +63,7 @@ public sealed partial class SqlitePreferences
         }
         catch (Exception e) when (e is SqliteException or InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            Log.Error($"A fresh preferences database '{path}' cannot be started ({e.Message}); nothing will be saved.");
+            Log.Error($"A fresh preferences database '{path}' cannot be started ({e.Message}); nothing will be saved.", e);
             return RunWithoutFile(StoreCondition.ReadOnly);
         }
     }
@@ -134,8 +134,9 @@ public sealed partial class SqlitePreferences
                 LoadAll(reader);
                 return null;
             }
-            catch (SqliteException)
+            catch (SqliteException e)
             {
+                Log.Info($"The preferences database '{path}' could not be read as '{source}'", e);
                 values.DeleteAll();
             }
         }
@@ -153,6 +154,7 @@ public sealed partial class SqlitePreferences
         }
         catch (IOException e) when (e.HResult is HeldElsewhereUnix or HeldElsewhereWindows)
         {
+            // Another instance runs: the caller says so.
             return false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

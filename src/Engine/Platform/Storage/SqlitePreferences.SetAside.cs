@@ -14,12 +14,13 @@ public sealed partial class SqlitePreferences
     /// before it starts afresh. Returns the kept main file's path, or null when nothing could be
     /// kept (and nothing was removed).
     /// </summary>
-    private string? SetAside(string reason)
+    /// <param name="cause">The exception the file failed with, which the log keeps.</param>
+    private string? SetAside(string reason, Exception? cause = null)
     {
         var present = StoreSuffixes.Where(suffix => File.Exists(path + suffix)).ToList();
         if (present.Count == 0)
         {
-            Log.Error($"The preferences database '{path}' could not be read ({reason}) and is no file that could be moved; nothing was moved.");
+            Log.Error($"The preferences database '{path}' could not be read ({reason}) and is no file that could be moved; nothing was moved.", cause);
             return null;
         }
         string aside;
@@ -30,11 +31,11 @@ public sealed partial class SqlitePreferences
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The preferences database '{path}' could not be read ({reason}) nor kept aside ({e.Message}); it stays where it is.");
+            Log.Error($"The preferences database '{path}' could not be read ({reason}) nor kept aside ({e.Message}); it stays where it is.", e);
             return null;
         }
         var moved = string.Join(", ", present.Select(suffix => $"'{path + suffix}'"));
-        Log.Warning($"The preferences database '{path}' could not be read ({reason}); {moved} moved to '{aside}' and a fresh store started.");
+        Log.Warning($"The preferences database '{path}' could not be read ({reason}); {moved} moved to '{aside}' and a fresh store started.", cause);
         return aside;
     }
 
@@ -48,7 +49,9 @@ public sealed partial class SqlitePreferences
     /// <summary>Copies the files, flushed to the disk, to the first name with a free number; a copy that fails is removed again.</summary>
     private string CopyToFreeName(List<string> suffixes)
     {
+#pragma warning disable RS0030 // The store opens before any host runs: the copy is named by the system's time.
         var stem = $"{path}.unreadable-{DateTime.UtcNow:yyyyMMddHHmmss}";
+#pragma warning restore RS0030
         for (int number = 1; ; number++)
         {
             var aside = number == 1 ? stem : $"{stem}-{number}";

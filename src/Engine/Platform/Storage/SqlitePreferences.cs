@@ -108,7 +108,7 @@ public sealed partial class SqlitePreferences : IPreferences, IDisposable
             }
             catch (SqliteException e)
             {
-                Log.Error($"The preferences could not be saved to '{path}': {e.Message}");
+                Log.Error($"The preferences could not be saved to '{path}': {e.Message}", e);
                 return false;
             }
         }

@@ -52,6 +52,7 @@ public sealed class FontLibrary
         foreach (var style in new[] { FontStyle.Regular, FontStyle.Bold, FontStyle.Italic, FontStyle.BoldItalic })
         {
             try { Face(style); }
+            // A face that fails is left for its first use to report.
             catch (Exception e) when (e is IOException or InvalidDataException or UnauthorizedAccessException) { }
         }
     }
@@ -84,7 +85,7 @@ public sealed class FontLibrary
         }
         catch (Exception e) when (e is global::System.ComponentModel.Win32Exception or InvalidOperationException)
         {
-            Log.Info($"fontconfig is not available ({e.Message}); using the fonts-dejavu-core location.");
+            Log.Info($"fontconfig is not available ({e.Message}); using the fonts-dejavu-core location.", e);
             return null;
         }
     }

@@ -53,10 +53,9 @@ public class ValueHelpersTests
     [InlineData(null, false)]
     public void ConvertStringToDateTime_takes_the_date_part_at_midnight_or_answers_180_days_ahead(string? text, bool parses)
     {
-        var before = DateTime.Now;
-        var date = GeneralData.ConvertStringToDateTime(text);
-        if (parses) Assert.Equal(new DateTime(2024, 3, 31), date);
-        else Assert.InRange(date, before.AddDays(180), DateTime.Now.AddDays(180));
+        var now = new DateTime(2026, 5, 6, 7, 8, 9);
+        var date = GeneralData.ConvertStringToDateTime(text, now);
+        Assert.Equal(parses ? new DateTime(2024, 3, 31) : now.AddDays(180), date);
     }
 
     [Fact]
@@ -64,7 +63,7 @@ public class ValueHelpersTests
     {
         var saved = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("th-TH");
-        try { Assert.Equal(new DateTime(2024, 3, 31), GeneralData.ConvertStringToDateTime("2024-03-31T08:00:00Z")); }
+        try { Assert.Equal(new DateTime(2024, 3, 31), GeneralData.ConvertStringToDateTime("2024-03-31T08:00:00Z", DateTime.MinValue)); }
         finally { CultureInfo.CurrentCulture = saved; }
     }
 

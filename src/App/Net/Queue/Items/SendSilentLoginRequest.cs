@@ -43,7 +43,7 @@ public class SendSilentLoginRequest : DataListObject
         }
         catch (Exception e)
         {
-            Debug.LogError("DecodeLoginRequest " + e.Message);
+            Debug.LogError("DecodeLoginRequest " + e.Message, e);
             Debug.Log(response.Text);
             return;
         }

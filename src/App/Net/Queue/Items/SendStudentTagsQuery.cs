@@ -24,7 +24,7 @@ public class SendStudentTagsQuery : DataListObject
         }
         catch (Exception e)
         {
-            Debug.LogError("SendStudentTagsQuery could not read the student tags: " + e.Message);
+            Debug.LogError("SendStudentTagsQuery could not read the student tags: " + e.Message, e);
         }
     }
 }
