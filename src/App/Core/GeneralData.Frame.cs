@@ -11,10 +11,10 @@ namespace App.Core;
 public partial class GeneralData
 {
     /// <summary>The current local time, refreshed every frame.</summary>
-    public static DateTime DateTimeNow = ClockNow();
+    public static DateTime DateTimeNow = SystemNow();
 
-    /// <summary>The host's local time; before the app has a host, the system's.</summary>
-    private static DateTime ClockNow() => (AppHost.HasHost ? AppHost.Time : new FrameTime(new SystemClock())).Now;
+    /// <summary>The system's local time, until the first frame reads the host's: a reset gives what a fresh process has.</summary>
+    private static DateTime SystemNow() => new FrameTime(new SystemClock()).Now;
 
     protected override void OnFirstFrame()
     {

@@ -11,7 +11,7 @@ public partial class GeneralData
         courseDataLoader = null;
         apps = [];
         app = null;
-        DateTimeNow = ClockNow();
+        DateTimeNow = SystemNow();
         quit = false;
         silentQuit = false;
         devVersion_NoInternet = false;
