@@ -36,6 +36,7 @@ public static class SubtitleEncoding
         }
         catch (DecoderFallbackException)
         {
+            // Not UTF-8 is no fault: older subtitle files are in Windows-1252.
             var text = new StringBuilder(bytes.Length);
             foreach (var b in bytes) text.Append(b is >= 0x80 and <= 0x9F ? Windows1252High[b - 0x80] : (char)b);
             return text.ToString();
