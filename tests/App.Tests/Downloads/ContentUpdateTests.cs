@@ -104,12 +104,14 @@ public sealed class ContentUpdateTests
         run.App.Host.Step();
         run.StepUntil(() => GeneralData.serverQuestionDataVersion is not null);
         int first = 0, second = 0;
-        GeneralData.CheckForVersionOfServerQuestions(() => first++);
-        GeneralData.CheckForVersionOfServerQuestions(() => second++);
+        // The version each reply left, read as its caller is called back: a check the app starts by itself later clears it again.
+        var versions = new List<int?>();
+        GeneralData.CheckForVersionOfServerQuestions(() => { first++; versions.Add(GeneralData.serverQuestionDataVersion?.version); });
+        GeneralData.CheckForVersionOfServerQuestions(() => { second++; versions.Add(GeneralData.serverQuestionDataVersion?.version); });
         run.StepUntil(() => first + second == 2);
         run.App.Host.Step(10);
         Assert.Equal((1, 1), (first, second));
-        Assert.Equal(3, GeneralData.serverQuestionDataVersion!.version);
+        Assert.Equal([3, 3], versions);
     }
 
     public static TheoryData<int, int, bool, bool> NewerCases => new()
