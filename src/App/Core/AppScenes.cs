@@ -55,7 +55,9 @@ public static class AppScenes
         var buttonAudio = BuildButtonAudio(app);
         new SceneObject("FontSizer", app).AddComponent<FontSizer>();
         var stateObject = new SceneObject("GeneralData", app);
-        var state = stateObject.AddComponent<GeneralData>(g => (g.rootCanvas, g.buttonAudio) = (rootCanvas, buttonAudio));
+        // The general build's client set-up: no client of its own, no transition remaps.
+        var client = stateObject.AddComponent<ClientDataHolder>();
+        var state = stateObject.AddComponent<GeneralData>(g => (g.rootCanvas, g.buttonAudio, g.clientDataHolder) = (rootCanvas, buttonAudio, client));
         stateObject.AddComponent<OfflineContentStart>();
         stateObject.AddComponent<OfflineDeveloperStart>();
         var edition = AppSettings.Load(AppHost.Folders).edition;

@@ -8,6 +8,7 @@ using App.Ui.Dialogs;
 using App.Ui.Header;
 using App.Ui.Panels;
 using App.Ui.Sounds;
+using App.Ui.Transitions;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Controls;
@@ -114,6 +115,8 @@ public partial class GeneralData : Component
         if (IsDesktop) signInScript?.ProcessCommandLineParamaters();
         // From the host's clock: a new order at each launch, and the same one under a test's fake clock.
         AppHost.Random.Reseed(unchecked((int)Time.Now.Ticks));
+        // A student who chose an avatar in the hub keeps it in every course.
+        if (HubCourseData?.hub_registration is { } registration) AvatarSpriteName = registration.avatar ?? "";
         apps = (Object.Parent ?? Object).GetComponentsInChildren<AppTypeRoot>(includeInactive: true);
         if (courseDataLoader is not null) AppSetup(courseDataLoader.courseData);
         if (rootCanvas is not null) ScreenBuilt(rootCanvas.Object);
@@ -132,8 +135,17 @@ public partial class GeneralData : Component
     private void ScreenBuilt(SceneObject root)
     {
         if (rootCanvas is null || !root.IsSelfOrDescendantOf(rootCanvas.Object)) return;
+        RemapTransitionTypes(root);
         CheckNeutralSoundBindings(root);
         Statusbar(root);
+    }
+
+    private void RemapTransitionTypes(SceneObject root)
+    {
+        if (clientDataHolder?.openCloseTypes is not { Length: > 0 } remaps) return;
+        foreach (var transition in root.GetBuiltComponentsInChildren<OpenClose>())
+            foreach (var remap in remaps)
+                if (transition.type == remap.from) transition.type = remap.to;
     }
 
     /// <summary>Logs buttons whose neutral click is wired to another sound player than the shared one.</summary>

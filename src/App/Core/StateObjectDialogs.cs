@@ -1,3 +1,4 @@
+using App.Hub;
 using App.Net;
 using App.Ui;
 using App.Ui.Dialogs;
@@ -24,7 +25,8 @@ public static class StateObjectDialogs
         // Going home leaves the course: back to the hub that launched it, or out of a course started on its own.
         var home = ThemedControls.Dialog(parent, "HomeDialog", "[Home]");
         home.PressedByEscape(home.AddButton("ContinueButton", "[Continue]", primary: false).OnClick(state, nameof(GeneralData.HomeDialog), g => g.HomeDialog()));
-        home.AddButton("HomeButton", "[Home]", primary: true).OnClick(state, nameof(GeneralData.LeaveForHome), g => g.LeaveForHome());
+        home.AddButton("HomeButton", "[Home]", primary: true).OnClick(state, nameof(GeneralData.LeaveForHome), g => g.LeaveForHome())
+            .Object.AddComponent<HubButton>();
         state.homeDialog = home.Root;
         state.homeProgressWarning = home.Message;
 

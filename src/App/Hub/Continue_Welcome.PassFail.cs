@@ -55,7 +55,7 @@ public partial class Continue_Welcome
             return card && noSecondRound ? "\"" + topic.heading + "\"" : topic.heading ?? "";
         }
         if (Game.data.minigame?.minigame is { } minigame && DoWePlayTheMinigame() && minigame.topicID == id)
-            return minigame.headingOverride is { Length: > 0 } heading ? heading : App.Core.Translation.translate.ConvertString("Minigame Name", CourseMnemonic) ?? "";
+            return minigame.headingOverride is { Length: > 0 } heading ? heading : App.Core.Translation.translate.ConvertCourseString("Minigame Name") ?? "";
         return "";
     }
 }

@@ -4,9 +4,11 @@ using App.Core.SavedState;
 using App.Core.Storage;
 using App.Core.Students;
 using App.Net.Queue;
+using App.Ui.Transitions;
 using Engine.Input;
 using Engine.Platform.Storage;
 using Engine.Scenes;
+using Engine.Ui;
 using Engine.Ui.Text;
 
 namespace App.Tests.Core;
@@ -37,6 +39,39 @@ public class StateObjectTests
         run.Press(Key.Escape);
         Assert.False(Shown(run, expected));
         Assert.Single(ServerDataSender.dataSendQueue);
+    }
+
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("exclusive", false)]
+    public void The_home_dialogs_way_to_the_hub_is_there_only_for_a_student_who_is_not_exclusive(string tag, bool shown)
+    {
+        using var run = new AppRun().Start();
+        StudentTags.SetTags(tag.Length > 0 ? [tag] : []);
+        GeneralData.Instance!.HomeDialog();
+        run.Host.Step();
+        Assert.Equal(shown, run.Find("Canvas/Dialogs/HomeDialog/Card/Buttons/HomeButton").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_clients_transition_remaps_apply_in_order_to_every_transition_below_the_root_canvas()
+    {
+        OpenClose fade = null!, moveZ = null!, outside = null!;
+        using var state = new AppState();
+        using var scene = new TestScene(APPTYPE.CORE, "amll", ["CORE"], s =>
+        {
+            var canvas = new SceneObject("Canvas", s.App);
+            s.State.rootCanvas = canvas.AddComponent<Canvas>();
+            s.State.clientDataHolder = s.App.AddComponent<ClientDataHolder>(c => c.openCloseTypes =
+            [
+                new() { from = OpenClose.Type.fade, to = OpenClose.Type.scale },
+                new() { from = OpenClose.Type.scale, to = OpenClose.Type.rotate },
+            ]);
+            fade = new SceneObject("Fade", canvas, active: false).AddComponent<OpenClose>(t => t.type = OpenClose.Type.fade);
+            moveZ = new SceneObject("MoveZ", canvas).AddComponent<OpenClose>(t => t.type = OpenClose.Type.moveZ);
+            outside = new SceneObject("Outside", s.App).AddComponent<OpenClose>(t => t.type = OpenClose.Type.fade);
+        });
+        Assert.Equal((OpenClose.Type.rotate, OpenClose.Type.moveZ, OpenClose.Type.fade), (fade.type, moveZ.type, outside.type));
     }
 
     [Fact]

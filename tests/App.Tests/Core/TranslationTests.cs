@@ -88,6 +88,9 @@ public class TranslationTests : IDisposable
         Start();
         Assert.Equal("Touchez", translate.ConvertString("Prompt", "COMPLIANCE_ESSENTIALS"));
         Assert.Null(translate.ConvertString("Continue", "compliance_essentials"));
+        App.Core.GeneralData.courseDataLoader = new SceneObject("Loader", app.Host.Scenes.Active!)
+            .AddComponent<App.Core.Apps.CourseDataLoader>(l => l.courseData.CourseMnemonic = "Compliance_Essentials");
+        Assert.Equal("Touchez", translate.ConvertCourseString("Prompt"));
     }
 
     [Fact]

@@ -18,6 +18,9 @@ public class VideoRoadTests
         GeneralData.AvatarSpriteName = "fox";
         s.Run.StepUntil(() => s.Run.Find(Choice).ActiveInHierarchy, "the choice of play");
         Assert.False(s.Run.HomeShown);
+        // Nothing is played yet: the header shows no score over the choice, and the home screen shows it again.
+        var score = GeneralData.Instance!.panelHeader!.score!;
+        Assert.False(score.ActiveSelf);
         Assert.Single(s.Run.Server.Log.To("/player_registration_results"));
 
         s.Run.StepUntil(() => Pressable(s, Choice + "/Card/NinjaButton"), "the choice taking presses");
@@ -30,6 +33,7 @@ public class VideoRoadTests
         s.Run.StepUntil(() => s.Run.HomeShown, "the home screen");
 
         Assert.Equal(GameMode.Normal, GeneralData.GameMode);
+        Assert.True(score.ActiveSelf);
         Assert.False(GeneralData.savedData.markerData.ninjaModeChosen);
         s.Run.StepUntil(() => s.Run.Server.Log.To("/game_markers").Count > markersBefore, "the markers' upload");
         s.Run.StepUntil(() => !s.Run.Find(Choice).ActiveSelf && !s.Run.Find(NinjaInfo).ActiveSelf, "the choice screens to leave");

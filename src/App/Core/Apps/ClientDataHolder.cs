@@ -1,3 +1,4 @@
+using App.Ui.Transitions;
 using Engine.Scenes;
 
 namespace App.Core.Apps;
@@ -9,4 +10,12 @@ public class ClientDataHolder : Component
     public string? iconFileName;
     public string? appStoreProductCode;
     public string? productName;
+
+    /// <summary>The client's own transition types: every transition of the screens of one type takes another, entries in order.</summary>
+    public OpenCloseTypeChange[] openCloseTypes = [];
+
+    public struct OpenCloseTypeChange
+    {
+        public OpenClose.Type from, to;
+    }
 }

@@ -23,6 +23,9 @@ public partial class translate
         return null;
     }
 
+    /// <summary>The running course's own text of the key (its tutorial lines, prompts and names), from the table named after its mnemonic; null when it has none.</summary>
+    public static string? ConvertCourseString(string key) => ConvertString(key, GeneralData.CourseMnemonic);
+
     /// <summary>The empty text for a key that begins with "!"; otherwise the translation of the key without its brackets.</summary>
     public static string ConvertStringWithBraces(string key) =>
         key.StartsWith('!') ? "" : ConvertString(key.Replace("[", "").Replace("]", ""));

@@ -35,7 +35,7 @@ public static class RoundIntroScreen
             r.AsyncAnimations = true;
         });
         var continueButton = ThemedControls.Button(card, "ContinueButton", "[Continue]", primary: true)
-            .OnClick(intro, nameof(RoundIntro.PanelButtonPressed), r => r.PanelButtonPressed());
+            .OnClick(intro, nameof(RoundIntro.PanelButtonPressedWithAudio), r => r.PanelButtonPressedWithAudio());
         panel.AddComponent<FocusOnShow>(f => f.control = continueButton.Object);
         return (intro, stats);
     }

@@ -1,5 +1,8 @@
+using App.Core.Utilities;
 using App.Ui.Flow;
+using App.Ui.Header;
 using App.Ui.Motion;
+using App.Ui.Sounds;
 using Engine.Scenes;
 
 namespace App.Ui.Panels;
@@ -19,6 +22,9 @@ public class IntroPanel : Component
 
     /// <summary>True from the start of a leave until the panel is next enabled.</summary>
     public bool closing;
+
+    /// <summary>Whether the header bars show the score while this panel is up.</summary>
+    public bool showScore = true;
 
     /// <summary>Block the buttons while the motions open and while leaving.</summary>
     public bool handleButtons = true;
@@ -43,6 +49,7 @@ public class IntroPanel : Component
     protected override void OnEnable()
     {
         closing = false;
+        HeaderUpdate();
         foreach (var motion in Driven) motion.Open(true);
         if (!handleButtons) return;
         PanelButtons.SetInteractable(Object, false);
@@ -74,6 +81,16 @@ public class IntroPanel : Component
     public SceneObject? GetNextPanel() => returnPanel ?? nextObject;
 
     public bool IsClosing() => closing;
+
+    /// <summary>Shows or hides the score of every header bar as this panel wants it.</summary>
+    public void HeaderUpdate()
+    {
+        if (IsActiveAndEnabled) PanelHeader.SetScoreActive(showScore);
+        else Debug.LogError("Trying to set score to on/off on inactive object");
+    }
+
+    /// <summary>The neutral click, for the panel's buttons.</summary>
+    public void NeutralSound() => ButtonAudio.instance?.Neutral();
 
     public virtual void PanelButtonPressed()
     {

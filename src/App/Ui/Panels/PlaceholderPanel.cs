@@ -1,5 +1,6 @@
 using App.Ui.Flow;
 using App.Ui.Motion;
+using App.Ui.Sounds;
 using Engine.Scenes;
 
 namespace App.Ui.Panels;
@@ -46,6 +47,14 @@ public partial class PlaceholderPanel : Component
     public virtual void PanelButtonPressed()
     {
         if (nextObject is not null) HandleCloseAnimations();
+    }
+
+    /// <summary>Leaves as <see cref="PanelButtonPressed"/> does (a subclass's own leave included), with the neutral click.</summary>
+    public virtual void PanelButtonPressedWithAudio()
+    {
+        if (nextObject is null) return;
+        PanelButtonPressed();
+        ButtonAudio.instance?.Neutral();
     }
 
     /// <summary>Activates the successor when set, then deactivates this panel.</summary>

@@ -1,4 +1,5 @@
 using App.Tests.Core;
+using App.Ui.Panels;
 using App.Ui.Sounds;
 using Engine.Audio;
 using Engine.Backend;
@@ -47,6 +48,22 @@ public class ButtonAudioTests : IDisposable
         Assert.Equal([0.5f, 0.5f, 0.5f], device.Plays.Select(p => p.Volume));
         Assert.Equal(3, device.Plays.Select(p => p.Sound).Distinct().Count());
         Assert.Same(shared, ButtonAudio.instance);
+    }
+
+    [Fact]
+    public void A_panel_left_with_audio_clicks_once_and_one_without_a_successor_neither_leaves_nor_clicks()
+    {
+        var scene = host.Scenes.Active!;
+        var next = new SceneObject("Next", scene);
+        next.SetActive(false);
+        var panel = new SceneObject("Panel", scene).AddComponent<PlaceholderPanel>(p => p.IgnoreAniamtionsOnNextPanel = true);
+        panel.PanelButtonPressedWithAudio();
+        Assert.Empty(device.Plays);
+        panel.nextObject = next;
+        panel.PanelButtonPressedWithAudio();
+        Assert.Single(device.Plays);
+        Assert.True(next.ActiveSelf);
+        Assert.False(panel.Object.ActiveSelf);
     }
 
     [Fact]
