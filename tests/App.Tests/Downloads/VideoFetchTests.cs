@@ -81,10 +81,14 @@ public sealed class VideoFetchTests : IAsyncLifetime
         var media = Video("videos/bad.mp4", clip, md5: new string('0', 32));
         VideoRig.SetCourse(media);
 
+        using var log = Engine.Diagnostics.Log.Capture();
         rig.Start();
         rig.Run(() => rig.DialogShown);
 
         Assert.Equal(Enumerable.Repeat("/files/videos/bad.mp4", Md5FetchLimit), rig.FileRequests());
+        // The failures name the file inside the data folder, never the student's home folder.
+        var failure = Assert.Single(log.Messages.Where(m => m.StartsWith("MD5 failed for ", StringComparison.Ordinal)).Distinct());
+        Assert.StartsWith("MD5 failed for downloaded" + Path.DirectorySeparatorChar, failure);
         Assert.Equal(translate.errorOops + VideoMd5Error, rig.DialogText);
         Assert.True(rig.Screen.Object.ActiveSelf);
 

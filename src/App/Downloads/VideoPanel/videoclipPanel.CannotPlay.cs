@@ -1,8 +1,6 @@
-using App.Core;
 using App.Core.Utilities;
 using App.Downloads.Videos;
 using App.Ui;
-using Engine.Platform.Files;
 using Engine.Ui.Events;
 
 namespace App.Downloads.VideoPanel;
@@ -20,7 +18,7 @@ public partial class videoclipPanel
     private void CannotPlay()
     {
         playing = triggerPlayback = false;
-        Debug.LogWarning("The video of this showing cannot be played" + (IsTopicVideo && video is not null ? "; it will be fetched again: " + DataPath(video.LocalFullPath(0)) : "."));
+        Debug.LogWarning("The video of this showing cannot be played" + (IsTopicVideo && video is not null ? "; it will be fetched again: " + TopicVideoManagerMP4.LogPath(video.LocalFullPath(0)) : "."));
         EndVideoPlayback();
         if (IsTopicVideo && video is not null)
         {
@@ -43,7 +41,4 @@ public partial class videoclipPanel
         cannotPlayDialog?.Root.SetActive(false);
         NextPanel();
     }
-
-    /// <summary>A path as the log names it: relative to the app's data folder.</summary>
-    private static string DataPath(string? path) => string.IsNullOrEmpty(path) ? "" : FileTools.ShownPath(AppHost.Folders.DataFolder, path);
 }

@@ -51,7 +51,7 @@ public partial class videoclipPanel
             }
             catch (Exception e)
             {
-                Debug.LogWarning("The subtitles of " + DataPath(subtitlePath) + " could not be loaded: " + e.Message, e);
+                Debug.LogWarning("The subtitles of " + TopicVideoManagerMP4.LogPath(subtitlePath) + " could not be loaded: " + e.Message, e);
             }
         }
         SetupSubtitleButtons();

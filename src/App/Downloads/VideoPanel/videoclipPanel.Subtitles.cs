@@ -3,6 +3,7 @@ using App.Core;
 using App.Core.Content;
 using App.Core.Utilities;
 using App.Core.Wexa;
+using App.Downloads.Videos;
 using App.Net.Addresses;
 using Engine.Media;
 using Engine.Platform.Files;
@@ -33,7 +34,7 @@ public partial class videoclipPanel
         {
             if (InMediaCache(path) is not { } file)
             {
-                Debug.LogWarning("Subtitles outside the media cache are not read: " + DataPath(path));
+                Debug.LogWarning("Subtitles outside the media cache are not read: " + TopicVideoManagerMP4.LogPath(path));
                 return null;
             }
             var text = File.Exists(file) ? SubtitleEncoding.Decode(File.ReadAllBytes(file)) : EncipheredText(file);
@@ -41,7 +42,7 @@ public partial class videoclipPanel
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning(e.Message.Replace(path, DataPath(path), StringComparison.Ordinal) + " " + DataPath(path), e);
+            Debug.LogWarning(e.Message.Replace(path, TopicVideoManagerMP4.LogPath(path), StringComparison.Ordinal) + " " + TopicVideoManagerMP4.LogPath(path), e);
             subtitles = null;
         }
         return subtitles;
@@ -53,7 +54,7 @@ public partial class videoclipPanel
         var enciphered = file + ".enc";
         if (!File.Exists(enciphered))
         {
-            Debug.LogWarning("No subtitles at " + DataPath(file));
+            Debug.LogWarning("No subtitles at " + TopicVideoManagerMP4.LogPath(file));
             return null;
         }
         return Game.ReadJSONStringFromFile(enciphered) is { } text ? CryptoString.Decrypt(text) ?? "" : null;

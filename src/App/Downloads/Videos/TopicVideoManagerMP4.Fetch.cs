@@ -133,7 +133,7 @@ public partial class TopicVideoManagerMP4
                 var computed = CalculateMD5(path);
                 if (!Md5Matches(computed, expected))
                 {
-                    Debug.Log("MD5 failed for " + path + " wanted " + expected + " got " + computed);
+                    Debug.Log("MD5 failed for " + LogPath(path) + " wanted " + expected + " got " + computed);
                     VideoMd5Failed(topic, entry);
                     ok = false;
                 }

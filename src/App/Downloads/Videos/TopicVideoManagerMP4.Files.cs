@@ -2,6 +2,7 @@ using App.Core;
 using App.Core.Content;
 using App.Core.Utilities;
 using Engine.Platform.Codecs;
+using Engine.Platform.Files;
 
 namespace App.Downloads.Videos;
 
@@ -16,10 +17,13 @@ public partial class TopicVideoManagerMP4
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            Debug.Log("CalculateMD5failed for " + path + " " + e.Message, e);
+            Debug.Log("CalculateMD5failed for " + LogPath(path) + " " + e.Message.Replace(path ?? "", LogPath(path), StringComparison.Ordinal), e);
             return "";
         }
     }
+
+    /// <summary>A cached file's path as the log names it: relative to the app's data folder, so no home folder goes into an error report.</summary>
+    public static string LogPath(string? path) => string.IsNullOrEmpty(path) ? "" : FileTools.ShownPath(AppHost.Folders.DataFolder, path);
 
     /// <summary>Content may write an MD5 in either letter case; an empty computed one never matches.</summary>
     public static bool Md5Matches(string computed, string? expected) =>
@@ -49,7 +53,7 @@ public partial class TopicVideoManagerMP4
             {
                 var length = new FileInfo(path).Length;
                 if (length == part.Video_url_length) continue;
-                Debug.Log("fi.Length (" + length + ") != serverMedia[count].Video_url_length (" + part.Video_url_length + ") " + path + " " + part.Video_url);
+                Debug.Log("fi.Length (" + length + ") != serverMedia[count].Video_url_length (" + part.Video_url_length + ") " + LogPath(path) + " " + part.Video_url);
                 return false;
             }
             Debug.LogWarning("serverMedia[count].video_url_length == 0, ignoring length check for " + part.Video_url);
@@ -63,7 +67,7 @@ public partial class TopicVideoManagerMP4
         var path = entry.LocalFullPathSubtitles(0);
         var computed = CalculateMD5(path);
         if (Md5Matches(computed, expected)) return true;
-        Debug.Log("MD5 failed for " + path + " server: " + expected + " local: " + computed);
+        Debug.Log("MD5 failed for " + LogPath(path) + " server: " + expected + " local: " + computed);
         return false;
     }
 
@@ -114,7 +118,7 @@ public partial class TopicVideoManagerMP4
             foreach (var path in Directory.EnumerateFiles(folder))
             {
                 var extension = Path.GetExtension(path);
-                Debug.Log("filename : " + path + " Ext:" + extension);
+                Debug.Log("filename : " + LogPath(path) + " Ext:" + extension);
                 if (string.Equals(extension, ".mp4", StringComparison.OrdinalIgnoreCase)) DeleteLocalFile(path);
             }
         foreach (var entry in Entries()) DeleteLocal_Video_FilesForTopic(entry);

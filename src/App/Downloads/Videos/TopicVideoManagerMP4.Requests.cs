@@ -280,7 +280,7 @@ public partial class TopicVideoManagerMP4
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogWarning("Could not store the subtitles " + path + ": " + e.Message, e);
+            Debug.LogWarning("Could not store the subtitles " + LogPath(path) + ": " + e.Message.Replace(path, LogPath(path), StringComparison.Ordinal), e);
             DeleteLocalFile(temporary);
             return false;
         }
