@@ -17,6 +17,9 @@ public partial class videoclipPanel
     /// <summary>The underlay stands this much taller than the tallest subtitle.</summary>
     public const float UnderlayMargin = 40;
 
+    /// <summary>The subtitle the boxes show; none while none runs.</summary>
+    private SubtitleItem? shownSubtitle;
+
     /// <summary>
     /// Subtitles from a file or a link. A file (a path, or a "file://" address) must lie in the media
     /// cache; when it is missing, its enciphered copy (".enc" appended) is read instead. A link is
@@ -122,9 +125,14 @@ public partial class videoclipPanel
     {
         if (subtitleTextBoxPanel is null) return;
         var item = GeneralData.ShowSubtitles && subtitles is not null ? SubtitleTrack.ItemAt(subtitles, positionMs) : null;
-        subtitleTextBoxPanel.Text = item?.ToRichText(colours: false) ?? "";
-        if (subtitleTextBoxNoPanel is not null) subtitleTextBoxNoPanel.Text = item?.ToRichText() ?? "";
-        if (item is not null && subtitlePlace is not null) VideoPanelScreen.PlaceSubtitles(subtitlePlace, item.AtTop);
+        // The texts are made only when another item comes up, not every frame.
+        if (!ReferenceEquals(item, shownSubtitle))
+        {
+            shownSubtitle = item;
+            subtitleTextBoxPanel.Text = item?.ToRichText(colours: false) ?? "";
+            if (subtitleTextBoxNoPanel is not null) subtitleTextBoxNoPanel.Text = item?.ToRichText() ?? "";
+            if (item is not null && subtitlePlace is not null) VideoPanelScreen.PlaceSubtitles(subtitlePlace, item.AtTop);
+        }
         SubtitleUnderlay();
     }
 

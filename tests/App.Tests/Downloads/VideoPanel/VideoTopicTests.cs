@@ -139,6 +139,25 @@ public sealed class VideoTopicTests
     }
 
     [Fact]
+    public void Styled_subtitles_are_drawn_in_their_styles_the_shadow_without_colours_and_top_ones_under_the_title()
+    {
+        using var run = new VideoTopicRun(subtitles: "1\n00:00:00,500 --> 00:00:02,000\n<i>Hello</i> &amp; <font color=\"#FF0000\">red</font>\n\n"
+            + "2\n00:00:03,000 --> 00:00:05,000\n{\\an8}<u>At the top</u>\n");
+        GeneralData.savedData.showSubtitles = true;
+        run.Continue();
+        var place = run.Panel.subtitlePlace!;
+        run.PlayTo(1000);
+        Assert.Equal("<i>Hello</i> & <color=#FF0000FF>red</color>", run.Panel.subtitleTextBoxNoPanel!.Text);
+        Assert.Equal("<i>Hello</i> & red", run.Panel.subtitleTextBoxPanel!.Text);
+        Assert.Equal(0, place.AnchorMin.Y);
+        run.PlayTo(3500);
+        Assert.Equal("<u>At the top</u>", run.Panel.subtitleTextBoxNoPanel.Text);
+        Assert.Equal(1, place.AnchorMin.Y);
+        var title = run.Run.Find(VideoTopicRun.PanelPath + "/TitleBar").Transform.Rect.Height;
+        Assert.True(place.AnchoredPosition.Y <= -title, "A top subtitle stands under the title.");
+    }
+
+    [Fact]
     public void S_switches_the_stored_subtitles_setting_and_the_subtitle_with_it()
     {
         using var run = new VideoTopicRun().Continue();
