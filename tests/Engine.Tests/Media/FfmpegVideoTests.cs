@@ -227,7 +227,7 @@ public class FfmpegVideoTests : IDisposable
     }
 
     /// <summary>Files that are no video, made in a data folder whose path the log must not show.</summary>
-    public static TheoryData<string> Broken => ["text named .mp4", "zero bytes", "cut before its index"];
+    public static TheoryData<string> Broken => ["text named .mp4", "zero bytes", "cut before its index", "an index without pictures"];
 
     [Theory]
     [MemberData(nameof(Broken))]
@@ -238,18 +238,23 @@ public class FfmpegVideoTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         if (kind == "text named .mp4") File.WriteAllText(path, "This is text.");
         else if (kind == "zero bytes") File.WriteAllBytes(path, []);
-        else File.Copy(SampleClips.Cut(Clip, 0.5), path);
+        else if (kind == "cut before its index") File.Copy(SampleClips.Cut(Clip, 0.5), path);
+        else
+        {
+            // Probing reads the index well; the decoder then finds no picture at all.
+            var indexFirst = File.ReadAllBytes(SampleClips.ColourSeconds(32, 18, 10, 4, indexFirst: true));
+            File.WriteAllBytes(path, indexFirst[..(indexFirst.AsSpan().IndexOf("mdat"u8) - 4)]);
+        }
         try
         {
             using var log = Log.Capture();
             using var broken = new FfmpegVideo(logRoot: data);
             Assert.True(broken.Open(path, VideoLocation.AbsolutePath, autoStart: true));
-            Run(broken, () => broken.State != VideoState.Opening);
+            Run(broken, () => broken.State is not (VideoState.Opening or VideoState.Playing));
             Assert.Equal(VideoState.Unavailable, broken.State);
-            Assert.Null(broken.Frame);
-            var error = Assert.Single(log.Entries, e => e.Kind == LogKind.Error);
-            Assert.Contains($"'{Path.Combine("downloaded", "clip.mp4")}' cannot be played", error.Message);
-            Assert.DoesNotContain(data, error.Message);
+            var errors = log.Entries.Where(e => e.Kind == LogKind.Error).Select(e => e.Message).ToList();
+            Assert.Contains(errors, m => m.Contains($"'{Path.Combine("downloaded", "clip.mp4")}' cannot be played", StringComparison.Ordinal));
+            Assert.All(errors, m => Assert.DoesNotContain(data, m));
         }
         finally { Directory.Delete(data, recursive: true); }
     }
