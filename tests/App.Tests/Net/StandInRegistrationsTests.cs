@@ -1,6 +1,7 @@
 using App.Core;
 using App.Net.Addresses;
 using App.Net.Queue;
+using App.Net.Queue.Items;
 using App.Net.Reachability;
 using App.Net.Signing;
 using Engine.Platform.Http;
@@ -64,9 +65,9 @@ public sealed class StandInRegistrationsTests : IAsyncLifetime
         // The queue uploads from both, each item signed with its registration's key; one made for the first course is re-keyed to the second before it goes.
         PingAPI.alwaysFail = true;
         GeneralData.Public_id = first;
-        ServerDataSender.AddStatsData("", 11, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, 1, null);
+        ServerDataSender.AddStatsData("", 11, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, StatsResult.Right, null);
         var rekeyed = ServerDataSender.dataSendQueue[^1];
-        ServerDataSender.AddStatsData("", 12, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, 1, null);
+        ServerDataSender.AddStatsData("", 12, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, StatsResult.Right, null);
         GeneralData.Public_id = second;
         ServerDataSender.AddPlayerSession();
         rekeyed.public_id = second;
