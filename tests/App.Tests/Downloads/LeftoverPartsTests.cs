@@ -15,7 +15,7 @@ public sealed class LeftoverPartsTests
             var path = Path.Combine(cache, relative);
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             System.IO.File.WriteAllText(path, "bytes");
-            System.IO.File.SetLastWriteTimeUtc(path, DateTime.UtcNow - age);
+            System.IO.File.SetLastWriteTimeUtc(path, run.Host.Clock.UtcNow - age);
             return path;
         }
         var killed = File("cdn.example/media/x1q2w3e4.part", TimeSpan.FromHours(5));

@@ -66,7 +66,7 @@ public partial class DownloadManager : SimplePanel
             return;
         }
         instance = this;
-        LeftoverParts.RemoveFromCache();
+        LeftoverParts.RemoveFromCache(Time.UtcNow);
         spriteNameMapping = Object.GetComponentInChildren<SpriteNameMapping>(includeInactive: true);
     }
 

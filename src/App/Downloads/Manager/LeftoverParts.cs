@@ -37,5 +37,5 @@ public static class LeftoverParts
         return removed;
     }
 
-    public static int RemoveFromCache() => RemoveFrom(Url.GetLocalDownloadedFolder(), DateTime.UtcNow);
+    public static int RemoveFromCache(DateTime utcNow) => RemoveFrom(Url.GetLocalDownloadedFolder(), utcNow);
 }
