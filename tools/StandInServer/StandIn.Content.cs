@@ -34,19 +34,20 @@ public sealed partial class StandIn
         {
             var full = Path.GetFullPath(Path.Combine(MediaFolder, path));
             if (!full.StartsWith(MediaFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal) || !File.Exists(full)) return NotFound();
-            return Results.File(full, path.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? "image/png" : "application/octet-stream");
+            return Results.File(full, MediaTypes.Of(full));
         });
     }
 
     private static IResult NotFound() => Results.Json(new Dictionary<string, string> { ["status"] = "404", ["error"] = "Not found" }, statusCode: 404);
 
-    /// <summary>The first course of the student with this public id.</summary>
+    /// <summary>The course of the registration with this public id; for the student's first registration, the first of their courses with content.</summary>
     private StandInData.Course? CourseOf(string publicId)
     {
         lock (Data)
         {
-            var student = Data.Students.FirstOrDefault(s => s.PublicId == publicId);
-            return student is null ? null : Data.Courses.FirstOrDefault(c => student.Courses.Contains(c.Mnemonic) && c.Content.Length > 0);
+            if (StudentOf(publicId) is not { } student || student.CourseOf(publicId) is not { } mnemonic) return null;
+            return Data.Courses.FirstOrDefault(c => c.Mnemonic == mnemonic && c.Content.Length > 0)
+                ?? (publicId == student.PublicId ? Data.Courses.FirstOrDefault(c => student.Courses.Contains(c.Mnemonic) && c.Content.Length > 0) : null);
         }
     }
 

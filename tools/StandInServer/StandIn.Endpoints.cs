@@ -41,21 +41,40 @@ public sealed partial class StandIn
     private IResult Accept(HttpContext context, int status)
     {
         var fields = FieldsOf(context);
-        var student = SignedBy(context, fields);
+        var student = SignedBy(context, fields, out var publicId);
         context.Items[SignatureItem] = student is not null;
         if (student is null)
             return Results.Json(new Dictionary<string, string> { ["status"] = "401", ["error"] = "Public ID is invalid" }, statusCode: 401);
         lock (Data)
-            Data.Uploads.Add(new StandInData.Upload { Method = context.Request.Method, Path = context.Request.Path.Value ?? "", PublicId = student.PublicId, Fields = [.. fields] });
+            Data.Uploads.Add(new StandInData.Upload { Method = context.Request.Method, Path = context.Request.Path.Value ?? "", PublicId = publicId, Fields = [.. fields] });
         return Results.Json(new Dictionary<string, string>(), statusCode: status);
     }
 
-    /// <summary>The student whose key signed the fields, among those the request names by public id or hub registration id.</summary>
-    private StandInData.Student? SignedBy(HttpContext context, IReadOnlyList<KeyValuePair<string, string>> fields)
+    /// <summary>
+    /// The student whose key signed the fields, among those the request names by public id or hub
+    /// registration id; <paramref name="publicId"/> is the registration whose key it is.
+    /// </summary>
+    private StandInData.Student? SignedBy(HttpContext context, IReadOnlyList<KeyValuePair<string, string>> fields, out string publicId)
     {
         var names = context.Request.RouteValues.Values.OfType<string>().ToList();
         if (fields.FirstOrDefault(f => f.Key == "public_id").Value is { } field) names.Add(field);
         lock (Data)
-            return Data.Students.FirstOrDefault(s => (names.Contains(s.PublicId) || names.Contains(s.HubRegistrationId)) && SignatureCheck.Holds(fields, s.PublicId));
+            foreach (var student in Data.Students.Where(s => names.Contains(s.HubRegistrationId) || names.Any(s.Holds)))
+                foreach (var id in student.PublicIds)
+                    if (SignatureCheck.Holds(fields, id))
+                    {
+                        publicId = id;
+                        return student;
+                    }
+        publicId = "";
+        return null;
+    }
+
+    private StandInData.Student? SignedBy(HttpContext context, IReadOnlyList<KeyValuePair<string, string>> fields) => SignedBy(context, fields, out _);
+
+    /// <summary>The student with a registration of this public id, or this hub registration id.</summary>
+    private StandInData.Student? StudentOf(string id)
+    {
+        lock (Data) return Data.Students.FirstOrDefault(s => s.Holds(id) || s.HubRegistrationId == id);
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class StandIn
         }
         var fault = context.Items.TryGetValue(FaultItem, out var held) ? held as Fault : null;
         var cut = fault is { DropAfterBytes: { } after } ? Math.Min(after, body.Length) : -1;
-        context.Response.ContentType = path.EndsWith(".srt", StringComparison.OrdinalIgnoreCase) ? "application/x-subrip" : "video/mp4";
+        context.Response.ContentType = MediaTypes.Of(path);
         context.Response.ContentLength = body.Length;
         var sent = 0;
         var end = cut >= 0 ? cut : body.Length;

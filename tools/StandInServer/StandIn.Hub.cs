@@ -40,7 +40,7 @@ public sealed partial class StandIn
         {
             var student = Data.Students.FirstOrDefault(s => s.HubRegistrationId == id);
             bool signed = fields.Any(f => f.Key == SignatureCheck.TokenField);
-            bool held = student is not null && (!signed || StudentIds(student).Any(publicId => SignatureCheck.Holds(fields, publicId)));
+            bool held = student is not null && (!signed || student.PublicIds.Any(publicId => SignatureCheck.Holds(fields, publicId)));
             if (signed) context.Items[SignatureItem] = held;
             if (student is null)
                 return Results.Json(new JsonObject { ["status"] = "404", ["error"] = "Unknown hub registration" }, statusCode: 404);
@@ -51,9 +51,6 @@ public sealed partial class StandIn
             return Results.Json(CourseList(student));
         }
     }
-
-    private static IEnumerable<string> StudentIds(StandInData.Student student) =>
-        student.HubCourses.Select(c => c.PublicId).Append(student.PublicId).Where(p => p.Length > 0).Distinct();
 
     /// <summary>The course list the hub reads; a course the student has been registered on through a silent sign-in carries their public id.</summary>
     private JsonObject CourseList(StandInData.Student student) => new()
@@ -74,7 +71,7 @@ public sealed partial class StandIn
         ["player_registrations"] = new JsonArray([.. student.HubCourses.Select((c, n) => new JsonObject
         {
             ["e_code"] = "E" + (n + 1).ToString(CultureInfo.InvariantCulture),
-            ["public_id"] = c.PublicId.Length > 0 ? c.PublicId : RegisteredSilently(student, c.Mnemonic) ? student.PublicId : null,
+            ["public_id"] = c.PublicId.Length > 0 || RegisteredSilently(student, c.Mnemonic) ? student.PublicIdOn(c.Mnemonic) : null,
             ["player_status"] = c.PlayerStatus,
             ["score"] = c.Score,
             ["completed_at"] = null,
@@ -95,5 +92,5 @@ public sealed partial class StandIn
 
     /// <summary>The student has signed in to the course without the PIN once (the upload queue's sign-in).</summary>
     private bool RegisteredSilently(StandInData.Student student, string mnemonic) =>
-        Data.Uploads.Any(u => u.Path == "/player_registrations" && u.PublicId == student.PublicId && u.Fields.Any(f => f.Key == "course_mnemonic" && f.Value == mnemonic));
+        Data.Uploads.Any(u => u.Path == "/player_registrations" && student.Holds(u.PublicId) && u.Fields.Any(f => f.Key == "course_mnemonic" && f.Value == mnemonic));
 }

@@ -15,16 +15,14 @@ public sealed partial class StandIn
         }
     });
 
-    /// <summary>The course a public id belongs to: a hub course that carries it, else the student's own course.</summary>
-    private string? CourseOfPublicId(string publicId) =>
-        Data.Students.SelectMany(s => s.HubCourses).FirstOrDefault(c => c.PublicId == publicId)?.Mnemonic
-        ?? Data.Students.FirstOrDefault(s => s.PublicId == publicId)?.Courses.FirstOrDefault();
+    /// <summary>The course of the registration with this public id.</summary>
+    private string? CourseOfPublicId(string publicId) => Data.Students.Select(s => s.CourseOf(publicId)).FirstOrDefault(c => c is not null);
 
     /// <summary>The student's row on the course, scored as the hub lists it; none when the student is not on it.</summary>
     private static IEnumerable<JsonNode> RowsOn(StandInData.Student student, string mnemonic)
     {
         var hubCourse = student.HubCourses.FirstOrDefault(c => c.Mnemonic == mnemonic);
-        var publicId = hubCourse is { PublicId.Length: > 0 } ? hubCourse.PublicId : student.Courses.Contains(mnemonic) ? student.PublicId : null;
+        var publicId = hubCourse is { PublicId.Length: > 0 } || student.Courses.Contains(mnemonic) ? student.PublicIdOn(mnemonic) : null;
         if (publicId is null) yield break;
         yield return new JsonObject
         {

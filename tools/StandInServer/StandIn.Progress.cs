@@ -7,16 +7,16 @@ public sealed partial class StandIn
 {
     private void MapProgress(WebApplication app)
     {
-        app.MapGet("/session/{id}", (string id) => Query(id, LastSession));
-        app.MapGet("/nudges/session/{id}", (string id) => Query(id, LastSession));
+        app.MapGet("/session/{id}", (string id) => Query(id, _ => LastSession(id)));
+        app.MapGet("/nudges/session/{id}", (string id) => Query(id, _ => LastSession(id)));
         app.MapPost("/player_registration_results", CourseResult);
         app.MapPut("/device_reset/{id}/{uid}", ResetConfirmation);
     }
 
-    /// <summary>The session the student's devices stored last (the "session" field of its upload); 204 before any.</summary>
-    private IResult LastSession(StandInData.Student student)
+    /// <summary>The session the registration's devices stored last (the "session" field of its upload); 204 before any.</summary>
+    private IResult LastSession(string publicId)
     {
-        var stored = Data.Uploads.LastOrDefault(u => u.PublicId == student.PublicId && u.Method == "PUT" && u.Path.Contains("/session/", StringComparison.Ordinal));
+        var stored = Data.Uploads.LastOrDefault(u => u.PublicId == publicId && u.Method == "PUT" && u.Path.Contains("/session/", StringComparison.Ordinal));
         return stored is null ? Results.NoContent() : Results.Text(Value(stored, "session"), "application/json");
     }
 
@@ -31,13 +31,14 @@ public sealed partial class StandIn
         bool signed = fields.Any(f => f.Key == "auth_token");
         lock (Data)
         {
-            var student = signed ? SignedBy(context, fields) : Data.Students.FirstOrDefault(s => s.PublicId == Field("public_id"));
+            var publicId = Field("public_id");
+            var student = signed ? SignedBy(context, fields, out publicId) : Data.Students.FirstOrDefault(s => s.Holds(publicId));
             if (signed) context.Items[SignatureItem] = student is not null;
             if (student is null)
                 return signed
                     ? Results.Json(new JsonObject { ["status"] = "401", ["error"] = "Public ID is invalid" }, statusCode: 401)
                     : Results.Json(new JsonObject { ["status"] = "404", ["error"] = "No such player" }, statusCode: 404);
-            Data.Uploads.Add(new StandInData.Upload { Method = "POST", Path = "/player_registration_results", PublicId = student.PublicId, Fields = [.. fields] });
+            Data.Uploads.Add(new StandInData.Upload { Method = "POST", Path = "/player_registration_results", PublicId = publicId, Fields = [.. fields] });
             var record = student.PassFail ?? NotCompleted();
             bool passed = Field("passed") == "True";
             record["course_complete"] = true;
@@ -57,7 +58,7 @@ public sealed partial class StandIn
         var fields = FieldsOf(context);
         if (context.Items[SignatureItem] is true && fields.FirstOrDefault(f => f.Key == "data").Value is { } data && data.Contains("\"logout\"", StringComparison.Ordinal))
             lock (Data)
-                foreach (var student in Data.Students.Where(s => s.PublicId == (string?)context.Request.RouteValues["id"]))
+                foreach (var student in Data.Students.Where(s => s.Holds((string?)context.Request.RouteValues["id"] ?? "")))
                     student.Reset = null;
         return result;
     }

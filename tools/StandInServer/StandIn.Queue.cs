@@ -40,16 +40,16 @@ public sealed partial class StandIn
         ["passed_normal"] = "false",
     };
 
-    /// <summary>The answer for the student the path names (by public id or hub registration id); 404 for anybody else.</summary>
+    /// <summary>The answer for the student the path names (by the public id of any of their registrations, or hub registration id); 404 for anybody else.</summary>
     private IResult Query(string id, Func<StandInData.Student, IResult> answer)
     {
         lock (Data)
-            return Data.Students.FirstOrDefault(s => s.PublicId == id || s.HubRegistrationId == id) is { } student ? answer(student) : Results.NotFound();
+            return StudentOf(id) is { } student ? answer(student) : Results.NotFound();
     }
 
     /// <summary>The certificates the student's devices uploaded, as the list the app shows.</summary>
     private JsonArray CertificatesOf(StandInData.Student student) =>
-        [.. Data.Uploads.Where(u => u.PublicId == student.PublicId && u.Path.StartsWith("/common/rewards/certificates/", StringComparison.Ordinal)).Select((u, n) => new JsonObject
+        [.. Data.Uploads.Where(u => student.Holds(u.PublicId) && u.Path.StartsWith("/common/rewards/certificates/", StringComparison.Ordinal)).Select((u, n) => new JsonObject
         {
             ["certificate_guid"] = "certificate-" + n.ToString(CultureInfo.InvariantCulture),
             ["file_version"] = 1,
@@ -72,7 +72,7 @@ public sealed partial class StandIn
             ["name"] = s.Name,
             ["compound_score"] = score,
         };
-        var scores = Data.Students.Select(s => (Student: s, Score: Data.Uploads.Where(u => u.PublicId == s.PublicId && u.Path == "/scores")
+        var scores = Data.Students.Select(s => (Student: s, Score: Data.Uploads.Where(u => s.Holds(u.PublicId) && u.Path == "/scores")
             .Sum(u => int.TryParse(Value(u, "score"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0))).OrderByDescending(r => r.Score).ToList();
         return Results.Json(new JsonObject
         {
@@ -91,18 +91,19 @@ public sealed partial class StandIn
         string? Field(string name) => fields.FirstOrDefault(f => f.Key == name).Value;
         lock (Data)
         {
-            var signer = Data.Students.FirstOrDefault(s => SignatureCheck.Holds(fields, s.PublicId));
+            var signer = Data.Students.SelectMany(s => s.PublicIds).FirstOrDefault(id => SignatureCheck.Holds(fields, id));
             context.Items[SignatureItem] = signer is not null;
             if (signer is null || Field("suppress_pin_confirm") != "True")
                 return Results.Json(new JsonObject { ["status"] = "401", ["error"] = "Public ID is invalid" }, statusCode: 401);
             var student = Data.Students.FirstOrDefault(s => string.Equals(s.Email, Field("email"), StringComparison.OrdinalIgnoreCase));
-            if (student is null || !(student.Courses.Contains(Field("course_mnemonic") ?? "") || student.HubCourses.Any(c => c.Mnemonic == Field("course_mnemonic"))))
+            var mnemonic = Field("course_mnemonic") ?? "";
+            if (student is null || !student.RegisteredCourses.Contains(mnemonic))
                 return Results.Json(new JsonObject { ["status"] = "404", ["error"] = "No registration for this course" }, statusCode: 404);
-            Data.Uploads.Add(new StandInData.Upload { Method = "POST", Path = "/player_registrations", PublicId = signer.PublicId, Fields = [.. fields] });
+            Data.Uploads.Add(new StandInData.Upload { Method = "POST", Path = "/player_registrations", PublicId = signer, Fields = [.. fields] });
             return Results.Json(new JsonObject
             {
                 ["existing_player"] = true,
-                ["player_registration"] = new JsonObject { ["public_id"] = student.PublicId, ["rapid_response_code"] = "", ["target_completed_at"] = null },
+                ["player_registration"] = new JsonObject { ["public_id"] = student.PublicIdOn(mnemonic), ["rapid_response_code"] = "", ["target_completed_at"] = null },
                 ["player_name"] = student.Name,
             });
         }

@@ -43,20 +43,20 @@ public sealed partial class StandIn
                 ["error"] = "This course has not started yet.",
                 ["course_starts_in"] = Math.Ceiling((opens - clock.GetUtcNow()).TotalMinutes),
             }, statusCode: 202);
-        return Results.Json(Registration(student), statusCode: 201);
+        return Results.Json(Registration(student, student.PublicIdOn(mnemonic)), statusCode: 201);
     }
 
     /// <summary>The PIN step, signed with the student's key: a wrong signature 401, a wrong PIN 406, else 201 with the registration.</summary>
     private IResult Verify(HttpContext context)
     {
         var fields = FieldsOf(context);
-        var student = SignedBy(context, fields);
+        var student = SignedBy(context, fields, out var publicId);
         context.Items[SignatureItem] = student is not null;
         if (student is null)
             return Results.Json(new Dictionary<string, string> { ["status"] = "401", ["error"] = "Public ID is invalid" }, statusCode: 401);
         if (Field(fields, "confirmation_code_response") != student.Pin)
             return Results.Json(new Dictionary<string, string> { ["status"] = "406", ["error"] = "The PIN is not the one we sent." }, statusCode: 406);
-        return Results.Json(Registration(student), statusCode: 201);
+        return Results.Json(Registration(student, publicId), statusCode: 201);
     }
 
     /// <summary>A message to the makers, addressed by the session token of a refused sign-in; an unknown token is 404.</summary>
@@ -88,12 +88,12 @@ public sealed partial class StandIn
         }, statusCode: status);
     }
 
-    private static Dictionary<string, object?> Registration(StandInData.Student student) => new()
+    private static Dictionary<string, object?> Registration(StandInData.Student student, string publicId) => new()
     {
         ["existing_player"] = true,
         ["player_registration"] = new Dictionary<string, string?>
         {
-            ["public_id"] = student.PublicId,
+            ["public_id"] = publicId,
             ["rapid_response_code"] = student.RapidResponseCode,
             ["target_completed_at"] = student.TargetCompletedAt,
         },

@@ -64,6 +64,15 @@ public sealed partial class StandIn : IAsyncDisposable
         void Record(int status) => Log.Add(new LoggedRequest(clock.GetUtcNow(), request.Method, request.Path.Value ?? "", request.QueryString.Value ?? "",
             fields, context.Items.TryGetValue(SignatureItem, out var held) ? (bool?)held : null, status));
 
+        // None of the server's addresses ends in "/", so such a path is none of them, whatever route it would match.
+        if (request.Path.Value is { Length: > 1 } path && path.EndsWith('/'))
+        {
+            context.Response.StatusCode = 404;
+            await context.Response.WriteAsJsonAsync(new Dictionary<string, string> { ["status"] = "404", ["error"] = "Not found" });
+            Record(404);
+            return;
+        }
+
         if (Faults.Take(request.Path.Value ?? "") is { } fault)
         {
             if (fault.Delay > TimeSpan.Zero) await Task.Delay(fault.Delay);

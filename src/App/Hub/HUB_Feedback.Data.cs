@@ -39,7 +39,12 @@ public partial class HUB_Feedback
             public Data(string mnemonic, APPTYPE appType) => (this.mnemonic, this.appType) = (mnemonic, appType);
 
             /// <summary>Whole days from now to <see cref="day"/>, truncated towards zero; negative once it has passed.</summary>
-            public int DaysRemaining => (int)(new DateTime(day) - GeneralData.DateTimeNow).TotalDays;
+            public int DaysRemaining => (int)(new DateTime(DayTicks) - GeneralData.DateTimeNow).TotalDays;
+
+            /// <summary>The local date of <see cref="day"/>; none for 0 and for a count no date has (a damaged or foreign record).</summary>
+            public DateTime? Date => DayTicks == 0 ? null : new DateTime(DayTicks).Date;
+
+            private long DayTicks => day > 0 && day <= DateTime.MaxValue.Ticks ? day : 0;
 
             /// <summary>Equal in what a card shows as a change: the place and the date do not count.</summary>
             public override bool Equals(object? obj) =>

@@ -78,7 +78,7 @@ public partial class HUB_Feedback
             var today = GeneralData.DateTimeNow.Date;
             if (record is not null)
             {
-                if (record.appType == APPTYPE.NUDGE && record.day != 0 && new DateTime(record.day).Date <= today) record.status = Status.inProgress;
+                if (record.appType == APPTYPE.NUDGE && record.Date <= today) record.status = Status.inProgress;
                 if (data is not null && !data.Equals(record) && showParticles && display.particleEffect is { } particles)
                 {
                     particles.SetActive(true);
@@ -137,7 +137,7 @@ public partial class HUB_Feedback
             if (display.progressBar is null || data.progress == 100)
             {
                 SetText(display.daysRemaining, "");
-                if (data.appType == APPTYPE.NUDGE && data.day != 0 && new DateTime(data.day).Date <= today) data.status = Status.inProgress;
+                if (data.appType == APPTYPE.NUDGE && data.Date <= today) data.status = Status.inProgress;
             }
             var look = Look(data.status);
             display.status.Text = translate.ConvertString(look.panelText);
@@ -166,9 +166,8 @@ public partial class HUB_Feedback
 
         private void ShowNudgeDate(DateTime today)
         {
-            if (data is not { day: not 0 }) return;
+            if (data?.Date is not { } date) return;
             SetText(display.daysRemaining, "");
-            var date = new DateTime(data.day).Date;
             if (date > today)
             {
                 SetText(display.status, translate.ConvertString("UP TO DATE"));

@@ -62,11 +62,11 @@ public partial class HUB_Main
     {
         var record = entry.card?.feedback.data ?? new Feedback.Data(entry.mnemonic, entry.type) { progress = -1 };
         if (record.appType == APPTYPE.NUDGE) return (IsNudgeDue(record, now) ? 0 : 2, 0, 0, 0);
-        return (1, record.progress == 100 ? 1 : 0, -record.progress, record.day == 0 ? int.MaxValue : record.DaysRemaining);
+        return (1, record.progress == 100 ? 1 : 0, -record.progress, record.Date is null ? int.MaxValue : record.DaysRemaining);
     }
 
     /// <summary>A nudge session is due when the record has a day and it is today or earlier.</summary>
-    public static bool IsNudgeDue(Feedback.Data record, DateTime now) => record.day != 0 && new DateTime(record.day).Date <= now.Date;
+    public static bool IsNudgeDue(Feedback.Data record, DateTime now) => record.Date <= now.Date;
 
     /// <summary>Each card stands at its entry's place among its container's children; a card already in place is not moved.</summary>
     private static void PlaceInListOrder()

@@ -51,7 +51,7 @@ public partial class SignIn
                     PinFound = value.Length > 0;
                     break;
                 case "--CourseMnemonic":
-                    GeneralData.Instance?.SetCourseData(value, GeneralData.courseDataLoader?.courseData.courseName ?? "", Core.Apps.APPTYPE.CORE_HUB);
+                    GeneralData.Instance?.SetCourseData(value, GeneralData.courseDataLoader?.courseData.courseName ?? "", CourseAppType(value));
                     break;
                 case "--PublicID":
                     GeneralData.Public_id = value;
@@ -67,4 +67,14 @@ public partial class SignIn
             GeneralData.SilentLogin = true;
         Debug.Log("SilentLogin = " + (GeneralData.SilentLogin ? "True" : "False"));
     }
+
+    /// <summary>
+    /// The app type of a course started by its mnemonic: the type the student's stored course list
+    /// gives it, as a launch from the hub takes it, else a core course's. Never the hub's own type,
+    /// under which a course shows an empty home screen and fetches nothing.
+    /// </summary>
+    private static Core.Apps.APPTYPE CourseAppType(string mnemonic) =>
+        GeneralData.HubCourseData?.player_registrations?.FirstOrDefault(r => r.course?.mnemonic == mnemonic)?.course?.appType is { } listed and not Core.Apps.APPTYPE.CORE_HUB
+            ? listed
+            : Core.Apps.APPTYPE.CORE;
 }

@@ -75,6 +75,7 @@ public partial class SignIn : Component, ISignInSteps
         }
 
         SetUsernameAndEmail();
+        ShowIntro();
         if (GeneralData.UserEnteredPin.Length > 0) userEnteredPin?.SetTextWithoutNotify(GeneralData.UserEnteredPin);
 
         if (GeneralData.LoggedIn && AlreadyLoggedInPanel is not null && !StaysForPassFail())
@@ -118,6 +119,7 @@ public partial class SignIn : Component, ISignInSteps
         {
             panelToReturnTo.SetActive(true);
             panelToReturnTo = null;
+            endedByServer = false;
         }
         else if (panelNewPlayer is not null)
         {

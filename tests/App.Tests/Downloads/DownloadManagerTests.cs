@@ -81,6 +81,21 @@ public sealed class DownloadManagerTests : IAsyncLifetime
         Assert.IsType<Sprite>(Assert.Single(results));
     }
 
+    [Fact]
+    public void A_file_name_too_long_for_the_disk_is_refused_with_a_log_line_and_no_dialog()
+    {
+        using var capture = Engine.Diagnostics.Log.Capture();
+        var (results, element) = Queue("/media/demo/" + new string('n', 301) + ".png");
+        F.Host.Step(30);
+        F.SettleRequests();
+
+        Assert.Equal([null], results);
+        Assert.False(rig.DialogShown);
+        Assert.Empty(F.Server.Log.To("/media"));
+        Assert.Single(capture.Entries, e => e.Kind == Engine.Diagnostics.LogKind.Error && e.Message.StartsWith("Refused the download link", StringComparison.Ordinal));
+        Assert.NotEqual(DownloadElement.Status.error, element.status);
+    }
+
     public static TheoryData<string, Fault> BrokenAnswers => new()
     {
         { "500 with an error page", new Fault { Status = 500, HtmlBody = "<html><body><h1>Internal Server Error</h1></body></html>" } },

@@ -23,6 +23,9 @@ public sealed class MediaCachePathTests : IDisposable
         { "/etc/passwd", null },
         { "file:///etc/passwd", null },
         { "logo.png", null },
+        { "https://cdn.example/media/" + new string('n', 251) + ".png", "cdn.example/media/" + new string('n', 251) + ".png" },
+        { "https://cdn.example/media/" + new string('n', 301) + ".png", null },
+        { "https://cdn.example/" + new string('d', 256) + "/logo.png", null },
     };
 
     [Theory, MemberData(nameof(Links))]

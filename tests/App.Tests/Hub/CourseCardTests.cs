@@ -89,6 +89,27 @@ public class CourseCardTests
         if (hoursToStart is null) Assert.Equal([true, true, false], d.stars.Select(s => s!.ActiveSelf));
     }
 
+    /// <summary>A stored or fetched day that is no date (a damaged or foreign copy) paints the card as a record without a date does.</summary>
+    [Theory]
+    [InlineData(-1L, APPTYPE.NUDGE)]
+    [InlineData(long.MaxValue, APPTYPE.NUDGE)]
+    [InlineData(-1L, APPTYPE.CORE)]
+    [InlineData(long.MaxValue, APPTYPE.CORE)]
+    public void A_day_out_of_range_counts_as_no_date(long day, APPTYPE type)
+    {
+        static string Painted(long day, APPTYPE type)
+        {
+            using var card = new Card();
+            var record = Record(HUB_Feedback.Status.inProgress, 50, type);
+            record.day = day;
+            card.Link.OnGotData(record, restored: false);
+            var d = card.Link.display;
+            return string.Join(" | ", d.status!.Text, d.daysRemaining!.Text, d.progress!.Text, d.score!.Text, d.ranking!.Text, d.buttonText!.Text);
+        }
+
+        Assert.Equal(Painted(0, type), Painted(day, type));
+    }
+
     [Fact]
     public void Only_a_changed_record_after_a_poll_plays_the_particles_and_delays_the_sort_by_two_seconds()
     {

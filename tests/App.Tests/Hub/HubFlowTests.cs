@@ -43,7 +43,8 @@ public class HubFlowTests
         Assert.Equal((SignInRun.DemoPublicId, "Demo Student", "avatar_1"), (GeneralData.Public_id, GeneralData.UserName, GeneralData.AvatarSpriteName));
         Assert.Equal((APPTYPE.CORE_HUB, GeneralData.HubMnemonic), (GeneralData.AppType, GeneralData.CourseMnemonic));
         Assert.Equal(["compliance_essentials", "conduct_cards", "culture_pulse"], HUB_Main.sortedList.Select(c => c.mnemonic));
-        Assert.Equal([SignInRun.DemoPublicId, SignInRun.DemoPublicId, ""], HUB_Main.sortedList.Select(c => c.publicID));
+        // Each registration has its own public id: the silent sign-in to the cards course gets one of its own.
+        Assert.Equal([SignInRun.DemoPublicId, SignInRun.DemoPublicId + "-conduct_cards", ""], HUB_Main.sortedList.Select(c => c.publicID));
         Assert.Equal([APPTYPE.CORE, APPTYPE.CARDS, APPTYPE.PULSE_SURVEY], HUB_Main.sortedList.Select(c => c.type));
         Assert.False(s.SignIn.Object.ActiveSelf);
         // Neither the PIN nor the replies, which carry it and every public id, reach the log.

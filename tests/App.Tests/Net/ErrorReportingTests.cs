@@ -176,4 +176,19 @@ public sealed class ErrorReportingTests : IAsyncLifetime
         Assert.Contains(entries, e => e.Contains("GeneralData_SavedData", StringComparison.Ordinal));
         Assert.DoesNotContain(entries, e => e.Contains(Pin, StringComparison.Ordinal) || e.Contains(Secret, StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_file_error_arrives_with_its_path_relative_to_the_data_folder_and_without_home_folder_user_name_or_PIN()
+    {
+        var data = fixture.Host.Services.Get<Engine.Platform.Files.PlatformFolders>().DataFolder;
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        GeneralData.UserEnteredPin = "97531";
+        Log.Error("privacy: could not write " + Path.Combine(data, "Videos", "topic1.mp4") + " or " + data);
+        Log.Warning("privacy: no file " + Path.Combine(home, "Downloads", "x.json") + " for " + Environment.UserName + ", PIN 97531");
+
+        fixture.RunUntil(() => Received("privacy:").Count == 2);
+
+        var messages = Received("privacy:").Select(e => (string)e["message"]!).Order().ToList();
+        Assert.Equal(["privacy: could not write Videos/topic1.mp4 or .", "privacy: no file ~/Downloads/x.json for <user>, PIN <pin>"], messages);
+    }
 }

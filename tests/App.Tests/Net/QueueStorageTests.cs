@@ -128,6 +128,34 @@ public sealed class QueueStorageTests : IAsyncLifetime
         Assert.Equal(2, KeptAside().Length);
     }
 
+    [Theory]
+    [InlineData("[{\"$type\":\"PlayerSession, ServerDataSender\"}]")]
+    [InlineData("5")]
+    [InlineData("\"a text\"")]
+    [InlineData("{\"$type\":\"List[DataListObject, ServerDataSender]\"}")]
+    [InlineData("{\"$values\":{\"a\":1}}")]
+    public async Task A_stored_queue_that_is_not_its_list_is_kept_aside_with_a_note_and_the_queue_goes_on_storing_and_sending(string stored)
+    {
+        run.UseDemoStudent();
+        device.SetString(StoredKey, Convert.ToBase64String(playerPrefsLoadSave.CompressString(stored)));
+        using (var capture = Log.Capture())
+        {
+            ServerDataSender.Load();
+            Assert.Contains(capture.Entries, e => e.Kind == LogKind.Warning && e.Message.StartsWith("The stored upload queue cannot be read", StringComparison.Ordinal));
+        }
+        Assert.Empty(ServerDataSender.dataSendQueue);
+        Assert.Equal([stored], KeptAside());
+
+        ServerDataSender.AddPlayerSession();
+        run.Host.Step();
+        await RestartAsync();
+        ServerDataSender.Load();
+        Assert.Equal([typeof(PlayerSession)], ServerDataSender.dataSendQueue.Select(i => i.GetType()));
+        run.StepUntil(() => ServerDataSender.dataSendQueue.Count == 0, clockSeconds: 3);
+        Assert.Single(run.Server.Log.To("/session/" + Id));
+        Assert.Equal([stored], KeptAside());
+    }
+
     /// <summary>
     /// A stored list of answers, then frames in which answers leave from the head (first some at
     /// once, then one a frame), then a frame in which some that left come back at the tail; a

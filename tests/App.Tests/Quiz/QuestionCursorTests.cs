@@ -118,4 +118,18 @@ public class QuestionCursorTests
         Assert.Equal(0, QuizQuestionsData.indexIntoQuizQuestionGroup);
         Assert.Null(QuizQuestionsData.GetCurrentQuestion());
     }
+
+    [Fact]
+    public void Without_a_saved_state_the_group_index_reads_0_and_setting_it_does_nothing_each_with_a_log_line()
+    {
+        using var quiz = new QuizFixture();
+        App.Core.GeneralData.savedData = null!;
+        using var log = Log.Capture();
+
+        Assert.Equal(0, QuizQuestionsData.GetQuestionGroupIndex());
+        QuizQuestionsData.SetQuestionGroupIndex(2);
+
+        Assert.Equal(["GeneralData.savedData == null", "GeneralData.savedData == null"], log.Messages);
+        Assert.All(log.Entries, e => Assert.Equal(LogKind.Error, e.Kind));
+    }
 }

@@ -11,6 +11,9 @@ public sealed class Url
     /// <summary>The folder of downloaded files in the persistent data folder.</summary>
     public const string DownloadedFolderName = "downloaded";
 
+    /// <summary>The longest file or folder name the desktop file systems take, in bytes.</summary>
+    public const int MaxNameBytes = 255;
+
     public Url(string text) => Text = text;
 
     public string Text { get; }
@@ -45,7 +48,7 @@ public sealed class Url
     /// The file a link is cached in: the downloaded folder, the link's host (with its port when it
     /// names one), then the link's path with its escapes undone. Links come from content, so the
     /// path goes through the safe join: none for a link that is not an absolute address or whose
-    /// path names no file or would leave the cache.
+    /// path names no file, has a name too long for a file system, or would leave the cache.
     /// </summary>
     public static string? GetLocalPathAndFilename(string? link) => LocalPathIn(GetLocalDownloadedFolder(), link);
 
@@ -55,7 +58,7 @@ public sealed class Url
         if (!Uri.TryCreate(link, UriKind.Absolute, out var uri) || uri.IsFile || string.IsNullOrEmpty(uri.Host)) return null;
         var host = uri.IsDefaultPort ? uri.Host : uri.Host + "_" + uri.Port.ToString(CultureInfo.InvariantCulture);
         var segments = uri.AbsolutePath.Split('/', StringSplitOptions.RemoveEmptyEntries).Select(Uri.UnescapeDataString).ToList();
-        if (segments.Count == 0) return null;
+        if (segments.Count == 0 || segments.Any(s => System.Text.Encoding.UTF8.GetByteCount(s) > MaxNameBytes)) return null;
         var relative = string.Join('/', segments.Prepend(host));
         return SafePath.TryJoinRelative(folder, relative, out var path) ? path : null;
     }

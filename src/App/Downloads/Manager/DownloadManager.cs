@@ -66,6 +66,7 @@ public partial class DownloadManager : SimplePanel
             return;
         }
         instance = this;
+        LeftoverParts.RemoveFromCache(Time.UtcNow);
         spriteNameMapping = Object.GetComponentInChildren<SpriteNameMapping>(includeInactive: true);
     }
 

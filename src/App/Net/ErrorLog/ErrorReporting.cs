@@ -11,9 +11,10 @@ namespace App.Net.ErrorLog;
 
 /// <summary>
 /// Sends the app's errors, assertions, warnings and exceptions, from whatever thread logs them,
-/// to the error-log service, one entry a request and at most two a frame. Entries live only in
-/// memory, at most about a thousand of them. While the service cannot be reached it sends nothing
-/// and tries again later, waiting longer after each failure.
+/// to the error-log service, one entry a request and at most two a frame, within the device's
+/// budget (<see cref="ErrorLogBudget"/>). Entries live only in memory, at most about a thousand of
+/// them, and carry no home folder, user name or PIN. While the service cannot be reached it sends
+/// nothing and tries again later, waiting longer after each failure.
 /// </summary>
 public sealed partial class ErrorReporting : Component
 {
@@ -39,6 +40,13 @@ public sealed partial class ErrorReporting : Component
     public string version = "";
     public string platform = "";
 
+    private readonly ErrorLogBudget budget = new();
+
+    /// <summary>Entries that went out once and come back after a failure: they are not repeats.</summary>
+    private readonly HashSet<LogEntry> returning = [];
+
+    private PrivateTexts privateTexts = new("", "", "");
+
     private bool listening;
     private int failuresInARow;
     private double nextPost;
@@ -47,6 +55,7 @@ public sealed partial class ErrorReporting : Component
     {
         version = Host.Application.Version;
         platform = Host.Application.PlatformName;
+        privateTexts = PrivateTexts.OfThisAccount(Host.Services.Find<Engine.Platform.Files.PlatformFolders>()?.DataFolder ?? "");
         if (listening) return;
         Log.AddObserver(HandleLog);
         listening = true;
@@ -64,19 +73,22 @@ public sealed partial class ErrorReporting : Component
         if (reportingItself) return;
         if (toSendList.RemoveFirstWhenMoreThan(MaxWaiting)) return;
         if (LevelOf(logged.Kind) is not { } level) return;
-        toSendList.Add(new LogEntry
-        {
-            mnemonic = GeneralData.CourseMnemonic ?? "",
-            version = version,
-            platform = platform,
-            time = logged.UtcTime.ToString("G", System.Globalization.CultureInfo.CurrentCulture),
-            user = GeneralData.UserEmailAddress ?? "",
-            type = level,
-            message = logged.Message,
-            stack = logged.StackTrace,
-            messageNumber = Interlocked.Increment(ref messageNumber) - 1,
-        });
+        var pin = GeneralData.UserEnteredPin;
+        toSendList.Add(NewEntry(logged.UtcTime, level, privateTexts.Scrub(logged.Message, pin), privateTexts.Scrub(logged.StackTrace, pin)));
     }
+
+    private LogEntry NewEntry(DateTime utcTime, int level, string message, string stack) => new()
+    {
+        mnemonic = GeneralData.CourseMnemonic ?? "",
+        version = version,
+        platform = platform,
+        time = utcTime.ToString("G", System.Globalization.CultureInfo.CurrentCulture),
+        user = GeneralData.UserEmailAddress ?? "",
+        type = level,
+        message = message,
+        stack = stack,
+        messageNumber = Interlocked.Increment(ref messageNumber) - 1,
+    };
 
     /// <summary>The entry's level: 0 error, 1 assertion, 2 warning, 4 exception; none for a plain message.</summary>
     private static int? LevelOf(LogKind kind) => kind switch
@@ -90,20 +102,36 @@ public sealed partial class ErrorReporting : Component
 
     protected override void OnUpdate()
     {
-        if (Time.RealtimeSinceStartup < nextPost || ServiceUnreachable()) return;
-        for (int round = 0; round < PostsPerFrame && toSendList.Count > 0; round++)
+        var now = Time.RealtimeSinceStartup;
+        if (now < nextPost || ServiceUnreachable()) return;
+        int posted = 0;
+        if (budget.TakeSummary(now) is { } summary)
+        {
+            if (!Post(NewEntry(Time.UtcNow, 2, summary, ""))) return;
+            posted++;
+        }
+        while (posted < PostsPerFrame && toSendList.Count > 0)
         {
             var entry = toSendList[0];
             toSendList.Remove(entry);
-            if (SendLogEntry(entry))
-            {
-                sentList.Add(entry);
-                continue;
-            }
-            Debug.Log("oops");
-            toSendList.Add(entry);
-            return;
+            if (!returning.Remove(entry) && !budget.Admit(entry, now)) continue;
+            if (!Post(entry)) return;
+            posted++;
         }
+    }
+
+    /// <summary>Starts the entry's upload; when that fails it waits at the end, to go out again.</summary>
+    private bool Post(LogEntry entry)
+    {
+        if (SendLogEntry(entry))
+        {
+            sentList.Add(entry);
+            return true;
+        }
+        Debug.Log("oops");
+        returning.Add(entry);
+        toSendList.Add(entry);
+        return false;
     }
 
     /// <summary>No network, no HTTP client, the offline switch, or the server known to be down: nothing is sent, so nothing fails.</summary>
@@ -152,7 +180,7 @@ public sealed partial class ErrorReporting : Component
         }
         if (response is not null) Debug.Log("OnDataSent Error " + response.StatusCode);
         // The cap holds for entries coming back too: when it is full, the newer entries keep their place.
-        if (toSendList.Count < MaxWaiting) toSendList.Add(entry);
+        if (toSendList.Count < MaxWaiting && returning.Add(entry)) toSendList.Add(entry);
         nextPost = Time.RealtimeSinceStartup + QueueBackoff.Delay(FirstRetryDelay, failuresInARow++, Host.Random.Value());
     }
 

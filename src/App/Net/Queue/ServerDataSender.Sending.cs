@@ -110,10 +110,11 @@ public partial class ServerDataSender
         }
         if (response?.StatusCode == 401 && item.public_id == GeneralData.Public_id)
         {
-            // Every item is kept: sessions, scores and statistics go out once the student is signed in again.
+            // Every item is kept: sessions, scores and statistics go out once the student is signed in again,
+            // and so is where the student is: the sign-in comes back over it.
             heldForSignIn = true;
             GeneralData.LoggedIn = false;
-            GeneralData.SetupDataForFailure();
+            if (Start.LoggedInCheck.instance is { } watchdog) watchdog.signInEnded = true;
             Debug.Log("Public ID is invalid - Not signed in (got a " + 401 + " so setting loggedin to False)");
             return;
         }

@@ -184,9 +184,10 @@ public partial class ServerDataSender
         JArray values;
         try
         {
-            values = JToken.Parse(json)["$values"] as JArray ?? throw new JsonSerializationException("the stored queue has no list of items");
+            // Only the list object holds items: an array, a number or a list object without its list is kept aside whole.
+            values = (JToken.Parse(json) as JObject)?["$values"] as JArray ?? throw new JsonSerializationException("the stored queue is not a list of items");
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or FormatException)
         {
             Debug.LogWarning("The stored upload queue cannot be read (" + e.Message + "); kept as " + playerPrefsLoadSave.KeepPartAside(storedDataName, json), e);
             return items;
@@ -198,7 +199,7 @@ public partial class ServerDataSender
             {
                 items.Add(playerPrefsLoadSave.TypedRecords.Read<DataListObject>(text) ?? throw new JsonSerializationException("the item is empty"));
             }
-            catch (Exception e) when (e is JsonException or InvalidOperationException or InvalidCastException or ArgumentException)
+            catch (Exception e) when (e is JsonException or InvalidOperationException or InvalidCastException or ArgumentException or FormatException or NullReferenceException)
             {
                 // The kind only, never the item's text: items hold answers and e-mail addresses.
                 Debug.LogWarning("A stored upload item of kind " + KindOf(value) + " cannot be read (" + e.Message + "); kept as " + playerPrefsLoadSave.KeepPartAside(storedDataName, text), e);

@@ -40,7 +40,7 @@ public static class SignInScreens
             ContentType.EmailAddress, signIn.OnClickSignin);
         Gap(column, Theme.Space.Small);
         ThemedControls.Button(column, "SignInButton", "[Sign in]", primary: true).OnClick(signIn, nameof(SignIn.OnClickSignin), s => s.OnClickSignin());
-        (signIn.signIn, signIn.email) = (screen, email);
+        (signIn.signIn, signIn.email, signIn.intro) = (screen, email, column.Find("Intro")?.GetComponent<TextGraphic>());
     }
 
     private static void BuildPin(SceneObject root, SignIn signIn)

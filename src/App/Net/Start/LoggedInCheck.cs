@@ -16,6 +16,12 @@ public class LoggedInCheck : Component
 
     public static bool performCheck = true;
 
+    /// <summary>Set when the server ended the sign-in (an upload refused with 401); the next return of the sign-in keeps the screens where they are.</summary>
+    public bool signInEnded;
+
+    /// <summary>The sign-in went over a screen that waits for it; once it has gone, the header comes back over that screen.</summary>
+    private bool resuming;
+
     protected override void OnCreate() => instance = this;
 
     protected override void OnFirstFrame()
@@ -31,7 +37,22 @@ public class LoggedInCheck : Component
 
     protected override void OnUpdate()
     {
+        if (resuming && GeneralData.LoggedIn && signInPanel is { ActiveSelf: false })
+        {
+            resuming = false;
+            if (GeneralData.Instance?.panelHeader is { Object.ActiveSelf: false } header) header.Object.SetActive(true);
+        }
         if (APIHelpers.DontAccessInternet || !performCheck || GeneralData.LoggedIn || signInPanel is null || signInPanel.ActiveSelf) return;
+        var ended = signInEnded;
+        signInEnded = false;
+        // The student was in the middle of something: the sign-in goes over it, and it waits for them.
+        if (ended && signInPanel.GetComponent<SignIn>() is { } signIn && CanvasManager.Instance?.ScreenUp() is { } screen)
+        {
+            signIn.ResumeAfterEndedSignIn(screen);
+            resuming = true;
+            signInPanel.SetActive(true);
+            return;
+        }
         signInPanel.SetActive(true);
         CanvasManager.Instance?.Reset();
     }

@@ -28,7 +28,6 @@ public partial class QuizCardGame
         DisableAnswers();
         panel.question?.simplify?.SetActive(false);
         timeToAnswer = Now - dateTime;
-        dateTime = Now;
         var slot = answerNumber >= 0;
         if (slot) SetText(panel.explain?.question, question.GetCorrectAnswer().answer);
         var taken = answerNumber switch

@@ -81,6 +81,8 @@ public partial class QuizCardGame
         panel.question?.Open(false, true, () => OfferFocus(selects.FirstOrDefault(b => b.Object.ActiveSelf && b.Interactable)?.Object));
         CountDown(true);
         StartCountDown();
+        // The answer time counts from here, not from the previous answer: reading the card's explanation is not answering.
+        dateTime = Now;
         selects = panel.selections?.GetComponentsInChildren<Button>(includeInactive: true).ToList() ?? [];
         if (selects.Count == 0 || currentQuestion is not { } question) return;
         dummyButton = selects[0];

@@ -20,7 +20,8 @@ public partial class QuizQuestionsData
 
     private static GeneralData.DebugQuestionMode QuestionMode => GeneralData.debugInfo.debugQuestionMode;
 
-    private static ShuffledQuestions? Order => GeneralData.savedData.shuffledQuestionsData;
+    /// <summary>The saved question order; none while there is no saved state (the cursor's reads then log and give 0).</summary>
+    private static ShuffledQuestions? Order => GeneralData.savedData?.shuffledQuestionsData;
 
     /// <summary>Starts a round: required groups first, then a fresh alternative.</summary>
     public static void SetRound(int round)

@@ -1,4 +1,3 @@
-using App.Core;
 using App.Core.Content;
 using App.Quiz.Answering;
 using App.Quiz.Scoring;
@@ -27,19 +26,32 @@ public partial class QuizQuestionsGame
             OutOfTime();
             return;
         }
-        timerText?.SetNumber(GetCountDownScore() + ScoreSystem.Score(topic, GeneralData.Round, ScoreData.Type.correct));
+        timerText?.SetNumber(GetCountDownScore() + RowPoints(ScoreData.Type.correct));
     }
 
     /// <summary>The smallest whole number not below the timer fill times the points.</summary>
     public int GetCountDownScore(int points) => AnswerRules.TimeBonus(timerImage?.FillAmount ?? 1, points);
 
     /// <summary>The time bonus now.</summary>
-    public int GetCountDownScore() => GetCountDownScore(ScoreSystem.TimeScore(topic, GeneralData.Round, 0));
+    public int GetCountDownScore() => GetCountDownScore(TimeBonusStep());
 
-    /// <summary>The layout has moved in: the timer starts unless an answer was taken, the buttons take clicks and pulse.</summary>
+    /// <summary>The full time bonus of the question's round; 0 without a score row.</summary>
+    private int TimeBonusStep() => ScoreSystem.TimeStep(scoreRow, 0) ?? 0;
+
+    /// <summary>The points of an outcome in the question's round.</summary>
+    private int RowPoints(ScoreData.Type type) => ScoreSystem.Points(scoreRow, type);
+
+    /// <summary>
+    /// The layout has moved in: the question is answerable, so its answer time starts; the timer
+    /// starts unless an answer was taken, the buttons take clicks and pulse.
+    /// </summary>
     public void MoveIn_AnswerButtons_Done()
     {
-        if (!answerSelected) TimeCountdown = true;
+        if (!answerSelected)
+        {
+            TimeCountdown = true;
+            dateTime = Now;
+        }
         answerButtonData?.answerButtons?.Interactable(true);
         answerButtonData?.answerButtons?.FocusFirstAnswer();
         TurnOnAllPulseButtonEffects(true);

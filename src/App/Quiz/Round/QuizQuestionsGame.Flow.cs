@@ -1,3 +1,4 @@
+using System.Globalization;
 using App.Core;
 using App.Core.Content;
 using App.Core.Translation;
@@ -100,8 +101,9 @@ public partial class QuizQuestionsGame
         if (answersArea is not null && answerButtonData is not null) answersArea.MinHeight = answerButtonData.minHeight;
         answerSelected = false;
         ShowPointsOnOffer();
+        scoreRow = ScoreSystem.RowOrLog(topic, GeneralData.Round);
         if (timerText is not null)
-            timerText.Text = IsRoundOneOldScoreSystem() ? "" : (ScoreSystem.TimeScore(topic, GeneralData.Round, 0) + ScoreSystem.Score(topic, GeneralData.Round, ScoreData.Type.correct)).ToString();
+            timerText.Text = IsRoundOneOldScoreSystem() ? "" : (TimeBonusStep() + RowPoints(ScoreData.Type.correct)).ToString(CultureInfo.InvariantCulture);
         if (timerGraphic?.GetComponentInChildren<Image>(includeInactive: true) is { } timerPicture) timerPicture.Color = initialColor;
         QuizQuestionsData.ShuffleIndexMashup();
         if (QuestionTitle is not null) FillTexts(question);

@@ -31,7 +31,6 @@ public partial class QuizQuestionsGame
         }
         scoreThisRound += ScoreSystem.Score(answerScore + answerBonus, timerGraphic, scoreHoldTime, false);
         ShowPointsWon(answerScore + answerBonus);
-        dateTime = Now;
         MarkPassFail(outcome.Verdict, answerBonus);
     }
 

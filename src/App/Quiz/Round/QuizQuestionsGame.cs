@@ -3,6 +3,7 @@ using App.Core;
 using App.Core.Content;
 using App.Quiz.Answers;
 using App.Quiz.Intros;
+using App.Quiz.Scoring;
 using App.Ui.Header;
 using App.Ui.Motion;
 using App.Ui.Pulses;
@@ -107,7 +108,7 @@ public partial class QuizQuestionsGame : Component
     public RectTransform? questionAndAnswer, titleNumberAndTimer;
     public EMOpenCloseMotion? wrongAnswerOpenClose;
 
-    /// <summary>The clock time answer times count from.</summary>
+    /// <summary>The clock time answer times count from: when the question became answerable, moved on by every pause.</summary>
     public float dateTime;
 
     public bool startCalled;
@@ -119,6 +120,9 @@ public partial class QuizQuestionsGame : Component
     /// <summary>The panels that show the figures of the round just played.</summary>
     public List<round1stats> roundStats = [];
     public QD_Topic? topic;
+
+    /// <summary>The score table's row of the round, looked up once per question: a missing row is reported once, not every frame.</summary>
+    private ScoreData.RoundScoreData? scoreRow;
     public QD_Question? currentQuestion { get; set; }
 
     /// <summary>Where the last pointer click on an answer button landed.</summary>

@@ -77,6 +77,9 @@ public partial class CanvasManager : Component
             o.SetActive(false);
     }
 
+    /// <summary>The screen on show: the last active one in draw order; none while no screen is up.</summary>
+    public SceneObject? ScreenUp() => SwitchedOnWithTag(PanelTag.Panel).LastOrDefault();
+
     /// <summary>
     /// The objects of the live scenes with the tag whose own switches and their ancestors' are on: what is
     /// active, also while a scene's load is still switching its objects on (the manager starts then).

@@ -57,6 +57,21 @@ public class StartAndSignOutTests
         Assert.Contains(log.Entries, e => e.Message == "SignIn Comamnd line is:app --ServerURL " + s.Server.BaseAddress + " --UserName " + SignInRun.DemoEmail + " --PinNumber");
     }
 
+    [Fact]
+    public async Task A_course_named_on_the_command_line_runs_as_a_course_with_its_home_screen_and_its_session_sent()
+    {
+        await using var h = new SignInRunHolder("--CourseMnemonic", "data_protection_basics", "--UserName", "second.student@example.com", "--PinNumber", "5678");
+        var s = h.Run;
+        await s.StartAsync();
+        s.StepUntil(() => s.HomeShown, "the course's home screen");
+        var start = s.Find(App.Tests.Hub.HomeRun.ContinuePath).GetComponent<Engine.Ui.Controls.Button>()!;
+        s.StepUntil(() => start.IsPressable, "the home screen's Continue");
+
+        Assert.Equal((App.Core.Apps.APPTYPE.CORE, "data_protection_basics"), (GeneralData.AppType, GeneralData.CourseMnemonic));
+        Assert.True(start.Object.ActiveInHierarchy);
+        s.StepUntil(() => s.Server.Log.To("/session/second-public-id-0002").Any(e => e.Method == "PUT"), "the session sent");
+    }
+
     /// <summary>Command lines, what they leave signed in silently with, and whether the visible PIN is warned of.</summary>
     public static TheoryData<string[], bool, string, bool> CommandLines() => new()
     {

@@ -1,0 +1,100 @@
+using App.Core;
+using App.Net.Addresses;
+using App.Net.Queue;
+using App.Net.Queue.Items;
+using App.Net.Reachability;
+using App.Net.Signing;
+using Engine.Platform.Http;
+using Newtonsoft.Json.Linq;
+
+namespace App.Tests.Net;
+
+/// <summary>The stand-in as the training server: one student on two courses, a registration and a public id for each.</summary>
+public sealed class StandInRegistrationsTests : IAsyncLifetime
+{
+    private const string Email = "demo.student@example.com";
+    private const string Pin = "1234";
+    private const string FirstCourse = "compliance_essentials";
+    private const string SecondCourse = "data_protection_basics";
+
+    private readonly ServerFixture fixture = new(root => root.AddComponent<silentSave>());
+
+    public async Task InitializeAsync()
+    {
+        await fixture.InitializeAsync();
+        lock (fixture.Server.Data) fixture.Server.Data.Students.First(s => s.Email == Email).Courses.Add(SecondCourse);
+    }
+
+    public Task DisposeAsync() => fixture.DisposeAsync();
+
+    private HttpRequest Exchange(RequestMethod method, string path, string? signingId, params (string Name, string Value)[] fields)
+    {
+        var request = new HTTPRequest_Authentication_Token(APIUrls.URL_HEADER + path, method, null);
+        foreach (var (name, value) in fields) request.AddField(name, value);
+        var sent = request.Send(signingId is null ? null : new HashKeyHash { hashKey = signingId });
+        fixture.RunUntil(() => sent.IsDone);
+        return sent;
+    }
+
+    /// <summary>Both sign-in steps on a course, as the sign-in screens take them; the registration's public id.</summary>
+    private string SignIn(string course)
+    {
+        var registered = Exchange(RequestMethod.Post, "/player_registrations", null, ("email", Email), ("course_mnemonic", course));
+        Assert.Equal(201, registered.Response!.StatusCode);
+        var id = (string)JObject.Parse(registered.Response.Text)["player_registration"]!["public_id"]!;
+        var verified = Exchange(RequestMethod.Put, "/player_verify/" + id, id, ("confirmation_code_response", Pin));
+        Assert.Equal(201, verified.Response!.StatusCode);
+        Assert.Equal(id, (string)JObject.Parse(verified.Response.Text)["player_registration"]!["public_id"]!);
+        return id;
+    }
+
+    [Fact]
+    public void A_student_on_two_courses_has_a_public_id_for_each_uploads_from_both_and_a_re_keyed_item_goes_out_under_its_new_id()
+    {
+        var first = SignIn(FirstCourse);
+        var second = SignIn(SecondCourse);
+        Assert.Equal(ServerFixture.DemoPublicId, first);
+        Assert.NotEqual(first, second);
+
+        // Each registration's own queries: its course's content, its own session, no sign-out.
+        Assert.Equal(3, (int)JObject.Parse(Exchange(RequestMethod.Get, "/questions/version/" + second, null).Response!.Text)["version"]!);
+        Assert.Equal(1, (int)JObject.Parse(Exchange(RequestMethod.Get, "/questions/version/" + first, null).Response!.Text)["version"]!);
+        Assert.Equal(204, Exchange(RequestMethod.Get, "/session/" + second, null).Response!.StatusCode);
+        Assert.Equal(204, Exchange(RequestMethod.Get, "/device_reset/" + second + "/device-1", null).Response!.StatusCode);
+
+        // The queue uploads from both, each item signed with its registration's key; one made for the first course is re-keyed to the second before it goes.
+        PingAPI.alwaysFail = true;
+        GeneralData.Public_id = first;
+        ServerDataSender.AddStatsData("", 11, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, StatsResult.Right, null);
+        var rekeyed = ServerDataSender.dataSendQueue[^1];
+        ServerDataSender.AddStatsData("", 12, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, StatsResult.Right, null);
+        GeneralData.Public_id = second;
+        ServerDataSender.AddPlayerSession();
+        rekeyed.public_id = second;
+        PingAPI.alwaysFail = false;
+        fixture.StepUntil(() => ServerDataSender.dataSendQueue.Count == 0, clockSeconds: 10);
+
+        Assert.All(fixture.Server.Log.Entries.Where(e => e.SignatureHeld is not null), e => Assert.True(e.SignatureHeld, e.ToString()));
+        List<(string Path, string Id)> uploads;
+        lock (fixture.Server.Data) uploads = [.. fixture.Server.Data.Uploads.Select(u => (u.Path, u.PublicId))];
+        Assert.Equal([("/stats", second), ("/stats", first), ("/session/" + second, second)], uploads);
+    }
+
+    [Theory]
+    [InlineData("/stats/")]
+    [InlineData("/questions/version/" + ServerFixture.DemoPublicId + "/")]
+    [InlineData("/ping/")]
+    public void A_path_with_a_trailing_slash_is_not_an_address(string path) =>
+        Assert.Equal(404, Exchange(path.StartsWith("/stats", StringComparison.Ordinal) ? RequestMethod.Post : RequestMethod.Get, path, ServerFixture.DemoPublicId, ("public_id", ServerFixture.DemoPublicId)).Response!.StatusCode);
+
+    [Theory]
+    [InlineData("/media/demo/logo-small.png", "image/png")]
+    [InlineData("/media/fixture/logo-small.png", "image/png")]
+    public void Media_go_out_with_the_type_of_their_extension_and_their_length(string path, string type)
+    {
+        var reply = Exchange(RequestMethod.Get, path, null).Response!;
+        Assert.Equal(200, reply.StatusCode);
+        Assert.Equal(type, reply.Headers.TryGetValue("Content-Type", out var served) ? served : "");
+        Assert.Equal(reply.Data.Length.ToString(System.Globalization.CultureInfo.InvariantCulture), reply.Headers.TryGetValue("Content-Length", out var length) ? length : "");
+    }
+}
