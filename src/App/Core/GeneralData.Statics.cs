@@ -16,10 +16,18 @@ public partial class GeneralData
     public static int debugTopicIndex;
 
     /// <summary>The round being played: 0, 1 and 2 for rounds one to three, 3 when the topic's rounds are over.</summary>
-    public static int Round;
+    public static int Round
+    {
+        get => AppHost.Session.Round;
+        set => AppHost.Session.Round = value;
+    }
 
     /// <summary>Play progress exists that no queued session carries yet.</summary>
-    public static bool progressUnsaved;
+    public static bool progressUnsaved
+    {
+        get => AppHost.Session.progressUnsaved;
+        set => AppHost.Session.progressUnsaved = value;
+    }
 
     public static string AvatarSpriteName = "";
 
@@ -27,7 +35,11 @@ public partial class GeneralData
     public static Engine.Ui.Sprite? AvatarSprite_global;
 
     /// <summary>Topic scores the server has not confirmed yet, by topic id.</summary>
-    public static Dictionary<uint, SendData> sentScores = [];
+    public static Dictionary<uint, SendData> sentScores
+    {
+        get => AppHost.Session.sentScores;
+        set => AppHost.Session.sentScores = value;
+    }
 
     public static bool IsNudge => AppType == APPTYPE.NUDGE;
 

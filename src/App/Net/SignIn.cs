@@ -75,7 +75,8 @@ public partial class SignIn : Component, ISignInSteps
         }
 
         SetUsernameAndEmail();
-        if (GeneralData.UserEnteredPin.Length > 0) userEnteredPin?.SetTextWithoutNotify(GeneralData.UserEnteredPin);
+        // The kept PIN, or none: a PIN typed before a sign-out never waits for the next student.
+        userEnteredPin?.SetTextWithoutNotify(GeneralData.UserEnteredPin);
 
         if (GeneralData.LoggedIn && AlreadyLoggedInPanel is not null && !StaysForPassFail())
             ScreenFlow.Of(Host).Go(Object, AlreadyLoggedInPanel, LeaveStyle.Switch);

@@ -67,7 +67,8 @@ public partial class SignIn_Hub : Component, ISignInSteps
         }
         SetUsernameAndEmail();
         panelSignin?.Open(true);
-        if (GeneralData.UserEnteredPin.Length > 0) userEnteredPin?.SetTextWithoutNotify(GeneralData.UserEnteredPin);
+        // The kept PIN, or none: a PIN typed before a sign-out never waits for the next student.
+        userEnteredPin?.SetTextWithoutNotify(GeneralData.UserEnteredPin);
         if (!GeneralData.LoggedIn || AlreadyLoggedInPanel is null) return;
         if (GeneralData.NeedToDoPassFailPanel(PassFailHandler.passFail) && GeneralData.app?.PanelFailed() is { } failed)
         {
