@@ -17,14 +17,10 @@ public partial class GeneralData
         ShowDebugButton = false;
         forceVideoLoad = false;
         debugTopicIndex = 0;
-        AvatarSpriteName = "";
-        AvatarSprite_global = null;
         dummyDebugPin = new AppSettings().debugPin;
         SilentLogin = false;
         LaunchedFromHub = false;
         resetProgress = false;
-        serverQuestionDataVersion = null;
-        serverNudgesQuestionDataVersion = null;
         darkText = Engine.Ui.Color.Black;
         lightText = Engine.Ui.Color.White;
         lightThreshold = 0.75f;

@@ -29,10 +29,18 @@ public partial class GeneralData
         set => AppHost.Session.progressUnsaved = value;
     }
 
-    public static string AvatarSpriteName = "";
+    public static string AvatarSpriteName
+    {
+        get => AppHost.Session.AvatarSpriteName;
+        set => AppHost.Session.AvatarSpriteName = value;
+    }
 
     /// <summary>The student's avatar picture; none until one is chosen or found.</summary>
-    public static Engine.Ui.Sprite? AvatarSprite_global;
+    public static Engine.Ui.Sprite? AvatarSprite_global
+    {
+        get => AppHost.Session.AvatarSprite_global;
+        set => AppHost.Session.AvatarSprite_global = value;
+    }
 
     /// <summary>Topic scores the server has not confirmed yet, by topic id.</summary>
     public static Dictionary<uint, SendData> sentScores
@@ -68,7 +76,11 @@ public partial class GeneralData
     public static bool resetProgress;
 
     /// <summary>The server's content version answer; none until the first answer arrives.</summary>
-    public static ServerVersionInfo? serverQuestionDataVersion;
+    public static ServerVersionInfo? serverQuestionDataVersion
+    {
+        get => AppHost.Session.serverQuestionDataVersion;
+        set => AppHost.Session.serverQuestionDataVersion = value;
+    }
 
     public sealed class ServerVersionInfo
     {
