@@ -19,7 +19,7 @@ public partial class SignIn : Component, ISignInSteps
     /// <summary>Frames with every screen off before the sign-in switches itself off.</summary>
     public const int IdleFramesBeforeOff = 10;
 
-    public static SignIn? instance;
+    public static SignIn? instance { get; set; }
 
     /// <summary>The e-mail screen, the PIN screen, the connecting panel, the error screen, the countdown and the contact form.</summary>
     public OpenClose? signIn, enterPin, panelConnecting, serverErrorScreen, panelCountdownToStart, contact;

@@ -19,7 +19,7 @@ namespace App.Net;
 /// </summary>
 public partial class SignIn_Hub : Component, ISignInSteps
 {
-    public static SignIn_Hub? instance;
+    public static SignIn_Hub? instance { get; set; }
 
     /// <summary>The e-mail screen, the PIN screen, the connecting panel, the error screen.</summary>
     public OpenClose? panelSignin, panelEnterPin, panelConnecting, panelServerError;

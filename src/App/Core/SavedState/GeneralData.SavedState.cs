@@ -35,7 +35,7 @@ public partial class GeneralData
         set => AppHost.Session.SignIn.serverRegistrationData = value;
     }
 
-    public static DebugInfo debugInfo = new();
+    public static DebugInfo debugInfo { get; set; } = new();
 
     public static string UserName
     {

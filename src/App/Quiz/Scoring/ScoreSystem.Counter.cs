@@ -22,10 +22,10 @@ public partial class ScoreSystem
     }
 
     /// <summary>Seconds the counter takes to reach a new total.</summary>
-    public static float scoreLerpTime = 2.0f;
+    public static float scoreLerpTime { get; set; } = 2.0f;
 
     /// <summary>Counter animations running; only the first one does work.</summary>
-    public static int runningCor;
+    public static int runningCor { get; set; }
 
     public static int GetScore() => ActualScore;
 

@@ -30,10 +30,10 @@ public partial class ComplianceGame : Component
         set => AppHost.Session.rememberedTopic = value;
     }
 
-    public static ComplianceGame? Instance;
+    public static ComplianceGame? Instance { get; set; }
 
     /// <summary>The cursor component kept alive with the sequencer.</summary>
-    public static QuizQuestionsData? qqd;
+    public static QuizQuestionsData? qqd { get; set; }
 
     /// <summary>A second instance destroys itself so that the first one's state survives.</summary>
     protected override void OnCreate()
