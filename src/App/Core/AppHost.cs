@@ -24,6 +24,9 @@ public static class AppHost
 
     public static bool HasHost => current is not null;
 
+    /// <summary>The session of the student on this host's course; a host gets its first one when first asked.</summary>
+    public static Session.StudentSession Session => Current.Services.Find<Session.StudentSession>() ?? App.Core.Session.StudentSession.Open(Current);
+
     public static SeededRandom Random => Current.Random;
 
     public static FrameTime Time => Current.Time;

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using App.Core.Branding;
 using App.Core.Content;
-using App.Core.Students;
 using App.Core.Translation;
 using App.Core.Utilities;
 
@@ -22,7 +21,6 @@ internal static class CoreSubsystem
         GeneralData.ResetStatics();
         Game.ResetStatics();
         CryptoString.ResetStatics();
-        StudentTags.ResetStatics();
         Singleton<BrandingHandler>.ResetForTests();
         RandomFromList.arrayEntry = -1;
         translate.instance = null;

@@ -6,9 +6,9 @@ namespace App.Core;
 
 public partial class GeneralData
 {
-    public static Color darkText = Color.Black;
-    public static Color lightText = Color.White;
-    public static float lightThreshold = 0.75f;
+    public static Color darkText { get; set; } = Color.Black;
+    public static Color lightText { get; set; } = Color.White;
+    public static float lightThreshold { get; set; } = 0.75f;
 
     /// <summary>
     /// An opaque colour from "#RRGGBB" (the "#" optional, further characters ignored). Fewer than

@@ -11,10 +11,10 @@ namespace App.Core;
 public partial class GeneralData
 {
     /// <summary>The app is quitting for real; every quit request is allowed from then on.</summary>
-    public static bool quit;
+    public static bool quit { get; set; }
 
     /// <summary>Quit without asking (the desktop updater sets it).</summary>
-    public static bool silentQuit;
+    public static bool silentQuit { get; set; }
 
     /// <summary>Installs the quit guard once the first scene's objects exist.</summary>
     public static void RunOnStart()

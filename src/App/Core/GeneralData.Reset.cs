@@ -1,4 +1,3 @@
-using App.Core.SavedState;
 
 namespace App.Core;
 
@@ -18,27 +17,13 @@ public partial class GeneralData
         ShowDebugButton = false;
         forceVideoLoad = false;
         debugTopicIndex = 0;
-        Round = 0;
-        progressUnsaved = false;
-        AvatarSpriteName = "";
-        AvatarSprite_global = null;
-        sentScores = [];
         dummyDebugPin = new AppSettings().debugPin;
         SilentLogin = false;
         LaunchedFromHub = false;
         resetProgress = false;
-        serverQuestionDataVersion = null;
-        serverNudgesQuestionDataVersion = null;
         darkText = Engine.Ui.Color.Black;
         lightText = Engine.Ui.Color.White;
         lightThreshold = 0.75f;
-        publicID = null;
-        hashKeyString = null;
-        hubLoginRegistration = null;
-        userEnteredPin = "";
-        savedData = new GeneralData_SavedData();
-        localOnlySavedData = new GeneralData_NotSavedData();
-        serverRegistrationData = new ServerRegistrationData();
         debugInfo = new DebugInfo();
     }
 }

@@ -5,29 +5,49 @@ namespace App.Core;
 public partial class GeneralData
 {
     /// <summary>Developer switch: run without the server on the content shipped with the app; the store then saves without a public id.</summary>
-    public static bool devVersion_NoInternet;
+    public static bool devVersion_NoInternet { get; set; }
 
-    public static bool ShowDebugButton;
+    public static bool ShowDebugButton { get; set; }
 
     /// <summary>Debug switch: every topic's video counts as missing.</summary>
-    public static bool forceVideoLoad;
+    public static bool forceVideoLoad { get; set; }
 
     /// <summary>Start topic after a failure while the debug button shows; -1 means none.</summary>
-    public static int debugTopicIndex;
+    public static int debugTopicIndex { get; set; }
 
     /// <summary>The round being played: 0, 1 and 2 for rounds one to three, 3 when the topic's rounds are over.</summary>
-    public static int Round;
+    public static int Round
+    {
+        get => AppHost.Session.Round;
+        set => AppHost.Session.Round = value;
+    }
 
     /// <summary>Play progress exists that no queued session carries yet.</summary>
-    public static bool progressUnsaved;
+    public static bool progressUnsaved
+    {
+        get => AppHost.Session.progressUnsaved;
+        set => AppHost.Session.progressUnsaved = value;
+    }
 
-    public static string AvatarSpriteName = "";
+    public static string AvatarSpriteName
+    {
+        get => AppHost.Session.AvatarSpriteName;
+        set => AppHost.Session.AvatarSpriteName = value;
+    }
 
     /// <summary>The student's avatar picture; none until one is chosen or found.</summary>
-    public static Engine.Ui.Sprite? AvatarSprite_global;
+    public static Engine.Ui.Sprite? AvatarSprite_global
+    {
+        get => AppHost.Session.AvatarSprite_global;
+        set => AppHost.Session.AvatarSprite_global = value;
+    }
 
     /// <summary>Topic scores the server has not confirmed yet, by topic id.</summary>
-    public static Dictionary<uint, SendData> sentScores = [];
+    public static Dictionary<uint, SendData> sentScores
+    {
+        get => AppHost.Session.sentScores;
+        set => AppHost.Session.sentScores = value;
+    }
 
     public static bool IsNudge => AppType == APPTYPE.NUDGE;
 
@@ -44,19 +64,23 @@ public partial class GeneralData
     public static int VersionNumber => courseDataLoader?.courseData.internalVersionNumber ?? 0;
 
     /// <summary>The debug access code (a setting, see <see cref="AppSettings"/>), read when the state object is created.</summary>
-    public static string dummyDebugPin = new AppSettings().debugPin;
+    public static string dummyDebugPin { get; set; } = new AppSettings().debugPin;
 
     /// <summary>Sign in again without showing the sign-in screens.</summary>
-    public static bool SilentLogin;
+    public static bool SilentLogin { get; set; }
 
     /// <summary>This course was launched by the hub.</summary>
-    public static bool LaunchedFromHub;
+    public static bool LaunchedFromHub { get; set; }
 
     /// <summary>Debug switch: wipe every stored value and course file when the state object ends.</summary>
-    public static bool resetProgress;
+    public static bool resetProgress { get; set; }
 
     /// <summary>The server's content version answer; none until the first answer arrives.</summary>
-    public static ServerVersionInfo? serverQuestionDataVersion;
+    public static ServerVersionInfo? serverQuestionDataVersion
+    {
+        get => AppHost.Session.serverQuestionDataVersion;
+        set => AppHost.Session.serverQuestionDataVersion = value;
+    }
 
     public sealed class ServerVersionInfo
     {

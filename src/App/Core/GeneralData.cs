@@ -26,16 +26,16 @@ public partial class GeneralData : Component
     /// <summary>The course mnemonic of the hub app; no course of the build uses it.</summary>
     public const string HubMnemonic = "com.compliance.app.hub";
 
-    public static GeneralData? Instance;
+    public static GeneralData? Instance { get; set; }
 
     /// <summary>The loader of the running course.</summary>
-    public static CourseDataLoader? courseDataLoader;
+    public static CourseDataLoader? courseDataLoader { get; set; }
 
     /// <summary>Every app type root of the scene.</summary>
-    public static List<AppTypeRoot> apps = [];
+    public static List<AppTypeRoot> apps { get; set; } = [];
 
     /// <summary>The current app type root.</summary>
-    public static AppTypeRoot? app;
+    public static AppTypeRoot? app { get; set; }
 
     public static bool IsWebGLBuild => false;
 

@@ -23,7 +23,7 @@ public partial class UpdateVideos : PlaceholderPanel
         "Unable to download videos as you don't have a connection to the internet. Please go to somewhere where you can get the internet and try again. Thank you.";
 
     /// <summary>The last screen created.</summary>
-    public static UpdateVideos? instance;
+    public static UpdateVideos? instance { get; set; }
 
     /// <summary>The app type's signed-in landing screen.</summary>
     public SceneObject? AlreadyLoggedInPanel;

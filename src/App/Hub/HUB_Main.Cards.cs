@@ -10,16 +10,16 @@ namespace App.Hub;
 public partial class HUB_Main
 {
     /// <summary>The card entries in display order.</summary>
-    public static List<HUB_PanelData> sortedList = [];
+    public static List<HUB_PanelData> sortedList { get; set; } = [];
 
     /// <summary>Set: the cards are rebuilt on the next frame.</summary>
-    public static bool updateList;
+    public static bool updateList { get; set; }
 
     /// <summary>True until the first card list has been built: until then every poll answer rebuilds.</summary>
-    public static bool updateListOnPoll = true;
+    public static bool updateListOnPoll { get; set; } = true;
 
     /// <summary>A build is running.</summary>
-    public static bool initialisingList;
+    public static bool initialisingList { get; set; }
 
     /// <summary>The card objects made by the last build.</summary>
     public List<SceneObject> gridObjectList = [];

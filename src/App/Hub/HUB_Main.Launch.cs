@@ -1,5 +1,6 @@
 using App.Core;
 using App.Core.Apps;
+using App.Core.Session;
 using App.Core.Utilities;
 
 namespace App.Hub;
@@ -26,6 +27,8 @@ public partial class HUB_Main
             return;
         }
         launchedPublicID = card.publicID;
+        // The course opens on a session of its own: nothing of the course before reaches it.
+        StudentSession.End("Course switch", keepStudent: true);
         GeneralData.Instance?.SetCourseData(course.mnemonic!, course.name ?? "", course.appType);
         GeneralData.Public_id = card.publicID;
         GeneralData.SilentLogin = true;

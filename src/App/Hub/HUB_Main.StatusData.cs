@@ -21,11 +21,11 @@ public partial class HUB_Main
     }
 
     /// <summary>The card look per status, indexed by the status number; set with the screen.</summary>
-    public static StatusData[] statusData = [];
+    public static StatusData[] statusData { get; set; } = [];
 
     /// <summary>The neutral colour pair given with a button text whose colour the card chooses itself.</summary>
-    public static ButtonAndTextColor clearButton = new();
+    public static ButtonAndTextColor clearButton { get; set; } = new();
 
     /// <summary>Seconds until the hub sorts its cards again; fetches that change a card only make it longer.</summary>
-    public static float sortDelay;
+    public static float sortDelay { get; set; }
 }

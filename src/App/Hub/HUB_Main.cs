@@ -18,13 +18,13 @@ public partial class HUB_Main : IntroPanel
 {
     public delegate void OnLaunch(bool enter);
 
-    public static HUB_Main? Instance;
+    public static HUB_Main? Instance { get; set; }
 
     /// <summary>The hook of the current launch: true entering the course, false returning.</summary>
     public OnLaunch? onLaunch;
 
     /// <summary>While set, poll answers are ignored: a course is being launched or runs.</summary>
-    public static bool suspendPoll;
+    public static bool suspendPoll { get; set; }
 
     /// <summary>The running course was launched from the hub, so it has a hub to go back to.</summary>
     public static bool CanReturn => Instance is not null && suspendPoll;

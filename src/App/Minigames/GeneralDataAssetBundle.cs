@@ -13,7 +13,7 @@ namespace App.Minigames;
 /// </summary>
 public class GeneralDataAssetBundle : Component
 {
-    public static GeneralDataAssetBundle? instance;
+    public static GeneralDataAssetBundle? instance { get; set; }
 
     /// <summary>Called with the minigame panel once it has been taken from the scene.</summary>
     public delegate void LoadMinigameCallback(SceneObject? minigame);

@@ -19,13 +19,25 @@ public partial class GeneralData
     }
 
     /// <summary>The sign-in request last sent; none until one is sent.</summary>
-    public static HttpRequest? loginRequest;
+    public static HttpRequest? loginRequest
+    {
+        get => AppHost.Session.loginRequest;
+        set => AppHost.Session.loginRequest = value;
+    }
 
     /// <summary>The latest reply that the course has not opened yet.</summary>
-    public static FirstTimeLoginData_CantStart? cantStartCourseData;
+    public static FirstTimeLoginData_CantStart? cantStartCourseData
+    {
+        get => AppHost.Session.cantStartCourseData;
+        set => AppHost.Session.cantStartCourseData = value;
+    }
 
     /// <summary>When the course opens, once a sign-in was told.</summary>
-    public static DateTime? courseStartDate;
+    public static DateTime? courseStartDate
+    {
+        get => AppHost.Session.courseStartDate;
+        set => AppHost.Session.courseStartDate = value;
+    }
 
     /// <summary>The e-mail step: an unsigned POST of the address and the device's facts.</summary>
     public static void SendLoginRequest(Action<HttpRequest, HttpResponse?> onFinished, string? mnemonic, bool forcePinEmail, bool suppressPinEmail)

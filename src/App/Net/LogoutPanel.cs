@@ -1,12 +1,13 @@
 using App.Core;
 using App.Core.Apps;
+using App.Core.Session;
 using App.Ui.Flow;
 using App.Ui.Motion;
 using Engine.Scenes;
 
 namespace App.Net;
 
-/// <summary>The sign-out dialog: yes forgets the student, saves and returns the screens to their start; no closes it.</summary>
+/// <summary>The sign-out dialog: yes forgets the student, saves, ends the session and returns the screens to their start; no closes it.</summary>
 public class LogoutPanel : Component
 {
     /// <summary>The dialog's own motion, when it has one.</summary>
@@ -27,7 +28,7 @@ public class LogoutPanel : Component
         try
         {
             GeneralData.Instance?.ResetLogin();
-            GeneralData.WriteAndSavePlayerPrefs("LogoutPanel OnClickYes");
+            StudentSession.End("LogoutPanel OnClickYes", keepStudent: false);
             OnClickNo();
             CanvasManager.Instance?.Reset();
             if (GeneralData.IsWebGLBuild) GeneralData.KeepLoggedIn = false;
@@ -39,6 +40,11 @@ public class LogoutPanel : Component
         }
     }
 
-    /// <summary>Only a build with the hub's own sign-in can go back to the hub; a single course stays on its own sign-in.</summary>
-    private static bool HasHub() => GeneralData.apps.Any(root => root.appType == APPTYPE.CORE_HUB && root.GetComponent<AppType_Hub>()?.signin is not null);
+    /// <summary>
+    /// Only the hub edition goes back to the hub's sign-in: a build that starts on its course stays on that
+    /// course's sign-in, or the next student would be refused as not registered on the hub.
+    /// </summary>
+    private static bool HasHub() =>
+        GeneralData.Instance?.courseDataLoaders.Any(l => l.Object.Tag == CourseDataLoader.StartTag && l.courseData.appType == APPTYPE.CORE_HUB) == true
+        && GeneralData.apps.Any(root => root.appType == APPTYPE.CORE_HUB && root.GetComponent<AppType_Hub>()?.signin is not null);
 }

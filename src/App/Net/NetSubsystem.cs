@@ -6,7 +6,6 @@ using App.Net.ErrorLog;
 using App.Net.Queue;
 using App.Net.Reachability;
 using App.Net.Reset;
-using App.Net.Rewards;
 using App.Net.Signing;
 using App.Ui.Dialogs;
 
@@ -28,12 +27,7 @@ internal static class NetSubsystem
         ServerDataSender.Reset();
         PingAPI.Reset();
         silentSave.Reset();
-        PassFailHandler.passFail = new();
-        RewardsHandler.rewards = new();
         ErrorReporting.ResetStatics();
-        GeneralData.ResetScoreUploads();
-        GeneralData.ResetCourseResult();
-        GeneralData.justSigningIn = false;
         ResetRequestHandler_Core.ResetStatics();
         SignIn.instance = null;
         Push.PushWrapper.instance = null;
@@ -41,13 +35,9 @@ internal static class NetSubsystem
         SignIn_Hub.instance = null;
         SignIn.FirewallTestCurrent = null;
         contactingServer_Hub.instance = null;
-        contactingServer.failSessionTokenResults = null;
         Contact.ContactUs.instance = null;
         Start.LoggedInCheck.instance = null;
         Start.LoggedInCheck.performCheck = true;
-        GeneralData.loginRequest = null;
-        GeneralData.cantStartCourseData = null;
-        GeneralData.courseStartDate = null;
         APIHelpers.Reset();
         APIUrls.Reset();
         HashKeyHash.Reset();

@@ -1,3 +1,4 @@
+using App.Core;
 using App.Core.Utilities;
 using Engine.Platform.Json;
 
@@ -7,7 +8,11 @@ namespace App.Net;
 public partial class PassFailHandler
 {
     /// <summary>The course result as the server last reported it; a fresh record before any reply.</summary>
-    public static PassFail passFail = new();
+    public static PassFail passFail
+    {
+        get => AppHost.Session.passFail;
+        set => AppHost.Session.passFail = value;
+    }
 
     /// <summary>The reply of the pass/fail query. The four per-mode texts stay empty when the reply lacks them; an explicit null marks the older reply form.</summary>
     public class PassFailQuery

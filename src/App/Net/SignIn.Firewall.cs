@@ -5,5 +5,5 @@ namespace App.Net;
 public partial class SignIn
 {
     /// <summary>The connectivity test's row that records what the sign-in's messages say; none outside the test.</summary>
-    public static FirewallTest? FirewallTestCurrent;
+    public static FirewallTest? FirewallTestCurrent { get; set; }
 }

@@ -19,7 +19,7 @@ public partial class SignIn : Component, ISignInSteps
     /// <summary>Frames with every screen off before the sign-in switches itself off.</summary>
     public const int IdleFramesBeforeOff = 10;
 
-    public static SignIn? instance;
+    public static SignIn? instance { get; set; }
 
     /// <summary>The e-mail screen, the PIN screen, the connecting panel, the error screen, the countdown and the contact form.</summary>
     public OpenClose? signIn, enterPin, panelConnecting, serverErrorScreen, panelCountdownToStart, contact;
@@ -76,7 +76,8 @@ public partial class SignIn : Component, ISignInSteps
 
         SetUsernameAndEmail();
         ShowIntro();
-        if (GeneralData.UserEnteredPin.Length > 0) userEnteredPin?.SetTextWithoutNotify(GeneralData.UserEnteredPin);
+        // The kept PIN, or none: a PIN typed before a sign-out never waits for the next student.
+        userEnteredPin?.SetTextWithoutNotify(GeneralData.UserEnteredPin);
 
         if (GeneralData.LoggedIn && AlreadyLoggedInPanel is not null && !StaysForPassFail())
             ScreenFlow.Of(Host).Go(Object, AlreadyLoggedInPanel, LeaveStyle.Switch);

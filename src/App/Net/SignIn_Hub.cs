@@ -19,7 +19,7 @@ namespace App.Net;
 /// </summary>
 public partial class SignIn_Hub : Component, ISignInSteps
 {
-    public static SignIn_Hub? instance;
+    public static SignIn_Hub? instance { get; set; }
 
     /// <summary>The e-mail screen, the PIN screen, the connecting panel, the error screen.</summary>
     public OpenClose? panelSignin, panelEnterPin, panelConnecting, panelServerError;
@@ -67,7 +67,8 @@ public partial class SignIn_Hub : Component, ISignInSteps
         }
         SetUsernameAndEmail();
         panelSignin?.Open(true);
-        if (GeneralData.UserEnteredPin.Length > 0) userEnteredPin?.SetTextWithoutNotify(GeneralData.UserEnteredPin);
+        // The kept PIN, or none: a PIN typed before a sign-out never waits for the next student.
+        userEnteredPin?.SetTextWithoutNotify(GeneralData.UserEnteredPin);
         if (!GeneralData.LoggedIn || AlreadyLoggedInPanel is null) return;
         if (GeneralData.NeedToDoPassFailPanel(PassFailHandler.passFail) && GeneralData.app?.PanelFailed() is { } failed)
         {

@@ -14,10 +14,14 @@ namespace App.Net;
 /// </summary>
 public partial class contactingServer : Component
 {
-    public static contactingServer? instance;
+    public static contactingServer? instance { get; set; }
 
     /// <summary>The refusal of the latest e-mail step, for the contact form; none before one and after a reply that is not JSON.</summary>
-    public static FailSessionTokenData? failSessionTokenResults;
+    public static FailSessionTokenData? failSessionTokenResults
+    {
+        get => AppHost.Session.failSessionTokenResults;
+        set => AppHost.Session.failSessionTokenResults = value;
+    }
 
     public SignIn? signInScript;
 

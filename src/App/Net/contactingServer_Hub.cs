@@ -16,7 +16,7 @@ namespace App.Net;
 /// </summary>
 public partial class contactingServer_Hub : Component
 {
-    public static contactingServer_Hub? instance;
+    public static contactingServer_Hub? instance { get; set; }
 
     public SignIn_Hub? signInScript;
 

@@ -22,18 +22,10 @@ internal static class QuizSubsystem
 
     private static void Reset()
     {
-        QuizQuestionsData.indexIntoQuizQuestionGroup = 0;
-        QuizQuestionsData.indexMashup = QuizQuestionsData.UnshuffledMashup();
-        QuizQuestionsData.round3Questions = [];
-        QuizQuestionsData.round3CurrentQuestion = 0;
-        ComplianceGame.topicID = 0;
-        ComplianceGame.rememberedTopic = ComplianceGame.NoTopic;
         ComplianceGame.Instance = null;
         ComplianceGame.qqd = null;
         ScoreSystem.scoreValues = new ScoreData();
         ScoreSystem.instance = null;
-        ScoreSystem.displayedScore = 0;
-        ScoreSystem.ActualScore = 0;
         ScoreSystem.scoreLerpTime = 2.0f;
         ScoreSystem.runningCor = 0;
         QuizQuestionsGame.instance = null;

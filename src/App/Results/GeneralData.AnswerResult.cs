@@ -17,10 +17,18 @@ public partial class GeneralData
     }
 
     /// <summary>The per-round answer lists of the topic being played; the results screens read them.</summary>
-    public static List<List<AnswerResult>>? SingleTopicStats;
+    public static List<List<AnswerResult>>? SingleTopicStats
+    {
+        get => AppHost.Session.SingleTopicStats;
+        set => AppHost.Session.SingleTopicStats = value;
+    }
 
     /// <summary>The student's best score of the topic before this play; the lowest value when there is none.</summary>
-    public static int PreviousBest = -int.MaxValue;
+    public static int PreviousBest
+    {
+        get => AppHost.Session.PreviousBest;
+        set => AppHost.Session.PreviousBest = value;
+    }
 
     private const int StatsRounds = 3;
 

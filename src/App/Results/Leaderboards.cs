@@ -1,3 +1,4 @@
+using App.Core;
 using App.Core.Storage;
 
 namespace App.Results;
@@ -7,7 +8,11 @@ public static partial class Leaderboards
 {
     public const string keyName = "Leaderboards";
 
-    public static Dictionary<uint, LeaderboardScores>? scores = [];
+    public static Dictionary<uint, LeaderboardScores>? scores
+    {
+        get => AppHost.Session.leaderboardScores;
+        set => AppHost.Session.leaderboardScores = value;
+    }
 
     /// <summary>Stores the tables; a failure, logged by the store, goes to the caller (the save-all logs it and goes on).</summary>
     public static void Save()

@@ -16,9 +16,6 @@ internal static class ResultsSubsystem
 
     private static void Reset()
     {
-        Leaderboards.scores = [];
-        GeneralData.SingleTopicStats = null;
-        GeneralData.PreviousBest = -int.MaxValue;
         GeneralData.addNinjaMinigame = true;
     }
 }

@@ -1,5 +1,7 @@
 using App.Core;
 using App.Core.Apps;
+using App.Core.Session;
+using Engine.Hosting;
 
 namespace App.Tests.Core;
 
@@ -18,6 +20,9 @@ public sealed class AppState : IDisposable
     public static void Reset()
     {
         AppReset.ResetAll();
+        // The student's state lives in the host's session: a fresh one, on a bare host when no test made one yet.
+        if (!AppHost.HasHost) AppHost.Current = new HeadlessHost();
+        StudentSession.Drop(AppHost.Current, keepStudent: false);
         GeneralData.devVersion_NoInternet = false;
     }
 }

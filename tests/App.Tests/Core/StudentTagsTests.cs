@@ -4,9 +4,9 @@ namespace App.Tests.Core;
 
 public class StudentTagsTests : IDisposable
 {
-    public StudentTagsTests() => StudentTags.data = null;
+    private readonly AppState state = new();
 
-    public void Dispose() => StudentTags.data = null;
+    public void Dispose() => state.Dispose();
 
     private static string[] Flags() =>
         new[] { ("ghost", StudentTags.IsGhost), ("one_shot", StudentTags.OneShot), ("no_ninja", StudentTags.NoNinja), ("exclusive", StudentTags.Exclusive), ("debug", StudentTags.DebugButton) }

@@ -10,17 +10,23 @@ public static partial class Game
     /// <summary>The key of the stored content.</summary>
     public const string StoreKey = "Data";
 
-    /// <summary>The current content; replaced whole, so screens read it afresh instead of keeping it.</summary>
-    public static Data data = new();
+    /// <summary>The session's content; replaced whole, so screens read it afresh instead of keeping it.</summary>
+    public static Data data
+    {
+        get => AppHost.Session.data;
+        set => AppHost.Session.data = value;
+    }
 
     /// <summary>The last JSON text decoded into <see cref="data"/>.</summary>
-    private static string? json;
+    private static string? json
+    {
+        get => AppHost.Session.json;
+        set => AppHost.Session.json = value;
+    }
 
-    /// <summary>No content, as at start.</summary>
+    /// <summary>The shipped folder as at start.</summary>
     internal static void ResetStatics()
     {
-        data = new Data();
-        json = null;
         ShippedFolder = Engine.Platform.Files.PlatformFolders.ShippedBesideExecutable;
     }
 

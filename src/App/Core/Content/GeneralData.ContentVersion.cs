@@ -13,7 +13,11 @@ public partial class GeneralData
     public delegate void NewerVersionCallback();
 
     /// <summary>The last nudge version answer; cleared when a check starts.</summary>
-    public static NudgesVersions? serverNudgesQuestionDataVersion;
+    public static NudgesVersions? serverNudgesQuestionDataVersion
+    {
+        get => AppHost.Session.serverNudgesQuestionDataVersion;
+        set => AppHost.Session.serverNudgesQuestionDataVersion = value;
+    }
 
     public static string QuestionsURL => IsNudge ? APIUrls.NudgesSurveyURL : APIUrls.SurveyURL;
 

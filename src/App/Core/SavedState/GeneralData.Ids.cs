@@ -7,12 +7,18 @@ namespace App.Core;
 public partial class GeneralData
 {
     /// <summary>The student's public id; null until one is known.</summary>
-    public static string? publicID;
+    public static string? publicID
+    {
+        get => AppHost.Session.SignIn.publicID;
+        set => AppHost.Session.SignIn.publicID = value;
+    }
 
     /// <summary>The request-signing key, kept in step with <see cref="publicID"/>.</summary>
-    public static HashKeyHash? hashKeyString;
-
-    private static HubLoginRegistration? hubLoginRegistration;
+    public static HashKeyHash? hashKeyString
+    {
+        get => AppHost.Session.SignIn.hashKeyString;
+        set => AppHost.Session.SignIn.hashKeyString = value;
+    }
 
     /// <summary>The student's public id. Setting a different one starts a fresh saved state.</summary>
     public static string? Public_id
@@ -32,7 +38,7 @@ public partial class GeneralData
         set => HubLogin.hub_registration_id = value;
     }
 
-    private static HubLoginRegistration HubLogin => hubLoginRegistration ??= new HubLoginRegistration();
+    private static HubLoginRegistration HubLogin => AppHost.Session.SignIn.hubLoginRegistration ??= new HubLoginRegistration();
 
     /// <summary>Stores the id and sets the signing key from it; no id, no key.</summary>
     private static void StorePublicId(string? id)
@@ -43,8 +49,7 @@ public partial class GeneralData
             hashKeyString = null;
             return;
         }
-        hashKeyString ??= new HashKeyHash();
-        hashKeyString.hashKey = id;
+        (hashKeyString ??= new HashKeyHash()).hashKey = id;
     }
 
     /// <summary>The key of a plain preference; browser builds keep one per course.</summary>

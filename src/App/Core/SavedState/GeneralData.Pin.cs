@@ -4,21 +4,19 @@ namespace App.Core;
 
 public partial class GeneralData
 {
-    private static string userEnteredPin = "";
-
     /// <summary>
     /// The PIN the student typed. It is held in memory and kept in protected credential storage,
     /// one entry per public id; never in the preferences store, never in the log.
     /// </summary>
     public static string UserEnteredPin
     {
-        get => userEnteredPin;
+        get => AppHost.Session.SignIn.userEnteredPin;
         set
         {
-            userEnteredPin = value ?? "";
+            var pin = AppHost.Session.SignIn.userEnteredPin = value ?? "";
             if (string.IsNullOrEmpty(publicID)) return;
-            if (userEnteredPin.Length == 0) AppHost.Secrets.Remove(PinEntryName(publicID));
-            else if (!AppHost.Secrets.Put(PinEntryName(publicID), userEnteredPin)) Debug.LogWarning("The PIN could not be kept in the protected storage");
+            if (pin.Length == 0) AppHost.Secrets.Remove(PinEntryName(publicID));
+            else if (!AppHost.Secrets.Put(PinEntryName(publicID), pin)) Debug.LogWarning("The PIN could not be kept in the protected storage");
         }
     }
 

@@ -15,15 +15,27 @@ public partial class GeneralData
     public const string key_Nudge = "nudge";
     public const string key_SentScores = "sentScores";
 
-    /// <summary>The student's saved course state.</summary>
-    public static GeneralData_SavedData savedData = new();
+    /// <summary>The student's saved course state, kept by the session.</summary>
+    public static GeneralData_SavedData savedData
+    {
+        get => AppHost.Session.savedData;
+        set => AppHost.Session.savedData = value;
+    }
 
-    /// <summary>The device's sign-in record.</summary>
-    public static GeneralData_NotSavedData localOnlySavedData = new();
+    /// <summary>The device's sign-in record, kept by the session's student.</summary>
+    public static GeneralData_NotSavedData localOnlySavedData
+    {
+        get => AppHost.Session.SignIn.localOnlySavedData;
+        set => AppHost.Session.SignIn.localOnlySavedData = value;
+    }
 
-    public static ServerRegistrationData serverRegistrationData = new();
+    public static ServerRegistrationData serverRegistrationData
+    {
+        get => AppHost.Session.SignIn.serverRegistrationData;
+        set => AppHost.Session.SignIn.serverRegistrationData = value;
+    }
 
-    public static DebugInfo debugInfo = new();
+    public static DebugInfo debugInfo { get; set; } = new();
 
     public static string UserName
     {

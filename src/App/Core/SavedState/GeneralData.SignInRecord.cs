@@ -58,10 +58,10 @@ public partial class GeneralData
         var older = !string.IsNullOrEmpty(localOnlySavedData.userEnteredPin) ? localOnlySavedData.userEnteredPin : preferences.GetString(OlderPinKey, "");
         if (string.IsNullOrEmpty(older))
         {
-            userEnteredPin = StoredPin();
+            AppHost.Session.SignIn.userEnteredPin = StoredPin();
             return;
         }
-        userEnteredPin = older;
+        AppHost.Session.SignIn.userEnteredPin = older;
         if (string.IsNullOrEmpty(publicID) || !AppHost.Secrets.Put(PinEntryName(publicID), older)) return;
         localOnlySavedData.userEnteredPin = "";
         preferences.DeleteKey(OlderPinKey);

@@ -8,24 +8,21 @@ public static class StudentTags
 {
     private const string NudgesPrefix = "nudges";
 
-    private static StudentTagsData? current;
+    private static Session.StudentSignIn Student => AppHost.Session.SignIn;
 
-    public static bool IsGhost { get; private set; }
-    public static bool OneShot { get; private set; }
-    public static bool NoNinja { get; private set; }
-    public static bool Exclusive { get; private set; }
-    public static bool DebugButton { get; private set; }
+    public static bool IsGhost => Student.IsGhost;
+    public static bool OneShot => Student.OneShot;
+    public static bool NoNinja => Student.NoNinja;
+    public static bool Exclusive => Student.Exclusive;
+    public static bool DebugButton => Student.DebugButton;
 
-    /// <summary>No tags and every switch off, as at start.</summary>
-    internal static void ResetStatics() => data = null;
-
-    /// <summary>The current tag data; storing one recomputes the switches.</summary>
+    /// <summary>The signed-in student's tag data; storing one recomputes the switches.</summary>
     public static StudentTagsData? data
     {
-        get => current;
+        get => Student.tags;
         set
         {
-            current = value;
+            Student.tags = value;
             ProcessTags();
         }
     }
@@ -46,8 +43,9 @@ public static class StudentTags
     /// <summary>Clears the switches, lower-cases the general tags in place and sets the switch of each exact match.</summary>
     public static void ProcessTags()
     {
-        IsGhost = OneShot = NoNinja = Exclusive = DebugButton = false;
-        var general = current?.general_tags;
+        var student = Student;
+        student.IsGhost = student.OneShot = student.NoNinja = student.Exclusive = student.DebugButton = false;
+        var general = student.tags?.general_tags;
         if (general is null) return;
         for (int i = 0; i < general.Count; i++)
         {
@@ -55,11 +53,11 @@ public static class StudentTags
             general[i] = tag;
             switch (tag)
             {
-                case "ondo_ghost_user": IsGhost = true; break;
-                case "one_shot": OneShot = true; break;
-                case "no_ninja": NoNinja = true; break;
-                case "exclusive": Exclusive = true; break;
-                case "debug_button": DebugButton = true; break;
+                case "ondo_ghost_user": student.IsGhost = true; break;
+                case "one_shot": student.OneShot = true; break;
+                case "no_ninja": student.NoNinja = true; break;
+                case "exclusive": student.Exclusive = true; break;
+                case "debug_button": student.DebugButton = true; break;
             }
         }
     }

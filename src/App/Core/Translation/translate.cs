@@ -26,12 +26,12 @@ public partial class translate : Component
 
     public List<Language> languages = [new("English", "English"), new("French", "French")];
 
-    public static translate? instance;
+    public static translate? instance { get; set; }
 
     public bool processed;
 
-    public static string errorOops = "Error Oops...";
-    public static string errorPleaseMakeSure = "Error Please make sure...";
+    public static string errorOops { get; set; } = "Error Oops...";
+    public static string errorPleaseMakeSure { get; set; } = "Error Please make sure...";
 
     /// <summary>The chosen table language; empty until chosen.</summary>
     public string usingLanguage = "";

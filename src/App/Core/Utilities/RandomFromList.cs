@@ -6,7 +6,7 @@ namespace App.Core.Utilities;
 /// </summary>
 public static class RandomFromList
 {
-    public static int arrayEntry = -1;
+    public static int arrayEntry { get; set; } = -1;
 
     public static readonly int[] randomTFArray =
     [

@@ -28,7 +28,7 @@ public partial class DownloadManager : SimplePanel
 
     public const string OneInstanceLog = "DownloadManager can only have one instance";
 
-    public static DownloadManager? instance;
+    public static DownloadManager? instance { get; set; }
 
     public DownloadElement? elementPrefab;
     public ProgressElement? progressPrefab;

@@ -17,10 +17,10 @@ namespace App.Downloads.Updater;
 public sealed partial class UpdateOperator : Component, IUpdateReport, IDisposable
 {
     /// <summary>The one screen of its kind in the loaded scenes.</summary>
-    public static UpdateOperator? instance;
+    public static UpdateOperator? instance { get; set; }
 
     /// <summary>The check begins once per run of the app.</summary>
-    public static bool calledInitializedData;
+    public static bool calledInitializedData { get; set; }
 
     public bool checkForUpdates = true;
     public string serverFileURL = "";

@@ -15,7 +15,7 @@ namespace App.Hub.Carousel;
 /// </summary>
 public partial class Flow : Component
 {
-    public static Flow? instance;
+    public static Flow? instance { get; set; }
 
     /// <summary>The panel template a new panel is made from.</summary>
     public SceneObject? flowPanelPrefab;

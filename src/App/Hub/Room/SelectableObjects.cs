@@ -15,7 +15,7 @@ namespace App.Hub.Room;
 /// </summary>
 public partial class SelectableObjects : Component
 {
-    public static SelectableObjects? Instance;
+    public static SelectableObjects? Instance { get; set; }
 
     /// <summary>How long a camera move between viewpoints takes.</summary>
     public const float LerpSeconds = 1.0f;

@@ -8,7 +8,7 @@ namespace App.Net.Addresses;
 public static class APIHelpers
 {
     /// <summary>Developer switch: nothing goes out through the upload queue and no status counts as an error.</summary>
-    public static bool devVersion_NoInternet;
+    public static bool devVersion_NoInternet { get; set; }
 
     private static string? generatedId;
 

@@ -30,7 +30,7 @@ public partial class ContactUs : Component
         public string? response_text;
     }
 
-    public static ContactUs? instance;
+    public static ContactUs? instance { get; set; }
 
     public ContactField? nameField, emailField, phoneField, companyNameField, numberOfEmployeesField, messageField;
     public TextGraphic? contactEnterText, contactConfirmText, contactBackText, warning;

@@ -14,7 +14,7 @@ namespace App.Net.Push;
 /// </summary>
 public partial class PushWrapper : Component
 {
-    public static PushWrapper? instance;
+    public static PushWrapper? instance { get; set; }
 
     /// <summary>The platform's client; the desktop has none that answers.</summary>
     public IPushClient client = new NoPushService();

@@ -10,16 +10,16 @@ public partial class ServerDataSender
     public const string storedDataName = "SendDataQ";
 
     /// <summary>The queue; index 0 is the head.</summary>
-    public static UploadQueue dataSendQueue = [];
+    public static UploadQueue dataSendQueue { get; set; } = [];
 
     /// <summary>Real seconds since start before which no send may begin.</summary>
-    public static double nextSend;
+    public static double nextSend { get; set; }
 
     /// <summary>A queued request is in flight.</summary>
-    public static bool IsSendingData;
+    public static bool IsSendingData { get; set; }
 
     /// <summary>A 401 for the signed-in student stopped sending until the student is signed in again.</summary>
-    public static bool heldForSignIn;
+    public static bool heldForSignIn { get; set; }
 
     public static void Reset()
     {

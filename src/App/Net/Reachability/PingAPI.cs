@@ -11,13 +11,13 @@ namespace App.Net.Reachability;
 /// </summary>
 public class PingAPI : Component
 {
-    public static PingAPI_Handler handler = new();
+    public static PingAPI_Handler handler { get; set; } = new();
 
     /// <summary>Developer switch: the server counts as unreachable whatever the pings say.</summary>
-    public static bool alwaysFail;
+    public static bool alwaysFail { get; set; }
 
     /// <summary>The running ping routine; none before the first ping component starts.</summary>
-    public static Routine? task;
+    public static Routine? task { get; set; }
 
     protected override void OnFirstFrame()
     {

@@ -10,7 +10,7 @@ namespace App.Net.Reset;
 public static class ResetRequestHandler
 {
     /// <summary>A sign-out asked for while a sign-in was going on; it is done when that sign-in ends.</summary>
-    public static bool logoutAfterSignIn;
+    public static bool logoutAfterSignIn { get; set; }
 
     /// <summary>The reset query's result: signs the student out when the payload asks for it.</summary>
     public static void ResetRequest_Check_Logout(HttpRequest request, HttpResponse? response) => ResetRequest_Check_Logout();

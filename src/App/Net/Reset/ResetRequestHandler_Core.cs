@@ -7,17 +7,17 @@ namespace App.Net.Reset;
 public static class ResetRequestHandler_Core
 {
     /// <summary>A payload arrived and the home screen has not reacted to it yet.</summary>
-    public static bool needToDoAReset;
+    public static bool needToDoAReset { get; set; }
 
-    public static ResetDataRootObject resetDataFromServer = new();
+    public static ResetDataRootObject resetDataFromServer { get; set; } = new();
 
     /// <summary>Marks of the actions done and not yet confirmed (1 = done); the same shape as the payload.</summary>
-    public static ResetDataRootObject performedReset = new();
+    public static ResetDataRootObject performedReset { get; set; } = new();
 
     /// <summary>A reset check was started by the progress fetch; nothing else depends on it.</summary>
-    public static bool checkingReset;
+    public static bool checkingReset { get; set; }
 
-    public static ResetStage resetStage;
+    public static ResetStage resetStage { get; set; }
 
     public enum ResetStage
     {

@@ -1,3 +1,4 @@
+using App.Core;
 using App.Core.Utilities;
 using Engine.Platform.Json;
 
@@ -6,7 +7,11 @@ namespace App.Net.Rewards;
 /// <summary>The student's certificates as the server last listed them.</summary>
 public static class RewardsHandler
 {
-    public static Rewards rewards = new();
+    public static Rewards rewards
+    {
+        get => AppHost.Session.rewards;
+        set => AppHost.Session.rewards = value;
+    }
 
     /// <summary>Makes the decoded list current; a text that cannot be read is logged and the list stays as it was.</summary>
     public static void ProcessJSON(string text)

@@ -11,14 +11,24 @@ namespace App.Core;
 public partial class GeneralData
 {
     /// <summary>The server took the course result, or it is to be treated as sent.</summary>
-    public static bool passFailDataSentOK = true;
+    public static bool passFailDataSentOK
+    {
+        get => AppHost.Session.passFailDataSentOK;
+        set => AppHost.Session.passFailDataSentOK = value;
+    }
 
     /// <summary>Status of the last course-result exchange; 300 stands for a local failure.</summary>
-    public static int passFailData_lastError_StatusCode = 200;
+    public static int passFailData_lastError_StatusCode
+    {
+        get => AppHost.Session.passFailData_lastError_StatusCode;
+        set => AppHost.Session.passFailData_lastError_StatusCode = value;
+    }
 
-    public static string passFailData_lastErrorMessage = "";
-
-    internal static void ResetCourseResult() => (passFailDataSentOK, passFailData_lastError_StatusCode, passFailData_lastErrorMessage) = (true, 200, "");
+    public static string passFailData_lastErrorMessage
+    {
+        get => AppHost.Session.passFailData_lastErrorMessage;
+        set => AppHost.Session.passFailData_lastErrorMessage = value;
+    }
 
     /// <summary>Queues the course result, first writing this mode's completion into the pass/fail record.</summary>
     public static void PassFailData_SendResult()

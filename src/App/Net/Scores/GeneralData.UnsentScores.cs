@@ -16,24 +16,34 @@ namespace App.Core;
 public partial class GeneralData
 {
     /// <summary>Status of the last score reply; -1 when a failed exchange had no reply.</summary>
-    public static int lastErrorCode = 200;
+    public static int lastErrorCode
+    {
+        get => AppHost.Session.lastErrorCode;
+        set => AppHost.Session.lastErrorCode = value;
+    }
 
-    public static string lastErrorMessage = "";
+    public static string lastErrorMessage
+    {
+        get => AppHost.Session.lastErrorMessage;
+        set => AppHost.Session.lastErrorMessage = value;
+    }
 
     /// <summary>Status of the last direct reply: -1 without a reply, 200 when the course result's reply had none.</summary>
-    public static int SendToServer_ErrorCode;
+    public static int SendToServer_ErrorCode
+    {
+        get => AppHost.Session.SendToServer_ErrorCode;
+        set => AppHost.Session.SendToServer_ErrorCode = value;
+    }
 
     /// <summary>Message of the exception that ended the last direct request, or empty.</summary>
-    public static string SendToServer_ErrorMessage = "";
+    public static string SendToServer_ErrorMessage
+    {
+        get => AppHost.Session.SendToServer_ErrorMessage;
+        set => AppHost.Session.SendToServer_ErrorMessage = value;
+    }
 
     /// <summary>Entries whose request is on its way, so a second send round never sends one twice.</summary>
-    private static readonly HashSet<uint> scoresInFlight = [];
-
-    internal static void ResetScoreUploads()
-    {
-        (lastErrorCode, lastErrorMessage, SendToServer_ErrorCode, SendToServer_ErrorMessage) = (200, "", 0, "");
-        scoresInFlight.Clear();
-    }
+    private static HashSet<uint> scoresInFlight => AppHost.Session.scoresInFlight;
 
     public static void UpdateHandler_Load() => sentScores = playerPrefsLoadSave.Load<Dictionary<uint, SendData>>(key_SentScores) ?? [];
 

@@ -9,12 +9,12 @@ namespace App.Net.Start;
 /// <summary>The watchdog: while it is not suspended, a signed-out student finds the sign-in back, on screens returned to their start.</summary>
 public class LoggedInCheck : Component
 {
-    public static LoggedInCheck? instance;
+    public static LoggedInCheck? instance { get; set; }
 
     /// <summary>The sign-in object to switch on.</summary>
     public SceneObject? signInPanel;
 
-    public static bool performCheck = true;
+    public static bool performCheck { get; set; } = true;
 
     /// <summary>Set when the server ended the sign-in (an upload refused with 401); the next return of the sign-in keeps the screens where they are.</summary>
     public bool signInEnded;

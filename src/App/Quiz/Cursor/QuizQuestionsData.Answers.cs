@@ -8,7 +8,11 @@ namespace App.Quiz.Cursor;
 public partial class QuizQuestionsData
 {
     /// <summary>Answer orders for questions of 2 to 9 answers (entry k serves k + 2): slot to answer number, reshuffled in place.</summary>
-    public static int[][] indexMashup = UnshuffledMashup();
+    public static int[][] indexMashup
+    {
+        get => AppHost.Session.indexMashup;
+        set => AppHost.Session.indexMashup = value;
+    }
 
     /// <summary>Every answer order in its given order.</summary>
     internal static int[][] UnshuffledMashup() => Enumerable.Range(0, 8).Select(k => Enumerable.Range(0, k + 2).ToArray()).ToArray();

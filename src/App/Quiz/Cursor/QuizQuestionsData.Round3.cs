@@ -8,9 +8,17 @@ namespace App.Quiz.Cursor;
 public partial class QuizQuestionsData
 {
     /// <summary>The questions missed in round two, in the order they were added; duplicates allowed.</summary>
-    public static List<QD_Question> round3Questions = [];
+    public static List<QD_Question> round3Questions
+    {
+        get => AppHost.Session.round3Questions;
+        set => AppHost.Session.round3Questions = value;
+    }
 
-    public static int round3CurrentQuestion;
+    public static int round3CurrentQuestion
+    {
+        get => AppHost.Session.round3CurrentQuestion;
+        set => AppHost.Session.round3CurrentQuestion = value;
+    }
 
     public static void WipeRound3List()
     {

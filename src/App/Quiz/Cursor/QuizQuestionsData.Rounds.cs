@@ -9,7 +9,11 @@ namespace App.Quiz.Cursor;
 public partial class QuizQuestionsData
 {
     /// <summary>Which alternative of the current question group is asked.</summary>
-    public static int indexIntoQuizQuestionGroup;
+    public static int indexIntoQuizQuestionGroup
+    {
+        get => AppHost.Session.indexIntoQuizQuestionGroup;
+        set => AppHost.Session.indexIntoQuizQuestionGroup = value;
+    }
 
     private const int LastChanceRound = 2;
 

@@ -35,7 +35,7 @@ public partial class QuizQuestionsGame : Component
     public const int OutOfTimeCode = int.MaxValue;
 
     /// <summary>The round panel enabled last.</summary>
-    public static QuizQuestionsGame? instance;
+    public static QuizQuestionsGame? instance { get; set; }
 
     /// <summary>One answer layout and its open/close motion, whose move-in and move-out they are.</summary>
     public sealed class AnswerButtonData
@@ -50,16 +50,16 @@ public partial class QuizQuestionsGame : Component
     /// <summary>What the developer tools compare with the cursor at each click.</summary>
     public static class DEBUG
     {
-        public static QD_Question? question;
-        public static int indexIntoQuizQuestionGroup;
-        public static uint questionUID;
+        public static QD_Question? question { get; set; }
+        public static int indexIntoQuizQuestionGroup { get; set; }
+        public static uint questionUID { get; set; }
 
         /// <summary>An answer has been taken in this frame.</summary>
-        public static bool clickAnswer;
+        public static bool clickAnswer { get; set; }
 
-        public static int indexOfCorrectAnswer = -1;
-        public static int questionGroupIndex;
-        public static int topicIndex;
+        public static int indexOfCorrectAnswer { get; set; } = -1;
+        public static int questionGroupIndex { get; set; }
+        public static int topicIndex { get; set; }
     }
 
     /// <summary>The answer layouts by the layout table's index.</summary>

@@ -1,4 +1,5 @@
 using System.Collections;
+using App.Core;
 using App.Core.Utilities;
 using App.Results;
 
@@ -7,16 +8,24 @@ namespace App.Quiz.Scoring;
 public partial class ScoreSystem
 {
     /// <summary>The number the score texts show now.</summary>
-    public static int displayedScore;
+    public static int displayedScore
+    {
+        get => AppHost.Session.displayedScore;
+        set => AppHost.Session.displayedScore = value;
+    }
 
     /// <summary>The running total.</summary>
-    public static int ActualScore { get; set; }
+    public static int ActualScore
+    {
+        get => AppHost.Session.ActualScore;
+        set => AppHost.Session.ActualScore = value;
+    }
 
     /// <summary>Seconds the counter takes to reach a new total.</summary>
-    public static float scoreLerpTime = 2.0f;
+    public static float scoreLerpTime { get; set; } = 2.0f;
 
     /// <summary>Counter animations running; only the first one does work.</summary>
-    public static int runningCor;
+    public static int runningCor { get; set; }
 
     public static int GetScore() => ActualScore;
 

@@ -12,9 +12,9 @@ namespace App.Quiz.Scoring;
 public partial class ScoreSystem : Component
 {
     /// <summary>The default table, filled from the built-in tables.</summary>
-    public static ScoreData scoreValues = new();
+    public static ScoreData scoreValues { get; set; } = new();
 
-    public static ScoreSystem? instance;
+    public static ScoreSystem? instance { get; set; }
 
     /// <summary>The texts that show the total.</summary>
     public List<TextGraphic?>? scoreTexts = [];

@@ -17,15 +17,23 @@ public partial class ComplianceGame : Component
     public const uint NoTopic = uint.MaxValue;
 
     /// <summary>The current topic: a quiz topic's id, the minigame's id, or <see cref="NoTopic"/> when nothing is left.</summary>
-    public static uint topicID;
+    public static uint topicID
+    {
+        get => AppHost.Session.topicID;
+        set => AppHost.Session.topicID = value;
+    }
 
     /// <summary>The topic to come back to after a replay; <see cref="NoTopic"/> when no replay is on.</summary>
-    public static uint rememberedTopic = NoTopic;
+    public static uint rememberedTopic
+    {
+        get => AppHost.Session.rememberedTopic;
+        set => AppHost.Session.rememberedTopic = value;
+    }
 
-    public static ComplianceGame? Instance;
+    public static ComplianceGame? Instance { get; set; }
 
     /// <summary>The cursor component kept alive with the sequencer.</summary>
-    public static QuizQuestionsData? qqd;
+    public static QuizQuestionsData? qqd { get; set; }
 
     /// <summary>A second instance destroys itself so that the first one's state survives.</summary>
     protected override void OnCreate()

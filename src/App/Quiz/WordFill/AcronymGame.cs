@@ -17,7 +17,7 @@ namespace App.Quiz.WordFill;
 public partial class AcronymGame : Component
 {
     /// <summary>The game created last; the tiles take their sprite and colours from it.</summary>
-    public static AcronymGame? instance;
+    public static AcronymGame? instance { get; set; }
 
     /// <summary>One strike label.</summary>
     public sealed class Bonus

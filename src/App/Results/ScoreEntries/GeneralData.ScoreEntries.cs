@@ -11,7 +11,7 @@ public partial class GeneralData
     public const int minigameUnlocked = -12345;
 
     /// <summary>Ninja mode plays the minigame too.</summary>
-    public static bool addNinjaMinigame = true;
+    public static bool addNinjaMinigame { get; set; } = true;
 
     /// <summary>The first latest entry of the topic, else a blank entry that joins no list.</summary>
     public static ScoreEntry GetLastScoreEntryFromTopicID(uint topicID) =>

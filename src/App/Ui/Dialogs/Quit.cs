@@ -8,7 +8,7 @@ namespace App.Ui.Dialogs;
 public class Quit : Component
 {
     /// <summary>The last one created.</summary>
-    public static Quit? instance;
+    public static Quit? instance { get; set; }
 
     public SceneObject? signout;
     public TextGraphic? standaloneMessage;

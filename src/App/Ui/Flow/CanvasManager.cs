@@ -15,7 +15,7 @@ public partial class CanvasManager : Component
     /// <summary>The tag of objects that must be on after a reset.</summary>
     public const string PanelOnTag = "panel on";
 
-    public static CanvasManager? Instance;
+    public static CanvasManager? Instance { get; set; }
 
     /// <summary>The panel that starts the flow.</summary>
     public SceneObject? firstPanel;

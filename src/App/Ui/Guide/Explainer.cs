@@ -21,7 +21,7 @@ public class Explainer : Component
     }
 
     /// <summary>The popup, once it has been switched on.</summary>
-    public static Explainer? Instance;
+    public static Explainer? Instance { get; set; }
 
     public TextGraphic? text;
     public TextGraphic? buttonText;

@@ -14,7 +14,7 @@ public abstract partial class EMBaseMotion : Component
     public enum MotionState { Open = 0, Opening = 1, Closed = 2, Closing = 3 }
 
     /// <summary>The canvas scaler of the app state object's scene object; the state object sets it when it is created.</summary>
-    public static Func<CanvasScaler?> StateObjectScaler = () => null;
+    public static Func<CanvasScaler?> StateObjectScaler { get; set; } = () => null;
 
     public string _motionName = "";
     public string motionId = Guid.NewGuid().ToString();

@@ -14,7 +14,7 @@ public class ButtonAudio : Component
     public const float DefaultVolume = 0.5f;
 
     /// <summary>The shared player: the first one created.</summary>
-    public static ButtonAudio? instance;
+    public static ButtonAudio? instance { get; set; }
 
     /// <summary>The sound source on the same object; set only on the shared instance.</summary>
     public AudioSource? audiosource;
