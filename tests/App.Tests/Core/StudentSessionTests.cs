@@ -21,7 +21,8 @@ public class StudentSessionTests
 {
     private const string SecondEmail = "second.student@example.com";
     private const string SecondPin = "5678";
-    private const string SecondPublicId = "second-public-id-0002";
+    // Each registration has its own public id: the demo course is the second student's second course.
+    private const string SecondPublicId = "second-public-id-0002-" + CourseLoaders.DemoMnemonic;
 
     /// <summary>What one student left in the app: the state a second one must never meet.</summary>
     private sealed record Trace(object SavedData, object ScoreEntries, string SavedJson, Game.Data Content, object? Registration, List<DataListObject> Queued);
