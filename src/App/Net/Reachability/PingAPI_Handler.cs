@@ -3,6 +3,7 @@ using System.Globalization;
 using App.Core;
 using App.Core.Utilities;
 using App.Net.Addresses;
+using App.Net.Queue;
 using Engine.Platform.Http;
 using Engine.Platform.Json;
 using Engine.Scenes;
@@ -56,10 +57,12 @@ public class PingAPI_Handler
     {
         try
         {
+            var before = state;
             state = request.State == RequestState.Finished && response is not null && !APIHelpers.IsStatusAnError(response.StatusCode)
                 && JsonRecords.Read<Pong>(response.Text)?.pong is { } pong && long.TryParse(pong, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _)
                 ? PingAPIState.OK
                 : PingAPIState.ConnectionFailed;
+            if (before == PingAPIState.ConnectionFailed && state == PingAPIState.OK) ServerDataSender.ServerReachableAgain();
         }
         catch (Exception e)
         {
