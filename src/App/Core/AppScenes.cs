@@ -95,7 +95,7 @@ public static class AppScenes
         StateObjectDialogs.Build(dialogs, state);
         state.internalErrorPanel = SharedDialogs.InternalError(dialogs);
         SharedDialogs.StoreNotice(dialogs);
-        ConnectionNotice.Build(canvas);
+        ConnectionNotice.Build(state.panelHeader!.Object);
     }
 
     /// <summary>The one player of the interface sounds, with the sounds shipped with the program.</summary>

@@ -18,7 +18,7 @@ public class AnswersAfterOutageTests
         s.Run.EnterPin(SignInRun.DemoPin);
         s.Run.ContinueToFirstQuestion();
         var round = new RoundRun(s.Run.Run);
-        var notice = s.Run.Find("Canvas/ConnectionNotice");
+        var notice = s.Run.Find("Canvas/Header/ConnectionNotice");
         round.WaitForQuestion();
         Assert.False(notice.Find("Offline")!.ActiveSelf);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using App.Core;
 using App.Net.Addresses;
 using App.Ui;
+using App.Ui.Header;
 using Engine.Scenes;
 using Engine.Ui;
 using static Engine.Ui.UiElements;
@@ -9,9 +10,9 @@ using static Engine.Ui.UiElements;
 namespace App.Net.Reachability;
 
 /// <summary>
-/// A quiet line at the foot of the screen while the training server cannot be reached, saying the
-/// student's work is kept, and a short "back" line when it can be reached again. It takes no
-/// pointer and no focus, so whatever the student is doing goes on under it.
+/// A quiet line in the header bar, between Home and Menu, while the training server cannot be
+/// reached, saying the student's work is kept, and a short "back" line when it can be reached
+/// again. It takes no pointer and no focus and covers nothing the student works with.
 /// </summary>
 public class ConnectionNotice : Component
 {
@@ -44,19 +45,19 @@ public class ConnectionNotice : Component
         if (line is not null && line.ActiveSelf != on) line.SetActive(on);
     }
 
-    /// <summary>The notice's two lines, at the foot of <paramref name="parent"/>.</summary>
-    public static ConnectionNotice Build(SceneObject parent)
+    /// <summary>The notice's two lines, in the header bar <paramref name="header"/>, right of its Home button.</summary>
+    public static ConnectionNotice Build(SceneObject header)
     {
-        var holder = Element(parent, "ConnectionNotice", new Vector2(900, 96), anchor: new Vector2(0.5f, 0), pivot: new Vector2(0.5f, 0));
-        holder.Transform.AnchoredPosition = new Vector2(0, Theme.Space.Medium);
+        var holder = Element(header, "ConnectionNotice", new Vector2(320, 112), anchor: new Vector2(0, 0.5f), pivot: new Vector2(0, 0.5f));
+        holder.Transform.AnchoredPosition = new Vector2(HeaderBar.HomeWidth + 2 * Theme.Space.Medium, 0);
         return holder.AddComponent<ConnectionNotice>(n => (n.offline, n.back) = (Line(holder, "Offline", "[Offline notice]"), Line(holder, "Back", "[Back online notice]")));
     }
 
     private static SceneObject Line(SceneObject holder, string name, string text)
     {
         var line = Stretch(holder, name, active: false);
-        Box(line, Theme.Colors.Ink.WithAlpha(0.82f), Theme.Radius.Button).RaycastTarget = false;
-        PlainLabel(Stretch(line, "Text", Theme.Space.Small), text, Theme.FontSize.Caption, Theme.Colors.OnPrimary, TextAnchor.MiddleCenter, wrap: true);
+        Box(line, Theme.Colors.Ink.WithAlpha(0.35f), Theme.Radius.Button).RaycastTarget = false;
+        PlainLabel(Stretch(line, "Text", 10), text, Theme.FontSize.Caption - 4, Theme.Colors.OnPrimary, TextAnchor.MiddleCenter, wrap: true);
         return line;
     }
 }

@@ -16,6 +16,9 @@ public static class HeaderBar
     public const float Height = 168;
     private const float ButtonWidth = 200;
 
+    /// <summary>The width of the Home button at the bar's left.</summary>
+    public const float HomeWidth = ButtonWidth;
+
     // Light tints that read on the header colour while the score counts.
     public static readonly Color ScoreRising = new(0.62f, 0.93f, 0.68f);
     public static readonly Color ScoreFalling = new(1f, 0.66f, 0.66f);
