@@ -12,6 +12,7 @@ using App.Minigames;
 using App.Minigames.Scenes;
 using App.Net;
 using App.Net.Push;
+using App.Net.Reachability;
 using App.Net.Screens;
 using App.Net.Start;
 using App.Quiz.Cards;
@@ -96,6 +97,7 @@ public static class AppScenes
         StateObjectDialogs.Build(dialogs, state);
         state.internalErrorPanel = SharedDialogs.InternalError(dialogs);
         SharedDialogs.StoreNotice(dialogs);
+        ConnectionNotice.Build(state.panelHeader!.Object);
     }
 
     /// <summary>The one player of the interface sounds, with the sounds shipped with the program.</summary>

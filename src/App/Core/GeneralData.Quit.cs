@@ -43,19 +43,41 @@ public partial class GeneralData
 
     public void QuitDialog() => ToggleDialog(quitDialog, quitProgressWarning, "Quit question progress", "Quit question no progress");
 
-    /// <summary>The home dialog's home button: a course launched from the hub goes back to the hub; a course on its own ends.</summary>
+    /// <summary>A course launched from the hub, whose home is the student's list of courses.</summary>
+    private static bool HomeIsTheHub => Hub.HUB_Main.suspendPoll && Hub.HUB_Main.Instance is not null;
+
+    /// <summary>A student who can be in the course: signed in, or on a build that needs no server.</summary>
+    private static bool InTheCourse => LoggedIn || Net.Addresses.APIHelpers.DontAccessInternet;
+
+    /// <summary>
+    /// The home dialog's home button, doing what the dialog said: a course launched from the hub goes
+    /// back to the hub; a course on its own goes to its home screen, or, signed out, back to the start.
+    /// </summary>
     public void LeaveForHome()
     {
-        if (!Hub.HUB_Main.suspendPoll || Hub.HUB_Main.Instance is null)
+        homeDialog?.SetActive(false);
+        if (HomeIsTheHub)
         {
-            QuitQuit();
+            Hub.HUB_Main.ReturnToHub();
             return;
         }
-        homeDialog?.SetActive(false);
-        Hub.HUB_Main.ReturnToHub();
+        if (InTheCourse && app?.continueWelcome is { } home)
+        {
+            progressUnsaved = false;
+            Ui.Flow.CanvasManager.Instance?.HidePanels();
+            home.Object.SetActive(true);
+            return;
+        }
+        Ui.Flow.CanvasManager.Instance?.Reset();
     }
 
-    public void HomeDialog() => ToggleDialog(homeDialog, homeProgressWarning, "Home question progress", "Home question no progress");
+    /// <summary>The home dialog, its question naming where Home leads in this edition.</summary>
+    public void HomeDialog()
+    {
+        if (HomeIsTheHub) ToggleDialog(homeDialog, homeProgressWarning, "Home question progress", "Home question no progress");
+        else if (InTheCourse) ToggleDialog(homeDialog, homeProgressWarning, "Home course question progress", "Home course question no progress");
+        else ToggleDialog(homeDialog, homeProgressWarning, "Home sign-in question", "Home sign-in question");
+    }
 
     public void SignoutDialog() => ToggleDialog(logoutDialog, logoutProgressWarning, "Logout question progress", "Logout question no progress");
 

@@ -11,6 +11,7 @@ public partial class SignIn
     /// <summary>The e-mail screen's sign-in button, and Return in its field.</summary>
     public void OnClickSignin()
     {
+        if (email?.GetComponent<Screens.EmptyFieldNote>()?.Refuses() == true) return;
         GeneralData.AvatarSpriteName = "";
         DoClickSignin();
     }

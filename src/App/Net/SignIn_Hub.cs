@@ -83,6 +83,7 @@ public partial class SignIn_Hub : Component, ISignInSteps
     /// <summary>The e-mail screen's sign-in button, and Return in its field.</summary>
     public void OnClickSignin()
     {
+        if (email?.GetComponent<Screens.EmptyFieldNote>()?.Refuses() == true) return;
         GeneralData.AvatarSpriteName = "";
         GeneralData.justSigningIn = true;
         if (email is not null) GeneralData.UserEmailAddress = email.Text.Trim();

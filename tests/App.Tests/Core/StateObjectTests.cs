@@ -99,9 +99,10 @@ public class StateObjectTests
     public void Unsaved_progress_is_named_in_the_warning_and_continue_closes_the_dialog()
     {
         using var run = new AppRun().Start();
+        GeneralData.LoggedIn = true;
         GeneralData.progressUnsaved = true;
         run.Press(Key.Escape);
-        Assert.Equal("Go back to your courses? Progress in this topic that has not been recorded yet will be lost.", Message(run, "HomeDialog"));
+        Assert.Equal("Go back to the home screen of this course? Progress in this topic that has not been recorded yet will be lost.", Message(run, "HomeDialog"));
         Assert.True(GeneralData.progressUnsaved);
 
         run.Click("Canvas/Dialogs/HomeDialog/Card/Buttons/ContinueButton");
@@ -110,11 +111,28 @@ public class StateObjectTests
     }
 
     [Fact]
+    public void Home_in_a_course_on_its_own_leads_to_the_course_home_screen_and_the_app_stays()
+    {
+        using var play = new App.Tests.Quiz.Play.RoundRun();
+        play.DismissSetUpNotice();
+        play.WaitForQuestion();
+        play.Run.Press(Key.Escape);
+        Assert.StartsWith("Go back to the home screen of this course?", Message(play.Run, "HomeDialog"));
+
+        play.Run.Click("Canvas/Dialogs/HomeDialog/Card/Buttons/HomeButton");
+        Assert.True(play.Run.Host.IsRunning);
+        Assert.False(GeneralData.quit);
+        Assert.True(play.Run.Host.StepUntil(() => play.Run.Find("Canvas/Screens/ContinueWelcome").ActiveInHierarchy && !play.Run.Find("Canvas/Screens/QuizPanel").ActiveSelf, 300),
+            "The course's home screen did not come.");
+        Assert.False(Shown(play.Run, "HomeDialog"));
+    }
+
+    [Fact]
     public void A_french_system_gets_french_dialogs()
     {
         using var run = new AppRun(systemLanguage: "French").Start();
         run.Press(Key.Escape);
-        Assert.Equal("Revenir à vos formations ?", Message(run, "HomeDialog"));
+        Assert.Equal("Revenir au début de la connexion ?", Message(run, "HomeDialog"));
         Assert.Equal("Continuer", run.Find("Canvas/Dialogs/HomeDialog/Card/Buttons/ContinueButton/Text").GetComponent<PlainText>()!.Text);
     }
 

@@ -116,9 +116,7 @@ public sealed class HomeScreenFlowTests : IAsyncLifetime
             var continueButton = run.Find(HomeRun.ContinuePath).GetComponent<Button>()!;
             Assert.True(run.Host.StepUntil(() => continueButton.IsPressable, 120), "Continue never took presses.");
             Assert.Same(continueButton.Object, run.Events.FirstSelected); // the keyboard starts on it
-            run.Press(Engine.Input.Key.Return);
-            Assert.Same(continueButton.Object, run.Events.CurrentSelected);
-            run.Press(Engine.Input.Key.Return);
+            run.Press(Engine.Input.Key.Return); // one Return, though the mouse was used last
             Assert.True(run.Host.StepUntil(() => run.Find("Canvas/Screens/QuizPanel").ActiveSelf && !home.Home.Object.ActiveSelf, 120), "The topic did not start.");
             Assert.Equal(Game.data.quiz!.topic![1].topicID, ComplianceGame.GetCurrentTopicID());
         }

@@ -36,7 +36,8 @@ public sealed class OutageTests : IAsyncLifetime
         // Held back by the ping and by back-off: a handful of tries a minute, not one a frame.
         Assert.InRange(requestsDuringOutage, 1, 120);
 
-        fixture.StepUntil(() => ServerDataSender.dataSendQueue.Count == 0, clockSeconds: 2 * QueueBackoff.CapSeconds + 60);
+        // Once a ping finds the server again (every 30 s so long into an outage), everything goes at once.
+        fixture.StepUntil(() => ServerDataSender.dataSendQueue.Count == 0, clockSeconds: 40);
         List<string> delivered;
         lock (fixture.Server.Data) delivered = fixture.Server.Data.Uploads.Select(u => u.Fields.First(f => f.Key == "course_element_id").Value).ToList();
         Assert.Equal(["0", "1", "2", "3", "4", "5"], delivered.Order());

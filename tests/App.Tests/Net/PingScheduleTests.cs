@@ -49,6 +49,19 @@ public sealed class PingScheduleTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_failure_another_request_meets_during_the_healthy_wait_starts_the_one_second_cycle_at_once()
+    {
+        var start = fixture.Host.Clock.UtcNow;
+        fixture.StepUntil(() => fixture.Server.Log.To("/ping").Count == 2, clockSeconds: 5);
+        fixture.StepUntil(() => fixture.Host.Clock.ElapsedSeconds >= 20, clockSeconds: 20);
+        fixture.Server.Faults.Set("/ping", new Fault { Drop = true });
+        PingAPI.NetworkError();
+        fixture.StepUntil(() => fixture.Server.Log.To("/ping").Count == 2 + 1 + 5, clockSeconds: 10);
+        var times = PingTimes(start).Skip(2).ToList();
+        Assert.All(times.Zip(times.Skip(1), (a, b) => b - a), g => Assert.InRange(g, 0, 1 + Frame + 1e-3));
+    }
+
+    [Fact]
     public void A_healthy_ping_waits_on_game_time_so_a_paused_game_does_not_ping_while_a_failing_one_does()
     {
         fixture.StepUntil(() => fixture.Server.Log.To("/ping").Count == 2, clockSeconds: 5);

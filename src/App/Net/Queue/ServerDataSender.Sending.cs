@@ -64,6 +64,17 @@ public partial class ServerDataSender
         nextSend = Now + QueueBackoff.Delay(NoReplyDelay, head.backoffRetries++, AppHost.Random.Value());
     }
 
+    /// <summary>
+    /// The server answers again after an outage: what waited for it goes now, not when the back-off
+    /// of the outage would have let it. The failed attempts stay counted for the screens that wait.
+    /// Devices do not all come back at once: each finds the outage's end by its own ping.
+    /// </summary>
+    public static void ServerReachableAgain()
+    {
+        nextSend = 0;
+        foreach (var item in dataSendQueue) item.backoffRetries = 0;
+    }
+
     /// <summary>The completion of every queued request; its item is the request's tag, found by identity, never by place.</summary>
     public static void OnDataSent(HttpRequest request, HttpResponse? response)
     {

@@ -3,6 +3,7 @@ using System.Globalization;
 using App.Core;
 using App.Core.Utilities;
 using App.Net.Addresses;
+using App.Net.Queue;
 using Engine.Platform.Http;
 using Engine.Platform.Json;
 using Engine.Scenes;
@@ -56,10 +57,12 @@ public class PingAPI_Handler
     {
         try
         {
+            var before = state;
             state = request.State == RequestState.Finished && response is not null && !APIHelpers.IsStatusAnError(response.StatusCode)
                 && JsonRecords.Read<Pong>(response.Text)?.pong is { } pong && long.TryParse(pong, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _)
                 ? PingAPIState.OK
                 : PingAPIState.ConnectionFailed;
+            if (before == PingAPIState.ConnectionFailed && state == PingAPIState.OK) ServerDataSender.ServerReachableAgain();
         }
         catch (Exception e)
         {
@@ -77,7 +80,11 @@ public class PingAPI_Handler
         doneSending = true;
     }
 
-    /// <summary>The ping routine: two pings back to back at start, then the cycle of the last result.</summary>
+    /// <summary>
+    /// The ping routine: two pings back to back at start, then the cycle of the last result. A failure
+    /// seen by any other request ends the calm wait at once, so the failure cycle (and with it the
+    /// news that the server is back) starts with the outage, not up to two minutes after it.
+    /// </summary>
     public IEnumerator PingTask(FrameTime time)
     {
         ResetState();
@@ -94,13 +101,18 @@ public class PingAPI_Handler
                     SendAPIPing();
                     yield return Wait.Until(() => doneSending);
                 }
-                yield return Wait.RealSeconds(timeBetweenOkPings);
+                var calm = time.RealtimeSinceStartup + timeBetweenOkPings;
+                yield return Wait.Until(() => state != PingAPIState.OK || time.RealtimeSinceStartup >= calm);
                 continue;
             }
             bool wasOk = state == PingAPIState.OK;
             SendAPIPing();
             yield return Wait.Until(() => doneSending);
-            if (wasOk && state == PingAPIState.OK) yield return Wait.Seconds(timeBetweenOkPings);
+            if (wasOk && state == PingAPIState.OK)
+            {
+                var next = time.Time + timeBetweenOkPings;
+                yield return Wait.Until(() => state != PingAPIState.OK || time.Time >= next);
+            }
         }
     }
 }

@@ -33,7 +33,7 @@ public static class HubSignInScreens
     private static void BuildEmail(SceneObject root, SignIn_Hub signIn)
     {
         var (screen, column, email) = EntryScreen(root, "EmailScreen", "[Sign in to your courses]", "[Hub sign in intro]", "[E-mail address]", "Email",
-            "[E-mail placeholder]", ContentType.EmailAddress, signIn.OnClickSignin);
+            "[E-mail placeholder]", ContentType.EmailAddress, signIn.OnClickSignin, "[Contact no e-mail]");
         Gap(column, Theme.Space.Small);
         ThemedControls.Button(column, "SignInButton", "[Sign in]", primary: true).OnClick(signIn, nameof(SignIn_Hub.OnClickSignin), s => s.OnClickSignin());
         (signIn.panelSignin, signIn.email) = (screen, email);

@@ -20,6 +20,9 @@ internal static class SignInLayout
     public static readonly Color OnDark = Color.White;
     public static readonly Color OnDarkMuted = new(0.80f, 0.86f, 0.95f);
 
+    /// <summary>A note that something is missing, warm enough to be seen on the dark background.</summary>
+    public static readonly Color OnDarkWarning = new(1f, 0.82f, 0.55f);
+
     /// <summary>The product's name near the top of a start-up screen.</summary>
     public static void Brand(SceneObject root)
     {
@@ -57,7 +60,7 @@ internal static class SignInLayout
 
     /// <summary>A screen with one field that takes the typing when shown and submits on Return: its title, text, label and field.</summary>
     public static (OpenClose Screen, SceneObject Column, InputField Field) EntryScreen(SceneObject root, string name, string title, string intro,
-        string label, string fieldName, string placeholder, ContentType type, Action submit)
+        string label, string fieldName, string placeholder, ContentType type, Action submit, string? emptyNote = null)
     {
         var screen = Screen(root, name);
         var column = Column(screen.Object);
@@ -67,6 +70,12 @@ internal static class SignInLayout
         ThemedFields.Label(column, "Label", label, OnDark);
         var field = ThemedFields.TextField(column, fieldName, placeholder, type);
         field.OnSubmit.AddListener(_ => submit());
+        if (emptyNote is not null)
+        {
+            var note = new SceneObject(fieldName + "Note", column, active: false);
+            PlainLabel(note, emptyNote, Theme.FontSize.Caption, OnDarkWarning, TextAnchor.UpperLeft, wrap: true);
+            field.Object.AddComponent<EmptyFieldNote>(n => (n.field, n.note) = (field, note));
+        }
         screen.Object.AddComponent<FocusOnShow>(f => f.control = field.Object);
         return (screen, column, field);
     }

@@ -37,7 +37,7 @@ public static class SignInScreens
     private static void BuildEmail(SceneObject root, SignIn signIn)
     {
         var (screen, column, email) = EntryScreen(root, "EmailScreen", "[Sign in]", "[Sign in intro]", "[E-mail address]", "Email", "[E-mail placeholder]",
-            ContentType.EmailAddress, signIn.OnClickSignin);
+            ContentType.EmailAddress, signIn.OnClickSignin, "[Contact no e-mail]");
         Gap(column, Theme.Space.Small);
         ThemedControls.Button(column, "SignInButton", "[Sign in]", primary: true).OnClick(signIn, nameof(SignIn.OnClickSignin), s => s.OnClickSignin());
         (signIn.signIn, signIn.email, signIn.intro) = (screen, email, column.Find("Intro")?.GetComponent<TextGraphic>());

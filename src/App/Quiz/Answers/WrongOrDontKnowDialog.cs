@@ -35,6 +35,9 @@ public class WrongOrDontKnowDialog : QG_PopupDialog
     /// <summary>Appended to every explanation the dialog is given.</summary>
     public TextGraphic? extraText;
 
+    /// <summary>Captions naming the answer the heading and the explanation are about; hidden unless given.</summary>
+    public TextGraphic? headingLabel, explanationLabel;
+
     public OnClose? onClose;
     public DialogueColors dialogueColors = new();
 
@@ -76,6 +79,21 @@ public class WrongOrDontKnowDialog : QG_PopupDialog
         if (scrollbar is not null && FirstShown<Image>(scrollbar.Object) is { } bar) bar.Color = Darker(colour);
         if (callbackOkPressed is not null) SetButtonCallback(callbackOkPressed);
         if (header is not null || explanation is not null) SetText(header ?? "", explanation + (extraText?.Text ?? ""));
+        LabelAnswers(null, null);
+    }
+
+    /// <summary>Names the answer under the heading and the one the explanation is about; null hides a caption.</summary>
+    public void LabelAnswers(string? heading, string? explanation)
+    {
+        Caption(headingLabel, heading);
+        Caption(explanationLabel, explanation);
+    }
+
+    private static void Caption(TextGraphic? caption, string? text)
+    {
+        if (caption is null) return;
+        caption.Text = text ?? "";
+        caption.Object.SetActive(text is not null);
     }
 
     /// <summary>Colours the dialog as wrong, right or don't-know, leaving the texts and the light colour.</summary>

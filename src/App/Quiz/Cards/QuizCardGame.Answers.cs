@@ -104,7 +104,12 @@ public partial class QuizCardGame
         panel.question?.simplify?.SetActive(false);
         simplified = true;
         var slot = CardRules.SimplifySlot(count, s => QuizQuestionsData.IsCorrectAnswer(s, question), AppHost.Random.Range);
-        if (slot >= 0 && slot < selects.Count) selects[slot].Interactable = false;
+        if (slot < 0 || slot >= selects.Count) return;
+        // The removed answer is gone from the card, and the keys start on the first answer left.
+        var removed = selects[slot];
+        removed.Interactable = false;
+        removed.Object.SetActive(false);
+        if (selects.Take(selects.Count - 1).FirstOrDefault(b => b.Object.ActiveSelf && b.Interactable) is { } left) OfferFocus(left.Object);
     }
 
     /// <summary>The simplified question face comes in.</summary>

@@ -27,7 +27,12 @@ public partial class QuizCardGame
         var panel = questionPanel;
         var face = panel.question;
         var many = Answers(question) > 2;
-        if (panel.intructions is not null) panel.intructions.Enabled = many;
+        if (panel.intructions is not null)
+        {
+            panel.intructions.Enabled = many;
+            // A question with more than one right answer takes any one of them.
+            panel.intructions.Text = translate.ConvertString(question.numberCorrect > 0 ? "Choose one of the right answers" : "Choose one answer");
+        }
         if (Game.data.quiz?.cardDontKnow != true) face?.simplify?.SetActive(many && GeneralData.Round != 2);
         else if (GeneralData.Round == 2) face?.dontKnow?.SetActive(false);
         QuestionFixup(question);
@@ -46,10 +51,12 @@ public partial class QuizCardGame
             SetText(panel.questionSimplify?.question, question.question);
             if (face?.questionHeader is not null) face.questionHeader.Enabled = true;
         }
+        // The hint helps while the question is open; once it is answered right, the explanation teaches.
         if (question.hints is { Count: > 0 } hints)
         {
             var hint = hints.Count >= 2 ? hints[1] : hints[0];
-            foreach (var hinted in new[] { face, panel.questionCorrect, panel.questionSimplify }) SetText(hinted?.explanation, hint);
+            SetText(face?.explanation, hint);
+            SetText(panel.questionSimplify?.explanation, hint);
         }
         face?.explanation?.Object.Parent?.SetActive(false);
         face?.questionHeader?.Object.SetActive(true);

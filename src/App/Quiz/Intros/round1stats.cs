@@ -13,6 +13,9 @@ namespace App.Quiz.Intros;
 public class round1stats : Component
 {
     public TextGraphic? verbalRating, roundScore, CorrectPercent, WrongPercent, Ranking, DontKnowPercent;
+
+    /// <summary>The share of answers that ran out of time, so the shares shown cover every answer.</summary>
+    public TextGraphic? OutOfTimePercent;
     public SceneObject? nextObject;
     public bool IgnoreAniamtionsOnNextPanel;
 
@@ -32,7 +35,7 @@ public class round1stats : Component
         return true;
     }
 
-    /// <summary>Fills the texts; timed-out answers count in the total only.</summary>
+    /// <summary>Fills the texts; each share is truncated to a whole percent.</summary>
     public void SetStats(int correctAnswers, int wrongAnswers, int dontKnowAnswer, int roundScore, int outOfTime)
     {
         var total = correctAnswers + wrongAnswers + dontKnowAnswer + outOfTime;
@@ -47,6 +50,7 @@ public class round1stats : Component
         if (verbalRating is not null) verbalRating.Text = ScoreSystem.GetVerbalStringFromScore(correctPercent);
         if (WrongPercent is not null) WrongPercent.Text = string.Format(translate.ConvertString("Wrong: {0}%"), wrongAnswers * 100 / total);
         if (DontKnowPercent is not null) DontKnowPercent.Text = string.Format(translate.ConvertString("Didn't know: {0}%"), dontKnowAnswer * 100 / total);
+        if (OutOfTimePercent is not null) OutOfTimePercent.Text = string.Format(translate.ConvertString("Out of time: {0}%"), outOfTime * 100 / total);
         if (Ranking is not null) Ranking.Text = string.Format(translate.ConvertString("Company Ranking: {0}/{1}"), "1", "1");
         if (pieCorrect is not null) pieCorrect.FillAmount = correctPercent / 100f;
     }

@@ -104,6 +104,8 @@ public partial class QuizQuestionsGame
         var partial = judgement.Verdict == ScoreData.Type.partial;
         wrongOrDontKnowDialog?.SetDialogueTypeAndCallbackAndText(partial ? WrongOrDontKnowDialog.DialogueType.partial : WrongOrDontKnowDialog.DialogueType.Wrong,
             OnClickedWrongAnswerOK, QuizQuestionsData.GetCorrectAnswerText(), QuizQuestionsData.GetAnswerExplanation(slot));
+        wrongOrDontKnowDialog?.LabelAnswers(translate.ConvertString("The right answer"),
+            string.Format(translate.ConvertString("Your answer: {0}"), QuizQuestionsData.GetAnswerText(slot, question)));
         Score(judgement);
         Layout?.Answered(slot, judgement.Verdict, AnswerButtonFailEffectFinished);
         Layout?.ShowCorrect(question);

@@ -38,9 +38,11 @@ public static class AnswerDialogScreen
         var column = Stretch(sheet, "Column");
         Group<VerticalLayoutGroup>(column, Theme.Space.Medium, new Padding(56, 48, 56, 48));
 
+        var headingLabel = AnswerCaption(column, "HeadingLabel");
         var heading = new SceneObject("Heading", column);
         var headingText = PlainLabel(heading, "", Theme.FontSize.Title, Theme.Colors.OnPrimary, TextAnchor.UpperLeft, FontStyle.Bold, wrap: true);
 
+        var explanationLabel = AnswerCaption(column, "ExplanationLabel");
         var scroll = DefaultControls.ScrollView(column, "Explanation");
         scroll.GetComponent<Image>()!.Color = Color.Clear;
         Prefer(scroll.Object, flexibleHeight: 1);
@@ -67,6 +69,11 @@ public static class AnswerDialogScreen
             d.scrollRect = scroll;
             d.scrollbar = bar;
             d.extraText = extraText;
+            (d.headingLabel, d.explanationLabel) = (headingLabel, explanationLabel);
         });
     }
+
+    /// <summary>A small caption over the heading or the explanation, naming the answer it is about; hidden until given.</summary>
+    private static PlainText AnswerCaption(SceneObject column, string name) =>
+        PlainLabel(new SceneObject(name, column, active: false), "", Theme.FontSize.Caption, Theme.Colors.OnPrimary.WithAlpha(0.85f), TextAnchor.UpperLeft, FontStyle.Bold, wrap: true);
 }

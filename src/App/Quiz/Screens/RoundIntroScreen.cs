@@ -64,6 +64,7 @@ public static class RoundIntroScreen
         stats.CorrectPercent = Share("CorrectPercent", Theme.Colors.Correct);
         stats.WrongPercent = Share("WrongPercent", Theme.Colors.Wrong);
         stats.DontKnowPercent = Share("DontKnowPercent", Theme.Colors.DontKnow);
+        stats.OutOfTimePercent = Share("OutOfTimePercent", Theme.Colors.OutOfTime);
         return stats;
     }
 }

@@ -32,8 +32,19 @@ public partial class GeneralData
                 total = PlayedRounds().Sum(r => RoundScore(topic, r));
                 if (topic is not null && HasAnswerTimes) CalculateData(topic);
             }
-            for (int s = 0; s < numStars && s < ScoreSystem.StarScores(topic); s++) total += ScoreSystem.StarScore(topic, s);
-            return total;
+            return total + StarBonus();
+        }
+
+        /// <summary>A played round's part of the topic score, as <see cref="GetTotalScore"/> counts it outside minigame topics.</summary>
+        public int CountedRoundScore(int round) => RoundScore(Topic, round);
+
+        /// <summary>The part of the topic score the earned stars add.</summary>
+        public int StarBonus()
+        {
+            var topic = Topic;
+            int bonus = 0;
+            for (int s = 0; s < numStars && s < ScoreSystem.StarScores(topic); s++) bonus += ScoreSystem.StarScore(topic, s);
+            return bonus;
         }
 
         /// <summary>Tables 1 and 2 score the share of correct answers with two implied decimals; the others keep their score.</summary>

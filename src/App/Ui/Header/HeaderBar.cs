@@ -16,6 +16,9 @@ public static class HeaderBar
     public const float Height = 168;
     private const float ButtonWidth = 200;
 
+    /// <summary>The width of the Home button at the bar's left.</summary>
+    public const float HomeWidth = ButtonWidth;
+
     // Light tints that read on the header colour while the score counts.
     public static readonly Color ScoreRising = new(0.62f, 0.93f, 0.68f);
     public static readonly Color ScoreFalling = new(1f, 0.66f, 0.66f);
@@ -54,7 +57,7 @@ public static class HeaderBar
         });
     }
 
-    /// <summary>The menu button at the right and its entries in a card below the strip: the About text and quitting.</summary>
+    /// <summary>The menu button at the right and its entries in a card below the strip: the About text, signing out and quitting.</summary>
     private static BurgerBar Menu(SceneObject header, GeneralData state)
     {
         var holder = Element(header, "Menu", new Vector2(ButtonWidth, Theme.TouchTarget - 24), anchor: new Vector2(1, 0.5f), pivot: new Vector2(1, 0.5f));
@@ -68,12 +71,18 @@ public static class HeaderBar
         about.text = aboutText;
         about.enableEvent.Bind(EventBinding.To(about, nameof(BurgerBarElement.OnClickAbout), e => e.OnClickAbout()));
 
-        var quit = Entry(holder, "Quit", 1);
+        var signOut = Entry(holder, "SignOut", 1);
+        ThemedControls.Button(signOut.Object, "SignOutButton", "[Sign out]", primary: false)
+            .OnClick(menu, nameof(BurgerBar.Close), m => m.Close())
+            .OnClick(state, nameof(GeneralData.Logout_OnClick), g => g.Logout_OnClick())
+            .Transform.Stretch();
+
+        var quit = Entry(holder, "Quit", 2);
         var quitButton = ThemedControls.Button(quit.Object, "QuitButton", "[Quit]", primary: false)
             .OnClick(menu, nameof(BurgerBar.Close), m => m.Close())
             .OnClick(state, nameof(GeneralData.QuitDialog), g => g.QuitDialog());
         quitButton.Transform.Stretch();
-        menu.elements = [about, quit];
+        menu.elements = [about, signOut, quit];
         return menu;
     }
 

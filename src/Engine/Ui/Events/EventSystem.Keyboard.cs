@@ -36,12 +36,14 @@ public sealed partial class EventSystem
         if (CurrentSelected is { } stale && !CanTakeFocus(stale)) SetSelected(null);
         if (CurrentSelected is null)
         {
-            // Nothing selected yet: the first key only puts the focus somewhere, so the keyboard alone can start.
-            var first = StartingPoint();
+            // Nothing selected yet: the first key puts the focus somewhere, so the keyboard alone can start.
+            var offeredStart = StartingPoint();
             // An offered control about to become usable gets the focus then; no older control takes the key meanwhile.
-            if (first is null && waitingFor is not null) return;
-            first ??= selectables.Find(s => s.IsPressable && CanTakeFocus(s.Object))?.Object;
+            if (offeredStart is null && waitingFor is not null) return;
+            var first = offeredStart ?? selectables.Find(s => s.IsPressable && CanTakeFocus(s.Object))?.Object;
             if (first is not null) SetSelected(first, SelectionCause.Navigation, direction);
+            // Return acts at once on the main control a screen offered, as it would had the mouse not been used last.
+            if (submit && offeredStart is not null && CurrentSelected == offeredStart && !CapturesKeyboard(offeredStart)) Submit(offeredStart);
             return;
         }
         if (CapturesKeyboard(CurrentSelected)) return;

@@ -109,6 +109,29 @@ public class SignInFlowTests
         s.Run.ContinueToFirstQuestion();
         Assert.Equal(2, s.Run.Server.Log.To("/player_verify").Count);
     }
+
+    [Fact]
+    public async Task An_empty_address_gets_a_note_under_the_field_and_the_screen_stays_for_the_typing()
+    {
+        await using var s = new SignInRunHolder();
+        await s.Run.StartAsync();
+        s.Run.WaitForField(s.Run.Screens.signIn, s.Run.Screens.email, "the e-mail screen");
+        s.Run.Run.Press(Key.Return);
+        s.Run.Run.Host.Step(60);
+
+        var note = s.Run.Screens.email!.GetComponent<global::App.Net.Screens.EmptyFieldNote>()!.note!;
+        Assert.True(note.ActiveInHierarchy);
+        Assert.Equal("Please type the e-mail address you were registered with. If you do not know it, write to us.", note.GetComponentInChildren<Engine.Ui.Text.PlainText>()!.Text);
+        Assert.True(SignInRun.Shown(s.Run.Screens.signIn));
+        Assert.True(s.Run.Screens.email.IsFocused);
+        Assert.False(SignInRun.Shown(s.Run.Screens.serverErrorScreen));
+        Assert.Empty(s.Run.Server.Log.To("/player_registrations"));
+
+        s.Run.TypeAndReturn(SignInRun.DemoEmail);
+        Assert.False(note.ActiveSelf);
+        s.Run.EnterPin(SignInRun.DemoPin);
+        Assert.Single(s.Run.Server.Log.To("/player_registrations"));
+    }
 }
 
 /// <summary>Disposes a sign-in run at the end of a test; xunit's fixtures would share one run between the rows of a table.</summary>

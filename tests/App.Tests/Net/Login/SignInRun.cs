@@ -52,6 +52,21 @@ public sealed class SignInRun : IAsyncLifetime
         Run.Start(beforeFirstFrame);
     }
 
+    /// <summary>Stops the stand-in, as its process ending would: its port refuses every request until it starts again.</summary>
+    public async Task StopServerAsync()
+    {
+        data = Server.Data;
+        port = new Uri(Server.BaseAddress).Port;
+        await Server.DisposeAsync();
+    }
+
+    /// <summary>Starts the stand-in again on the same port with what it held.</summary>
+    public async Task StartServerAgainAsync() =>
+        Server = await StandIn.StartAsync(data!, port, clock: new HostTimeProvider(Run.Host.Clock));
+
+    private StandInData? data;
+    private int port;
+
     public Task InitializeAsync() => Task.CompletedTask;
 
     public async Task DisposeAsync()

@@ -235,15 +235,19 @@ public class CardTopicPlayTests
                 var right = Enumerable.Range(0, answers).First(s => QuizQuestionsData.IsCorrectAnswer(s, question));
                 var simplify = answers > 2 && !game.simplified;
                 Assert.Equal(answers > 2, panel.question!.simplify!.ActiveSelf);
+                Assert.Equal(answers > 2, panel.intructions!.Enabled);
+                Assert.Equal(question.numberCorrect > 0 ? "More than one answer is right: choose any one of them" : "Choose one answer", panel.intructions.Text);
                 if (simplify)
                 {
                     PressWhenReady(play, panel.question.simplify.GetComponentInChildren<Button>()!);
                     var taken = Enumerable.Range(0, answers).Where(s => !game.selects[s].Interactable).ToList();
                     Assert.Single(taken);
                     Assert.False(QuizQuestionsData.IsCorrectAnswer(taken[0], question));
+                    Assert.False(game.selects[taken[0]].Object.ActiveInHierarchy, "The removed answer is still on the card.");
                 }
                 PressWhenReady(play, game.selects[right]);
                 Assert.Equal(simplify ? ScoreData.Type.partial : ScoreData.Type.correct, game.answersArray[^1].type);
+                Assert.Equal(question.GetCorrectAnswer().explain, panel.questionCorrect!.explanation!.Text);
             }
             seen++;
             var next = panel.nextCard!.Object.GetComponentInChildren<Button>()!;

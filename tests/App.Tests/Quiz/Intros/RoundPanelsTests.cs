@@ -29,18 +29,20 @@ public class RoundPanelsTests
             s.CorrectPercent = Text("Correct");
             s.WrongPercent = Text("Wrong");
             s.DontKnowPercent = Text("DontKnow");
+            s.OutOfTimePercent = Text("OutOfTime");
             s.Ranking = Text("Ranking");
             s.pieCorrect = Box(new SceneObject("Pie", parent), Color.Black);
         });
     }
 
     [Theory]
-    [InlineData(3, 1, 1, 120, 0, 60, 20, 20)]
-    [InlineData(0, 0, 0, 0, 0, 0, 0, 0)]
-    [InlineData(1, 1, 0, 0, 1, 33, 33, 0)] // truncated; the time-out counts in the total only
-    [InlineData(4, 0, 0, 90, 0, 100, 0, 0)]
+    [InlineData(3, 1, 1, 120, 0, 60, 20, 20, 0)]
+    [InlineData(0, 0, 0, 0, 0, 0, 0, 0, 0)]
+    [InlineData(1, 1, 0, 0, 1, 33, 33, 0, 33)] // truncated
+    [InlineData(2, 0, 0, 40, 3, 40, 0, 0, 60)] // the time-outs have their share
+    [InlineData(4, 0, 0, 90, 0, 100, 0, 0, 0)]
     public void The_figures_are_whole_shares_of_every_answer_and_a_round_without_answers_shows_zero(
-        int correct, int wrong, int dontKnow, int score, int outOfTime, int correctPercent, int wrongPercent, int dontKnowPercent)
+        int correct, int wrong, int dontKnow, int score, int outOfTime, int correctPercent, int wrongPercent, int dontKnowPercent, int outOfTimePercent)
     {
         using var state = new AppState();
         using var log = Log.Capture();
@@ -58,6 +60,7 @@ public class RoundPanelsTests
         Assert.Equal($"Correct: {correctPercent}%", stats.CorrectPercent!.Text);
         Assert.Equal($"Wrong: {wrongPercent}%", stats.WrongPercent!.Text);
         Assert.Equal($"Didn't know: {dontKnowPercent}%", stats.DontKnowPercent!.Text);
+        Assert.Equal($"Out of time: {outOfTimePercent}%", stats.OutOfTimePercent!.Text);
         Assert.Equal(ScoreSystem.GetVerbalStringFromScore(correctPercent), stats.verbalRating!.Text);
         Assert.Equal("Company Ranking: 1/1", stats.Ranking!.Text);
         Assert.Equal(correctPercent / 100f, stats.pieCorrect!.FillAmount, 5);

@@ -30,6 +30,29 @@ public class AnswerDialogTests
     }
 
     [Fact]
+    public void A_wrong_answer_names_the_right_answer_over_the_heading_and_the_picked_one_over_its_explanation()
+    {
+        using var play = new RoundRun();
+        play.DismissSetUpNotice();
+        play.WaitForQuestion();
+        var picked = play.WrongSlot();
+        var pickedText = play.SlotText(picked);
+        var explanation = App.Quiz.Cursor.QuizQuestionsData.GetAnswerExplanation(picked);
+        play.Click(play.Slot(picked));
+        Assert.True(play.Run.Host.StepUntil(() => play.DialogShown, 240));
+
+        var dialog = play.Dialog;
+        Assert.Equal(App.Quiz.Cursor.QuizQuestionsData.GetCorrectAnswerText(), dialog.headingText!.Text);
+        Assert.Equal(("The right answer", true), (dialog.headingLabel!.Text, dialog.headingLabel.Object.ActiveInHierarchy));
+        Assert.Equal(("Your answer: " + pickedText, true), (dialog.explanationLabel!.Text, dialog.explanationLabel.Object.ActiveInHierarchy));
+        Assert.Equal(explanation, dialog.explanationText!.Text);
+
+        // Another outcome's texts come without the captions.
+        dialog.SetDialogueTypeAndCallbackAndText(WrongOrDontKnowDialog.DialogueType.OutOfTime, null, "Out Of Time", "Text");
+        Assert.False(dialog.headingLabel.Object.ActiveSelf || dialog.explanationLabel.Object.ActiveSelf);
+    }
+
+    [Fact]
     public void The_explanation_carries_the_extra_text_and_grows_to_its_rendered_height()
     {
         using var play = new RoundRun();

@@ -26,7 +26,7 @@ public class KeyboardFocusTests
         using var play = QuestionOnShow();
         play.Run.Host.HeadlessWindow.ClickClose();
         play.Run.Host.Step(3);
-        play.Run.Press(Key.Return); // puts the focus on the guard's safe choice
+        play.Run.Press(Key.Tab); // puts the focus on the guard's safe choice
         var inside = new[] { QuitButtons + "ContinueButton", QuitButtons + "QuitButton" };
         foreach (var key in new[] { Key.RightArrow, Key.RightArrow, Key.RightArrow, Key.UpArrow, Key.DownArrow, Key.LeftArrow, Key.Tab, Key.Tab, Key.Tab })
         {
@@ -60,8 +60,20 @@ public class KeyboardFocusTests
         Assert.Equal(expected[1].Path, Selected(play));
     }
 
+    [Fact]
+    public void After_answering_with_the_mouse_one_Return_closes_the_wrong_answer_panel()
+    {
+        using var play = QuestionOnShow();
+        play.Run.PointAt(play.Slot(play.WrongSlot()).Object.Path);
+        Assert.True(play.Run.Host.StepUntil(() => play.DialogShown, 240));
+        play.StepSeconds(1);
+        Assert.Null(play.Run.Events.CurrentSelected);
+
+        play.Run.Press(Key.Return);
+        Assert.True(play.Run.Host.StepUntil(() => !play.DialogShown, 120), "The panel stayed after one Return.");
+    }
+
     [Theory]
-    [InlineData(Key.Return)]
     [InlineData(Key.Tab)]
     [InlineData(Key.DownArrow)]
     public void After_answering_with_the_mouse_the_first_key_puts_the_ring_on_a_control_on_the_screen(Key key)

@@ -58,8 +58,13 @@ public class RoundEndTests
         Assert.True(play.Run.Host.StepUntil(() => roundEnd.ActiveSelf, 300));
         var entry = App.Core.GeneralData.GetLastScoreEntryFromTopicID(QuizQuestionsData.GetCurrentTopic()!.topicID);
         Assert.Equal(play.Player.scoreThisRound, entry.roundScores[0]);
-        Assert.Equal("Round score: " + entry.roundScores[0], roundEnd.Find("Card/RoundScore")!.GetComponent<Engine.Ui.Text.TextGraphic>()!.Text);
-        Assert.Equal("Topic score: " + entry.GetTotalScore(), roundEnd.Find("Card/TopicScore")!.GetComponent<Engine.Ui.Text.TextGraphic>()!.Text);
+        // The topic's score is shown as the sum it is: the round as the topic counts it, and the stars.
+        var total = entry.GetTotalScore();
+        var stars = entry.StarBonus();
+        Assert.Equal(total, entry.CountedRoundScore(0) + stars);
+        Assert.Equal("Round score: " + entry.CountedRoundScore(0), roundEnd.Find("Card/RoundScore")!.GetComponent<Engine.Ui.Text.TextGraphic>()!.Text);
+        Assert.Equal($"Topic score: {total} = Round 1: {entry.CountedRoundScore(0)}" + (stars > 0 ? $" + Stars: {stars}" : ""),
+            roundEnd.Find("Card/TopicScore")!.GetComponent<Engine.Ui.Text.TextGraphic>()!.Text);
     }
 
     private static void MissOnce(RoundRun play, Miss miss)

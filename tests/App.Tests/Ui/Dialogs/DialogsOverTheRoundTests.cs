@@ -122,9 +122,7 @@ public class DialogsOverTheRoundTests
     {
         using var play = TimedOutUnderTheQuitGuard();
         var sheetOk = play.Dialog.wrongButton!.Object;
-        play.Run.Press(Key.Return); // the first key puts the focus in the dialog, not on the sheet behind it
-        Assert.Same(play.Run.Find(QuitDialog + "/Card/Buttons/ContinueButton"), play.Run.Events.CurrentSelected);
-        play.Run.Press(Key.Return);
+        play.Run.Press(Key.Return); // the dialog's safe choice acts, not the sheet behind it
         Assert.False(play.Run.Find(QuitDialog).ActiveSelf);
         Assert.True(play.DialogShown);
         Assert.Same(sheetOk, play.Run.Events.CurrentSelected); // the focus goes back at once to the sheet beneath

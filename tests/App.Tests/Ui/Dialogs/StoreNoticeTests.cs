@@ -35,9 +35,8 @@ public class StoreNoticeTests
         Assert.Equal(title, run.Find(Dialog + "/Card/Title").GetComponent<PlainText>()!.Text);
         Assert.Contains(inMessage, run.Find(Dialog + "/Card/Message").GetComponent<PlainText>()!.Text);
 
-        // The first key puts the focus on the notice's button, the next one presses it.
-        run.Press(Key.Return);
-        Assert.Same(run.Find(Dialog + "/Card/Buttons/OKButton"), run.Events.CurrentSelected);
+        // Return presses the button the notice offered, though nothing had the focus before.
+        Assert.Null(run.Events.CurrentSelected);
         run.Press(Key.Return);
         Assert.False(dialog.ActiveSelf);
         run.Host.Step(5);

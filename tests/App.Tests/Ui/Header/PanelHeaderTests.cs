@@ -162,4 +162,17 @@ public class PanelHeaderTests : IDisposable
         menu.Object.SetActive(true);
         Assert.True(about.ActiveSelf);
     }
+
+    [Fact]
+    public void The_menu_offers_signing_out_which_asks_first()
+    {
+        using var run = new AppRun();
+        AppStart.GoOffline();
+        run.Start();
+        run.Click("Canvas/Header/Menu/MenuButton");
+        Assert.Equal(["About", "SignOut", "Quit"], PanelHeader.activeList.Single().burgerBar!.elements.Where(e => e.Object.ActiveSelf).Select(e => e.Name));
+        run.Click("Canvas/Header/Menu/SignOut/SignOutButton");
+        Assert.True(run.Find("Canvas/Dialogs/LogoutDialog").ActiveSelf);
+        Assert.False(run.Find("Canvas/Header/Menu/About").ActiveSelf);
+    }
 }
