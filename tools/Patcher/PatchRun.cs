@@ -139,7 +139,7 @@ public sealed class PatchRun(PatcherOptions options, HttpClient client, Action<s
     {
         try
         {
-            using var app = ProcessRunner.Start(SafePath.JoinName(options.RootPath, options.GameExe), [], options.RootPath);
+            using var app = ProcessRunner.Start(SafePath.JoinName(options.RootPath, options.GameExe), options.AppArguments, options.RootPath);
             log("Started the app again");
         }
         catch (Exception e) when (e is System.ComponentModel.Win32Exception or UnsafePathException)

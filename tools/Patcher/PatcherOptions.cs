@@ -2,14 +2,20 @@ namespace Patcher;
 
 /// <summary>
 /// What the app hands the patcher: the file list's address, the app's executable, then
-/// "--ServerURL", "--RootPath", "--email" and "--ProcessId" each with its value, one argument each.
+/// "--ServerURL", "--RootPath", "--email" and "--ProcessId" each with its value, one argument each;
+/// after "--", the arguments the app was started with, to start it again with.
 /// </summary>
-public sealed record PatcherOptions(string FileListUrl, string GameExe, string ServerUrl, string RootPath, string Email, int ProcessId)
+public sealed record PatcherOptions(string FileListUrl, string GameExe, string ServerUrl, string RootPath, string Email, int ProcessId, IReadOnlyList<string> AppArguments)
 {
+    private const string AppArgumentsSeparator = "--";
+
     /// <summary>Null, with the reason, when an argument is missing or not what the app would send.</summary>
-    public static PatcherOptions? Parse(IReadOnlyList<string> args, out string problem)
+    public static PatcherOptions? Parse(IReadOnlyList<string> all, out string problem)
     {
         problem = "";
+        var separator = all.ToList().IndexOf(AppArgumentsSeparator);
+        var args = separator < 0 ? all : all.Take(separator).ToList();
+        var appArguments = separator < 0 ? [] : all.Skip(separator + 1).ToList();
         string? Value(string name)
         {
             for (int i = 2; i + 1 < args.Count; i++)
@@ -24,7 +30,7 @@ public sealed record PatcherOptions(string FileListUrl, string GameExe, string S
         else if (root.Length == 0 || !Directory.Exists(root)) problem = "the installation folder does not exist";
         else if (!Engine.Platform.Files.SafePath.IsPlainName(args[1])) problem = "the app's executable must be a plain name in the installation folder";
         else if (!int.TryParse(Value("--ProcessId"), out var id) || id <= 0) problem = "expected the app's process id";
-        else return new PatcherOptions(args[0], args[1], server, Path.GetFullPath(root), Value("--email") ?? "", id);
+        else return new PatcherOptions(args[0], args[1], server, Path.GetFullPath(root), Value("--email") ?? "", id, appArguments);
         return null;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using App.Core.Apps;
+using App.Core.Branding;
 using App.Core.Content;
 using App.Core.Translation;
 using App.Downloads;
@@ -13,12 +14,14 @@ using App.Minigames.Scenes;
 using App.Net;
 using App.Net.Push;
 using App.Net.Reachability;
+using App.Net.Scores;
 using App.Net.Screens;
 using App.Net.Start;
 using App.Quiz.Cards;
 using App.Quiz.Scoring;
 using App.Quiz.Screens;
 using App.Quiz.Sequencer;
+using App.Results;
 using App.Ui;
 using App.Ui.Dialogs;
 using App.Ui.Flow;
@@ -70,7 +73,10 @@ public static class AppScenes
         canvas.GetComponentInChildren<QuizCardGame>(includeInactive: true)!.panelHeader = roundPanel.panelHeader;
         state.difficulty = DifficultyScreens.Build(canvas.Find("Screens")!, canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!.Object).Object;
         state.videoPanel = VideoPanelScreen.Build(canvas, "VideoPanel");
+        // The content download feeds the end-of-course branding its pictures, so the branding screen comes first.
+        var branding = BrandingScreen.Build(canvas.Find("Screens")!);
         ContentScreens.Build(canvas, state);
+        BuildCourseEnd(canvas, app, state, branding);
         stateObject.AddComponent<GeneralDataAssetBundle>(b => b.minigameParent = canvas.Find("Screens"));
         // Where a signed-in student's course begins, after the sign-in and at a start already signed in.
         var courseStart = new SceneObject("CourseStart", canvas, active: false);
@@ -98,6 +104,15 @@ public static class AppScenes
         state.internalErrorPanel = SharedDialogs.InternalError(dialogs);
         SharedDialogs.StoreNotice(dialogs);
         ConnectionNotice.Build(state.panelHeader!.Object);
+    }
+
+    /// <summary>The course's end over the course's screens, with its send overlay; it leads home through the branding.</summary>
+    private static void BuildCourseEnd(SceneObject canvas, SceneObject app, GeneralData state, Branding_GameOver branding)
+    {
+        var home = canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!.Object;
+        var end = CourseEndScreen.Build(canvas.Find("Screens")!, "CourseEnd", home, branding);
+        end.ServerSendDataPanel = CourseEndSendScreen.Build(end.Object, state.updateQuestions?.serverPanel);
+        foreach (var root in app.GetComponentsInChildren<AppType>(includeInactive: true)) root.panelFailed = end;
     }
 
     /// <summary>The one player of the interface sounds, with the sounds shipped with the program.</summary>

@@ -26,7 +26,8 @@ public sealed class ContentUpdateTests
         Assert.Equal([200, 200], log.To("/questions/version").Select(e => e.Status));
         var fetch = Assert.Single(log.Entries, e => e.Path == Content);
         Assert.Equal("?version=-1&public_id=" + ServerFixture.DemoPublicId, fetch.Query);
-        Assert.Equal(["/media/demo/logo-large.png", "/media/demo/logo-small.png"], log.To("/media").Select(e => e.Path).Order());
+        // The large logo twice: for the splash and for the end-of-course screen.
+        Assert.Equal(["/media/demo/logo-large.png", "/media/demo/logo-large.png", "/media/demo/logo-small.png"], log.To("/media").Select(e => e.Path).Order());
 
         var stored = ContentRun.StoredContent();
         Assert.NotNull(stored);

@@ -20,9 +20,10 @@ public class HomeHubReturnTests
         var home = s.Run.Find(HomeRun.HomePath);
         s.StepUntil(() => home.ActiveInHierarchy && s.Server.Log.To("/player_verify").Count == 1, "the course's home screen");
 
-        // Every topic passed, as the last topic's end leaves the course; the home screen shows again.
+        // Every topic passed and the course result sent, as the course's end leaves them; the home screen shows again.
         home.SetActive(false);
         for (int i = 0; i < GeneralData.savedData.scoresList.Count; i++) HomeRun.Played(GeneralData.savedData.scoresList, i, passed: true);
+        (App.Net.PassFailHandler.passFail.completed_normal, App.Net.PassFailHandler.passFail.passed_normal) = (true, true);
         home.SetActive(true);
         var button = s.Run.Find(HomeRun.ContinuePath);
         s.StepUntil(() => button.GetComponent<Button>()!.IsPressable, "Continue taking presses");

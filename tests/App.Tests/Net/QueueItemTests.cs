@@ -58,6 +58,18 @@ public sealed class QueueItemTests : IAsyncLifetime
         { "video statistics", () => new videoclipPanelStats { topicID = 4, heatMap = "1100", pcWatched = 50 }, "POST", "/video_stats", ["public_id", "video_stats"] },
     };
 
+    [Fact]
+    public void The_nudge_sessions_next_date_is_written_in_plain_US_English_whatever_the_machine_and_in_the_round_trip_form()
+    {
+        fixture.UseDemoStudent();
+        ServerDataSender.dataSendQueue.Add(new SendNudgeSession { public_id = Id, daysToNext = 2, dateOfNext = new DateTime(2024, 5, 1), progressJSON = "{}" });
+
+        fixture.StepUntil(() => ServerDataSender.dataSendQueue.Count == 0, clockSeconds: 2);
+
+        var request = Assert.Single(fixture.Server.Log.To("/nudges/session"));
+        Assert.Equal(("5/1/2024 12:00:00 AM", "2024-05-01T00:00:00.0000000"), (request.Field("date_of_next_nudge"), request.Field("date_of_next_nudge_ISO_8601")));
+    }
+
     [Theory]
     [MemberData(nameof(Kinds))]
     public void Each_kind_reaches_its_endpoint_with_its_method_and_fields_in_order_and_is_accepted(string kind, Func<DataListObject> make, string method, string path, string[] fields)

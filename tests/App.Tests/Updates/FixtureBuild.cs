@@ -11,8 +11,8 @@ public sealed class FixtureBuild : IDisposable
     {
         Root = Directory.CreateTempSubdirectory("fixture-build-").FullName;
         BuildFolder = Path.Combine(Root, "build");
-        // A stand-in app: it leaves a mark beside itself when started.
-        Write(ExeName, "#!/bin/sh\ntouch \"$0.started\"\n");
+        // A stand-in app: when started it leaves the arguments it was given beside itself, one a line.
+        Write(ExeName, "#!/bin/sh\nprintf '%s\\n' \"$@\" > \"$0.started\"\n");
         File.SetUnixFileMode(PathOf(ExeName), (UnixFileMode)0b111_101_101);
         Write("App.dll", "the app's code");
         Write("Data/course.json", "{\"course\":1}");

@@ -27,9 +27,10 @@ public sealed class PatcherTests
 
         using var app = Process.Start(new ProcessStartInfo("sleep") { ArgumentList = { "600" } })!;
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var argument in new[] { Path.Combine(AppContext.BaseDirectory, "Patcher.dll"), baseAddress + "fileList.txt", FixtureBuild.ExeName,
-                     "--ServerURL", baseAddress, "--RootPath", install, "--email", "demo student@example.com", "--ProcessId", app.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) })
-            start.ArgumentList.Add(argument);
+        string[] arguments = [Path.Combine(AppContext.BaseDirectory, "Patcher.dll"), baseAddress + "fileList.txt", FixtureBuild.ExeName,
+            "--ServerURL", baseAddress, "--RootPath", install, "--email", "demo student@example.com", "--ProcessId", app.Id.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--", .. AppArguments];
+        foreach (var argument in arguments) start.ArgumentList.Add(argument);
         using var patcher = Process.Start(start)!;
         var output = patcher.StandardOutput.ReadToEndAsync();
         var error = patcher.StandardError.ReadToEndAsync();
@@ -37,6 +38,9 @@ public sealed class PatcherTests
         await patcher.WaitForExitAsync(new CancellationTokenSource(TimeSpan.FromMinutes(2)).Token);
         return new Patched(patcher.ExitCode, await output + await error, build, install);
     }
+
+    /// <summary>The arguments the app was started with, which the patcher starts it again with.</summary>
+    private static readonly string[] AppArguments = ["--ServerURL", "http://127.0.0.1:5080", "--LaunchedFromHub"];
 
     private static string Text(string folder, string relative) => File.Exists(Path.Combine(folder, relative)) ? File.ReadAllText(Path.Combine(folder, relative)) : "(missing)";
 
@@ -57,6 +61,7 @@ public sealed class PatcherTests
         foreach (var relative in new[] { "Data/course.json", "Data/Deep/picture.png", "App.dll" })
             Assert.Equal(Text(build.BuildFolder, relative), Text(run.Install, relative));
         await WaitForStart(run.Install);
+        Assert.Equal(AppArguments, File.ReadAllLines(Path.Combine(run.Install, FixtureBuild.ExeName + ".started")));
     }
 
     public static TheoryData<string, Action<string>> Refusals => new()

@@ -45,7 +45,7 @@ public sealed class UpdateOperatorTests
     [InlineData("patcher/patcher.dll", true)]
     public async Task A_changed_file_asks_for_the_update_and_confirming_starts_the_patcher_with_separate_arguments(string changed, bool refreshesPatcher)
     {
-        await using var rig = await UpdateRig.StartAsync(r => File.WriteAllText(r.Installed(changed), "an older copy"));
+        await using var rig = await UpdateRig.StartAsync(r => File.WriteAllText(r.Installed(changed), "an older copy"), switches: ["--PinNumber", "1234", "--LaunchedFromHub"]);
         GeneralData.UserEmailAddress = "demo student@example.com";
 
         Assert.Equal(UpdateOutcome.NeedsUpdate, rig.RunCheck());
@@ -63,10 +63,11 @@ public sealed class UpdateOperatorTests
         rig.Operator.Really_GetFile();
 
         rig.F.RunUntil(() => File.Exists(patcher + ".args"));
-        rig.F.RunUntil(() => File.ReadAllLines(patcher + ".args").Length == 10);
+        rig.F.RunUntil(() => File.ReadAllLines(patcher + ".args").Length == 14);
+        // After "--" the app's own arguments, for the patcher to start it again with; never the PIN.
         Assert.Equal(
             [rig.ServerBase + "fileList.txt", FixtureBuild.ExeName, "--ServerURL", rig.ServerBase, "--RootPath", rig.InstallFolder, "--email", "demo student@example.com",
-                "--ProcessId", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture)],
+                "--ProcessId", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture), "--", "--ServerURL", rig.F.Server.BaseAddress, "--LaunchedFromHub"],
             File.ReadAllLines(patcher + ".args"));
         Assert.True(GeneralData.silentQuit);
     }

@@ -84,9 +84,10 @@ public sealed class UpdateScreenFlowTests : IAsyncLifetime
         Assert.False(debug.ActiveSelf);
 
         s.Run.Press(Key.Return);
-        Assert.True(SpinWait.SpinUntil(() => File.Exists(Patcher + ".args") && File.ReadAllLines(Patcher + ".args").Length == 10, TimeSpan.FromSeconds(10)));
-        Assert.Equal([s.Server.BaseAddress + "/hub_app/fileList.txt", FixtureBuild.ExeName, "--ServerURL", s.Server.BaseAddress + "/hub_app/"],
-            File.ReadAllLines(Patcher + ".args")[..4]);
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(Patcher + ".args") && File.ReadAllLines(Patcher + ".args").Length == 13, TimeSpan.FromSeconds(10)));
+        var arguments = File.ReadAllLines(Patcher + ".args");
+        Assert.Equal([s.Server.BaseAddress + "/hub_app/fileList.txt", FixtureBuild.ExeName, "--ServerURL", s.Server.BaseAddress + "/hub_app/"], arguments[..4]);
+        Assert.Equal(["--", "--ServerURL", s.Server.BaseAddress], arguments[10..]); // the app starts again on the same server
         Assert.False(s.Run.Host.IsRunning);
         Assert.False(HUB_Main.Instance is { Object.ActiveSelf: true });
     }

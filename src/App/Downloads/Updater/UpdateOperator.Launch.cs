@@ -6,6 +6,9 @@ namespace App.Downloads.Updater;
 
 public sealed partial class UpdateOperator
 {
+    /// <summary>Ends the patcher's own arguments; what follows is handed to the app when it starts again.</summary>
+    public const string PatcherAppArgumentsSeparator = "--";
+
     /// <summary>Asks for the update: the need-update screen waits for the student's confirmation, or the patcher starts at once.</summary>
     public void GetFile()
     {
@@ -28,7 +31,8 @@ public sealed partial class UpdateOperator
 
     /// <summary>
     /// Starts the patcher with the list address, the executable's name, the server, the installation
-    /// folder, the student's e-mail and this process's id (the patcher waits for it to end) as separate arguments, keeps its process id, and quits.
+    /// folder, the student's e-mail and this process's id (the patcher waits for it to end) as separate arguments, then, after
+    /// <see cref="PatcherAppArgumentsSeparator"/>, this run's own arguments to start the app again with; keeps its process id, and quits.
     /// </summary>
     public void Really_GetFile()
     {
@@ -42,7 +46,8 @@ public sealed partial class UpdateOperator
             AddError("Refused to start the patcher with the server " + server + " and the e-mail " + email);
             return;
         }
-        string[] arguments = [serverHashFileListURL, gameFullExe, "--ServerURL", server, "--RootPath", rootFullPath, "--email", email, "--ProcessId", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture)];
+        string[] arguments = [serverHashFileListURL, gameFullExe, "--ServerURL", server, "--RootPath", rootFullPath, "--email", email, "--ProcessId", Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            PatcherAppArgumentsSeparator, .. appArguments];
         AddMessage("Patcher exe is " + check.FullPatcherPath + " Params : " + string.Join(' ', arguments));
         try
         {

@@ -51,6 +51,9 @@ public sealed partial class UpdateOperator : Component, IUpdateReport, IDisposab
     public string serverHashFileListURL = "";
     public string serverDirectory = "";
 
+    /// <summary>This run's own arguments, without the PIN, for the patcher to start the app again with.</summary>
+    public List<string> appArguments = [];
+
     private UpdateFetch? fetch;
     private UpdateCheck? check;
     private HttpClient? client;
@@ -102,19 +105,29 @@ public sealed partial class UpdateOperator : Component, IUpdateReport, IDisposab
             spinner.Transform.LocalEulerAngles -= new System.Numerics.Vector3(0, 0, spinnerRotationSpeed * (float)Time.DeltaTime);
     }
 
-    /// <summary>"--ServerURL" names the training server, as everywhere in the app; its update folder becomes the file server.</summary>
+    /// <summary>
+    /// "--ServerURL" names the training server, as everywhere in the app; its update folder becomes the
+    /// file server. The arguments are kept for the restart after an update; the PIN is never handed on.
+    /// </summary>
     private void ReadCommandLine(CommandLine line)
     {
         if (serverFileURL.Length == 0) serverFileURL = FileServerOf(App.Net.Addresses.APIUrls.URL_HEADER);
         rootDirectory = Path.GetDirectoryName(Path.GetFullPath(line.Executable.Length > 0 ? line.Executable : ".")) ?? "";
         var elements = line.Elements;
+        appArguments = [];
         for (int i = 1; i < elements.Count; i++)
         {
+            if (string.Equals(elements[i], App.Net.SignIn.PinSwitch, StringComparison.OrdinalIgnoreCase))
+            {
+                i++;
+                continue;
+            }
+            appArguments.Add(elements[i]);
             if (string.Equals(elements[i], "--IgnoreUpdates", StringComparison.OrdinalIgnoreCase)) ignoreUpdates = true;
             else if (string.Equals(elements[i], "--ServerURL", StringComparison.OrdinalIgnoreCase) && i + 1 < elements.Count)
             {
                 if (Uri.TryCreate(elements[i + 1], UriKind.Absolute, out _)) serverFileURL = FileServerOf(elements[i + 1]);
-                i++;
+                appArguments.Add(elements[++i]);
             }
         }
     }

@@ -34,7 +34,7 @@ public class EndOfCourseBrandingTests
             {
                 B = BrandingScreen.Build(f.Canvas);
                 Next = new SceneObject("Next", f.Canvas, active: false);
-                Failed = new SceneObject("PanelFailed", f.Canvas).AddComponent<Panel_Failed>(p => (p.nextObject, p.branding_GameOver) = (Next, B));
+                Failed = new SceneObject("PanelFailed", f.Canvas).AddComponent<Panel_Failed>(p => (p.NextObjectPassed, p.NextObjectFailed, p.branding_GameOver) = (Next, Next, B));
             });
             F.Host.Step();
         }

@@ -1,7 +1,7 @@
-using System.Globalization;
 using App.Core.Wexa;
 using App.Net.Addresses;
 using App.Net.Signing;
+using Engine.Platform.Codecs;
 using Engine.Platform.Http;
 
 namespace App.Net.Queue.Items;
@@ -20,7 +20,7 @@ public class SendNudgeSession : DataListObject
         request.Request.SetHeader("Content-Type", "application/json; charset=UTF-8");
         request.AddField("notify", FormValue.Of(notify));
         request.AddField("days_until_next_nudge", FormValue.Of(daysToNext));
-        request.AddField("date_of_next_nudge", dateOfNext.ToString(CultureInfo.GetCultureInfo("en-US")));
+        request.AddField("date_of_next_nudge", dateOfNext.ToString(TextCultures.English));
         request.AddField("date_of_next_nudge_ISO_8601", FormValue.Of(dateOfNext));
         request.AddField("session", progressJSON);
         return request;
