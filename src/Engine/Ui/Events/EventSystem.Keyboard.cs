@@ -29,7 +29,9 @@ public sealed partial class EventSystem
         bool shift = Input.FrameCount - lastShiftFrame <= 1;
         int tab = Input.GetKeyDownOrRepeat(Key.Tab) ? (shift ? -1 : 1) : 0;
         bool submit = Input.SubmitPressed;
-        if (direction == MoveDirection.None && tab == 0 && !submit) return;
+        // Space ticks a focused toggle, as on any desktop; buttons keep to Return, so a screen that takes Space itself (the video) is not pressed twice.
+        bool tick = Input.GetKeyDown(Key.Space) && CurrentSelected?.GetComponent<Engine.Ui.Controls.Toggle>() is not null;
+        if (direction == MoveDirection.None && tab == 0 && !submit && !tick) return;
 
         // A selection that cannot take the keys (a closed dialog's button, a control moved off the screen
         // or left behind a modal layer) counts as none, so the keyboard is never stuck.
@@ -49,7 +51,7 @@ public sealed partial class EventSystem
         if (CapturesKeyboard(CurrentSelected)) return;
         if (tab != 0) Tab(tab);
         if (direction != MoveDirection.None) Move(direction);
-        if (submit) Submit(CurrentSelected);
+        if (submit || tick) Submit(CurrentSelected);
     }
 
     /// <summary>

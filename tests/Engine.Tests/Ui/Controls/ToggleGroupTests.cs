@@ -1,3 +1,4 @@
+using Engine.Input;
 using Engine.Tests.Ui.Events;
 using Engine.Ui.Controls;
 
@@ -34,6 +35,17 @@ public class ToggleGroupTests
     }
 
     private string States => string.Concat(toggles.Select(t => t.IsOn ? '1' : '0'));
+
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Return)]
+    public void A_key_ticks_the_focused_toggle(Key key)
+    {
+        f.Events.SetSelected(toggles[1].Object);
+        f.Step();
+        f.Tap(key);
+        Assert.Equal("010", States);
+    }
 
     [Theory]
     [InlineData(false, new[] { 0 }, "100", new[] { "0:True" })]
