@@ -1,6 +1,5 @@
-using System.Numerics;
+using App.Core;
 using App.Core.Apps;
-using App.Core.Branding;
 using App.Core.Content;
 using App.Core.Translation;
 using App.Downloads;
@@ -22,6 +21,7 @@ using App.Quiz.Scoring;
 using App.Quiz.Screens;
 using App.Quiz.Sequencer;
 using App.Results;
+using App.Results.Branding;
 using App.Ui;
 using App.Ui.Dialogs;
 using App.Ui.Flow;
@@ -33,16 +33,12 @@ using Engine.Scenes;
 using Engine.Ui;
 using static Engine.Ui.UiElements;
 
-namespace App.Core;
+namespace App.Composition;
 
 /// <summary>The scenes of the app, built in code.</summary>
 public static class AppScenes
 {
-    public const string AppName = "ComplianceTrainer";
     public const string Root = "Root";
-
-    /// <summary>The canvas the app is designed on; wider or narrower windows keep its height.</summary>
-    public static readonly Vector2 ReferenceResolution = new(1080, 1920);
 
     public static SceneCatalog Catalog() => MinigameScenes.Register(new SceneCatalog().Register(Root, BuildRoot));
 
@@ -51,7 +47,7 @@ public static class AppScenes
         // The canvas comes first: its translation service makes its one pass over every text below it before the state object starts.
         var canvas = new SceneObject("Canvas", scene);
         var rootCanvas = canvas.AddComponent<Canvas>();
-        canvas.AddComponent<CanvasScaler>(s => (s.ReferenceResolution, s.MatchWidthOrHeight) = (ReferenceResolution, 1));
+        canvas.AddComponent<CanvasScaler>(s => (s.ReferenceResolution, s.MatchWidthOrHeight) = (AppIdentity.ReferenceResolution, 1));
         canvas.AddComponent<translate>(t => t.translations = TextAsset.ShippedTranslations());
         Box(Stretch(canvas, "Background"), Theme.Colors.Background);
 
