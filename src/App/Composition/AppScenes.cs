@@ -17,6 +17,7 @@ using App.Net.Scores;
 using App.Net.Screens;
 using App.Net.Start;
 using App.Quiz.Cards;
+using App.Quiz.Round;
 using App.Quiz.Scoring;
 using App.Quiz.Screens;
 using App.Quiz.Sequencer;
@@ -42,6 +43,25 @@ public static class AppScenes
 
     public static SceneCatalog Catalog() => MinigameScenes.Register(new SceneCatalog().Register(Root, BuildRoot));
 
+    /// <summary>
+    /// The quiz screens and, over them, the course home screen that names them for the app type roots; the
+    /// round panel is returned, to be given the header bar once that is built over the screens.
+    /// </summary>
+    private static QuizQuestionsGame BuildQuizAndHome(SceneObject canvas, SceneObject appRoot)
+    {
+        var quiz = QuizScreens.Build(canvas);
+        var continueWelcome = HomeScreen.Build(quiz.Screens, "ContinueWelcome");
+        continueWelcome.continuePanels = [quiz.Round.Object, quiz.Round.Object];
+        continueWelcome.cardPanels = quiz.Cards;
+        continueWelcome.wordFillPanels = [quiz.WordFill, quiz.WordFill];
+        continueWelcome.acronymPanels = [quiz.Acronym, quiz.Acronym];
+        continueWelcome.roundIntros = [quiz.Round.Object, quiz.RoundTwoIntro, quiz.RoundThreeIntro, quiz.TopicEnd.Object];
+        // After a topic the course comes home, where the new progress shows and Continue starts the next topic.
+        quiz.TopicEnd.nextObjectNewTopic = continueWelcome.Object;
+        foreach (var root in appRoot.GetComponentsInChildren<AppType>(includeInactive: true)) root.continueWelcome = continueWelcome;
+        return quiz.Round;
+    }
+
     public static void BuildRoot(Scene scene)
     {
         // The canvas comes first: its translation service makes its one pass over every text below it before the state object starts.
@@ -64,7 +84,7 @@ public static class AppScenes
         CourseLoaders.Build(stateObject, state, edition);
         AppTypeRoots.Build(app);
         new SceneObject("ComplianceGame", app).AddComponent<ComplianceGame>();
-        var roundPanel = QuizScreens.Build(canvas, app);
+        var roundPanel = BuildQuizAndHome(canvas, app);
         state.panelHeader = roundPanel.panelHeader = HeaderBar.Build(canvas, state, ScoreSystem.AddToHeader);
         canvas.GetComponentInChildren<QuizCardGame>(includeInactive: true)!.panelHeader = roundPanel.panelHeader;
         state.difficulty = DifficultyScreens.Build(canvas.Find("Screens")!, canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!.Object).Object;
