@@ -1,3 +1,4 @@
+using App.Core.SavedState;
 using App.Core.Utilities;
 using App.Net;
 using App.Net.Addresses;

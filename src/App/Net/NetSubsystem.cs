@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using App.Core;
 using App.Core.SavedState;
+using App.Core.Utilities;
 using App.Net.Addresses;
 using App.Net.ErrorLog;
 using App.Net.Queue;

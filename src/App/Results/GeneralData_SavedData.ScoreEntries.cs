@@ -4,12 +4,6 @@ namespace App.Core.SavedState;
 
 public partial class GeneralData_SavedData
 {
-    public int ScoreEntry_TopicsCompleted() => scoresList.Count(e => e.bTopicCompleted);
-
-    public int ScoreEntry_TopicsPassed() => scoresList.Count(e => e.bTopicPassed);
-
-    public int ScoreEntry_Count() => scoresList.Count;
-
     /// <summary>The topic's best entry, else a blank one that joins no list.</summary>
     public GeneralData.ScoreEntry ScoreEntry_Get(uint topicID) => scoresList.FirstOrDefault(e => e.topicID == topicID) ?? new GeneralData.ScoreEntry(topicID);
 

@@ -1,4 +1,5 @@
 using App.Core;
+using App.Core.Apps;
 using App.Core.Translation;
 using App.Quiz.Sequencer;
 using App.Results.Branding;
@@ -13,7 +14,7 @@ namespace App.Results;
 /// outcome, sends the course result and the waiting uploads under its send overlay, and its button
 /// leads on to the outcome's panel, through the end-of-course branding when the course brought some.
 /// </summary>
-public class Panel_Failed : PlaceholderPanel
+public class Panel_Failed : PlaceholderPanel, ICourseEnd
 {
     public TextGraphic? gameOver;
 

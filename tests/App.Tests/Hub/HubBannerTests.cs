@@ -1,7 +1,7 @@
 using App.Core;
 using App.Core.Apps;
+using App.Core.Utilities;
 using App.Hub;
-using App.Net.Signing;
 using App.Results;
 using App.Tests.Net.Login;
 using Engine.Timing;

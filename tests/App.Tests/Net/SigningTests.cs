@@ -1,4 +1,5 @@
 using App.Core;
+using App.Core.Utilities;
 using App.Net.Signing;
 using Engine.Platform.Http;
 using StandInServer;

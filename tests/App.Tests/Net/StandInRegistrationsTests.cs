@@ -1,4 +1,5 @@
 using App.Core;
+using App.Core.Utilities;
 using App.Net.Addresses;
 using App.Net.Queue;
 using App.Net.Queue.Items;

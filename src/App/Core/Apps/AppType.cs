@@ -1,5 +1,4 @@
 using App.Core.Utilities;
-using App.Results;
 using Engine.Scenes;
 
 namespace App.Core.Apps;
@@ -16,7 +15,7 @@ public partial class AppType : Component
         public string? courseMnemomic;
         public SceneObject? loginPanel;
         public SceneObject? loginPanel_WebGL;
-        public Panel_Failed? panelFailed;
+        public ICourseEnd? panelFailed;
 
         /// <summary>The course's intro screen per round, index 0 to 2.</summary>
         public SceneObject?[]? roundIntros;
@@ -31,7 +30,7 @@ public partial class AppType : Component
     public SceneObject? loginPanel_WebGL;
 
     /// <summary>The screen shown when a course ends.</summary>
-    public Panel_Failed? panelFailed;
+    public ICourseEnd? panelFailed;
 
     public SceneObject? documentPanel;
     public List<Course>? courses = [];
@@ -45,7 +44,7 @@ public partial class AppType : Component
 
     public SceneObject? LoginPanelWebGL() => CourseOverride()?.loginPanel_WebGL ?? loginPanel_WebGL;
 
-    public Panel_Failed? PanelFailed() => CourseOverride()?.panelFailed ?? panelFailed;
+    public ICourseEnd? PanelFailed() => CourseOverride()?.panelFailed ?? panelFailed;
 
     /// <summary>The running course's intro screen for a round, or none when the course has no overrides.</summary>
     public SceneObject? RoundIntro(int round)

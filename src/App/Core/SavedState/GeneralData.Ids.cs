@@ -1,6 +1,5 @@
 using App.Core.SavedState;
-using App.Net;
-using App.Net.Signing;
+using App.Core.Utilities;
 
 namespace App.Core;
 

@@ -1,5 +1,6 @@
 using App.Core.Content;
 using App.Core.SavedState;
+using App.Core.Utilities;
 using Engine.Hosting;
 
 namespace App.Core.Session;
@@ -79,9 +80,9 @@ public sealed class StudentSignIn
     public string? publicID;
 
     /// <summary>The request-signing key, kept in step with <see cref="publicID"/>.</summary>
-    public Net.Signing.HashKeyHash? hashKeyString;
+    public HashKeyHash? hashKeyString;
 
-    public Net.HubLoginRegistration? hubLoginRegistration;
+    public HubLoginRegistration? hubLoginRegistration;
 
     /// <summary>The PIN the student typed, held in memory only.</summary>
     public string userEnteredPin = "";

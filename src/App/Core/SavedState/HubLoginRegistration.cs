@@ -1,4 +1,4 @@
-namespace App.Net;
+namespace App.Core.SavedState;
 
 /// <summary>Holds the student's hub registration id, as the hub's e-mail step answers it.</summary>
 public class HubLoginRegistration

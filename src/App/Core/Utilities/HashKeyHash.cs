@@ -1,6 +1,6 @@
 using Engine.Platform.Codecs;
 
-namespace App.Net.Signing;
+namespace App.Core.Utilities;
 
 /// <summary>Holds the request-signing key: the lower-case hex MD5 of the text it is given. Server and app derive it from the public id alike.</summary>
 public class HashKeyHash
