@@ -16,27 +16,36 @@ public partial class FolderRightsTests
     private static readonly string Root = SourceTree.Root;
     private static readonly string AppFolder = Path.Combine(Root, "src", "App");
 
-    /// <summary>The table of the architecture notes: each folder and the folders it may use.</summary>
-    internal static Dictionary<string, HashSet<string>> Rights()
+    /// <summary>The lines of the architecture notes' section on the app's folders, from its heading on.</summary>
+    internal static string[] Section()
     {
         var lines = File.ReadAllLines(Path.Combine(Root, "docs", "architecture.md"));
         int heading = Array.IndexOf(lines, "## Rooms and doors");
         Assert.True(heading >= 0, "The architecture notes have the table of the app's folders.");
-        var rows = lines.Skip(heading + 1).SkipWhile(l => !l.StartsWith('|')).TakeWhile(l => l.StartsWith('|')).Skip(2);
-        var rights = new Dictionary<string, HashSet<string>>();
+        return lines[(heading + 1)..];
+    }
+
+    /// <summary>The table of the architecture notes, row by row: each folder and the folders it may use.</summary>
+    internal static List<(string Folder, HashSet<string> MayUse)> Table()
+    {
+        var rows = Section().SkipWhile(l => !l.StartsWith('|')).TakeWhile(l => l.StartsWith('|')).Skip(2);
+        var table = new List<(string, HashSet<string>)>();
         foreach (var row in rows)
         {
             var cells = row.Trim('|').Split('|').Select(c => c.Trim()).ToArray();
             var folder = Ticked().Match(cells[0]).Groups[1].Value;
             // The folders in backticks; reasons in brackets and explanations after a colon are not part of the list.
             var list = Bracketed().Replace(cells[2].Split(':')[0], "");
-            rights[folder] = [.. Ticked().Matches(list).Select(m => m.Groups[1].Value)];
+            table.Add((folder, [.. Ticked().Matches(list).Select(m => m.Groups[1].Value)]));
         }
-        return rights;
+        return table;
     }
 
+    /// <summary>The table of the architecture notes: each folder and the folders it may use.</summary>
+    internal static Dictionary<string, HashSet<string>> Rights() => Table().ToDictionary(r => r.Folder, r => r.MayUse);
+
     [GeneratedRegex("`([A-Za-z]+)`")]
-    private static partial Regex Ticked();
+    internal static partial Regex Ticked();
 
     [GeneratedRegex(@"\([^)]*\)")]
     private static partial Regex Bracketed();
