@@ -62,6 +62,14 @@ public static class AppScenes
         return quiz.Round;
     }
 
+    /// <summary>The desktop hub's update check, which waits for the hub's course-list poll.</summary>
+    private static SceneObject BuildUpdateScreen(SceneObject canvas, SceneObject hub)
+    {
+        var updater = UpdateScreen.Build(canvas, hub);
+        updater.pollCourseList = HUB_Main.PollCourseListRequest;
+        return updater.Object;
+    }
+
     public static void BuildRoot(Scene scene)
     {
         // The canvas comes first: its translation service makes its one pass over every text below it before the state object starts.
@@ -105,7 +113,7 @@ public static class AppScenes
         var hubSignIn = HubSignInScreens.Build(canvas);
         var hub = HubScreen.Build(canvas, signIn.panelConnecting?.Object.GetComponent<contactingServer>());
         // On the desktop the update check stands between the hub's sign-in and the hub.
-        var hubEntry = edition == AppSettings.HubEdition && GeneralData.IsDesktop ? UpdateScreen.Build(canvas, hub).Object : hub;
+        var hubEntry = edition == AppSettings.HubEdition && GeneralData.IsDesktop ? BuildUpdateScreen(canvas, hub) : hub;
         HubScreen.JoinAppType(app, hubSignIn, hubEntry);
         var connectivityTest = FirewallScreens.Build(canvas, signIn);
         if (edition == AppSettings.HubEdition) (loading.nextPanel, loading.AlreadyLoggedInPanel) = (hubSignIn.Object, hubEntry);

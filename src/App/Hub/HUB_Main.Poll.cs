@@ -59,6 +59,13 @@ public partial class HUB_Main
         pollInFlight = GeneralData.SendPinCode_Hub(OnPollCourseList);
     }
 
+    /// <summary>Polls as <see cref="PollCourseList"/> does and gives the poll waiting for its answer.</summary>
+    public static HttpRequest? PollCourseListRequest()
+    {
+        PollCourseList();
+        return pollInFlight;
+    }
+
     /// <summary>A poll's answer: a new list replaces the hub's (rebuilding the cards when the courses changed); ignored while a course runs.</summary>
     public static void OnPollCourseList(HttpRequest request, HttpResponse? response)
     {

@@ -59,6 +59,7 @@ public sealed class UpdateRig : IAsyncDisposable
                 o.needUpdatePanel = needUpdate;
                 o.versionsText = new SceneObject("Versions", needUpdate).AddComponent<Engine.Ui.Text.PlainText>();
                 o.downloadErrorPanel = error;
+                o.pollCourseList = App.Hub.HUB_Main.PollCourseListRequest;
                 o.commandLine = new CommandLine([Path.Combine(rig.InstallFolder, FixtureBuild.ExeName), "--ServerURL", rig.F.Server.BaseAddress, .. switches ?? []]);
             });
         });

@@ -1,5 +1,4 @@
 using App.Core;
-using App.Hub;
 using Engine.Platform.Http;
 
 namespace App.Downloads.Updater;
@@ -10,6 +9,9 @@ public sealed partial class UpdateOperator
     private HttpRequest? poll;
 
     private bool pollSent;
+
+    /// <summary>Sends the hub's course-list poll (unless one is waiting) and gives the request waiting for its answer; the screen's builder hands the hub's.</summary>
+    public Func<HttpRequest?>? pollCourseList;
 
     /// <summary>
     /// True once the hub's course list (and with it the file server's address) is as current as it
@@ -23,8 +25,7 @@ public sealed partial class UpdateOperator
         if (request is null && !pollSent)
         {
             pollSent = true;
-            HUB_Main.PollCourseList();
-            poll = HUB_Main.pollInFlight;
+            poll = pollCourseList?.Invoke();
             return false;
         }
         if (request is { IsDone: false }) return false;
