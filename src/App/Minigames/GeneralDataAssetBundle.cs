@@ -38,6 +38,8 @@ public class GeneralDataAssetBundle : Component
         if (!Host.Scenes.Catalog.Contains(scene) || GeneralData.Instance is not { } state) return;
         if (!taken.TryGetValue(scene, out var panels))
         {
+            // Marked at once, so that content decoded again while the scene loads does not load it twice.
+            taken[scene] = default;
             StartRoutine(BeginMinigame(scene, LoadAssets));
             return;
         }

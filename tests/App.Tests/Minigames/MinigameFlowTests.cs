@@ -50,4 +50,26 @@ public class MinigameFlowTests
         run.Press(Key.Return);
         Assert.True(run.Host.StepUntil(() => run.Find(CourseEnd).ActiveInHierarchy && !run.Find(GamePanel).ActiveSelf, 240), "The course's end never followed the minigame: " + student.Where());
     }
+
+    [Fact]
+    public void Content_decoded_again_chooses_the_taken_scene_again_and_content_without_the_minigame_chooses_none()
+    {
+        using var run = new AppRun();
+        TestMinigameScene.Register(run.Host);
+        // Decoded twice before the scene has loaded: it is taken once.
+        using var home = new HomeRun(run: run, state: _ => Assert.True(Game.DataFromJson(CourseWithMinigame()) && Game.DataFromJson(CourseWithMinigame())));
+        var text = CourseWithMinigame();
+        run.Host.Step(10);
+        var intro = Instance!.panelMinigameIntro;
+        Assert.Same(run.Find(Intro), intro);
+
+        Assert.True(Game.DataFromJson(text));
+        Assert.Same(intro, Instance.panelMinigameIntro);
+        Assert.Same(run.Find(GamePanel), Instance.panelMinigame);
+        Assert.Single(run.Find("Canvas/Screens").Children, c => c.Name == "MinigameIntro_amll");
+        Assert.Equal(2, run.Find(GamePanel).GetComponent<TestMinigameScene.CountingMinigame>()!.loads);
+
+        Assert.True(Game.DataFromJson("{\"version\": 2, \"quiz\": " + QuizQuestionsData.Serialize(Game.data.quiz!) + "}"));
+        Assert.Equal((null, null), (Instance.panelMinigameIntro, Instance.panelMinigame));
+    }
 }

@@ -121,4 +121,21 @@ public class MinigameOrderTests
         first.AdvanceToNextQuestion();
         Assert.Equal((3u, 1), (first.GetQuestionCount(), Minigame_data_base.QuestionIndex));
     }
+
+    [Fact]
+    public void Each_showing_of_a_minigame_screen_switches_its_listed_objects_on_and_off_again()
+    {
+        using var quiz = new QuizFixture();
+        var screen = new SceneObject("Minigame_amll", quiz.Host.Scenes.Persistent, active: false);
+        SceneObject on = new("Shown", screen, active: false), off = new("Hidden", screen);
+        screen.AddComponent<Minigame>(m => (m.forceOn, m.forceOff) = ([on], [off]));
+        for (int show = 0; show < 2; show++)
+        {
+            screen.SetActive(true);
+            Assert.Equal((true, false), (on.ActiveSelf, off.ActiveSelf));
+            on.SetActive(false);
+            off.SetActive(true);
+            screen.SetActive(false);
+        }
+    }
 }
