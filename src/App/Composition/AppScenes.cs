@@ -84,6 +84,7 @@ public static class AppScenes
         CourseLoaders.Build(stateObject, state, edition);
         AppTypeRoots.Build(app);
         new SceneObject("ComplianceGame", app).AddComponent<ComplianceGame>();
+        new SceneObject("MinigameQuestionsData", app).AddComponent<MinigameQuestionsData>();
         var roundPanel = BuildQuizAndHome(canvas, app);
         state.panelHeader = roundPanel.panelHeader = HeaderBar.Build(canvas, state, ScoreSystem.AddToHeader);
         canvas.GetComponentInChildren<QuizCardGame>(includeInactive: true)!.panelHeader = roundPanel.panelHeader;
