@@ -96,6 +96,9 @@ public partial class GeneralData : Component
     /// <summary>The one player of the interface sounds; buttons that play the neutral click must use it.</summary>
     public ButtonAudio? buttonAudio;
 
+    /// <summary>The award of a nudge certificate, over every screen.</summary>
+    public Nudges.Certificates.CertificatePopup? certificatePopup;
+
     protected override void OnCreate()
     {
         if (Instance is not null)
