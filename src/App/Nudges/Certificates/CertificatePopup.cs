@@ -45,6 +45,7 @@ public class CertificatePopup : Component
         d.Message.FontSize = Theme.FontSize.Title;
         d.Message.Color = Theme.Colors.Ink;
         d.Message.Alignment = TextAnchor.MiddleCenter;
+        d.Title!.GetComponent<PlainText>()!.Alignment = TextAnchor.MiddleCenter;
         var popup = d.Root.AddComponent<CertificatePopup>(p => (p.dialog, p.medalImage, p.nameText, p.certificatePopupMedals) = (d.Root, image, d.Message, Medals()));
         popup.okButton = d.PressedByEscape(d.AddButton("OKButton", "[OK]", primary: true)).OnClick(popup, nameof(OnClickOK), p => p.OnClickOK()).Object;
         return popup;
