@@ -16,6 +16,7 @@ using App.Net.Reachability;
 using App.Net.Scores;
 using App.Net.Screens;
 using App.Net.Start;
+using App.Nudges.Certificates;
 using App.Quiz.Cards;
 using App.Quiz.Round;
 using App.Quiz.Scoring;
@@ -119,6 +120,7 @@ public static class AppScenes
         PushMessageScreen.Build(dialogs, new SceneObject("PushWrapper", app));
         StateObjectDialogs.Build(dialogs, state);
         state.internalErrorPanel = SharedDialogs.InternalError(dialogs);
+        state.certificatePopup = CertificatePopup.Build(dialogs);
         SharedDialogs.StoreNotice(dialogs);
         ConnectionNotice.Build(state.panelHeader!.Object);
     }
