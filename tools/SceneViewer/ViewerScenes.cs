@@ -32,6 +32,7 @@ public static class ViewerScenes
         DynamicListScene.Register(catalog);
         GuidePopupScenes.Register(catalog);
         ClockScene.Register(catalog);
+        MinigameWidgetsScene.Register(catalog);
         PushMessageScenes.Register(catalog);
         FlowHomeScenes.Register(catalog);
         MinigameSceneScenes.Register(catalog);

@@ -16,6 +16,7 @@ using App.Net.Reachability;
 using App.Net.Scores;
 using App.Net.Screens;
 using App.Net.Start;
+using App.Nudges.Certificates;
 using App.Quiz.Cards;
 using App.Quiz.Round;
 using App.Quiz.Scoring;
@@ -92,6 +93,7 @@ public static class AppScenes
         CourseLoaders.Build(stateObject, state, edition);
         AppTypeRoots.Build(app);
         new SceneObject("ComplianceGame", app).AddComponent<ComplianceGame>();
+        new SceneObject("MinigameQuestionsData", app).AddComponent<MinigameQuestionsData>();
         var roundPanel = BuildQuizAndHome(canvas, app);
         state.panelHeader = roundPanel.panelHeader = HeaderBar.Build(canvas, state, ScoreSystem.AddToHeader);
         canvas.GetComponentInChildren<QuizCardGame>(includeInactive: true)!.panelHeader = roundPanel.panelHeader;
@@ -126,6 +128,7 @@ public static class AppScenes
         PushMessageScreen.Build(dialogs, new SceneObject("PushWrapper", app));
         StateObjectDialogs.Build(dialogs, state);
         state.internalErrorPanel = SharedDialogs.InternalError(dialogs);
+        state.certificatePopup = CertificatePopup.Build(dialogs);
         SharedDialogs.StoreNotice(dialogs);
         ConnectionNotice.Build(state.panelHeader!.Object);
     }

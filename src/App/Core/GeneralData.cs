@@ -79,4 +79,7 @@ public partial class GeneralData : Component
 
     /// <summary>Header images painted black at creation and recoloured by the course later.</summary>
     public List<Image> headerColours = [];
+
+    /// <summary>The award of a nudge certificate, over every screen.</summary>
+    public Nudges.Certificates.CertificatePopup? certificatePopup;
 }
