@@ -24,6 +24,7 @@ public static class Program
         }
         if (options.Wants("decode")) Add(DecodeFigures.Run(options.DemoCourse));
         if (options.Wants("queue")) Add(QueueFigures.Run());
+        if (options.Wants("queueload")) Add(QueueLoadFigures.Run());
         if (options.Wants("frames")) Add(FrameFigures.Run());
         if (options.Wants("launch")) Add(LaunchFigures.Run(options.AppProgram, options.BareProgram));
         if (options.Wants("rest")) Add(LaunchFigures.Rest(options.AppProgram, options.BareProgram));
