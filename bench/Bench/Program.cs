@@ -28,6 +28,7 @@ public static class Program
         if (options.Wants("frames")) Add(FrameFigures.Run());
         if (options.Wants("launch")) Add(LaunchFigures.Run(options.AppProgram, options.BareProgram));
         if (options.Wants("rest")) Add(LaunchFigures.Rest(options.AppProgram, options.BareProgram));
+        if (options.Wants("screens")) Add(ScreenFigures.Run(options.AppProgram, options.BareProgram));
         if (options.Wants("video")) Add(Video.VideoFigures.Run());
         if (options.Wants("hub")) Add(HubFigures.Run());
         Table.Print(figures, Console.Out);
