@@ -196,6 +196,11 @@ public class ScreenshotTests(WindowFixture window)
         var area = Assert.IsType<ScreenRect>(frames.LastDrawnArea);
         Assert.InRange(area.X, 95, 100);
         Assert.InRange(area.X + area.Width, 200, 205);
+        // What is shown holds the change and, around it, what was drawn before.
+        var shown = frames.ReadPicture();
+        Assert.Equal((255, 255, 255), Rgb(shown.GetPixel(150, 150)));
+        Assert.Equal((255, 255, 255), Rgb(shown.GetPixel(350, 650)));
+        Assert.Equal((0, 0, 0), Rgb(shown.GetPixel(250, 150)));
 
         // Something that appears (a caret's blink) draws its own place only.
         Box(canvas!, 50, 800, 10, 40).AddComponent<Image>(i => i.Color = Color.White);

@@ -20,8 +20,6 @@ internal sealed partial class RaylibFrame
 
         public List<Command> Commands { get; } = [];
 
-        public bool DrawsWorld => passes.Count > 0;
-
         public void Clear()
         {
             Commands.Clear();
@@ -49,8 +47,8 @@ internal sealed partial class RaylibFrame
 
         /// <summary>
         /// The area of the window in which this frame's pixels would differ from the shown frame's:
-        /// empty when none would, null when the whole window must be drawn again (a clip or a view
-        /// of the world that changed). The commands are matched from the start and from the end, so
+        /// empty when none would, null when the whole window must be drawn again (a clip changed or
+        /// came or went). A view of the world that changed changes its viewport. The commands are matched from the start and from the end, so
         /// a draw that came or went (a caret's blink) changes only the place it covers. A matched
         /// draw counts as changed when a corner moved to another pixel, changed colour or texture
         /// place, or its texture's pixels changed; then the places it covered and covers change.
@@ -78,7 +76,15 @@ internal sealed partial class RaylibFrame
             var now = Commands[index];
             var before = shown.Commands[shownIndex];
             if (now.Texture == ScissorCommand) return now.Scissor == before.Scissor;
-            if (now.Texture == WorldCommand) return SameWorld(now, shown, before);
+            if (now.Texture == WorldCommand)
+            {
+                if (!SameWorld(now, shown, before))
+                {
+                    area.Grow(passes[now.Pass].Viewport);
+                    area.Grow(shown.passes[before.Pass].Viewport);
+                }
+                return true;
+            }
             var drawn = vertices.AsSpan(now.Start, now.Count);
             var drawnBefore = shown.vertices.AsSpan(before.Start, before.Count);
             if (changedTextures.Contains(now.Texture) || !SamePixels(drawn, drawnBefore))
@@ -89,14 +95,15 @@ internal sealed partial class RaylibFrame
             return true;
         }
 
-        /// <summary>Grows the area by every draw of a run of commands; false when the run holds a clip or a view of the world.</summary>
+        /// <summary>Grows the area by every draw of a run of commands; false when the run holds a clip.</summary>
         private bool GrowByAll(int from, int to, ref Area area)
         {
             for (int i = from; i < to; i++)
             {
                 var command = Commands[i];
-                if (command.Texture is ScissorCommand or WorldCommand) return false;
-                area.Grow(vertices.AsSpan(command.Start, command.Count));
+                if (command.Texture == ScissorCommand) return false;
+                if (command.Texture == WorldCommand) area.Grow(passes[command.Pass].Viewport);
+                else area.Grow(vertices.AsSpan(command.Start, command.Count));
             }
             return true;
         }
@@ -126,7 +133,7 @@ internal sealed partial class RaylibFrame
         {
             var command = Commands[index];
             if (command.Texture == ScissorCommand) RaylibRenderer.ApplyScissor(Narrowed(command.Scissor, frameClip));
-            else if (command.Texture == WorldCommand) RaylibWorld.Draw(passes[command.Pass], worldVertices.AsSpan(command.Start, command.Count), Narrowed(ScissorBefore(index), frameClip));
+            else if (command.Texture == WorldCommand) RaylibWorld.Draw(passes[command.Pass], worldVertices.AsSpan(command.Start, command.Count), Narrowed(ScissorBefore(index), frameClip), frameClip);
             else RaylibRenderer.DrawTriangles(command.Texture, vertices.AsSpan(command.Start, command.Count));
         }
 
@@ -148,6 +155,14 @@ internal sealed partial class RaylibFrame
         private int x0 = int.MaxValue, y0 = int.MaxValue, x1 = int.MinValue, y1 = int.MinValue;
 
         public readonly ScreenRect Rect => x1 < x0 ? new ScreenRect(0, 0, 0, 0) : new ScreenRect(x0, y0, x1 - x0, y1 - y0);
+
+        public void Grow(ScreenRect rect)
+        {
+            x0 = Math.Min(x0, rect.X);
+            y0 = Math.Min(y0, rect.Y);
+            x1 = Math.Max(x1, rect.X + rect.Width);
+            y1 = Math.Max(y1, rect.Y + rect.Height);
+        }
 
         public void Grow(ReadOnlySpan<UiVertex> drawn)
         {

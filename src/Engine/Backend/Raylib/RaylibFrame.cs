@@ -116,7 +116,7 @@ internal sealed partial class RaylibFrame
         }
         else
         {
-            if (begun || Current.DrawsWorld) ShowDirectly();
+            if (begun) ShowDirectly();
             else ShowThroughPicture(area, windowSize);
             foreach (var texture in released) RL.UnloadTexture(texture);
             released.Clear();
@@ -165,6 +165,21 @@ internal sealed partial class RaylibFrame
         redrawAll = false;
         LastDrawnArea = area;
         if (area is not null) PartlyDrawnFrames++;
+    }
+
+    /// <summary>The kept picture of the window as last shown, for checking what partial drawing left in it.</summary>
+    internal unsafe ImageData ReadPicture()
+    {
+        var image = RL.LoadImageFromTexture(picture.Texture);
+        try
+        {
+            RL.ImageFlipVertical(ref image);
+            RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var data = new ImageData(image.Width, image.Height);
+            new ReadOnlySpan<byte>(image.Data, data.Pixels.Length).CopyTo(data.Pixels);
+            return data;
+        }
+        finally { RL.UnloadImage(image); }
     }
 
     /// <summary>
