@@ -40,6 +40,7 @@ public static class HomeScreen
             continueButtonColors = [Theme.Colors.Secondary, courseColour],
             continueTextColors = [Theme.Colors.Ink, Theme.Colors.OnPrimary],
         };
+        Text(card, "VariantName", Theme.FontSize.Caption, Theme.Colors.Muted).Object.AddComponent<VariantName>();
         (info.starRow, info.stars) = StarRow(card);
         ProgressBlock(card, info);
         info.bottomTitleText = Text(card, "BottomTitle", Theme.FontSize.Body, Theme.Colors.Primary, FontStyle.Bold);

@@ -75,6 +75,14 @@ public class HomeScreenTextsTests
         Assert.Equal(Expect(bottomText), StripBold(home.Shown("BottomText")));
     }
 
+    [Fact]
+    public void The_course_variant_from_the_branding_shows_under_the_title()
+    {
+        using var home = new HomeRun();
+        Assert.Equal(Game.data.GetBranding()!.course!.variant_name, home.Shown("VariantName"));
+        Assert.Equal("Essentials", home.Shown("VariantName"));
+    }
+
     // Whether a topic must be replayed, whether the Replay button is there; then whether Continue keeps the main look, the warning shows and the backdrop is the replay one.
     [Theory]
     [InlineData(APPTYPE.CORE, false, false, true, false, false)]
