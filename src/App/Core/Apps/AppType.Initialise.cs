@@ -1,3 +1,5 @@
+using Engine.Ui;
+
 namespace App.Core.Apps;
 
 public partial class AppType
@@ -10,5 +12,17 @@ public partial class AppType
         if (state?.signInScript is { } signIn) signIn.AlreadyLoggedInPanel = signedIn;
         // The course start leads through the video update screen, so that screen lands on the home screen, where there is one.
         if (state?.updateVideos is { } updateVideos) updateVideos.AlreadyLoggedInPanel = continueWelcome?.Object ?? signedIn;
+        if (state?.rootCanvas is { } canvas) FitCanvas(canvas, state.clientDataHolder);
+    }
+
+    /// <summary>The root canvas takes this kind's scaler settings and, unless the client keeps its scene camera, this kind's camera.</summary>
+    private void FitCanvas(Canvas canvas, ClientDataHolder? client)
+    {
+        if (canvasScaler is not null && canvas.GetComponent<CanvasScaler>() is { } scaler)
+            (scaler.ReferenceResolution, scaler.ScreenMatchMode, scaler.MatchWidthOrHeight) = (canvasScaler.ReferenceResolution, canvasScaler.ScreenMatchMode, canvasScaler.MatchWidthOrHeight);
+        if (canvasCamera is null || client?.sceneCamera is not null) return;
+        if (canvas.WorldCamera is { } current && current != canvasCamera) current.Object.SetActive(false);
+        canvas.WorldCamera = canvasCamera;
+        canvasCamera.Object.SetActive(true);
     }
 }

@@ -1,6 +1,8 @@
 using App.Hub;
 using App.Net;
+using App.Ui.Panels;
 using Engine.Scenes;
+using Engine.Ui.Layout;
 
 namespace App.Core.Apps;
 
@@ -14,6 +16,10 @@ public class AppType_Hub : Component
     public SceneObject? chooseAvatarPanelWebGL;
     public SceneObject? avatarPanel;
     public SignIn_Hub? signin;
+
+    /// <summary>A layout element that takes the screen's shape: its preferred width follows its preferred height.</summary>
+    public LayoutElement? panelSizer;
+
     public SceneObject? backgroundHubBitmap;
     public SceneObject? boardersObject;
 
@@ -27,7 +33,10 @@ public class AppType_Hub : Component
             signin.panelAvatar = web ? chooseAvatarPanelWebGL : chooseAvatarPanel;
             signin.AlreadyLoggedInPanel = main;
             signin.panelNewPlayer = main;
+            if (signin.panelAvatar?.GetComponent<IntroPanel>() is { } chooser) chooser.SetReturnPanel(main);
         }
+        if (panelSizer is not null && Host.Application is { ScreenHeight: > 0 } screen)
+            panelSizer.PreferredWidth = panelSizer.PreferredHeight * screen.ScreenWidth / screen.ScreenHeight;
         backgroundHubBitmap?.SetActive(false);
         boardersObject?.SetActive(false);
     }

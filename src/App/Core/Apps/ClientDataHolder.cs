@@ -1,5 +1,6 @@
 using App.Ui.Transitions;
 using Engine.Scenes;
+using Engine.Ui;
 
 namespace App.Core.Apps;
 
@@ -7,6 +8,9 @@ namespace App.Core.Apps;
 public class ClientDataHolder : Component
 {
     public Client client;
+
+    /// <summary>A camera of the scene that the app type roots leave in place; none in the general build.</summary>
+    public Camera? sceneCamera;
     public string? iconFileName;
     public string? appStoreProductCode;
     public string? productName;
