@@ -15,7 +15,7 @@ namespace SceneViewer.Widgets;
 /// <summary>
 /// The small components no screen of the app places, one labelled row each, so they can be seen
 /// working together on one canvas: the markers, the object switches, the font sizing group, the
-/// motion replays, the input adapters and the small transform and display widgets.
+/// motion replays, the input adapters, the small transform and display widgets and the session bar.
 /// </summary>
 public static class SmallComponentsScene
 {
@@ -65,5 +65,8 @@ public static class SmallComponentsScene
         Row("ObjectInitialState").AddComponent<ObjectInitialState>();
         Row("UIAnimReset").AddComponent<UIAnimReset>();
         Row("UIAnimResetForce").AddComponent<UIAnimResetForce>();
+        var sendProgress = Row("SendProgress");
+        sendProgress.AddComponent<EMOpenCloseMotion>(m => (m.OpenAtStart, m.openProp.isAlpha, m.closeProp.isAlpha) = (false, true, true));
+        sendProgress.AddComponent<App.Net.Queue.SendProgress>();
     }
 }
