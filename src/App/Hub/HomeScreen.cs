@@ -1,6 +1,7 @@
 using System.Numerics;
 using App.Quiz.Screens;
 using App.Ui;
+using App.Ui.Fonts;
 using App.Ui.Header;
 using Engine.Scenes;
 using Engine.Ui;
@@ -61,6 +62,7 @@ public static class HomeScreen
             .OnClick(home, nameof(Continue_Welcome.OnClickHighScores), h => h.OnClickHighScores());
         (home.continueButton, home.replayButton, home.highScoreButton) = (continueButton.Object, replayButton.Object, highScoreButton.Object);
         home.continueButtonText = continueButton.Object.GetComponentInChildren<PlainText>(includeInactive: true);
+        SizeFontGroup.ForButtonLabels(buttons, FontSizer.ButtonLabels);
         panel.AddComponent<FocusOnShow>(f => f.control = continueButton.Object);
         Carousel.FlowScreen.Build(panel, home, card);
         return home;
