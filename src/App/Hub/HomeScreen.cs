@@ -41,7 +41,9 @@ public static class HomeScreen
             continueButtonColors = [Theme.Colors.Secondary, courseColour],
             continueTextColors = [Theme.Colors.Ink, Theme.Colors.OnPrimary],
         };
-        Text(card, "VariantName", Theme.FontSize.Caption, Theme.Colors.Muted).Object.AddComponent<VariantName>();
+        var variant = Text(card, "VariantName", Theme.FontSize.Caption, Theme.Colors.Muted).Object;
+        variant.AddComponent<VariantName>();
+        variant.SetSiblingIndex(info.globalTitleText.Object.SiblingIndex + 1);
         (info.starRow, info.stars) = StarRow(card);
         ProgressBlock(card, info);
         info.bottomTitleText = Text(card, "BottomTitle", Theme.FontSize.Body, Theme.Colors.Primary, FontStyle.Bold);

@@ -69,6 +69,7 @@ public static class SmallComponentsScene
         var breathing = Row("AlphaPingPongImage");
         breathing.AddComponent<AlphaPingPongImage>(a => a.imageToAlphaFade = Box(breathing, Theme.Colors.Secondary, 8));
         Row("FlashText").FindChild("Label")!.AddComponent<FlashText>();
+        Row("TranslationWrite").AddComponent<App.Core.Translation.TranslationWrite>();
         var sendProgress = Row("SendProgress");
         sendProgress.AddComponent<EMOpenCloseMotion>(m => (m.OpenAtStart, m.openProp.isAlpha, m.closeProp.isAlpha) = (false, true, true));
         sendProgress.AddComponent<App.Net.Queue.SendProgress>();
