@@ -1,6 +1,7 @@
 using System.Collections;
 using App.Core;
 using App.Core.Apps;
+using App.Core.CourseList;
 using App.Core.Translation;
 using Engine.Scenes;
 using Engine.Ui.Events;

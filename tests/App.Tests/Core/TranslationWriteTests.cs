@@ -1,4 +1,3 @@
-using App.Core;
 using App.Core.Apps;
 using App.Core.Translation;
 using App.Minigames;
@@ -37,7 +36,7 @@ public sealed class TranslationWriteTests : IDisposable
             var parent = new SceneObject("Screens", scene);
             if (editorOnly is { } marked)
             {
-                parent = new SceneObject("Minigame", parent) { Tag = marked ? GeneralData.EditorOnlyTag : "" };
+                parent = new SceneObject("Minigame", parent) { Tag = marked ? TranslationWrite.EditorOnlyTag : "" };
                 parent.AddComponent<MinigameIntro>();
             }
             text = new SceneObject("Label", parent);

@@ -12,7 +12,7 @@ public static class AppTypeRoots
         foreach (var kind in Enum.GetValues<APPTYPE>())
         {
             var root = new SceneObject(kind.ToString(), parent, active: false);
-            var scaler = root.AddComponent<CanvasScaler>(s => (s.ReferenceResolution, s.MatchWidthOrHeight) = (AppScenes.ReferenceResolution, 1));
+            var scaler = root.AddComponent<CanvasScaler>(s => (s.ReferenceResolution, s.MatchWidthOrHeight) = (AppIdentity.ReferenceResolution, 1));
             var camera = new SceneObject("Camera", root, active: false).AddComponent<Camera>();
             root.AddComponent<AppType>(r => (r.appType, r.canvasScaler, r.canvasCamera) = (kind, scaler, camera));
         }

@@ -1,6 +1,4 @@
-using App.Hub;
 using App.Net;
-using App.Ui.Panels;
 using Engine.Scenes;
 using Engine.Ui.Layout;
 
@@ -9,7 +7,7 @@ namespace App.Core.Apps;
 /// <summary>The hub's companion on its app type root: the hub screens the sign-in leads to.</summary>
 public class AppType_Hub : Component
 {
-    public Continue_Welcome? continueWelcome;
+    public ICourseHome? continueWelcome;
     public SceneObject? mainHubPanel;
     public SceneObject? chooseAvatarPanel;
     public SceneObject? mainHubPanel_webGL;
@@ -33,7 +31,6 @@ public class AppType_Hub : Component
             signin.panelAvatar = web ? chooseAvatarPanelWebGL : chooseAvatarPanel;
             signin.AlreadyLoggedInPanel = main;
             signin.panelNewPlayer = main;
-            if (signin.panelAvatar?.GetComponent<IntroPanel>() is { } chooser) chooser.SetReturnPanel(main);
         }
         if (panelSizer is not null && Host.Application is { ScreenHeight: > 0 } screen)
             panelSizer.PreferredWidth = panelSizer.PreferredHeight * screen.ScreenWidth / screen.ScreenHeight;

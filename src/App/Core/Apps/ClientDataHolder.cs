@@ -1,11 +1,10 @@
-using App.Ui.Transitions;
 using Engine.Scenes;
 using Engine.Ui;
 
 namespace App.Core.Apps;
 
 /// <summary>The client set-up of a scene.</summary>
-public class ClientDataHolder : Component
+public partial class ClientDataHolder : Component
 {
     public Client client;
 
@@ -14,12 +13,4 @@ public class ClientDataHolder : Component
     public string? iconFileName;
     public string? appStoreProductCode;
     public string? productName;
-
-    /// <summary>The client's own transition types: every transition of the screens of one type takes another, entries in order.</summary>
-    public OpenCloseTypeChange[] openCloseTypes = [];
-
-    public struct OpenCloseTypeChange
-    {
-        public OpenClose.Type from, to;
-    }
 }

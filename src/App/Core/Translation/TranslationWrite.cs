@@ -17,6 +17,9 @@ public class TranslationWrite : Component
         public Dictionary<string, string> data = [];
     }
 
+    /// <summary>The tag of objects a build leaves out.</summary>
+    public const string EditorOnlyTag = "EditorOnly";
+
     public DataList dataList = new();
 
     /// <summary>Adds one text unless it belongs to a minigame left out; a key already collected is logged and kept as it was.</summary>
@@ -35,7 +38,7 @@ public class TranslationWrite : Component
     }
 
     private static bool LeftOut(Component? panel) =>
-        panel is not null && (panel.Object.Tag == GeneralData.EditorOnlyTag) == (GeneralData.AppType == APPTYPE.CORE_HUB);
+        panel is not null && (panel.Object.Tag == EditorOnlyTag) == (GeneralData.AppType == APPTYPE.CORE_HUB);
 
     /// <summary>Drops every collected key that a loaded table already translates, saying which table has it.</summary>
     public void RemoveDuplicates(IEnumerable<TranslationData> tables, string fileName)

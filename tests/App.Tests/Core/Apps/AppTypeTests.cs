@@ -112,8 +112,7 @@ public class AppTypeTests : IDisposable
             {
                 h.signin = new SceneObject("HubSignIn", root).AddComponent<SignIn_Hub>();
                 h.mainHubPanel = new SceneObject("HubMain", root);
-                h.chooseAvatarPanel = new SceneObject("Avatar", root, active: false);
-                h.chooseAvatarPanel.AddComponent<App.Ui.Panels.IntroPanel>();
+                h.chooseAvatarPanel = new SceneObject("Avatar", root);
                 h.backgroundHubBitmap = new SceneObject("Background", root);
                 h.boardersObject = new SceneObject("Borders", root);
                 h.panelSizer = new SceneObject("Sizer", root).AddComponent<LayoutElement>(l => l.PreferredHeight = 1000);
@@ -123,7 +122,6 @@ public class AppTypeTests : IDisposable
         Assert.Same(hub!.mainHubPanel, hub.signin!.AlreadyLoggedInPanel);
         Assert.Same(hub.mainHubPanel, hub.signin.panelNewPlayer);
         Assert.Same(hub.chooseAvatarPanel, hub.signin.panelAvatar);
-        Assert.Same(hub.mainHubPanel, hub.chooseAvatarPanel!.GetComponent<App.Ui.Panels.IntroPanel>()!.returnPanel);
         var screen = hub.Host.Application;
         Assert.Equal(1000f * screen.ScreenWidth / screen.ScreenHeight, hub.panelSizer!.PreferredWidth, 3);
         Assert.False(hub.backgroundHubBitmap!.ActiveSelf);
