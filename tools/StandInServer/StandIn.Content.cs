@@ -9,7 +9,7 @@ public sealed partial class StandIn
 
     public static readonly string MediaFolder = Path.Combine(AppContext.BaseDirectory, "Media");
 
-    /// <summary>The content of the student's course: its version, the document (unchanged content answers 204), the authoring upload and the pictures.</summary>
+    /// <summary>The content of the student's course: its version, the document (unchanged content answers 204), the authoring upload (its topics served from then on) and the pictures.</summary>
     private void MapContent(WebApplication app)
     {
         app.MapGet("/questions/version/{id}", (string id) => CourseOf(id) is { } course
@@ -27,7 +27,12 @@ public sealed partial class StandIn
             var student = SignedBy(context, fields);
             context.Items[SignatureItem] = student is not null;
             if (student is null || CourseOf(id) is not { } course) return Results.Json(new Dictionary<string, string> { ["status"] = "401", ["error"] = "Public ID is invalid" }, statusCode: 401);
-            lock (Data) course.Version++;
+            if (EditedTopics(fields) is not { } quiz) return Results.Json(new Dictionary<string, string> { ["status"] = "422", ["error"] = "question[quiz] is missing or not a JSON object" }, statusCode: 422);
+            lock (Data)
+            {
+                course.EditedQuiz = quiz;
+                course.Version++;
+            }
             return Results.Json(new Dictionary<string, object> { ["status"] = "ok", ["version"] = course.Version });
         });
         app.MapGet("/media/{**path}", (string path) =>
@@ -36,6 +41,18 @@ public sealed partial class StandIn
             if (!full.StartsWith(MediaFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal) || !File.Exists(full)) return NotFound();
             return Results.File(full, MediaTypes.Of(full));
         });
+    }
+
+    private static JsonObject? EditedTopics(IReadOnlyList<KeyValuePair<string, string>> fields)
+    {
+        try
+        {
+            return JsonNode.Parse(fields.FirstOrDefault(f => f.Key == "question[quiz]").Value ?? "") as JsonObject;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return null;
+        }
     }
 
     private static IResult NotFound() => Results.Json(new Dictionary<string, string> { ["status"] = "404", ["error"] = "Not found" }, statusCode: 404);
@@ -56,6 +73,8 @@ public sealed partial class StandIn
     {
         var document = JsonNode.Parse(File.ReadAllText(Path.Combine(CoursesFolder, course.Content)))!.AsObject();
         document["version"] = course.Version;
+        lock (Data)
+            if (course.EditedQuiz is { } edited) document["quiz"] = edited.DeepClone();
         AddVideoLinks(document, course);
         if (course.LogoSmall.Length > 0 || course.LogoLarge.Length > 0)
         {

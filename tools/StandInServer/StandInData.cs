@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 
 namespace StandInServer;
@@ -75,6 +76,10 @@ public sealed partial class StandInData
 
         [JsonPropertyName("logo_large")]
         public string LogoLarge { get; set; } = "";
+
+        /// <summary>The topics of the last authoring upload, served in place of the document's; none before one.</summary>
+        [JsonPropertyName("edited_quiz")]
+        public JsonObject? EditedQuiz { get; set; }
     }
 
     public sealed class Upload

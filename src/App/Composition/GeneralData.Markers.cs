@@ -11,11 +11,13 @@ public partial class GeneralData
         foreach (var bar in root.GetBuiltComponentsInChildren<Taskbar>()) bar.Object.SetActive(false);
     }
 
-    /// <summary>Writes the course variant's name into every marked text below the current app type.</summary>
+    /// <summary>Writes the course variant's name into every marked text below the current app type and on the screens of the root canvas.</summary>
     public static void SetVariantNames(string text)
     {
         if (app is null) return;
-        foreach (var marker in app.Object.GetComponentsInChildren<VariantName>(includeInactive: true))
+        var markers = app.Object.GetComponentsInChildren<VariantName>(includeInactive: true)
+            .Concat(Instance?.rootCanvas?.Object.GetBuiltComponentsInChildren<VariantName>() ?? []);
+        foreach (var marker in markers)
             if (marker.Text is { } label) label.Text = text;
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using App.Core;
+using App.Core.Apps;
 using App.Core.CourseList;
 using App.Core.Translation;
 using Engine.Scenes;
@@ -104,6 +105,8 @@ public partial class HUB_Main
         card.Initialise();
         entry.card = card;
         card.SetCourseType(entry, registration.course?.icon_colour);
+        // Only looked up: a course this build has no edition of is logged and still gets its card.
+        BuildInfoHelper.FindFromType((int)entry.type, entry.mnemonic);
         card.SetBuildInfo(entry, registration.public_id);
         card.PanelData = entry;
         copy.Name = entry.mnemonic;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using App.Quiz.Screens;
 using App.Ui;
+using App.Ui.Fonts;
 using App.Ui.Header;
 using Engine.Scenes;
 using Engine.Ui;
@@ -40,6 +41,9 @@ public static class HomeScreen
             continueButtonColors = [Theme.Colors.Secondary, courseColour],
             continueTextColors = [Theme.Colors.Ink, Theme.Colors.OnPrimary],
         };
+        var variant = Text(card, "VariantName", Theme.FontSize.Caption, Theme.Colors.Muted).Object;
+        variant.AddComponent<VariantName>();
+        variant.SetSiblingIndex(info.globalTitleText.Object.SiblingIndex + 1);
         (info.starRow, info.stars) = StarRow(card);
         ProgressBlock(card, info);
         info.bottomTitleText = Text(card, "BottomTitle", Theme.FontSize.Body, Theme.Colors.Primary, FontStyle.Bold);
@@ -60,6 +64,7 @@ public static class HomeScreen
             .OnClick(home, nameof(Continue_Welcome.OnClickHighScores), h => h.OnClickHighScores());
         (home.continueButton, home.replayButton, home.highScoreButton) = (continueButton.Object, replayButton.Object, highScoreButton.Object);
         home.continueButtonText = continueButton.Object.GetComponentInChildren<PlainText>(includeInactive: true);
+        SizeFontGroup.ForButtonLabels(buttons, FontSizer.ButtonLabels);
         panel.AddComponent<FocusOnShow>(f => f.control = continueButton.Object);
         Carousel.FlowScreen.Build(panel, home, card);
         return home;

@@ -9,7 +9,7 @@ namespace App.Tests.Architecture;
 /// <summary>
 /// Every component type of the app is either on a screen a student can reach (the root scene of some
 /// edition, with everything built on first use, or a minigame scene the course loads into it) or named
-/// in the architecture notes as one only the scene viewer shows, with its reason, or as one that waits for its screen.
+/// in the architecture notes as one only the scene viewer shows, with its reason, or as one that waits for its screen (and then no student reaches it yet).
 /// </summary>
 public class ReachabilityTests
 {
@@ -30,11 +30,13 @@ public class ReachabilityTests
         bool Reached(Type t) => reached.Any(r => r == t || r.IsSubclassOf(t));
         var unplaced = all.Where(t => !Reached(t) && !viewerOnly.Contains(t.Name) && !notYetPlaced.Contains(t.Name)).Select(t => t.FullName).Order();
         var notedButReached = all.Where(t => Reached(t) && viewerOnly.Contains(t.Name)).Select(t => t.FullName).Order();
+        var waitingButReached = all.Where(t => reached.Contains(t) && notYetPlaced.Contains(t.Name)).Select(t => t.FullName).Order();
         var viewerSources = string.Join("\n", Directory.EnumerateFiles(Path.Combine(RepositoryRoot(), "tools", "SceneViewer"), "*.cs", SearchOption.AllDirectories).Select(File.ReadAllText));
         var notInViewer = viewerOnly.Where(name => !Regex.IsMatch(viewerSources, @"\b" + name + @"\b")).Order();
 
         Assert.True(!unplaced.Any(), "No student reaches these, and the notes list them neither as viewer-only nor as waiting for their screen:\n" + string.Join("\n", unplaced));
         Assert.True(!notedButReached.Any(), "The notes call these viewer-only, but a student reaches them:\n" + string.Join("\n", notedButReached));
+        Assert.True(!waitingButReached.Any(), "The notes say these wait for their screen, but a student reaches them:\n" + string.Join("\n", waitingButReached));
         Assert.True(!notInViewer.Any(), "The notes call these viewer-only, but no viewer scene shows them:\n" + string.Join("\n", notInViewer));
     }
 

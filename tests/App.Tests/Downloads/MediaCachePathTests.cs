@@ -3,7 +3,7 @@ using App.Tests.Core;
 
 namespace App.Tests.Downloads;
 
-/// <summary>Where a link is cached: under its host, through the safe path join.</summary>
+/// <summary>Where a link is cached: under its host, by its path as the address writes it, through the safe path join.</summary>
 public sealed class MediaCachePathTests : IDisposable
 {
     private readonly AppFixture app = new();
@@ -15,11 +15,12 @@ public sealed class MediaCachePathTests : IDisposable
         { "https://cdn.example/media/t1/logo.png", "cdn.example/media/t1/logo.png" },
         { "https://other.example/media/t1/logo.png", "other.example/media/t1/logo.png" },
         { "http://127.0.0.1:5080/media/demo/logo-small.png", "127.0.0.1_5080/media/demo/logo-small.png" },
-        { "https://cdn.example/media/Video%20One.mp4", "cdn.example/media/Video One.mp4" },
+        { "https://cdn.example/media/Video%20One.mp4", "cdn.example/media/Video%20One.mp4" },
+        { "https://cdn.example/media/", "cdn.example/media/" },
+        { "https://cdn.example/", "cdn.example/" },
         { "https://cdn.example/a/../../b.png", "cdn.example/b.png" },
         { "https://cdn.example/a/%2e%2e/%2e%2e/%2e%2e/etc/passwd", "cdn.example/etc/passwd" },
-        { "https://cdn.example/a/..%2f..%2f..%2fetc/passwd", null },
-        { "https://cdn.example/", null },
+        { "https://cdn.example/a/..%2f..%2f..%2fetc/passwd", "cdn.example/a/..%2f..%2f..%2fetc/passwd" },
         { "/etc/passwd", null },
         { "file:///etc/passwd", null },
         { "logo.png", null },

@@ -96,17 +96,31 @@ public sealed class ProgressFetchTests
         Assert.NotNull(situation);
     }
 
-    public static TheoryData<int> SignOuts => new() { 401, 404 };
+    public static TheoryData<int, bool> SignOuts => new() { { 401, false }, { 404, false }, { 401, true }, { 404, true } };
 
+    /// <summary>The panel exits signed out: a device with a question order goes on into the course, where the watchdog brings the sign-in; one without comes to the sign-in at once. No retry dialog is left over it.</summary>
     [Theory]
     [MemberData(nameof(SignOuts))]
-    public async Task A_session_refused_as_unknown_signs_the_student_out_and_the_course_does_not_open(int status)
+    public async Task A_session_refused_as_unknown_signs_the_student_out_and_the_sign_in_comes_back(int status, bool deviceHasOrder)
     {
-        await using var run = await ContentRun.StartAsync(beforeStart: server => server.Faults.Set(SessionPath, new Fault { Status = status }));
-        run.StepUntil(() => !Panel(run).Object.ActiveSelf);
+        var device = new MemoryPreferences();
+        int port = 0;
+        if (deviceHasOrder)
+            await using (var first = await ContentRun.StartAsync(preferences: device))
+            {
+                first.StepUntil(() => !first.CourseStarting);
+                port = first.Port;
+            }
+        await using var run = await ContentRun.StartAsync(preferences: device, port: port, beforeStart: server => server.Faults.Set(SessionPath, new Fault { Status = status }));
+        var signIn = GeneralData.Instance!.signInPanel!;
+        run.StepUntil(() => !Panel(run).Object.ActiveSelf && signIn.ActiveSelf);
+        run.App.Host.Step(30);
 
         Assert.False(GeneralData.LoggedIn);
-        Assert.DoesNotContain(run.Server.Log.Entries, e => e.Path.StartsWith("/questions", StringComparison.Ordinal));
+        Assert.True(signIn.ActiveInHierarchy);
+        var log = run.Server.Log.Entries.ToList();
+        Assert.DoesNotContain(log.Skip(log.FindLastIndex(e => e.Path == SessionPath)), e => e.Path.StartsWith("/questions", StringComparison.Ordinal));
+        Assert.False(Panel(run).serverPanel!.errorScreen!.IsOpen());
         Assert.False(run.PanelShown);
     }
 

@@ -3,6 +3,7 @@ using App.Core.Content;
 using App.Ui;
 using Engine.Ui;
 using Engine.Ui.Controls;
+using Engine.Ui.Text;
 using static App.Core.GeneralData;
 
 namespace App.Tests.Hub;
@@ -73,6 +74,34 @@ public class HomeScreenTextsTests
         Assert.Equal(Expect(topText), home.Shown("TopText"));
         Assert.Equal(Expect(bottomTitle), home.Shown("BottomTitle"));
         Assert.Equal(Expect(bottomText), StripBold(home.Shown("BottomText")));
+    }
+
+    [Fact]
+    public void The_buttons_labels_share_one_size_so_a_long_label_does_not_sit_small_beside_short_ones()
+    {
+        using var home = new HomeRun(APPTYPE.CORE, entries =>
+        {
+            HomeRun.Played(entries, 0, passed: false, stars: 1);
+            SetGameStateModeTo_WelcomeBack();
+            if (app!.continueWelcome is App.Hub.Continue_Welcome welcome) welcome.replayLevelPanel = new Engine.Scenes.SceneObject("ReplayScreen", welcome.Object.Parent!, active: false);
+        });
+        List<string> buttons = ["ContinueButton", "ReplayButton", "HighScoreButton"];
+        var labels = buttons.Select(b => home.Run.Find(HomeRun.HomePath + "/Card/Buttons/" + b).GetComponentInChildren<PlainText>(includeInactive: true)!).ToList();
+        labels[1].Text = "Replay the whole topic from its very first question again";
+        home.Run.Host.Step(3);
+
+        var shown = labels.Where(l => l.Object.ActiveInHierarchy).ToList();
+        Assert.True(shown.Count >= 2);
+        Assert.Single(shown.Select(l => l.FontSize).Distinct());
+        Assert.True(shown[0].FontSize < App.Ui.Fonts.FontSizer.GetMaxSize(App.Ui.Fonts.FontSizer.ButtonLabels));
+    }
+
+    [Fact]
+    public void The_course_variant_from_the_branding_shows_under_the_title()
+    {
+        using var home = new HomeRun();
+        Assert.Equal(Game.data.GetBranding()!.course!.variant_name, home.Shown("VariantName"));
+        Assert.Equal("Essentials", home.Shown("VariantName"));
     }
 
     // Whether a topic must be replayed, whether the Replay button is there; then whether Continue keeps the main look, the warning shows and the backdrop is the replay one.

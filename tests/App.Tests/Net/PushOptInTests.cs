@@ -59,4 +59,20 @@ public class PushOptInTests
         Assert.Equal(o.F.Host.Time.Now.AddDays(12), GeneralData.NextNotificationPrompt);
         Assert.True(o.Welcome.ActiveSelf);
     }
+
+    [Fact]
+    public async Task The_course_start_passes_through_the_offer_to_the_home_screen_and_leaves_the_next_offer_date_alone()
+    {
+        using var log = Engine.Diagnostics.Log.Capture();
+        await using var run = await App.Tests.Downloads.ContentRun.StartAsync();
+        var prompt = GeneralData.NextNotificationPrompt;
+        var home = run.App.Find(App.Tests.Hub.HomeRun.HomePath);
+        run.StepUntil(() => !run.CourseStarting && home.ActiveSelf);
+        run.App.Host.Step(60);
+
+        Assert.Contains("Screen flow: PushOptIn → ContinueWelcome (intro)", log.Messages);
+        Assert.False(run.App.Find("Canvas/Screens/PushOptIn").ActiveSelf);
+        Assert.True(home.ActiveInHierarchy);
+        Assert.Equal(prompt, GeneralData.NextNotificationPrompt);
+    }
 }

@@ -64,6 +64,27 @@ public sealed class QueuePlacementTests : IDisposable
         Assert.False(((SendNudgeSession)ServerDataSender.dataSendQueue[0]).notify);
     }
 
+    // The scheduler's today and next play date; the days the nudge session carries.
+    [Theory]
+    [InlineData("2026-01-01", "2026-01-08", 7)]
+    [InlineData("2026-01-08", "2026-01-08", 0)]
+    [InlineData("2026-01-09", "2026-01-08", 0)]
+    public void In_a_nudge_app_the_player_session_puts_the_nudge_session_at_the_head_with_the_days_to_the_next_nudge(string today, string next, int days)
+    {
+        AppState.UseCourse(App.Core.Apps.APPTYPE.NUDGE);
+        GeneralData.savedData.nudge = new App.Nudges.NudgeData.SaveData();
+        App.Nudges.NudgeData.VirtualDateTime = DateTime.Parse(today, System.Globalization.CultureInfo.InvariantCulture);
+        App.Nudges.NudgeData.NextPlayDateTime = DateTime.Parse(next, System.Globalization.CultureInfo.InvariantCulture);
+        ServerDataSender.AddStatsData("", 1, 0, 0, default, 0, 0, 0, 0, default, null);
+        ServerDataSender.nextSend = 99;
+
+        ServerDataSender.AddPlayerSession();
+
+        Assert.Equal([typeof(SendNudgeSession), typeof(SendStatsData), typeof(PlayerSession)], Kinds);
+        var nudge = (SendNudgeSession)ServerDataSender.dataSendQueue[0];
+        Assert.Equal((days, DateTime.Parse(next, System.Globalization.CultureInfo.InvariantCulture), days != 0, 0f), (nudge.daysToNext, nudge.dateOfNext, nudge.notify, ServerDataSender.nextSend));
+    }
+
     [Fact]
     public void An_avatar_of_the_same_name_is_not_queued_again_and_one_of_another_name_replaces_the_pending_one()
     {

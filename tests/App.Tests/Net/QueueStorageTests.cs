@@ -71,7 +71,7 @@ public sealed class QueueStorageTests : IAsyncLifetime
         Assert.Equal(["/session/" + Id, "/stats", "/timezone", "/device_reset/"], sent.Select(e => e.Path.StartsWith("/device_reset/", StringComparison.Ordinal) ? "/device_reset/" : e.Path));
         Assert.All(sent, e => Assert.True(e.SignatureHeld));
         Assert.Equal("2024-05-01T09:00:00.0000000Z", sent[1].Field("device_question_reported_time"));
-        Assert.Equal("{ \"confirm\": [ \"logout\" ] } ", sent[3].Field("data"));
+        Assert.Equal("{ \"confirm\":[ \"logout\" ] } ", sent[3].Field("data"));
     }
 
     [Fact]

@@ -71,7 +71,24 @@ public static class MotionsScene
             .Rotate(new Vector3(0, 0, 45), 0.9f, EaseType.CubicOut, 0.3f)
             .Alpha(0, 0.6f, delay: 0.3f));
         Card(body, "Drop", new Vector2(0.5f, 0.34f), Blue, m => m.openProp.Move(MotionDirection.Top, 1f, EaseType.BounceOut, 0.3f).Alpha(0, 0.5f, delay: 0.3f));
+        Pulse(body);
         return body.Parent!;
+    }
+
+    /// <summary>A small badge whose one-shot motion (an <see cref="EMSimpleMotion"/>) grows it and turns it back, over and over.</summary>
+    private static void Pulse(SceneObject body)
+    {
+        var badge = UiElements.Node(body, "Pulse");
+        badge.Transform.AnchorMin = badge.Transform.AnchorMax = new Vector2(0.5f, 0.14f);
+        badge.Transform.SizeDelta = new Vector2(220, 140);
+        UiElements.Box(badge, Green, 36);
+        UiElements.RichLabel(UiElements.Stretch(badge, "PulseLabel", 16), "Pulse", 40, Color.White);
+        badge.AddComponent<EMSimpleMotion>(m =>
+        {
+            m.motionName = badge.Path;
+            m.simpleProp.Scale(new Vector3(1.3f, 1.3f, 1), 0.6f, EaseType.CubicInOut).Rotate(new Vector3(0, 0, 8), 0.6f, EaseType.CubicInOut);
+        });
+        badge.AddComponent<PlayAndRewind>();
     }
 
     /// <summary>

@@ -4,6 +4,7 @@ using App.Ui.Fonts;
 using App.Ui.Input;
 using App.Ui.Motion;
 using App.Ui.Panels;
+using App.Ui.Pulses;
 using App.Ui.Widgets;
 using Engine.Scenes;
 using Engine.Ui;
@@ -15,7 +16,7 @@ namespace SceneViewer.Widgets;
 /// <summary>
 /// The small components no screen of the app places, one labelled row each, so they can be seen
 /// working together on one canvas: the markers, the object switches, the font sizing group, the
-/// motion replays, the input adapters and the small transform and display widgets.
+/// motion replays, the input adapters, the small transform and display widgets, the alpha pulses and the session bar.
 /// </summary>
 public static class SmallComponentsScene
 {
@@ -65,5 +66,12 @@ public static class SmallComponentsScene
         Row("ObjectInitialState").AddComponent<ObjectInitialState>();
         Row("UIAnimReset").AddComponent<UIAnimReset>();
         Row("UIAnimResetForce").AddComponent<UIAnimResetForce>();
+        var breathing = Row("AlphaPingPongImage");
+        breathing.AddComponent<AlphaPingPongImage>(a => a.imageToAlphaFade = Box(breathing, Theme.Colors.Secondary, 8));
+        Row("FlashText").FindChild("Label")!.AddComponent<FlashText>();
+        Row("TranslationWrite").AddComponent<App.Core.Translation.TranslationWrite>();
+        var sendProgress = Row("SendProgress");
+        sendProgress.AddComponent<EMOpenCloseMotion>(m => (m.OpenAtStart, m.openProp.isAlpha, m.closeProp.isAlpha) = (false, true, true));
+        sendProgress.AddComponent<App.Net.Queue.SendProgress>();
     }
 }

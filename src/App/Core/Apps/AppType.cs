@@ -1,5 +1,6 @@
 using App.Core.Utilities;
 using Engine.Scenes;
+using Engine.Ui;
 
 namespace App.Core.Apps;
 
@@ -33,6 +34,13 @@ public partial class AppType : Component
     public ICourseEnd? panelFailed;
 
     public SceneObject? documentPanel;
+
+    /// <summary>The kind's reference resolution and match settings, copied into the root canvas's scaler.</summary>
+    public CanvasScaler? canvasScaler;
+
+    /// <summary>The kind's camera, made the root canvas's camera unless the client set-up keeps a scene camera.</summary>
+    public Camera? canvasCamera;
+
     public List<Course>? courses = [];
 
     protected override void OnCreate() => Reset(false);

@@ -1,5 +1,6 @@
 using App.Net;
 using Engine.Scenes;
+using Engine.Ui.Layout;
 
 namespace App.Core.Apps;
 
@@ -13,6 +14,10 @@ public class AppType_Hub : Component
     public SceneObject? chooseAvatarPanelWebGL;
     public SceneObject? avatarPanel;
     public SignIn_Hub? signin;
+
+    /// <summary>A layout element that takes the screen's shape: its preferred width follows its preferred height.</summary>
+    public LayoutElement? panelSizer;
+
     public SceneObject? backgroundHubBitmap;
     public SceneObject? boardersObject;
 
@@ -27,6 +32,8 @@ public class AppType_Hub : Component
             signin.AlreadyLoggedInPanel = main;
             signin.panelNewPlayer = main;
         }
+        if (panelSizer is not null && Host.Application is { ScreenHeight: > 0 } screen)
+            panelSizer.PreferredWidth = panelSizer.PreferredHeight * screen.ScreenWidth / screen.ScreenHeight;
         backgroundHubBitmap?.SetActive(false);
         boardersObject?.SetActive(false);
     }

@@ -1,4 +1,5 @@
 using Engine.Scenes;
+using Engine.Ui;
 
 namespace App.Core.Apps;
 
@@ -6,6 +7,9 @@ namespace App.Core.Apps;
 public partial class ClientDataHolder : Component
 {
     public Client client;
+
+    /// <summary>A camera of the scene that the app type roots leave in place; none in the general build.</summary>
+    public Camera? sceneCamera;
     public string? iconFileName;
     public string? appStoreProductCode;
     public string? productName;

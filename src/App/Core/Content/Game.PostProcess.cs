@@ -26,10 +26,18 @@ public static partial class Game
         // The content download panel fetches the branding pictures and leaves once they are asked for.
         GeneralData.Instance?.updateQuestions?.GetBranding(root);
         if (root.quiz is not { } quiz) return;
+        ShowVariantName(GetVariantName(root));
         if (GeneralData.AppType == APPTYPE.NUDGE) return;
         if (GeneralData.AppType != APPTYPE.PULSE_SURVEY) StartPictureDownloads(root, quiz);
         ReconcileNoRoundOne(quiz);
     }
+
+    /// <summary>Writes the name into the screens' variant texts; the composition root, which knows the screens, gives the body.</summary>
+    static partial void ShowVariantName(string name);
+
+    /// <summary>The course variant's name from the branding; empty without one or without the translation service.</summary>
+    public static string GetVariantName(Data root) =>
+        root.GetBranding()?.course?.variant_name is { Length: > 0 } name && Translation.translate.instance is not null ? name : "";
 
     private static void StartPictureDownloads(Data root, QD_Topics quiz)
     {

@@ -46,9 +46,9 @@ public sealed class Url
 
     /// <summary>
     /// The file a link is cached in: the downloaded folder, the link's host (with its port when it
-    /// names one), then the link's path with its escapes undone. Links come from content, so the
-    /// path goes through the safe join: none for a link that is not an absolute address or whose
-    /// path names no file, has a name too long for a file system, or would leave the cache.
+    /// names one), then the link's path as the address writes it, escapes and a trailing "/"
+    /// included. Links come from content, so the path goes through the safe join: none for a link
+    /// that is not an absolute address, has a name too long for a file system, or would leave the cache.
     /// </summary>
     public static string? GetLocalPathAndFilename(string? link) => LocalPathIn(GetLocalDownloadedFolder(), link);
 
@@ -57,9 +57,10 @@ public sealed class Url
     {
         if (!Uri.TryCreate(link, UriKind.Absolute, out var uri) || uri.IsFile || string.IsNullOrEmpty(uri.Host)) return null;
         var host = uri.IsDefaultPort ? uri.Host : uri.Host + "_" + uri.Port.ToString(CultureInfo.InvariantCulture);
-        var segments = uri.AbsolutePath.Split('/', StringSplitOptions.RemoveEmptyEntries).Select(Uri.UnescapeDataString).ToList();
-        if (segments.Count == 0 || segments.Any(s => System.Text.Encoding.UTF8.GetByteCount(s) > MaxNameBytes)) return null;
+        var segments = uri.AbsolutePath.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        if (segments.Any(s => System.Text.Encoding.UTF8.GetByteCount(s) > MaxNameBytes)) return null;
         var relative = string.Join('/', segments.Prepend(host));
-        return SafePath.TryJoinRelative(folder, relative, out var path) ? path : null;
+        if (!SafePath.TryJoinRelative(folder, relative, out var path)) return null;
+        return uri.AbsolutePath.EndsWith('/') ? path + Path.DirectorySeparatorChar : path;
     }
 }

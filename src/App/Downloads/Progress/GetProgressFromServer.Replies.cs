@@ -57,10 +57,11 @@ public partial class GetProgressFromServer
         }
     }
 
+    /// <summary>The server does not know the student: signed out, the panel exits, and the next frame step leads to the sign-in.</summary>
     private void SignOut()
     {
         GeneralData.LoggedIn = false;
-        LeaveSignedOut();
+        ExitThisPanel();
     }
 
     private void MergeThenCheckContent(string text)

@@ -78,6 +78,8 @@ public partial class GetProgressFromServer : SimplePanel
     private void LeaveSignedOut()
     {
         RemoveMessage();
+        // The retry of a download the exit asked for means nothing to a student who is signed out.
+        if (serverPanel?.errorScreen is { Object.ActiveSelf: true } dialog) dialog.HandleCloseAnimations();
         SceneObject? next = null;
         if (GeneralData.LaunchedFromHub && GeneralData.app?.continueWelcome is { } welcome) next = welcome.Object;
         else if (SignIn.instance?.Object is { } signIn)

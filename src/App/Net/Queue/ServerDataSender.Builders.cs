@@ -11,8 +11,14 @@ namespace App.Net.Queue;
 public partial class ServerDataSender
 {
     /// <summary>Queues the saved state as the student's session.</summary>
+    /// <summary>Queues the student's session; a nudge app's nudge session goes to the head of the queue first.</summary>
     public static void AddPlayerSession()
     {
+        if (GeneralData.IsNudge)
+        {
+            var (days, next) = GeneralData.DaysToNextNudge();
+            AddNudgeSession(days, next, GeneralData.PlayerSessionToString());
+        }
         Append(new PlayerSession { public_id = GeneralData.Public_id, progressJSON = GeneralData.PlayerSessionToString(), timeAdded = AppHost.Time.Now });
         GeneralData.progressUnsaved = false;
     }

@@ -29,6 +29,8 @@ public static class ResetRequest
         Words.Where(w => types.HasFlag(w.Flag)).Select(w => w.Word);
 
     /// <summary>The confirm list: each word quoted, separated by commas; empty for no flag.</summary>
-    public static string ResetRequest_ResetTypesToString(ResetTypes types) =>
-        string.Join(",", ResetRequest_ResetTypesToWords(types).Select(w => "\"" + w + "\""));
+    public static string ResetRequest_ResetTypesToString(ResetTypes types) => ConfirmList(ResetRequest_ResetTypesToWords(types));
+
+    /// <summary>The confirm list of the given words, as <see cref="ResetRequest_ResetTypesToString"/> writes it.</summary>
+    public static string ConfirmList(IEnumerable<string> words) => string.Join(",", words.Select(w => "\"" + w + "\""));
 }

@@ -1,5 +1,6 @@
 using App.Quiz.Intros;
 using App.Ui;
+using App.Ui.Fonts;
 using App.Ui.Panels;
 using Engine.Scenes;
 using Engine.Ui;
@@ -29,6 +30,7 @@ public static class DifficultyScreens
             .OnClick(choice, nameof(difficultyLevelPanel.OnClick_Ninja), d => d.OnClick_Ninja())
             .OnClick(choice, nameof(IntroPanel.NeutralSound), d => d.NeutralSound());
         choicePanel.AddComponent<FocusOnShow>(f => f.control = normal.Object);
+        SizeFontGroup.ForButtonLabels(choiceCard, FontSizer.ButtonLabels);
 
         var (ninjaPanel, ninjaCard) = RoundEndScreen.PanelWithCard(parent, "NinjaInfo");
         Title(ninjaCard, "[Ninja play]");

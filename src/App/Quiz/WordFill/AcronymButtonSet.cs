@@ -17,13 +17,16 @@ public class AcronymButtonSet : Component
 
     public TextGraphic? questionMiddleStartText, questionMiddleEndText, questionEndText;
 
+    /// <summary>A line that shows the text the slot's first question carries in its video field; hidden when that is empty.</summary>
+    public SceneObject? interstitial;
+
     public void Initialise(List<QD_Question> questions)
     {
         group = questions;
         ancronymButtons = [.. Object.GetComponentsInChildren<AcronymButtons>(includeInactive: true)];
     }
 
-    /// <summary>Shows the sentence (word-fill) and sets up a row per question of the slot, each with its own answer order.</summary>
+    /// <summary>Shows the sentence (word-fill) and the interstitial, and sets up a row per question of the slot, each with its own answer order.</summary>
     public void SetQuestion(QD_Question question)
     {
         var sentence = SentenceText.Split(question.question);
@@ -38,11 +41,20 @@ public class AcronymButtonSet : Component
             questionEnd?.SetActive(atEnd);
             questionObject = atEnd ? questionEnd : questionMiddle;
         }
+        ShowInterstitial();
         for (int i = 0; i < group.Count && i < ancronymButtons.Count; i++)
         {
             QuizQuestionsData.ShuffleIndexMashup();
             ancronymButtons[i].SetQuestion(group[i], questionObject);
         }
+    }
+
+    private void ShowInterstitial()
+    {
+        if (interstitial is null) return;
+        var text = group.Count > 0 ? group[0].fmvURL : null;
+        interstitial.SetActive(!string.IsNullOrEmpty(text));
+        if (!string.IsNullOrEmpty(text) && interstitial.GetComponentInChildren<TextGraphic>(includeInactive: true) is { } label) label.Text = text;
     }
 
     /// <summary>Shows the set and opens its first motion.</summary>

@@ -49,6 +49,9 @@ public static class WordFillScreen
         set.questionEndText = SentenceLine(end, "Text");
         GapRow(end, gaps);
         (set.questionMiddle, set.questionEnd) = (middle, end);
+        var interstitial = new SceneObject("Interstitial", root, active: false);
+        PlainLabel(interstitial, "", Theme.FontSize.Body, Theme.Colors.Ink, TextAnchor.MiddleCenter, wrap: true);
+        set.interstitial = interstitial;
 
         var row = new SceneObject("Row", root);
         Prefer(row, height: (answers + 1) / 2 * (TileSize.Y + Theme.Space.Medium));

@@ -30,6 +30,9 @@ public class FontSizer : Component
         new("Title", 120),
     ];
 
+    /// <summary>The class of button labels: "Small", up to 38.</summary>
+    public const int ButtonLabels = 0;
+
     /// <summary>The groups of the loaded screens, in the order they were created.</summary>
     public static readonly List<SizeFontGroup> sizeFontGroups = [];
 

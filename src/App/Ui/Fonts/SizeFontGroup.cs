@@ -22,6 +22,16 @@ public class SizeFontGroup : Component
 
     protected override void OnCreate() => FontSizer.Add(this);
 
+    /// <summary>Makes the container a group whose buttons' labels share one size of the class, so a long label does not sit small beside short ones.</summary>
+    public static SizeFontGroup ForButtonLabels(SceneObject container, int sizeClass)
+    {
+        var group = container.AddComponent<SizeFontGroup>();
+        foreach (var button in container.GetComponentsInChildren<Engine.Ui.Controls.Button>(includeInactive: true))
+            if (button.Object.GetComponentInChildren<Engine.Ui.Text.PlainText>(includeInactive: true) is { } label)
+                label.Object.AddComponent<SizeFont>(f => f.fontSize = sizeClass);
+        return group;
+    }
+
     protected override void OnDestroy() => FontSizer.Forget(this);
 
     /// <summary>Registers a member in the bucket of its class; a class that does not exist is logged and the member left out.</summary>

@@ -10,6 +10,7 @@ public sealed class EMMotionManager : Component
 
     private static EMMotionManager? instance;
 
+    public readonly Dictionary<string, EMSimpleMotion> simpleMotions = [];
     public readonly Dictionary<string, EMOpenCloseMotion> openCloseMotions = [];
 
     internal static void ResetStatics() => instance = null;
@@ -37,23 +38,35 @@ public sealed class EMMotionManager : Component
         if (instance == this) instance = null;
     }
 
-    /// <summary>Adds the motion under its name; false when the name is taken by another motion.</summary>
-    public bool RegisterMotion(EMBaseMotion motion)
+    /// <summary>Adds the motion under its name in the map of its kind; false when the name is taken there by another motion.</summary>
+    public bool RegisterMotion(EMBaseMotion motion) => motion switch
     {
-        if (motion is not EMOpenCloseMotion openClose) return false;
+        EMOpenCloseMotion openClose => Register(openCloseMotions, openClose),
+        EMSimpleMotion simple => Register(simpleMotions, simple),
+        _ => false,
+    };
+
+    private static bool Register<T>(Dictionary<string, T> map, T motion) where T : EMBaseMotion
+    {
         var name = motion.motionName;
-        if (openCloseMotions.TryGetValue(name, out var known)) return known == openClose;
-        openCloseMotions[name] = openClose;
+        if (map.TryGetValue(name, out var known)) return known == motion;
+        map[name] = motion;
         return true;
     }
 
-    /// <summary>Removes the motion, also when it was registered under a name it no longer reads as.</summary>
+    /// <summary>Removes the motion from the map of its kind, also when it was registered under a name it no longer reads as.</summary>
     public void UnRegisterMotion(EMBaseMotion motion)
     {
-        foreach (var (name, known) in openCloseMotions)
+        if (motion is EMSimpleMotion simple) Unregister(simpleMotions, simple);
+        else if (motion is EMOpenCloseMotion openClose) Unregister(openCloseMotions, openClose);
+    }
+
+    private static void Unregister<T>(Dictionary<string, T> map, T motion) where T : EMBaseMotion
+    {
+        foreach (var (name, known) in map)
             if (known == motion)
             {
-                openCloseMotions.Remove(name);
+                map.Remove(name);
                 return;
             }
     }

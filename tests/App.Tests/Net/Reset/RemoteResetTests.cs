@@ -57,7 +57,7 @@ public sealed class RemoteResetTests : IAsyncLifetime
         fixture.StepUntil(() => ServerDataSender.dataSendQueue.Count == 0, clockSeconds: 2);
 
         var confirmation = Assert.Single(fixture.Server.Log.Entries, e => e.Method == "PUT" && e.Path.StartsWith("/device_reset/", StringComparison.Ordinal));
-        Assert.Equal(("n7", "{ \"confirm\": [ \"logout\" ] } ", true), (confirmation.Field("notification_id"), confirmation.Field("data"), confirmation.SignatureHeld));
+        Assert.Equal(("n7", "{ \"confirm\":[ \"logout\" ] } ", true), (confirmation.Field("notification_id"), confirmation.Field("data"), confirmation.SignatureHeld));
         ServerDataSender.AddResetQuery();
         fixture.StepUntil(() => ServerDataSender.dataSendQueue.Count == 0, clockSeconds: 2);
         Assert.Equal(204, fixture.Server.Log.To("/device_reset")[^1].Status);

@@ -23,6 +23,23 @@ public class BoardBuildTests
         Assert.All(play.Tiles, t => Assert.Equal(0, t.transformParent!.Transform.LocalEulerAngles.Z));
     }
 
+    [Theory]
+    [InlineData("Think of what the firm must report.")]
+    [InlineData(null)]
+    public void The_board_shows_the_interstitial_line_the_first_question_carries_and_hides_it_without_one(string? line)
+    {
+        using var play = new WordFillRun(() =>
+        {
+            foreach (var round in Game.data.quiz!.topic![0].round!)
+                foreach (var group in round?.questionGroup ?? [])
+                    foreach (var q in group?.question ?? []) q.fmvURL = line;
+        });
+        play.WaitForQuestion(0);
+        var interstitial = play.Game_.answerButtonData!.interstitial!;
+        Assert.Equal(line is not null, interstitial.ActiveInHierarchy);
+        if (line is not null) Assert.Equal(line, interstitial.GetComponentInChildren<Engine.Ui.Text.TextGraphic>()!.Text);
+    }
+
     [Fact]
     public void A_row_with_fewer_tiles_than_the_question_has_answers_reports_the_mismatch()
     {

@@ -15,7 +15,7 @@ public class SendResetConfirmation : DataListObject
     protected override HTTPRequest_Authentication_Token? CreateRequest()
     {
         var request = CreateHTTPRequest(Url.Combine(APIUrls.ResetSettingsURL, public_id, APIHelpers.UniqueID), RequestMethod.Put);
-        var data = "{ \"confirm\": [ " + string.Join(", ", resetTypes.Select(t => "\"" + t + "\"")) + " ] } ";
+        var data = "{ \"confirm\":[ " + Reset.ResetRequest.ConfirmList(resetTypes) + " ] } ";
         request.AddField("notification_id", notification_id);
         request.AddField("data", data);
         Debug.Log("Send_ResetConfirmation :" + data);
