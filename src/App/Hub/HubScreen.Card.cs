@@ -46,6 +46,8 @@ public static partial class HubScreen
         PlainLabel(Stretch(particles, "Text"), "[Hub card updated]", 20, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold);
 
         var name = PlainLabel(At(face, "Name", Inner, 84, 200), "", 32, Theme.Colors.Ink, TextAnchor.UpperLeft, FontStyle.Bold, wrap: true);
+        // A long name takes a smaller size rather than running over the explanation under it.
+        (name.BestFit, name.MinSize, name.MaxSize) = (true, 18, 32);
         var explanation = PlainLabel(At(face, "Explanation", Inner, 100, 290), "", 24, Theme.Colors.Muted, TextAnchor.UpperLeft, wrap: true);
         var (stars, starsBackground) = Stars(At(face, "Stars", Inner, 36, 392));
         var track = At(face, "ProgressBar", Inner, 14, 440);

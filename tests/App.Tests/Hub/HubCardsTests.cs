@@ -194,6 +194,15 @@ public class HubCardsTests
     }
 
     [Fact]
+    public void A_long_course_name_stays_in_its_place_above_the_explanation()
+    {
+        using var s = new HubCardsRun(new HubCourse("long", APPTYPE.CORE, Name: "Anti-money-laundering and counter-terrorist financing for relationship managers"));
+        s.Run.Host.StepSeconds(0.5);
+        var name = s.Card("long").courseNameText!;
+        Assert.False(name.IsOverflowing, $"'{name.Text}' runs out of its place at {name.FittedSize}");
+    }
+
+    [Fact]
     public void The_course_colour_tints_its_kinds_banner_two_thirds_of_the_way_to_white()
     {
         using var s = new HubCardsRun(new HubCourse("c", APPTYPE.CARDS), new HubCourse("o", APPTYPE.OTHER));

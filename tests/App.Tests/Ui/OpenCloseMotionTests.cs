@@ -257,6 +257,25 @@ public class OpenCloseMotionTests
     }
 
     [Fact]
+    public void Opens_again_while_open_leave_one_auto_close_that_closes_once()
+    {
+        var (f, m) = TopAndFade(m => (m.openProp.autoClose, m.openProp.autoCloseDelayTime) = (true, 2));
+        using var _ = f;
+        m.Open(false);
+        f.Seconds(1.1);
+        for (int i = 0; i < 3; i++)
+        {
+            m.Open(true);
+            f.Seconds(0.5);
+        }
+        f.TakeJournal();
+        f.Seconds(6);
+        Assert.Equal(MotionState.Closed, m.motionState);
+        Assert.Equal(["closeStart Panel", "closeEnd Panel"], f.TakeJournal());
+        Assert.DoesNotContain(EMEasing.tweens, t => t.Object == m.Object);
+    }
+
+    [Fact]
     public void An_open_before_the_scaler_is_known_waits_for_the_first_frame()
     {
         EMBaseMotion.StateObjectScaler = () => null;

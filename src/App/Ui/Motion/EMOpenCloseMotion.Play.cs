@@ -33,7 +33,8 @@ public sealed partial class EMOpenCloseMotion
     protected override void On_EndMotion(string id)
     {
         currentPropertiesCounter++;
-        if (currentPropertiesCounter < propertiesCounter) return;
+        // Ends past the count belong to a play this one replaced: a play ends once.
+        if (currentPropertiesCounter != Math.Max(propertiesCounter, 1)) return;
         if (IsClosingPlay) EndClose();
         else EndOpen();
     }
@@ -53,13 +54,21 @@ public sealed partial class EMOpenCloseMotion
     {
         onOpenEnd.Invoke(motionName);
         motionState = MotionState.Open;
-        if (currentProp!.autoClose) StartRoutine(AutoClose(currentProp.autoCloseDelayTime));
+        if (currentProp!.autoClose)
+        {
+            // One close waits at a time: an open again while open restarts the wait rather than adding a second close.
+            StopRoutine(autoClosing);
+            autoClosing = StartRoutine(AutoClose(currentProp.autoCloseDelayTime));
+        }
         OneShot.Run(ref whenOpen);
     }
+
+    private Routine? autoClosing;
 
     private IEnumerator AutoClose(float delay)
     {
         yield return Wait.Seconds(delay);
+        autoClosing = null;
         Launch(closeProp, useCurrentState: true, reverse: false);
     }
 
