@@ -4,11 +4,19 @@ namespace App.Core.SavedState;
 
 public partial class GeneralData_SavedData
 {
-    public int ScoreEntry_TopicsCompleted() => scoresList.Count(e => e.bTopicCompleted);
+    /// <summary>The best entries that are completed by the completion rule now, whatever flag they were stored with.</summary>
+    public int ScoreEntry_TopicsCompleted() => scoresList.Count(e => e.HasCompletedTopic);
 
     public int ScoreEntry_TopicsPassed() => scoresList.Count(e => e.bTopicPassed);
 
     public int ScoreEntry_Count() => scoresList.Count;
+
+    /// <summary>The topic's best entry becomes a copy of <paramref name="newEntry"/>; nothing when the topic has none.</summary>
+    public void SetScoreEntryForTopicID(uint topicID, GeneralData.ScoreEntry newEntry)
+    {
+        var index = scoresList.FindIndex(e => e.topicID == topicID);
+        if (index >= 0) scoresList[index] = GeneralData.DeepCopy(newEntry);
+    }
 
     /// <summary>The topic's best entry, else a blank one that joins no list.</summary>
     public GeneralData.ScoreEntry ScoreEntry_Get(uint topicID) => scoresList.FirstOrDefault(e => e.topicID == topicID) ?? new GeneralData.ScoreEntry(topicID);
