@@ -4,8 +4,7 @@ namespace App.Core.SavedState;
 
 public partial class GeneralData_SavedData
 {
-    /// <summary>The best entries that are completed by the completion rule now, whatever flag they were stored with.</summary>
-    public int ScoreEntry_TopicsCompleted() => scoresList.Count(e => e.HasCompletedTopic);
+    public int ScoreEntry_TopicsCompleted() => scoresList.Count(e => e.bTopicCompleted);
 
     public int ScoreEntry_TopicsPassed() => scoresList.Count(e => e.bTopicPassed);
 

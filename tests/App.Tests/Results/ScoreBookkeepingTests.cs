@@ -76,13 +76,14 @@ public class ScoreBookkeepingTests
         QuizFixture.UseMinigame(Minigame, 2);
         GeneralData.GameMode = GameMode.Ninja;
         QuizFixture.Complete(7);
+        GeneralData.ScoreEntry_RecalculateAllValues();
         GeneralData.SetupScoreDataFromTopics();
         Assert.False(GeneralData.NinjaMinigamePassed()); // topic 3 is still open
 
         GeneralData.savedData.scoresList.RemoveAll(e => e.topicID == Minigame);
         GeneralData.savedData.lastPlayedScoresList.RemoveAll(e => e.topicID == Minigame);
         QuizFixture.Complete(3);
-        GeneralData.savedData.scoresList.ForEach(e => e.bTopicCompleted = false); // stored flags are not what counts
+        GeneralData.ScoreEntry_RecalculateAllValues();
         GeneralData.SetupScoreDataFromTopics();
 
         Assert.Equal(2, GeneralData.savedData.ScoreEntry_TopicsCompleted());
