@@ -1,4 +1,4 @@
-using App.Core;
+using App.Composition;
 using Engine.Scenes;
 using Gallery;
 using SceneViewer.AppScreens;
