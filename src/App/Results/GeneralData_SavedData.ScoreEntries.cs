@@ -4,6 +4,13 @@ namespace App.Core.SavedState;
 
 public partial class GeneralData_SavedData
 {
+    /// <summary>The topic's best entry becomes a copy of <paramref name="newEntry"/>; nothing when the topic has none.</summary>
+    public void SetScoreEntryForTopicID(uint topicID, GeneralData.ScoreEntry newEntry)
+    {
+        var index = scoresList.FindIndex(e => e.topicID == topicID);
+        if (index >= 0) scoresList[index] = GeneralData.DeepCopy(newEntry);
+    }
+
     /// <summary>The topic's best entry, else a blank one that joins no list.</summary>
     public GeneralData.ScoreEntry ScoreEntry_Get(uint topicID) => scoresList.FirstOrDefault(e => e.topicID == topicID) ?? new GeneralData.ScoreEntry(topicID);
 

@@ -30,7 +30,8 @@ public partial class Minigame_data_base
     /// </summary>
     public void CreateQuestionsList(int shuffleIndexStart)
     {
-        if (!OrderFits) Load();
+        // A minigame without questions has nothing stored worth reading: its order is empty.
+        if (!OrderFits && NumberOfQuestions() > 0) Load();
         if (OrderFits) return;
         QuestionIndexes = [.. Enumerable.Range(0, NumberOfQuestions())];
         ShuffleQuestionsIndex(shuffleIndexStart);

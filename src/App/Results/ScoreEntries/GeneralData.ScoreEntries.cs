@@ -75,14 +75,12 @@ public partial class GeneralData
     {
         try
         {
-            var bestIndex = savedData.scoresList.FindIndex(e => e.topicID == topicID);
-            if (bestIndex < 0) return;
-            var best = savedData.scoresList[bestIndex];
+            var best = savedData.ScoreEntry_Get(topicID);
             var latest = GetLastScoreEntryFromTopicID(topicID);
             int bestScore = best.GetTotalScore(), latestScore = latest.GetTotalScore();
             float bestTime = best.GetTotalTime(), latestTime = latest.GetTotalTime();
             var better = force || (bestScore == 0 && bestTime == 0) || latestScore > bestScore || (latestScore == bestScore && latestTime < bestTime);
-            if (better) savedData.scoresList[bestIndex] = DeepCopy(latest);
+            if (better) savedData.SetScoreEntryForTopicID(topicID, latest);
         }
         catch (Exception e)
         {

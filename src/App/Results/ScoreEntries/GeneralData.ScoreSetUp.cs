@@ -24,15 +24,34 @@ public partial class GeneralData
         ComplianceGame.RecalcualteNextTopicID();
     }
 
-    /// <summary>Both lists get a row for every topic of the content, in content order, with the minigame's row last.</summary>
+    /// <summary>The rows a nudge app keeps before its topics: its five leaderboard tables.</summary>
+    private static readonly string[] NudgeRows = ["total", "lifetime", "month", "streak", "week"];
+
+    /// <summary>
+    /// Both lists get a nudge app's table rows, then a row for every topic of the content in content order,
+    /// with the minigame's row last; in ninja mode a course whose topics are all completed has its minigame unlocked.
+    /// </summary>
     public static void SetupScoreDataFromTopics()
     {
         if (!QuizQuestionsData.AreQuestionsLoaded()) return;
+        // Only a nudge app keeps rows that are not topics: validation drops any other (a flow app's totals are sums over its topics).
+        if (IsNudge)
+            for (int row = 0; row < NudgeRows.Length; row++) AddToBothLists((uint)row, NudgeRows[row]);
         foreach (var topic in Game.data.quiz?.topic ?? [])
             if (topic is not null) AddToBothLists(topic.topicID, topic.heading ?? "");
-        if (DoWePlayTheMinigame() && Game.data.minigame?.minigame is { } minigame)
-            AddToBothLists(minigame.topicID, minigame.headingOverride is { Length: > 0 } heading ? heading : translate.ConvertString("Minigame Name"));
+        if (!DoWePlayTheMinigame() || Game.data.minigame?.minigame is not { } minigame) return;
+        bool onlyTopics = savedData.scoresList.Count == Game.GetNumberOfTopics();
+        AddToBothLists(minigame.topicID, minigame.headingOverride is { Length: > 0 } heading ? heading : translate.ConvertString("Minigame Name"));
+        if (onlyTopics && IsNinjaMode && addNinjaMinigame && savedData.ScoreEntry_TopicsCompleted() == Game.GetNumberOfTopics())
+        {
+            ScoreEntry_SetStats_Minigame(minigame.topicID, 0, 0, 0, 0, 0, minigameUnlocked);
+            ScoreEntry_UpdateToLastIfBetter(minigame.topicID, false);
+        }
     }
+
+    /// <summary>In ninja mode a course plays its minigame once every topic is completed; the home screen then counts the course passed.</summary>
+    public static bool NinjaMinigamePassed() =>
+        DoWePlayTheMinigame() && IsNinjaMode && addNinjaMinigame && GetLastScoreEntryFromTopicID(Game.data.minigame!.minigame!.topicID).correctAnswers[1] == minigameUnlocked;
 
     private static void AddToBothLists(uint topicID, string topic)
     {
