@@ -1,10 +1,11 @@
 using App.Core.Translation;
+using App.Minigames;
 using App.Ui;
 using Engine.Scenes;
 using Engine.Ui.Events;
 using Engine.Ui.Text;
 
-namespace App.Minigames.Scenes;
+namespace SceneViewer.AppScreens;
 
 /// <summary>
 /// A short minigame: e-mails arrive one at a time and the student says whether each is safe or

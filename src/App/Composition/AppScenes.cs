@@ -1,6 +1,5 @@
-using System.Numerics;
+using App.Core;
 using App.Core.Apps;
-using App.Core.Branding;
 using App.Core.Content;
 using App.Core.Translation;
 using App.Downloads;
@@ -19,10 +18,12 @@ using App.Net.Screens;
 using App.Net.Start;
 using App.Nudges.Certificates;
 using App.Quiz.Cards;
+using App.Quiz.Round;
 using App.Quiz.Scoring;
 using App.Quiz.Screens;
 using App.Quiz.Sequencer;
 using App.Results;
+using App.Results.Branding;
 using App.Ui;
 using App.Ui.Dialogs;
 using App.Ui.Flow;
@@ -34,25 +35,40 @@ using Engine.Scenes;
 using Engine.Ui;
 using static Engine.Ui.UiElements;
 
-namespace App.Core;
+namespace App.Composition;
 
 /// <summary>The scenes of the app, built in code.</summary>
 public static class AppScenes
 {
-    public const string AppName = "ComplianceTrainer";
     public const string Root = "Root";
 
-    /// <summary>The canvas the app is designed on; wider or narrower windows keep its height.</summary>
-    public static readonly Vector2 ReferenceResolution = new(1080, 1920);
-
     public static SceneCatalog Catalog() => MinigameScenes.Register(new SceneCatalog().Register(Root, BuildRoot));
+
+    /// <summary>
+    /// The quiz screens and, over them, the course home screen that names them for the app type roots; the
+    /// round panel is returned, to be given the header bar once that is built over the screens.
+    /// </summary>
+    private static QuizQuestionsGame BuildQuizAndHome(SceneObject canvas, SceneObject appRoot)
+    {
+        var quiz = QuizScreens.Build(canvas);
+        var continueWelcome = HomeScreen.Build(quiz.Screens, "ContinueWelcome");
+        continueWelcome.continuePanels = [quiz.Round.Object, quiz.Round.Object];
+        continueWelcome.cardPanels = quiz.Cards;
+        continueWelcome.wordFillPanels = [quiz.WordFill, quiz.WordFill];
+        continueWelcome.acronymPanels = [quiz.Acronym, quiz.Acronym];
+        continueWelcome.roundIntros = [quiz.Round.Object, quiz.RoundTwoIntro, quiz.RoundThreeIntro, quiz.TopicEnd.Object];
+        // After a topic the course comes home, where the new progress shows and Continue starts the next topic.
+        quiz.TopicEnd.nextObjectNewTopic = continueWelcome.Object;
+        foreach (var root in appRoot.GetComponentsInChildren<AppType>(includeInactive: true)) root.continueWelcome = continueWelcome;
+        return quiz.Round;
+    }
 
     public static void BuildRoot(Scene scene)
     {
         // The canvas comes first: its translation service makes its one pass over every text below it before the state object starts.
         var canvas = new SceneObject("Canvas", scene);
         var rootCanvas = canvas.AddComponent<Canvas>();
-        canvas.AddComponent<CanvasScaler>(s => (s.ReferenceResolution, s.MatchWidthOrHeight) = (ReferenceResolution, 1));
+        canvas.AddComponent<CanvasScaler>(s => (s.ReferenceResolution, s.MatchWidthOrHeight) = (AppIdentity.ReferenceResolution, 1));
         canvas.AddComponent<translate>(t => t.translations = TextAsset.ShippedTranslations());
         Box(Stretch(canvas, "Background"), Theme.Colors.Background);
 
@@ -69,7 +85,8 @@ public static class AppScenes
         CourseLoaders.Build(stateObject, state, edition);
         AppTypeRoots.Build(app);
         new SceneObject("ComplianceGame", app).AddComponent<ComplianceGame>();
-        var roundPanel = QuizScreens.Build(canvas, app);
+        new SceneObject("MinigameQuestionsData", app).AddComponent<MinigameQuestionsData>();
+        var roundPanel = BuildQuizAndHome(canvas, app);
         state.panelHeader = roundPanel.panelHeader = HeaderBar.Build(canvas, state, ScoreSystem.AddToHeader);
         canvas.GetComponentInChildren<QuizCardGame>(includeInactive: true)!.panelHeader = roundPanel.panelHeader;
         state.difficulty = DifficultyScreens.Build(canvas.Find("Screens")!, canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!.Object).Object;

@@ -1,9 +1,9 @@
 using Engine.Scenes;
 using Engine.Ui.Text;
 
-namespace App.Hub;
+namespace App.Downloads.Updater;
 
-/// <summary>The hub's download error panel: the screen it sits on says what went wrong in general, this text says which file.</summary>
+/// <summary>The download error panel of the hub's update screen: the screen it sits on says what went wrong in general, this text says which file.</summary>
 public class HUB_DownloadError : Component
 {
     public PlainText? errorMessage;

@@ -1,9 +1,10 @@
+using App.Core;
 using Engine.Hosting;
 using Engine.Platform.Files;
 using Engine.Platform.Secrets;
 using Engine.Platform.Storage;
 
-namespace App.Core;
+namespace App.Composition;
 
 /// <summary>Hands a host to the app: the services its statics reach through <see cref="AppHost"/>, and the state object's load hook.</summary>
 public static partial class AppStart

@@ -2,7 +2,7 @@ using App.Core.Utilities;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Converters;
 
-namespace App.Hub;
+namespace App.Core.CourseList;
 
 public partial class HUB_CourseList
 {

@@ -1,4 +1,4 @@
-namespace App.Hub;
+namespace App.Core.CourseList;
 
 // Value equality of the course list's records: texts exactly, dates as values; two absent values
 // are equal, an absent one is unequal to a present one. The hub uses it to tell whether a new list

@@ -2,7 +2,7 @@ using App.Core.Apps;
 using App.Core.Utilities;
 using Newtonsoft.Json;
 
-namespace App.Hub;
+namespace App.Core.CourseList;
 
 /// <summary>
 /// The student's hub course list as the server sends it: who they are, their hub registration,
@@ -66,10 +66,6 @@ public partial class HUB_CourseWrapper
     public int score;
     public DateTime? completed_at;
     public HUB_Course? course;
-
-    /// <summary>The card made for this registration by the current card list; never read from or written to JSON.</summary>
-    [JsonIgnore]
-    public HUB_PanelData? panelData;
 }
 
 /// <summary>One course as the hub describes it.</summary>

@@ -1,10 +1,11 @@
+using App.Core;
 using App.Hub;
 using App.Net;
 using App.Ui;
 using App.Ui.Dialogs;
 using Engine.Scenes;
 
-namespace App.Core;
+namespace App.Composition;
 
 /// <summary>The quit, home and logout dialogs of the state object, with their buttons wired to it.</summary>
 public static class StateObjectDialogs

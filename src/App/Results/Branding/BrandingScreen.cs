@@ -8,7 +8,7 @@ using Engine.Ui;
 using Engine.Ui.Text;
 using static Engine.Ui.UiElements;
 
-namespace App.Core.Branding;
+namespace App.Results.Branding;
 
 /// <summary>
 /// Builds the end-of-course branding screen: on the background (which fades between carousel

@@ -1,3 +1,4 @@
+using App.Core;
 using App.Core.Content;
 using App.Core.Pictures;
 using App.Core.Translation;
@@ -7,7 +8,7 @@ using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Text;
 
-namespace App.Core.Branding;
+namespace App.Results.Branding;
 
 /// <summary>
 /// The end-of-course branding screen: the customer's large logo with its exit message, or a

@@ -1,7 +1,7 @@
 using App.Core.Utilities;
 using Engine.Ui;
 
-namespace App.Core.Branding;
+namespace App.Results.Branding;
 
 /// <summary>
 /// Remembers what the last branding fetch prepared for the end of the course: the customer's large

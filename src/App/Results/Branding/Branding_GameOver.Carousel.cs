@@ -1,9 +1,10 @@
 using System.Collections;
+using App.Core;
 using App.Core.Content;
 using Engine.Scenes;
 using Engine.Ui.Text;
 
-namespace App.Core.Branding;
+namespace App.Results.Branding;
 
 public partial class Branding_GameOver
 {

@@ -1,4 +1,5 @@
 using App.Core.Apps;
+using App.Core.Content;
 using App.Minigames;
 using App.Ui.Panels;
 using Engine.Scenes;
@@ -60,6 +61,17 @@ public partial class GeneralData
         if (found is null) return;
         panelMinigameIntro = found.Object;
         ChainMinigame(found);
+    }
+
+    /// <summary>
+    /// When no screen of the app plays the content's minigame, and it has questions to play, the scene
+    /// compiled into the app for its kind becomes the course's minigame.
+    /// </summary>
+    public void TakeMinigameScene(Game.Data content)
+    {
+        if (panelMinigameIntro is not null || content.minigame is not { minigame: { } active } part || active.NumberOfQuestions() == 0) return;
+        if (MinigameKinds.All.FirstOrDefault(kind => ReferenceEquals(kind.Get(part), active)) is { } played)
+            GetComponent<GeneralDataAssetBundle>()?.TakeMinigame(played.Mnemonic);
     }
 
     /// <summary>Links the intro to the minigame, and the minigame to the app type's failed screen.</summary>

@@ -1,10 +1,11 @@
+using App.Core;
 using App.Net.Addresses;
 using Engine.Hosting;
 using Engine.Platform.Device;
 using Engine.Platform.Http;
 using Engine.Platform.Processes;
 
-namespace App.Core;
+namespace App.Composition;
 
 public static partial class AppStart
 {

@@ -1,3 +1,4 @@
+using App.Minigames;
 using App.Ui;
 using Engine.Scenes;
 using Engine.Ui;
@@ -5,7 +6,7 @@ using Engine.Ui.Layout;
 using Engine.Ui.Text;
 using static Engine.Ui.UiElements;
 
-namespace App.Minigames.Scenes;
+namespace SceneViewer.AppScreens;
 
 /// <summary>Builds the phishing-check minigame's scene: one root holding its intro and its game panel, both hidden, their texts still as keys.</summary>
 public static class PhishingCheckScene
