@@ -27,6 +27,25 @@ public partial class LeaderboardScores
         public ServerScoreDetails[]? scores;
     }
 
+    /// <summary>A nudge or flow table as the server sends it.</summary>
+    public class NudgeScoreData
+    {
+        public int table;
+        public int entryStart;
+        public int entryEnd;
+        public NudgeScoreDetails[]? scores;
+    }
+
+    /// <summary>One row of the server's nudge table: key, name, avatar, score and the second ranking value.</summary>
+    public class NudgeScoreDetails
+    {
+        public string i = "invalid";
+        public string p = "";
+        public string a = "";
+        public int s;
+        public int sc;
+    }
+
     /// <summary>One row of the server's course leaderboard: key, name, avatar, score, ninja and time in milliseconds.</summary>
     public class ServerScoreDetails
     {

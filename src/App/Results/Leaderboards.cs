@@ -22,6 +22,3 @@ public static partial class Leaderboards
 
     public static void Delete_Save() => playerPrefsLoadSave.DeleteKey(keyName);
 }
-
-/// <summary>One leaderboard table; the leaderboards add its rows.</summary>
-public partial class LeaderboardScores;

@@ -19,8 +19,10 @@ public sealed class ProgressFetchTests
     private static GetProgressFromServer Panel(ContentRun run) => run.App.Find("Canvas/ContentDownload/GetProgressFromServer").GetComponent<GetProgressFromServer>()!;
 
     /// <summary>The order of the requests that matter to the start, without the pings and pictures.</summary>
+    /// <summary>The exchanges of the course start, without the pings, pictures and leaderboard tables that go alongside.</summary>
     private static List<string> Road(ContentRun run) =>
-        [.. run.Server.Log.Entries.Where(e => e.Path is not "/ping" && !e.Path.StartsWith("/media", StringComparison.Ordinal)).Select(e => e.Method + " " + e.Path)];
+        [.. run.Server.Log.Entries.Where(e => e.Path is not "/ping" && !e.Path.StartsWith("/media", StringComparison.Ordinal) && !(e.Method == "GET" && e.Path is "/scores" or "/topic_scores"))
+            .Select(e => e.Method + " " + e.Path)];
 
     [Fact]
     public async Task The_waiting_uploads_go_out_before_the_session_is_fetched_and_a_fresh_device_then_downloads_the_course_and_opens_it()

@@ -8,6 +8,7 @@ using App.Net.Addresses;
 using App.Net.Queue;
 using App.Net.Reachability;
 using App.Net.Reset;
+using App.Results;
 using App.Ui.Flow;
 using App.Ui.Panels;
 using App.Ui.ServerStatus;
@@ -108,6 +109,8 @@ public partial class GetProgressFromServer : SimplePanel
                     GeneralData.ValidateShuffledQuestionData();
                 }
                 GeneralData.ReadServerResponseData();
+                Leaderboards.Load();
+                GeneralData.GetScoreDataNow();
                 TopicVideoManagerMP4.Instance?.LoadVideoData();
                 StartUploads();
                 loadingStage = 1;

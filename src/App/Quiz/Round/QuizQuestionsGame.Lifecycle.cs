@@ -4,6 +4,7 @@ using App.Core.Utilities;
 using App.Quiz.Answers;
 using App.Quiz.Cursor;
 using App.Quiz.Sequencer;
+using App.Results;
 using App.Ui.Motion;
 using App.Ui.Pulses;
 using Engine.Ui;
@@ -53,7 +54,7 @@ public partial class QuizQuestionsGame
         done = false;
         QuestionText?.Object.SetActive(false);
         answerButtonData = null;
-        if (GeneralData.Round == 0) GeneralData.PreviousBest = -int.MaxValue;
+        if (GeneralData.Round == 0) GeneralData.PreviousBest = Leaderboards.MyBest(ComplianceGame.GetCurrentTopicID());
         if (timerImage is not null) timerImage.FillAmount = 1;
         TimeCountdown = false;
         TurnOnAllPulseButtonEffects(false);

@@ -2,6 +2,7 @@ using App.Core;
 using App.Core.Content;
 using App.Quiz.Cursor;
 using App.Quiz.Sequencer;
+using App.Results;
 using App.Ui.Motion;
 using App.Ui.Pulses;
 
@@ -40,7 +41,7 @@ public partial class AcronymGame
         done = false;
         QuestionText?.Object.SetActive(false);
         (answerButtonData, answerButtonsOpenClose) = (null, null);
-        if (GeneralData.Round == 0) GeneralData.PreviousBest = -int.MaxValue;
+        if (GeneralData.Round == 0) GeneralData.PreviousBest = Leaderboards.MyBest(ComplianceGame.GetCurrentTopicID());
         if (timerImage is not null) timerImage.FillAmount = 1;
         time = 1;
         TimeCountdown = true;

@@ -43,7 +43,7 @@ public class WholeCourseTests
         int answers = best.Sum(e => Enumerable.Range(0, 3).Where(r => e.correctAnswers[r] != -1)
             .Sum(r => e.correctAnswers[r] + e.wrongAnswers[r] + e.timeOutAnswers[r] + e.dontKnowAnswers[r]));
         Assert.Equal(answers, log.To("/stats").Count(r => r.Status == 200));
-        var scores = log.To("/topic_scores").Where(r => r.Status == 200).ToList();
+        var scores = log.To("/topic_scores").Where(r => r.Method == "PUT" && r.Status == 200).ToList();
         Assert.Equal(topics.Select(t => t.topicID.ToString(System.Globalization.CultureInfo.InvariantCulture)), scores.Select(s => s.Field("topic_id")));
         Assert.All(scores.Zip(best), p => Assert.Equal((p.Second.GetTotalScore().ToString(System.Globalization.CultureInfo.InvariantCulture), "3", "True"),
             (p.First.Field("score"), p.First.Field("star_count"), p.First.Field("passed"))));

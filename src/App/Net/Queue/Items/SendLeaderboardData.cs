@@ -1,5 +1,6 @@
 using App.Net.Addresses;
 using App.Net.Signing;
+using App.Results;
 using Engine.Platform.Http;
 
 namespace App.Net.Queue.Items;
@@ -26,6 +27,9 @@ public class SendLeaderboardData : DataListObject
         AddScoreFields(request, isNudge, public_id, topicID, score, app_duration, passed, ninja, numStars, extraJSONData);
         return request;
     }
+
+    /// <summary>An accepted score brings the topic's table again: a course table whole, a nudge table's top row and the student's.</summary>
+    public override void ProcessSuccess(HttpRequest request, HttpResponse? response) => Leaderboards.GetLeaderboardFromServer(topicID, 1);
 
     /// <summary>
     /// The fields of a score, in order, as every score upload sends them. Stars and statistics
