@@ -1,8 +1,6 @@
 using System.Runtime.CompilerServices;
-using App.Core.Branding;
 using App.Core.Content;
 using App.Core.Translation;
-using App.Core.Utilities;
 
 namespace App.Core;
 
@@ -21,9 +19,6 @@ internal static class CoreSubsystem
         GeneralData.ResetStatics();
         Game.ResetStatics();
         CryptoString.ResetStatics();
-        Singleton<BrandingHandler>.ResetForTests();
-        RandomFromList.arrayEntry = -1;
-        translate.instance = null;
         translate.errorOops = "Error Oops...";
         translate.errorPleaseMakeSure = "Error Please make sure...";
     }

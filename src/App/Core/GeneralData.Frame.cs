@@ -11,10 +11,14 @@ namespace App.Core;
 public partial class GeneralData
 {
     /// <summary>The current local time, refreshed every frame.</summary>
-    public static DateTime DateTimeNow { get; set; } = SystemNow();
+    public static DateTime DateTimeNow
+    {
+        get => HostState.Current.DateTimeNow;
+        set => HostState.Current.DateTimeNow = value;
+    }
 
     /// <summary>The system's local time, until the first frame reads the host's: a reset gives what a fresh process has.</summary>
-    private static DateTime SystemNow() => new FrameTime(new SystemClock()).Now;
+    internal static DateTime SystemNow() => new FrameTime(new SystemClock()).Now;
 
     protected override void OnFirstFrame()
     {
@@ -45,7 +49,7 @@ public partial class GeneralData
 
     protected override void OnDestroy()
     {
-        if (Instance != this) return;
+        if (Of(Host) != this) return;
         Host.Scenes.ObjectBuilt -= ScreenBuilt;
         WriteAndSavePlayerPrefs("OnDestroy");
         if (resetProgress) ResetProgress();

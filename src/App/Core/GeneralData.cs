@@ -9,6 +9,7 @@ using App.Ui.Header;
 using App.Ui.Panels;
 using App.Ui.Sounds;
 using App.Ui.Transitions;
+using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Controls;
@@ -26,16 +27,28 @@ public partial class GeneralData : Component
     /// <summary>The course mnemonic of the hub app; no course of the build uses it.</summary>
     public const string HubMnemonic = "com.compliance.app.hub";
 
-    public static GeneralData? Instance { get; set; }
+    public static GeneralData? Of(EngineHost host) => HostInstances.Of(host).Find<GeneralData>();
 
     /// <summary>The loader of the running course.</summary>
-    public static CourseDataLoader? courseDataLoader { get; set; }
+    public static CourseDataLoader? courseDataLoader
+    {
+        get => HostState.Current.courseDataLoader;
+        set => HostState.Current.courseDataLoader = value;
+    }
 
     /// <summary>Every app type root of the scene.</summary>
-    public static List<AppTypeRoot> apps { get; set; } = [];
+    public static List<AppTypeRoot> apps
+    {
+        get => HostState.Current.apps;
+        set => HostState.Current.apps = value;
+    }
 
     /// <summary>The current app type root.</summary>
-    public static AppTypeRoot? app { get; set; }
+    public static AppTypeRoot? app
+    {
+        get => HostState.Current.app;
+        set => HostState.Current.app = value;
+    }
 
     public static bool IsWebGLBuild => false;
 
@@ -98,12 +111,12 @@ public partial class GeneralData : Component
 
     protected override void OnCreate()
     {
-        if (Instance is not null)
+        if (Of(Host) is not null)
         {
-            if (Instance != this) Object.DestroyNow();
+            if (Of(Host) != this) Object.DestroyNow();
             return;
         }
-        Instance = this;
+        HostInstances.Of(Host).Set(this);
         dummyDebugPin = AppSettings.Load(AppHost.Folders).debugPin;
         courseDataLoaders = Object.GetComponentsInChildren<CourseDataLoader>(includeInactive: true);
         courseDataLoader = courseDataLoaders.FirstOrDefault(l => l.Object.Tag == CourseDataLoader.StartTag && l.Object.ActiveSelf);

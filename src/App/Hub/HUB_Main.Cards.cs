@@ -89,7 +89,7 @@ public partial class HUB_Main
             }
         }
         FilterChanged();
-        if (Room.SelectableObjects.Instance is not null) UnlockRoom();
+        if (Room.SelectableObjects.Of(Host) is not null) UnlockRoom();
         else TryCoursesInFuture();
         initialisingList = false;
     }

@@ -29,7 +29,7 @@ public partial class HUB_Main
         launchedPublicID = card.publicID;
         // The course opens on a session of its own: nothing of the course before reaches it.
         StudentSession.End("Course switch", keepStudent: true);
-        GeneralData.Instance?.SetCourseData(course.mnemonic!, course.name ?? "", course.appType);
+        GeneralData.Of(Host)?.SetCourseData(course.mnemonic!, course.name ?? "", course.appType);
         GeneralData.Public_id = card.publicID;
         GeneralData.SilentLogin = true;
         if (onLaunch is { } hook) hook(true);
@@ -39,7 +39,7 @@ public partial class HUB_Main
     /// <summary>Sets the course's app type up and finishes the launch; a room's animation calls it at its end.</summary>
     public void Launch()
     {
-        if (GeneralData.courseDataLoader is { } loader) GeneralData.Instance?.AppSetup(loader.courseData);
+        if (GeneralData.courseDataLoader is { } loader) GeneralData.Of(Host)?.AppSetup(loader.courseData);
         LaunchedFinish();
     }
 
@@ -47,7 +47,7 @@ public partial class HUB_Main
     public void LaunchedFinish()
     {
         Directory.CreateDirectory(GeneralData.GetFullPath(""));
-        if (GeneralData.Instance?.updateQuestions is { } update) update.brandingLoaded = false;
+        if (GeneralData.Of(Host)?.updateQuestions is { } update) update.brandingLoaded = false;
         if (contactingServerPanel?.signInScript is { } signIn)
         {
             // The course signs in by itself, as a course started with the student's address and PIN does:
@@ -56,7 +56,7 @@ public partial class HUB_Main
             if (signIn.Object.ActiveSelf) signIn.Object.SetActive(false);
             signIn.Object.SetActive(true);
         }
-        GeneralData.Instance?.MinigameSetupCore();
+        GeneralData.Of(Host)?.MinigameSetupCore();
         Object.SetActive(false);
     }
 
@@ -64,7 +64,7 @@ public partial class HUB_Main
     public static void ReturnToHub()
     {
         GeneralData.progressUnsaved = false;
-        if (Instance is not { } hub) return;
+        if (Of(AppHost.Current) is not { } hub) return;
         if (hub.onLaunch is { } hook)
         {
             hub.onLaunch = null;
@@ -76,9 +76,9 @@ public partial class HUB_Main
     /// <summary>The hub's course and app type become current again, the saved state is written and the hub screen shows (and polls).</summary>
     public void ToHub()
     {
-        GeneralData.Instance?.SetAppCoreHub();
+        GeneralData.Of(Host)?.SetAppCoreHub();
         GeneralData.WriteAndSavePlayerPrefs("ReturnToHub");
-        Ui.Flow.CanvasManager.Instance?.HidePanels();
+        Ui.Flow.CanvasManager.Of(Host)?.HidePanels();
         Object.SetActive(true);
     }
 }

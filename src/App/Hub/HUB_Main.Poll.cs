@@ -100,10 +100,10 @@ public partial class HUB_Main
         GeneralData.HubCourseData = list;
         GeneralData.Public_id = list.FindValidPublicID();
         if (list.tags is not null) StudentTags.SetTags(list.tags);
-        if (sameCourses) Instance?.RefreshCards();
+        if (sameCourses) Of(AppHost.Current)?.RefreshCards();
         else updateList = true;
         RebuildOnFirstPoll();
-        if (GetHubCourseListPublicIds()) Instance?.ShowUpdatingInformation();
+        if (GetHubCourseListPublicIds()) Of(AppHost.Current)?.ShowUpdatingInformation();
     }
 
     private static void RebuildOnFirstPoll()
@@ -134,7 +134,7 @@ public partial class HUB_Main
         {
             if (!string.IsNullOrEmpty(registration.public_id) || registration.course?.mnemonic != mnemonic) continue;
             registration.public_id = publicId;
-            if (Instance is null || sortedList.Count == 0) continue;
+            if (Of(AppHost.Current) is null || sortedList.Count == 0) continue;
             if (sortedList.Find(entry => entry.mnemonic == mnemonic)?.card is { } card) card.feedback.publicID = publicId;
             return;
         }

@@ -23,7 +23,7 @@ public partial class HUB_Main
         if (sortList)
         {
             sortList = false;
-            var filter = Instance?.displayCoursefilter ?? CourseFilter.Progress;
+            var filter = Of(AppHost.Current)?.displayCoursefilter ?? CourseFilter.Progress;
             if (filter == CourseFilter.Alphabetical) SortAlphabetically(sortedList);
             else if (filter is CourseFilter.All or CourseFilter.Progress) SortByProgress(sortedList, GeneralData.DateTimeNow);
         }

@@ -11,14 +11,11 @@ internal static class HubSubsystem
 
     private static void Reset()
     {
-        HUB_Main.Instance = null;
-        Room.SelectableObjects.Instance = null;
         HUB_Main.suspendPoll = false;
         HUB_Main.updateList = false;
         HUB_Main.updateListOnPoll = true;
         HUB_Main.pollInFlight = null;
         HUB_Main.sortDelay = 0;
-        Carousel.Flow.instance = null;
         HUB_Main.sortedList = [];
         HUB_Main.initialisingList = false;
         HUB_Main.sortList = false;

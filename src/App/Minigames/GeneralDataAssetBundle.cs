@@ -1,6 +1,7 @@
 using System.Collections;
 using App.Core;
 using App.Core.Translation;
+using Engine.Hosting;
 using Engine.Scenes;
 
 namespace App.Minigames;
@@ -13,7 +14,7 @@ namespace App.Minigames;
 /// </summary>
 public class GeneralDataAssetBundle : Component
 {
-    public static GeneralDataAssetBundle? instance { get; set; }
+    public static GeneralDataAssetBundle? Of(EngineHost host) => HostInstances.Of(host).Find<GeneralDataAssetBundle>();
 
     /// <summary>Called with the minigame panel once it has been taken from the scene.</summary>
     public delegate void LoadMinigameCallback(SceneObject? minigame);
@@ -24,7 +25,7 @@ public class GeneralDataAssetBundle : Component
     /// <summary>Set once a <see cref="BeginMinigame"/> has completed.</summary>
     public bool finished { get; private set; }
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate() => HostInstances.Of(Host).Set(this);
 
     /// <summary>Takes the minigame from the named scene and links it, then marks the work finished.</summary>
     public IEnumerator BeginMinigame(string levelName, LoadMinigameCallback? loadMinigameCallback)
@@ -38,7 +39,7 @@ public class GeneralDataAssetBundle : Component
     public IEnumerator AsyncMinigame(string levelName, LoadMinigameCallback? loadMinigameCallback)
     {
         yield return InitializeLevelAsync(levelName, loadMinigameCallback);
-        if (GeneralData.Instance is { panelMinigameIntro: { } intro, panelMinigame: not null } state && intro.GetComponent<MinigameIntro>() is { } panel)
+        if (GeneralData.Of(Host) is { panelMinigameIntro: { } intro, panelMinigame: not null } state && intro.GetComponent<MinigameIntro>() is { } panel)
             state.ChainMinigame(panel);
         yield return null;
     }
@@ -51,7 +52,7 @@ public class GeneralDataAssetBundle : Component
     public IEnumerator InitializeLevelAsync(string levelName, LoadMinigameCallback? loadMinigameCallback)
     {
         yield return Host.Scenes.LoadAdditive(levelName);
-        if (Host.Scenes.Find(levelName) is not { } scene || GeneralData.Instance is not { } state) yield break;
+        if (Host.Scenes.Find(levelName) is not { } scene || GeneralData.Of(Host) is not { } state) yield break;
         if (scene.RootObjects.Count > 0)
         {
             var root = scene.RootObjects[0];
@@ -67,7 +68,7 @@ public class GeneralDataAssetBundle : Component
     private SceneObject Take(SceneObject panel)
     {
         panel.SetParent(minigameParent, keepWorldPose: false);
-        translate.instance?.ProcessStrings(panel);
+        translate.Of(Host)?.ProcessStrings(panel);
         panel.SetActive(false);
         return panel;
     }

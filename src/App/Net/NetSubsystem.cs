@@ -29,15 +29,6 @@ internal static class NetSubsystem
         silentSave.Reset();
         ErrorReporting.ResetStatics();
         ResetRequestHandler_Core.ResetStatics();
-        SignIn.instance = null;
-        Push.PushWrapper.instance = null;
-        contactingServer.instance = null;
-        SignIn_Hub.instance = null;
-        SignIn.FirewallTestCurrent = null;
-        contactingServer_Hub.instance = null;
-        Contact.ContactUs.instance = null;
-        Start.LoggedInCheck.instance = null;
-        Start.LoggedInCheck.performCheck = true;
         APIHelpers.Reset();
         APIUrls.Reset();
         HashKeyHash.Reset();

@@ -16,6 +16,14 @@ public sealed class AppState : IDisposable
 
     public void Dispose() => Reset();
 
+    /// <summary>Makes <paramref name="host"/> the app's, with the student's session and the course the test set up so far.</summary>
+    public static void UseHost(EngineHost host)
+    {
+        if (AppHost.HasHost && AppHost.Current.Services.Find<StudentSession>() is { } session) host.Services.Add(session);
+        if (AppHost.HasHost && AppHost.Current.Services.Find<HostState>() is { } state) host.Services.Add(state);
+        AppHost.Current = host;
+    }
+
     /// <summary>The app's own reset, as signing out or a course switch uses it; the tests then play a build that has a server.</summary>
     public static void Reset()
     {
@@ -23,6 +31,9 @@ public sealed class AppState : IDisposable
         // The student's state lives in the host's session: a fresh one, on a bare host when no test made one yet.
         if (!AppHost.HasHost) AppHost.Current = new HeadlessHost();
         StudentSession.Drop(AppHost.Current, keepStudent: false);
+        // The host may be an earlier test's: none of its scene's components is the app's any more.
+        AppHost.Current.Services.Add(new HostInstances());
+        AppHost.Current.Services.Add(new HostState());
         GeneralData.devVersion_NoInternet = false;
     }
 }

@@ -51,7 +51,7 @@ public static class FlowHomeScenes
         state(savedData.scoresList, savedData.lastPlayedScoresList);
         serverRegistrationData.completionDate = DateTime.Today.AddDays(12).AddHours(12);
         CourseOpening.Open(home: true);
-        App.Hub.Carousel.Flow.instance?.ScrollTo(front);
+        App.Hub.Carousel.Flow.Of(AppHost.Current)?.ScrollTo(front);
     }
 
     private static void Played(ScoreEntry best, ScoreEntry last, bool passed, int score)

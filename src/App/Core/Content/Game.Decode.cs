@@ -45,7 +45,7 @@ public static partial class Game
         {
             if (kind.Get(part) is not { } found) continue;
             part.minigame = found;
-            GeneralData.Instance?.MinigameSetup(kind.Mnemonic);
+            GeneralData.Of(AppHost.Current)?.MinigameSetup(kind.Mnemonic);
             return true;
         }
         return false;
@@ -83,6 +83,6 @@ public static partial class Game
             part.minigame = record;
             root.minigame = part;
         }
-        GeneralData.Instance?.MinigameSetup(mnemonic);
+        GeneralData.Of(AppHost.Current)?.MinigameSetup(mnemonic);
     }
 }

@@ -58,7 +58,7 @@ public partial class GeneralData
     public static bool DecodeServerJsonToQuestions(string text)
     {
         if (!Game.DataFromJson(text)) return false;
-        if (Instance?.CheckLatestVersion() == true) return false;
+        if (Of(AppHost.Current)?.CheckLatestVersion() == true) return false;
         if (AppType == Apps.APPTYPE.PULSE_SURVEY) return false;
         CreateTopics(1);
         return true;

@@ -98,5 +98,5 @@ public class Firewall : Component
         Object.SetActive(false);
     }
 
-    public void DoQuit() => GeneralData.Instance?.Quit();
+    public void DoQuit() => GeneralData.Of(Host)?.Quit();
 }

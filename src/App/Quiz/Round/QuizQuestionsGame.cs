@@ -7,6 +7,7 @@ using App.Quiz.Scoring;
 using App.Ui.Header;
 using App.Ui.Motion;
 using App.Ui.Pulses;
+using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Layout;
@@ -35,7 +36,7 @@ public partial class QuizQuestionsGame : Component
     public const int OutOfTimeCode = int.MaxValue;
 
     /// <summary>The round panel enabled last.</summary>
-    public static QuizQuestionsGame? instance { get; set; }
+    public static QuizQuestionsGame? Of(EngineHost host) => HostInstances.Of(host).Find<QuizQuestionsGame>();
 
     /// <summary>One answer layout and its open/close motion, whose move-in and move-out they are.</summary>
     public sealed class AnswerButtonData

@@ -1,4 +1,6 @@
+using App.Core;
 using App.Core.Apps;
+using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Events;
@@ -15,7 +17,7 @@ public partial class CanvasManager : Component
     /// <summary>The tag of objects that must be on after a reset.</summary>
     public const string PanelOnTag = "panel on";
 
-    public static CanvasManager? Instance { get; set; }
+    public static CanvasManager? Of(EngineHost host) => HostInstances.Of(host).Find<CanvasManager>();
 
     /// <summary>The panel that starts the flow.</summary>
     public SceneObject? firstPanel;
@@ -39,12 +41,12 @@ public partial class CanvasManager : Component
 
     protected override void OnCreate()
     {
-        if (Instance is { IsDestroyed: false } && Instance != this)
+        if (Of(Host) is { IsDestroyed: false } && Of(Host) != this)
         {
             Object.DestroyNow();
             return;
         }
-        Instance = this;
+        HostInstances.Of(Host).Set(this);
         if (Object.Parent is null) Host.Scenes.KeepAcrossLoads(Object);
         if (canvasScaler is { ReferenceResolution: { Y: > 0 } reference }) canvasScale = reference.X / reference.Y;
         Reset();
@@ -52,7 +54,7 @@ public partial class CanvasManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        HostInstances.Of(Host).Clear(this);
     }
 
     /// <summary>

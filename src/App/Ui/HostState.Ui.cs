@@ -1,0 +1,13 @@
+using App.Ui.Header;
+using App.Ui.Motion;
+
+namespace App.Core;
+
+public sealed partial class HostState
+{
+    /// <summary>Every live tween.</summary>
+    public readonly List<EMEasing> tweens = [];
+
+    /// <summary>The enabled headers.</summary>
+    public readonly HashSet<PanelHeader> activeList = [];
+}
