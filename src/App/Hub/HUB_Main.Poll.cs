@@ -20,7 +20,11 @@ public partial class HUB_Main
     public bool connectionLost;
 
     /// <summary>The poll waiting for its answer; one at a time.</summary>
-    internal static HttpRequest? pollInFlight;
+    internal static HttpRequest? pollInFlight
+    {
+        get => AppHost.Session.SignIn.pollInFlight;
+        set => AppHost.Session.SignIn.pollInFlight = value;
+    }
 
     private void ConnectionSteps()
     {

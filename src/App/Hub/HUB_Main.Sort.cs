@@ -7,7 +7,11 @@ namespace App.Hub;
 public partial class HUB_Main
 {
     /// <summary>Sort on the next frame.</summary>
-    public static bool sortList { get; set; }
+    public static bool sortList
+    {
+        get => AppHost.Session.SignIn.sortList;
+        set => AppHost.Session.SignIn.sortList = value;
+    }
 
     /// <summary>
     /// The frame's sort step: a running sort delay that runs out asks for a sort; an asked-for sort

@@ -25,7 +25,11 @@ public partial class HUB_Main : IntroPanel
     public OnLaunch? onLaunch;
 
     /// <summary>While set, poll answers are ignored: a course is being launched or runs.</summary>
-    public static bool suspendPoll { get; set; }
+    public static bool suspendPoll
+    {
+        get => AppHost.Session.SignIn.suspendPoll;
+        set => AppHost.Session.SignIn.suspendPoll = value;
+    }
 
     /// <summary>The running course was launched from the hub, so it has a hub to go back to.</summary>
     public static bool CanReturn => Of(AppHost.Current) is not null && suspendPoll;

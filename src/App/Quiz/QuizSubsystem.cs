@@ -2,7 +2,6 @@ using System.Runtime.CompilerServices;
 using App.Core;
 using App.Core.SavedState;
 using App.Quiz.Cursor;
-using App.Quiz.Round;
 using App.Quiz.Scoring;
 
 namespace App.Quiz;
@@ -21,12 +20,5 @@ internal static class QuizSubsystem
     {
         ScoreSystem.scoreValues = new ScoreData();
         ScoreSystem.scoreLerpTime = 2.0f;
-        QuizQuestionsGame.DEBUG.question = null;
-        QuizQuestionsGame.DEBUG.indexIntoQuizQuestionGroup = 0;
-        QuizQuestionsGame.DEBUG.questionUID = 0;
-        QuizQuestionsGame.DEBUG.clickAnswer = false;
-        QuizQuestionsGame.DEBUG.indexOfCorrectAnswer = -1;
-        QuizQuestionsGame.DEBUG.questionGroupIndex = 0;
-        QuizQuestionsGame.DEBUG.topicIndex = 0;
     }
 }

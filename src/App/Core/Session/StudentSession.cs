@@ -68,7 +68,7 @@ public sealed partial class StudentSession
 }
 
 /// <summary>The signed-in student of a session: what a switch to another of the student's courses keeps.</summary>
-public sealed class StudentSignIn
+public sealed partial class StudentSignIn
 {
     /// <summary>The device's sign-in record.</summary>
     public GeneralData.GeneralData_NotSavedData localOnlySavedData = new();

@@ -51,16 +51,50 @@ public partial class QuizQuestionsGame : Component
     /// <summary>What the developer tools compare with the cursor at each click.</summary>
     public static class DEBUG
     {
-        public static QD_Question? question { get; set; }
-        public static int indexIntoQuizQuestionGroup { get; set; }
-        public static uint questionUID { get; set; }
+        private static QuestionReadOut ReadOut => AppHost.Session.questionReadOut;
+
+        public static QD_Question? question
+        {
+            get => ReadOut.question;
+            set => ReadOut.question = value;
+        }
+
+        public static int indexIntoQuizQuestionGroup
+        {
+            get => ReadOut.indexIntoQuizQuestionGroup;
+            set => ReadOut.indexIntoQuizQuestionGroup = value;
+        }
+
+        public static uint questionUID
+        {
+            get => ReadOut.questionUID;
+            set => ReadOut.questionUID = value;
+        }
 
         /// <summary>An answer has been taken in this frame.</summary>
-        public static bool clickAnswer { get; set; }
+        public static bool clickAnswer
+        {
+            get => ReadOut.clickAnswer;
+            set => ReadOut.clickAnswer = value;
+        }
 
-        public static int indexOfCorrectAnswer { get; set; } = -1;
-        public static int questionGroupIndex { get; set; }
-        public static int topicIndex { get; set; }
+        public static int indexOfCorrectAnswer
+        {
+            get => ReadOut.indexOfCorrectAnswer;
+            set => ReadOut.indexOfCorrectAnswer = value;
+        }
+
+        public static int questionGroupIndex
+        {
+            get => ReadOut.questionGroupIndex;
+            set => ReadOut.questionGroupIndex = value;
+        }
+
+        public static int topicIndex
+        {
+            get => ReadOut.topicIndex;
+            set => ReadOut.topicIndex = value;
+        }
     }
 
     /// <summary>The answer layouts by the layout table's index.</summary>
