@@ -19,6 +19,12 @@ internal static class NetSubsystem
     {
         SavedRecords.Add(new(ServerDataSender.storedDataName, ServerDataSender.Save, ServerDataSender.Load, ServerDataSender.Delete_Save));
         AppReset.Add(Reset);
+        // The last signing key and signature are the student's: none outlives the session.
+        AppReset.Add(() =>
+        {
+            HashKeyHash.Reset();
+            FormSignature.Reset();
+        }, atSessionEnd: true);
         NoInternetPanel.ServerUnreachable = PingAPI.CannotReachOndoServers;
     }
 
@@ -31,7 +37,5 @@ internal static class NetSubsystem
         ResetRequestHandler_Core.ResetStatics();
         APIHelpers.Reset();
         APIUrls.Reset();
-        HashKeyHash.Reset();
-        FormSignature.Reset();
     }
 }

@@ -1,3 +1,4 @@
+using App.Ui.Fonts;
 using App.Ui.Header;
 using App.Ui.Motion;
 
@@ -10,4 +11,7 @@ public sealed partial class HostState
 
     /// <summary>The enabled headers.</summary>
     public readonly HashSet<PanelHeader> activeList = [];
+
+    /// <summary>The font size groups of the loaded screens, in the order they were created.</summary>
+    public readonly List<SizeFontGroup> sizeFontGroups = [];
 }

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using App.Core;
-using App.Ui.Fonts;
 using App.Ui.Motion;
 
 namespace App.Ui;
@@ -14,6 +13,5 @@ internal static class UiSubsystem
     private static void Reset()
     {
         EMBaseMotion.StateObjectScaler = () => null;
-        FontSizer.sizeFontGroups.Clear();
     }
 }

@@ -1,3 +1,4 @@
+using App.Core;
 using App.Core.Utilities;
 using Engine.Scenes;
 using Engine.Ui;
@@ -31,7 +32,7 @@ public class FontSizer : Component
     ];
 
     /// <summary>The groups of the loaded screens, in the order they were created.</summary>
-    public static readonly List<SizeFontGroup> sizeFontGroups = [];
+    public static List<SizeFontGroup> sizeFontGroups => HostState.Current.sizeFontGroups;
 
     private UiSystem? ui;
 
