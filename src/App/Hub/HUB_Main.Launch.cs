@@ -2,6 +2,7 @@ using App.Core;
 using App.Core.Apps;
 using App.Core.Session;
 using App.Core.Utilities;
+using App.Ui.Flow;
 
 namespace App.Hub;
 
@@ -48,16 +49,16 @@ public partial class HUB_Main
     {
         Directory.CreateDirectory(GeneralData.GetFullPath(""));
         if (GeneralData.Of(Host)?.updateQuestions is { } update) update.brandingLoaded = false;
-        if (contactingServerPanel?.signInScript is { } signIn)
+        var signIn = contactingServerPanel?.signInScript;
+        if (signIn is not null)
         {
             // The course signs in by itself, as a course started with the student's address and PIN does:
             // signed out first, so its sign-in sends the e-mail step at once and its own start follows.
             GeneralData.LoggedIn = false;
             if (signIn.Object.ActiveSelf) signIn.Object.SetActive(false);
-            signIn.Object.SetActive(true);
         }
         GeneralData.Of(Host)?.MinigameSetupCore();
-        Object.SetActive(false);
+        ScreenFlow.Of(Host).Go(Object, signIn?.Object, LeaveStyle.Switch);
     }
 
     /// <summary>Every way out of a hub-launched course: through the launch hook when there was one, else straight back.</summary>

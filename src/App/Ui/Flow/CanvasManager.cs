@@ -67,17 +67,11 @@ public partial class CanvasManager : Component
             foreach (var o in canvasParent.SelfAndDescendants(includeInactive: true, buildOnDemand: false).ToArray())
                 if (o.Tag == PanelOnTag) o.SetActive(true);
         HidePanels();
-        if (firstPanel is null) return;
-        firstPanel.SetActive(false);
-        firstPanel.SetActive(true);
+        if (firstPanel is not null) ScreenFlow.Of(Host).Restart(firstPanel);
     }
 
     /// <summary>Switches every active screen off, as leaving a course for the hub does.</summary>
-    public void HidePanels()
-    {
-        foreach (var o in SwitchedOnWithTag(PanelTag.Panel))
-            o.SetActive(false);
-    }
+    public void HidePanels() => ScreenFlow.Of(Host).LeaveAll(SwitchedOnWithTag(PanelTag.Panel));
 
     /// <summary>The screen on show: the last active one in draw order; none while no screen is up.</summary>
     public SceneObject? ScreenUp() => SwitchedOnWithTag(PanelTag.Panel).LastOrDefault();
