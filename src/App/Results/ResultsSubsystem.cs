@@ -4,7 +4,7 @@ using App.Core.SavedState;
 
 namespace App.Results;
 
-/// <summary>What the results add to the app when it loads: the leaderboards' record and the reset of their statics.</summary>
+/// <summary>What the results add to the app when it loads: the leaderboards' record and the reset of their statics and of the end-of-course branding.</summary>
 internal static class ResultsSubsystem
 {
     [ModuleInitializer]

@@ -2,6 +2,9 @@ using App.Core;
 using App.Core.Apps;
 using App.Core.Session;
 using Engine.Hosting;
+using Engine.Platform.Files;
+using Engine.Platform.Secrets;
+using Engine.Platform.Storage;
 
 namespace App.Tests.Core;
 
@@ -16,11 +19,21 @@ public sealed class AppState : IDisposable
 
     public void Dispose() => Reset();
 
-    /// <summary>Makes <paramref name="host"/> the app's, with the student's session and the course the test set up so far.</summary>
+    /// <summary>
+    /// Makes <paramref name="host"/> the app's, with the student's session and the course the test set up so far,
+    /// and the storage and folders of the host before it where it has none of its own.
+    /// </summary>
     public static void UseHost(EngineHost host)
     {
-        if (AppHost.HasHost && AppHost.Current.Services.Find<StudentSession>() is { } session) host.Services.Add(session);
-        if (AppHost.HasHost && AppHost.Current.Services.Find<HostState>() is { } state) host.Services.Add(state);
+        if (AppHost.HasHost)
+        {
+            var before = AppHost.Current.Services;
+            if (before.Find<StudentSession>() is { } session) host.Services.Add(session);
+            if (before.Find<HostState>() is { } state) host.Services.Add(state);
+            if (host.Services.Find<IPreferences>() is null && before.Find<IPreferences>() is { } preferences) host.Services.Add(preferences);
+            if (host.Services.Find<ISecretStore>() is null && before.Find<ISecretStore>() is { } secrets) host.Services.Add(secrets);
+            if (host.Services.Find<PlatformFolders>() is null && before.Find<PlatformFolders>() is { } folders) host.Services.Add(folders);
+        }
         AppHost.Current = host;
     }
 

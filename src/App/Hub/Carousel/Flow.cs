@@ -57,7 +57,7 @@ public partial class Flow : Component
     {
         if (Of(Host) is not null) return;
         HostInstances.Of(Host).Set(this);
-        Width = GeneralData.Of(Host)?.rootCanvas?.Size.X is > 0 and var width ? width : AppScenes.ReferenceResolution.X;
+        Width = GeneralData.Of(Host)?.rootCanvas?.Size.X is > 0 and var width ? width : AppIdentity.ReferenceResolution.X;
         foreach (var example in localFlowPanels) example.Object.DestroyNow();
         localFlowPanels.Clear();
         currentIndex = -1;
