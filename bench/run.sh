@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Builds in Release and prints the benchmark table: each figure beside a bare baseline measured in
 # the same run, as a ratio, with its target. Not a test; exits 1 when a target is missed.
-# Pass --only decode,queue,frames,launch,rest,video,hub,nudges to measure some groups only. The start-up and rest figures
+# Pass --only decode,queue,queueload,frames,launch,rest,screens,video,hub,nudges to measure some groups only. The start-up and rest figures
 # run the app and a bare Raylib window under a virtual screen of their own.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -13,4 +13,6 @@ dotnet publish src/Desktop -c Release -r linux-x64 --self-contained false -nolog
 for project in bench/BareWindow/BareWindow.csproj bench/Bench/Bench.csproj; do
   dotnet build "$project" -c Release -nologo -v q
 done
+# The demo course's first topic video, which the screen figures play from the stand-in.
+scripts/demo-video.sh bench/Bench/bin/Release/net10.0/Media/demo/videos
 exec xvfb-run -a -s "-screen 0 1080x1920x24" dotnet bench/Bench/bin/Release/net10.0/Bench.dll "$@"

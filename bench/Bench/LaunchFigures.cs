@@ -74,11 +74,4 @@ public static class LaunchFigures
         }
         yield return new Figure("CPU at rest, the first question after its countdown", appCores, bareCores, "cores", 1, "a bare Raylib window drawing every frame");
     }
-
-    private sealed class TempHome : IDisposable
-    {
-        public string Path { get; } = Directory.CreateTempSubdirectory("bench-home-").FullName;
-
-        public void Dispose() => Directory.Delete(Path, recursive: true);
-    }
 }

@@ -52,10 +52,19 @@ public sealed class Launched : IDisposable
     }
 
     /// <summary>Clicks the program's window at a point of its own (xdotool), as a person would: pressed, held a moment, released.</summary>
-    public static void Click(string windowName, int x, int y)
+    public static void Click(string windowName, int x, int y) =>
+        XDo(windowName, "mousemove", "--window", "%1", $"{x}", $"{y}", "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+
+    /// <summary>Types the text into the program's window, a key at a time, as a person would.</summary>
+    public static void Type(string windowName, string text) => XDo(windowName, "type", "--delay", "40", text);
+
+    /// <summary>Presses a key (an xdotool key name) in the program's window.</summary>
+    public static void Key(string windowName, string key) => XDo(windowName, "key", key);
+
+    private static void XDo(string windowName, params string[] action)
     {
         var start = new ProcessStartInfo("xdotool") { UseShellExecute = false };
-        foreach (var argument in new[] { "search", "--sync", "--name", windowName, "windowfocus", "--sync", "mousemove", "--window", "%1", $"{x}", $"{y}", "mousedown", "1", "sleep", "0.1", "mouseup", "1" })
+        foreach (var argument in new[] { "search", "--sync", "--name", windowName, "windowfocus", "--sync" }.Concat(action))
             start.ArgumentList.Add(argument);
         using var xdotool = Process.Start(start)!;
         xdotool.WaitForExit();

@@ -24,9 +24,11 @@ public static class Program
         }
         if (options.Wants("decode")) Add(DecodeFigures.Run(options.DemoCourse));
         if (options.Wants("queue")) Add(QueueFigures.Run());
+        if (options.Wants("queueload")) Add(QueueLoadFigures.Run());
         if (options.Wants("frames")) Add(FrameFigures.Run());
         if (options.Wants("launch")) Add(LaunchFigures.Run(options.AppProgram, options.BareProgram));
         if (options.Wants("rest")) Add(LaunchFigures.Rest(options.AppProgram, options.BareProgram));
+        if (options.Wants("screens")) Add(ScreenFigures.Run(options.AppProgram, options.BareProgram));
         if (options.Wants("video")) Add(Video.VideoFigures.Run());
         if (options.Wants("hub")) Add(HubFigures.Run());
         if (options.Wants("nudges")) Add(NudgeFigures.Run());

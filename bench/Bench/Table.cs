@@ -9,8 +9,8 @@ public static class Table
         output.WriteLine("|---|---|---|---|---|---|");
         foreach (var f in figures)
         {
-            string target = f.MaxRatio is { } max ? $"≤ {max:0.##}×" : "—";
-            string met = f.MaxRatio is null ? "" : f.Met ? "yes" : "NO";
+            string target = f.MaxValue is { } most ? $"≤ {Value(most, f.Unit)}" : f.MaxRatio is { } max ? $"≤ {max:0.##}×" : "—";
+            string met = f.MaxRatio is null && f.MaxValue is null ? "" : f.Met ? "yes" : "NO";
             output.WriteLine($"| {f.Name} | {Value(f.App, f.Unit)} | {Value(f.Baseline, f.Unit)} ({f.BaselineName}) | {f.Ratio:0.00}× | {target} | {met} |");
         }
     }

@@ -17,7 +17,7 @@ internal static class NetSubsystem
     [ModuleInitializer]
     internal static void Join()
     {
-        SavedRecords.Add(new(ServerDataSender.storedDataName, ServerDataSender.Save, ServerDataSender.Load, ServerDataSender.Delete_Save));
+        SavedRecords.Add(new(ServerDataSender.storedDataName, ServerDataSender.SaveChanges, ServerDataSender.Load, ServerDataSender.Delete_Save));
         AppReset.Add(Reset);
         // The last signing key and signature are the student's: none outlives the session.
         AppReset.Add(() =>

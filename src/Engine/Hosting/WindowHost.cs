@@ -15,6 +15,7 @@ public sealed class WindowHost : EngineHost
         : base(new SystemClock(), new RaylibWindow(title, width, height, options.TargetFrameRate), catalog, options)
     {
         this.placementFile = placementFile;
+        RaylibWindow.WaitWhileStill(MainThread);
         if (placementFile is not null && WindowPlacement.Load(placementFile) is { } placement) RaylibWindow.Place(placement);
     }
 

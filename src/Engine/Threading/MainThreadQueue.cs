@@ -12,6 +12,9 @@ public sealed class MainThreadQueue
     private List<Action> pending = [];
     private List<Action> running = [];
 
+    /// <summary>Told after each post, from the posting thread: a window waiting for events wakes for it.</summary>
+    public Action? Posted { get; set; }
+
     public void Post(Action action)
     {
         lock (gate)
@@ -19,6 +22,7 @@ public sealed class MainThreadQueue
             pending.Add(action);
             Monitor.PulseAll(gate);
         }
+        Posted?.Invoke();
     }
 
     /// <summary>

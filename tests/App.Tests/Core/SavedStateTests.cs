@@ -47,12 +47,15 @@ public class SavedStateTests : IDisposable
         GeneralData.WriteAndSavePlayerPrefs("test");
         preferences.SetString("Store_MD5_SendDataQ_B", "queue of B");
         preferences.SetString("Store_MD5_sentScores", "older scores");
+        // The items queued at the tail and the note of those sent since B's list was written.
+        preferences.SetString("Store_MD5_SendDataQ.added_B", "items of B");
+        preferences.SetString("Store_MD5_SendDataQ.sent_B", "ids of B");
         var queueOfA = preferences.GetString("Store_MD5_SendDataQ_A");
 
         AppState.UseCourse(APPTYPE.CORE, version: 2);
         GeneralData.LoadPersistentGameData();
 
-        Assert.Equal(["Store_MD5_SendDataQ_A", "Store_MD5_SendDataQ_B", "Store_MD5_sentScores", "Store_MD5_sentScores_A"], preferences.Keys().Order(StringComparer.Ordinal));
+        Assert.Equal(["Store_MD5_SendDataQ.added_B", "Store_MD5_SendDataQ.sent_B", "Store_MD5_SendDataQ_A", "Store_MD5_SendDataQ_B", "Store_MD5_sentScores", "Store_MD5_sentScores_A"], preferences.Keys().Order(StringComparer.Ordinal));
         Assert.Equal(queueOfA, preferences.GetString("Store_MD5_SendDataQ_A"));
         Assert.Null(app.Secrets.Get("pin.A"));
         Assert.Equal(("", "", false, 2), (GeneralData.Public_id, GeneralData.UserEnteredPin, GeneralData.LoggedIn, GeneralData.localOnlySavedData.versionNumber));

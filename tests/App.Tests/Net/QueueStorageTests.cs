@@ -272,4 +272,76 @@ public sealed class QueueStorageTests : IAsyncLifetime
         Assert.Equal([stored[2].itemId, "3", queuedAtStart.itemId],
             ServerDataSender.dataSendQueue.Select(i => i is SendStatsData { course_element_id: 3 } ? "3" : i.itemId));
     }
+
+    private Dictionary<string, string> DeviceValues() => device.Keys().ToDictionary(k => k, k => device.GetString(k, ""));
+
+    /// <summary>
+    /// A queue stored as a list, then items at the tail and items leaving: read back after a
+    /// restart, neither the first frame nor the save-all writes it again, and what comes in later is
+    /// stored beside it and read back in order by the next run.
+    /// </summary>
+    [Theory]
+    [InlineData(12, 0, 0)]
+    [InlineData(12, 20, 0)]
+    [InlineData(12, 20, 40)]
+    public async Task A_queue_read_back_as_stored_is_not_written_again_and_what_comes_in_later_is_added_to_it(int listed, int atTail, int leaving)
+    {
+        run.UseDemoStudent();
+        uint next = 0;
+        void Answer() => ServerDataSender.AddStatsData("", next++, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, StatsResult.Right, null);
+        for (int i = 0; i < listed; i++) Answer();
+        run.Host.Step();
+        for (int i = 0; i < atTail; i++)
+        {
+            Answer();
+            if (i < leaving) ServerDataSender.dataSendQueue.RemoveAt(0);
+            run.Host.Step();
+        }
+        var queue = ServerDataSender.dataSendQueue.Select(i => i.itemId).ToList();
+
+        await RestartAsync();
+        ServerDataSender.Load();
+        Assert.Equal(queue, ServerDataSender.dataSendQueue.Select(i => i.itemId));
+        var stored = DeviceValues();
+        run.Host.Step();
+        App.Core.GeneralData.WriteAndSavePlayerPrefs("test");
+        Assert.Equal(stored[StoredKey], DeviceValues()[StoredKey]);
+        Assert.Equal(stored.Where(e => e.Key.Contains(ServerDataSender.storedDataName, StringComparison.Ordinal)), DeviceValues().Where(e => e.Key.Contains(ServerDataSender.storedDataName, StringComparison.Ordinal)));
+
+        Answer();
+        ServerDataSender.dataSendQueue.RemoveAt(0);
+        run.Host.Step();
+        Assert.Equal(stored[StoredKey], DeviceValues()[StoredKey]);
+        queue = ServerDataSender.dataSendQueue.Select(i => i.itemId).ToList();
+        await RestartAsync();
+        ServerDataSender.Load();
+        Assert.Equal(queue, ServerDataSender.dataSendQueue.Select(i => i.itemId));
+    }
+
+    [Fact]
+    public async Task A_long_stored_queue_merges_with_the_items_in_memory_once_each_in_its_order()
+    {
+        run.UseDemoStudent();
+        for (uint answer = 0; answer < 10_000; answer++) ServerDataSender.AddStatsData("", answer, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, StatsResult.Right, null);
+        run.Host.Step();
+        var stored = ServerDataSender.dataSendQueue.ToList();
+        ServerDataSender.dataSendQueue.RemoveAt(5000);
+        ServerDataSender.AddStatsData("", 10_000, 1, 0, DateTime.UtcNow, 1, 2, 100, 1500, StatsResult.Right, null);
+        var inMemory = ServerDataSender.dataSendQueue.ToList();
+
+        // The same record read again in the run: the queue as it is in memory, the copies in memory kept.
+        ServerDataSender.Load();
+        Assert.Equal(inMemory, ServerDataSender.dataSendQueue);
+
+        run.Host.Step();
+        await RestartAsync();
+        var queuedAtStart = new PlayerSession { public_id = Id };
+        var twin = new SendStatsData { public_id = Id, itemId = stored[7].itemId };
+        ServerDataSender.dataSendQueue.Add(queuedAtStart);
+        ServerDataSender.dataSendQueue.Add(twin);
+        ServerDataSender.Load();
+        var expected = inMemory.Select(i => i.itemId).Append(queuedAtStart.itemId);
+        Assert.Equal(expected, ServerDataSender.dataSendQueue.Select(i => i.itemId));
+        Assert.Same(twin, ServerDataSender.dataSendQueue[7]);
+    }
 }

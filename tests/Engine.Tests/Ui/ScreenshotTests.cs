@@ -151,9 +151,8 @@ public class ScreenshotTests(WindowFixture window)
 
         long drawn = frames.DrawnFrames, skipped = frames.SkippedFrames;
         Run(10);
-        // At most one redraw that a slow machine's second may ask for.
-        Assert.InRange(frames.DrawnFrames - drawn, 0, 1);
-        Assert.InRange(frames.SkippedFrames - skipped, 9, 10);
+        Assert.Equal(drawn, frames.DrawnFrames);
+        Assert.Equal(skipped + 10, frames.SkippedFrames);
 
         foreach (var change in new Action[] { () => box!.Color = Color.White, () => box!.Transform.AnchoredPosition += new Vector2(1, 0), () => box!.Object.SetActive(false) })
         {
@@ -162,6 +161,53 @@ public class ScreenshotTests(WindowFixture window)
             Run(1);
             Assert.Equal(drawn + 1, frames.DrawnFrames);
         }
+    }
+
+    [Fact]
+    public void A_change_is_drawn_again_only_where_it_shows_and_a_move_within_a_pixel_is_not_drawn()
+    {
+        var clock = new FakeClock();
+        using var host = window.Host(clock);
+        Image? box = null;
+        SceneObject? canvas = null;
+        host.Start("parts", scene =>
+        {
+            canvas = BlackCanvas(scene);
+            Box(canvas, 300, 600, 100, 100).AddComponent<Image>(i => i.Color = Color.White);
+            box = Box(canvas, 100, 100, 100, 100).AddComponent<Image>(i => i.Color = Color.Black);
+        });
+        var frames = RaylibFrame.Instance;
+        void Run()
+        {
+            clock.Advance(1.0 / 60);
+            host.RunFrame();
+        }
+        for (int i = 0; i < 3; i++) Run();
+
+        long drawn = frames.DrawnFrames;
+        box!.Transform.AnchoredPosition += new Vector2(0.2f, 0);
+        Run();
+        Assert.Equal(drawn, frames.DrawnFrames);
+
+        long partly = frames.PartlyDrawnFrames;
+        box.Color = Color.White;
+        Run();
+        Assert.Equal(partly + 1, frames.PartlyDrawnFrames);
+        var area = Assert.IsType<ScreenRect>(frames.LastDrawnArea);
+        Assert.InRange(area.X, 95, 100);
+        Assert.InRange(area.X + area.Width, 200, 205);
+        // What is shown holds the change and, around it, what was drawn before.
+        var shown = frames.ReadPicture();
+        Assert.Equal((255, 255, 255), Rgb(shown.GetPixel(150, 150)));
+        Assert.Equal((255, 255, 255), Rgb(shown.GetPixel(350, 650)));
+        Assert.Equal((0, 0, 0), Rgb(shown.GetPixel(250, 150)));
+
+        // Something that appears (a caret's blink) draws its own place only.
+        Box(canvas!, 50, 800, 10, 40).AddComponent<Image>(i => i.Color = Color.White);
+        Run();
+        area = Assert.IsType<ScreenRect>(frames.LastDrawnArea);
+        Assert.InRange(area.Y, 795, 800);
+        Assert.InRange(area.Height, 40, 50);
     }
 
     [Fact]

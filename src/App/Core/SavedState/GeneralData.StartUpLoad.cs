@@ -33,7 +33,8 @@ public partial class GeneralData
         foreach (var (key, text) in kept) preferences.SetString(key, text);
     }
 
-    /// <summary>The qualified and unqualified keys of the upload queue and the unconfirmed scores, for any public id.</summary>
+    /// <summary>The qualified and unqualified keys of the upload queue (with the pieces stored beside its list) and the unconfirmed scores, for any public id.</summary>
     private static bool IsUnsentData(string key) =>
-        KeptAcrossWipe.Any(record => key == playerPrefsLoadSave.UnqualifiedKey(record) || key.StartsWith(playerPrefsLoadSave.UnqualifiedKey(record) + "_", StringComparison.Ordinal));
+        KeptAcrossWipe.Any(record => key == playerPrefsLoadSave.UnqualifiedKey(record) || key.StartsWith(playerPrefsLoadSave.UnqualifiedKey(record) + "_", StringComparison.Ordinal)
+            || key.StartsWith(playerPrefsLoadSave.UnqualifiedKey(record) + ".", StringComparison.Ordinal));
 }

@@ -2,8 +2,6 @@ using App.Core;
 using App.Core.Storage;
 using App.Core.Utilities;
 using App.Net.Queue.Items;
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 
 namespace App.Net.Queue;
 
@@ -72,6 +70,23 @@ public partial class ServerDataSender
     }
 
     /// <summary>
+    /// Stores only what changed since the queue was last stored, the whole list only when that is
+    /// needed; nothing when the device already holds the queue as it is. The record's save in the
+    /// save-all, whose caller flushes.
+    /// </summary>
+    public static void SaveChanges()
+    {
+        if (GeneralData.IsWebGLBuild || !playerPrefsLoadSave.CanSave) return;
+        var queue = dataSendQueue;
+        if (queue.NeedsListStored || mergedRecordKey != RecordKey) Save();
+        else
+        {
+            if (queue.NeedsAddedStored) StoreAddedPieces(queue);
+            if (queue.NeedsLeftStored) StoreLeftPieces(queue);
+        }
+    }
+
+    /// <summary>
     /// Stores what changed since the queue was last stored and flushes the store; run at the end
     /// of every frame. Items that came in at the tail are stored after the list, items that left are
     /// noted by id beside it, which reading back skips; only an item that came in elsewhere writes
@@ -83,12 +98,7 @@ public partial class ServerDataSender
         if (!(queue.NeedsListStored || queue.NeedsAddedStored || queue.NeedsLeftStored) || GeneralData.IsWebGLBuild || !playerPrefsLoadSave.CanSave) return;
         try
         {
-            if (queue.NeedsListStored || mergedRecordKey != RecordKey) Save();
-            else
-            {
-                if (queue.NeedsAddedStored) StoreAddedPieces(queue);
-                if (queue.NeedsLeftStored) StoreLeftPieces(queue);
-            }
+            SaveChanges();
             if (!AppHost.Preferences.Flush()) Debug.LogWarning("The upload queue was stored but could not be flushed; it is tried again with the next change");
         }
         catch (Exception e)
@@ -101,8 +111,9 @@ public partial class ServerDataSender
     /// <summary>
     /// Merges the stored queue into the one in memory: stored items first, in their order (the copy
     /// in memory where both hold one), then the items only in memory. An item that left the queue,
-    /// in this run or before the stored list was last rewritten, does not come back. Browser builds
-    /// only start an empty queue.
+    /// in this run or before the stored list was last rewritten, does not come back. When the
+    /// device holds exactly what the queue now holds, nothing is marked for writing; otherwise the
+    /// next store writes the whole list. Browser builds only start an empty queue.
     /// </summary>
     public static void Load()
     {
@@ -111,31 +122,47 @@ public partial class ServerDataSender
             dataSendQueue = [];
             return;
         }
-        var stored = playerPrefsLoadSave.LoadJson(storedDataName) is { } json ? ReadItems(json) : [];
-        for (int piece = 0; playerPrefsLoadSave.HasKey(PieceKey(AddedKeyName, piece)); piece++)
-            if (playerPrefsLoadSave.LoadJson(PieceKey(AddedKeyName, piece)) is { } added) stored.AddRange(ReadItems(added));
-        var leftBefore = new HashSet<string>(StringComparer.Ordinal);
-        for (int piece = 0; playerPrefsLoadSave.HasKey(PieceKey(LeftKeyName, piece)); piece++)
-            leftBefore.UnionWith(playerPrefsLoadSave.GetString(PieceKey(LeftKeyName, piece)).Split(',', StringSplitOptions.RemoveEmptyEntries));
+        var read = StoredQueue.Read();
+        bool sameRecord = mergedRecordKey == RecordKey;
         mergedRecordKey = RecordKey;
-        if (dataSendQueue.Count > 0 && stored.Count > 0) Debug.Log("The upload queue holds " + dataSendQueue.Count + " items while " + stored.Count + " stored ones are read; both are kept");
-        var inMemory = dataSendQueue.ToList();
-        var merged = new List<DataListObject>();
-        foreach (var item in stored)
-        {
-            if (dataSendQueue.HasLeft(item) || leftBefore.Contains(item.itemId)) continue;
-            var twin = inMemory.Find(i => i.itemId == item.itemId);
-            if (twin is not null) inMemory.Remove(twin);
-            if (!merged.Exists(i => i.itemId == item.itemId)) merged.Add(twin ?? item);
-        }
-        merged.AddRange(inMemory);
+        if (dataSendQueue.Count > 0 && read.List.Count + read.Added.Count > 0 && !sameRecord)
+            Debug.Log("The upload queue holds " + dataSendQueue.Count + " items while " + (read.List.Count + read.Added.Count) + " stored ones are read; both are kept");
+        var merged = Merge(read, out bool storedAsMerged);
+        if (sameRecord && merged.SequenceEqual(dataSendQueue, ReferenceEqualityComparer.Instance)) return;
+        bool wasEmpty = dataSendQueue.Count == 0;
         // The same list object stays, so what it remembers of the items that left it is kept.
         dataSendQueue.Clear();
         foreach (var item in merged) dataSendQueue.Add(item);
-        // Nothing stored and nothing in memory: the device already says the queue is empty, and writing that again
-        // would cost the first frame a write to the disk.
-        if (merged.Count == 0 && stored.Count == 0 && leftBefore.Count == 0) dataSendQueue.MarkListStored();
+        // Read into an empty queue exactly as stored: the device already holds it, and writing it again would cost the first frame a write of the whole list.
+        if (wasEmpty && storedAsMerged && read.Complete) dataSendQueue.MarkStoredAs(read.List, read.Added, read.LeftNote);
         else dataSendQueue.ForgetStoredList();
+    }
+
+    /// <summary>The stored items in order, each id once, the copy in memory where both hold one, then the items only in memory; whether no stored item was left out but those noted as left.</summary>
+    private static List<DataListObject> Merge(StoredQueue read, out bool storedAsMerged)
+    {
+        var inMemory = new Dictionary<string, DataListObject>(StringComparer.Ordinal);
+        foreach (var item in dataSendQueue) inMemory.TryAdd(item.itemId, item);
+        var twins = new HashSet<DataListObject>(ReferenceEqualityComparer.Instance);
+        var mergedIds = new HashSet<string>(StringComparer.Ordinal);
+        var merged = new List<DataListObject>(read.List.Count + read.Added.Count + dataSendQueue.Count);
+        storedAsMerged = true;
+        foreach (var item in read.List.Concat(read.Added))
+        {
+            if (read.LeftBefore.Contains(item.itemId)) continue;
+            if (dataSendQueue.HasLeft(item))
+            {
+                // It left in this run, and the device does not note it yet.
+                storedAsMerged = false;
+                continue;
+            }
+            if (!mergedIds.Add(item.itemId)) continue;
+            if (inMemory.Remove(item.itemId, out var twin)) twins.Add(twin);
+            merged.Add(twin ?? item);
+        }
+        foreach (var item in dataSendQueue)
+            if (!twins.Contains(item)) merged.Add(item);
+        return merged;
     }
 
     public static void Delete_Save()
@@ -143,6 +170,8 @@ public partial class ServerDataSender
         playerPrefsLoadSave.DeleteKey(storedDataName);
         DeletePieces(AddedKeyName, 0);
         DeletePieces(LeftKeyName, 0);
+        // The device no longer holds the queue: the next save reads and writes it whole.
+        mergedRecordKey = null;
     }
 
     /// <summary>Writes the pieces of the items added after the list that hold items not stored yet.</summary>
@@ -175,42 +204,5 @@ public partial class ServerDataSender
     private static void DeletePieces(string name, int first)
     {
         for (int piece = first; playerPrefsLoadSave.HasKey(PieceKey(name, piece)); piece++) playerPrefsLoadSave.DeleteKey(PieceKey(name, piece));
-    }
-
-    /// <summary>The stored items that can be read, in order; each one that cannot is kept aside with a log line naming its kind.</summary>
-    private static List<DataListObject> ReadItems(string json)
-    {
-        var items = new List<DataListObject>();
-        JArray values;
-        try
-        {
-            // Only the list object holds items: an array, a number or a list object without its list is kept aside whole.
-            values = (JToken.Parse(json) as JObject)?["$values"] as JArray ?? throw new JsonSerializationException("the stored queue is not a list of items");
-        }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or FormatException)
-        {
-            Debug.LogWarning("The stored upload queue cannot be read (" + e.Message + "); kept as " + playerPrefsLoadSave.KeepPartAside(storedDataName, json), e);
-            return items;
-        }
-        foreach (var value in values)
-        {
-            var text = value.ToString(Formatting.None);
-            try
-            {
-                items.Add(playerPrefsLoadSave.TypedRecords.Read<DataListObject>(text) ?? throw new JsonSerializationException("the item is empty"));
-            }
-            catch (Exception e) when (e is JsonException or InvalidOperationException or InvalidCastException or ArgumentException or FormatException or NullReferenceException)
-            {
-                // The kind only, never the item's text: items hold answers and e-mail addresses.
-                Debug.LogWarning("A stored upload item of kind " + KindOf(value) + " cannot be read (" + e.Message + "); kept as " + playerPrefsLoadSave.KeepPartAside(storedDataName, text), e);
-            }
-        }
-        return items;
-    }
-
-    private static string KindOf(JToken item)
-    {
-        var kind = (item as JObject)?["$type"]?.ToString() ?? "(none)";
-        return kind.Length > 80 ? kind[..80] + "…" : kind;
     }
 }

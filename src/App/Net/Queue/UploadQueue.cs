@@ -60,6 +60,21 @@ public sealed class UploadQueue : Collection<DataListObject>
         NeedsListStored = NeedsLeftStored = false;
     }
 
+    /// <summary>The device holds this list, these items stored after it and this note of items that left, exactly as they were read back: nothing needs writing.</summary>
+    internal void MarkStoredAs(List<DataListObject> list, List<DataListObject> added, List<string> leftNote)
+    {
+        inStoredList.Clear();
+        foreach (var item in list) inStoredList.Add(item.itemId);
+        foreach (var item in added) inStoredList.Add(item.itemId);
+        leftSinceListStored.Clear();
+        leftSinceListStored.AddRange(leftNote);
+        leftStoredCount = leftNote.Count;
+        addedSinceListStored.Clear();
+        addedSinceListStored.AddRange(added);
+        addedStoredCount = added.Count;
+        NeedsListStored = NeedsLeftStored = false;
+    }
+
     internal void MarkAddedStored() => addedStoredCount = addedSinceListStored.Count;
 
     internal void MarkLeftStored()

@@ -1,48 +1,59 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
+using System.Numerics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Engine.Backend.Raylib;
 
 /// <summary>
-/// The drawing of one frame, recorded rather than sent to the window at once, so that a frame that
-/// looks exactly like the one before is not drawn again: the window keeps showing it, input is still
-/// read, and the program waits for the next frame without drawing. Software rendering draws every
-/// pixel of every frame, so a still screen otherwise costs whole cores. Raylib has one window per
-/// process, and so there is one recording.
+/// The drawing of one frame, recorded rather than sent to the window at once, so that only what a
+/// person would see change is drawn again. A frame whose pixels would all be the same as those
+/// shown is not drawn: the window keeps showing it, input is still read, and the program waits for
+/// the next frame without drawing. Otherwise the frame is drawn into a picture of the window kept
+/// between frames, only inside the area that changed, and that picture is shown. Software rendering
+/// draws every pixel it is given, so a whole window drawn for a small change costs whole cores.
+/// Raylib has one window per process, and so there is one recording.
 /// </summary>
-internal sealed class RaylibFrame
+internal sealed partial class RaylibFrame
 {
-    /// <summary>Even a still screen is drawn again now and then, in case the window lost what it showed.</summary>
-    private static readonly TimeSpan RedrawAtLeastEvery = TimeSpan.FromSeconds(1);
-
     public static readonly RaylibFrame Instance = new();
 
     private readonly Recording[] recordings = [new(), new()];
     private readonly List<Texture2D> released = [];
+    private readonly HashSet<uint> changedTextures = [];
     private int current;
+    private int shown = 1;
     private int replayed;
     private bool begun;
-    private bool changed = true;
-    private long lastShown;
+    private bool redrawAll = true;
     private long lastFrameEnd;
     private (int Width, int Height) size;
+    private RenderTexture2D picture;
 
     private Recording Current => recordings[current];
-    private Recording Previous => recordings[1 - current];
 
-    /// <summary>How many frames were sent to the window, and how many were left as they were.</summary>
+    /// <summary>The recording of the frame on screen.</summary>
+    private Recording Shown => recordings[shown];
+
+    /// <summary>How many frames were sent to the window, how many of those only in part, and how many were left as they were.</summary>
     public long DrawnFrames { get; private set; }
+
+    public long PartlyDrawnFrames { get; private set; }
 
     public long SkippedFrames { get; private set; }
 
+    /// <summary>The area drawn again in the last frame sent to the window; null when all of it was.</summary>
+    public ScreenRect? LastDrawnArea { get; private set; }
+
+    /// <summary>The last frame was left as it was: nothing on screen changed.</summary>
+    public bool LastFrameStill { get; private set; }
+
     private static readonly Color Background = new(240, 242, 245, 255);
 
-    /// <summary>Starts recording a frame.</summary>
+    /// <summary>Starts recording a frame, keeping the recording of the frame on screen.</summary>
     public void Begin()
     {
-        current = 1 - current;
+        current = 1 - shown;
         Current.Clear();
         replayed = 0;
         begun = false;
@@ -54,14 +65,14 @@ internal sealed class RaylibFrame
 
     public void World(in WorldPass pass, ReadOnlySpan<WorldVertex> vertices) => Current.AddWorld(pass, vertices);
 
-    /// <summary>A texture that changed or appeared makes the frame new; one let go is unloaded only after the frame is shown.</summary>
-    public void TexturesChanged() => changed = true;
+    /// <summary>A texture's pixels changed (or it was made): what draws it is drawn again.</summary>
+    public void TextureChanged(uint texture) => changedTextures.Add(texture);
 
-    public void Release(Texture2D texture)
-    {
-        released.Add(texture);
-        changed = true;
-    }
+    /// <summary>The window may have lost what it showed (it came back from behind others or from an icon): the next frame is drawn whole.</summary>
+    public void RedrawAll() => redrawAll = true;
+
+    /// <summary>A texture let go is unloaded only after the frame is shown.</summary>
+    public void Release(Texture2D texture) => released.Add(texture);
 
     /// <summary>Sends what was recorded so far to the window (a screenshot needs the pixels before the frame ends).</summary>
     public void Show()
@@ -73,42 +84,102 @@ internal sealed class RaylibFrame
             begun = true;
         }
         var recording = Current;
-        for (; replayed < recording.Commands.Count; replayed++) recording.Replay(replayed);
+        for (; replayed < recording.Commands.Count; replayed++) recording.Replay(replayed, null);
     }
 
-    /// <summary>Shows a frame of the background alone.</summary>
+    /// <summary>Shows a new window's first frame, of the background alone; a picture kept for an earlier window went with it.</summary>
     public void ShowBackground()
     {
+        picture = default;
         Begin();
         Show();
         RL.EndDrawing();
+        redrawAll = true;
         Diagnostics.StartupMarks.FrameShown();
     }
 
-    /// <summary>Shows the frame when it differs from the last one shown; otherwise reads input and waits out the frame.</summary>
-    public void End(int targetFps)
+    /// <summary>
+    /// Shows the frame when a pixel of it differs from the frame on screen; otherwise waits out the
+    /// frame and reads input, by the reading given (which may wait for events) or at once.
+    /// </summary>
+    public void End(int targetFps, Action? readInput = null)
     {
-        var now = Stopwatch.GetTimestamp();
         var windowSize = (RL.GetRenderWidth(), RL.GetRenderHeight());
-        bool redraw = begun || changed || windowSize != size || !Current.SameAs(Previous) || Stopwatch.GetElapsedTime(lastShown, now) >= RedrawAtLeastEvery;
-        if (redraw)
+        var area = begun || redrawAll || windowSize != size ? null : Current.ChangedArea(Shown, changedTextures);
+        LastFrameStill = area is { } changed && (changed.Width <= 0 || changed.Height <= 0);
+        if (LastFrameStill)
         {
-            Show();
-            RL.EndDrawing();
-            foreach (var texture in released) RL.UnloadTexture(texture);
-            released.Clear();
-            changed = false;
-            size = windowSize;
-            lastShown = now;
-            DrawnFrames++;
-            Diagnostics.StartupMarks.FrameShown();
+            SkippedFrames++;
+            WaitOutFrame(targetFps);
+            (readInput ?? RL.PollInputEvents)();
+            return;
         }
         else
         {
-            SkippedFrames++;
-            RL.PollInputEvents();
+            if (begun) ShowDirectly();
+            else ShowThroughPicture(area, windowSize);
+            foreach (var texture in released) RL.UnloadTexture(texture);
+            released.Clear();
+            changedTextures.Clear();
+            size = windowSize;
+            shown = current;
+            DrawnFrames++;
+            Diagnostics.StartupMarks.FrameShown();
         }
         WaitOutFrame(targetFps);
+    }
+
+    /// <summary>Draws the whole frame straight into the window; the kept picture no longer matches it.</summary>
+    private void ShowDirectly()
+    {
+        Show();
+        RL.EndDrawing();
+        redrawAll = true;
+        LastDrawnArea = null;
+    }
+
+    /// <summary>Draws the frame into the kept picture, only inside the area given (all of it when null), and shows the picture.</summary>
+    private void ShowThroughPicture(ScreenRect? area, (int Width, int Height) windowSize)
+    {
+        if (picture.Id == 0 || picture.Texture.Width != windowSize.Width || picture.Texture.Height != windowSize.Height)
+        {
+            if (picture.Id != 0) RL.UnloadRenderTexture(picture);
+            picture = RL.LoadRenderTexture(windowSize.Width, windowSize.Height);
+            area = null;
+        }
+        RL.BeginTextureMode(picture);
+        RaylibRenderer.ApplyScissor(area);
+        RL.ClearBackground(Background);
+        var recording = Current;
+        for (int i = 0; i < recording.Commands.Count; i++) recording.Replay(i, area);
+        RaylibRenderer.ApplyScissor(null);
+        RL.EndTextureMode();
+
+        RL.BeginDrawing();
+        // Copied as it is: the picture's own alpha must not blend it with what the window held.
+        Rlgl.DisableColorBlend();
+        RL.DrawTextureRec(picture.Texture, new Rectangle(0, 0, windowSize.Width, -windowSize.Height), Vector2.Zero, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        RL.EndDrawing();
+        redrawAll = false;
+        LastDrawnArea = area;
+        if (area is not null) PartlyDrawnFrames++;
+    }
+
+    /// <summary>The kept picture of the window as last shown, for checking what partial drawing left in it.</summary>
+    internal unsafe ImageData ReadPicture()
+    {
+        var image = RL.LoadImageFromTexture(picture.Texture);
+        try
+        {
+            RL.ImageFlipVertical(ref image);
+            RL.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            var data = new ImageData(image.Width, image.Height);
+            new ReadOnlySpan<byte>(image.Data, data.Pixels.Length).CopyTo(data.Pixels);
+            return data;
+        }
+        finally { RL.UnloadImage(image); }
     }
 
     /// <summary>
@@ -120,69 +191,5 @@ internal sealed class RaylibFrame
         var rest = TimeSpan.FromSeconds(1.0 / targetFps) - Stopwatch.GetElapsedTime(lastFrameEnd);
         if (rest > TimeSpan.Zero) Thread.Sleep(rest);
         lastFrameEnd = Stopwatch.GetTimestamp();
-    }
-
-    private const uint ScissorCommand = uint.MaxValue, WorldCommand = uint.MaxValue - 1;
-
-    /// <summary>A draw, a clip (its rectangle) or a view of the world (its pass; its vertices in the world list).</summary>
-    private readonly record struct Command(uint Texture, ScreenRect? Scissor, int Start = 0, int Count = 0, int Pass = -1);
-
-    /// <summary>The commands of one frame and the vertices they draw, kept for comparing with the next frame.</summary>
-    private sealed class Recording
-    {
-        private UiVertex[] vertices = new UiVertex[16384];
-        private int vertexCount;
-        private WorldVertex[] worldVertices = new WorldVertex[1024];
-        private int worldVertexCount;
-        private readonly List<WorldPass> passes = [];
-        private ScreenRect? replayedScissor;
-
-        public List<Command> Commands { get; } = [];
-
-        public void Clear()
-        {
-            Commands.Clear();
-            vertexCount = 0;
-            worldVertexCount = 0;
-            passes.Clear();
-            replayedScissor = null;
-        }
-
-        public void AddWorld(in WorldPass pass, ReadOnlySpan<WorldVertex> drawn)
-        {
-            if (worldVertexCount + drawn.Length > worldVertices.Length) Array.Resize(ref worldVertices, Math.Max(worldVertexCount + drawn.Length, worldVertices.Length * 2));
-            drawn.CopyTo(worldVertices.AsSpan(worldVertexCount));
-            Commands.Add(new Command(WorldCommand, null, worldVertexCount, drawn.Length, passes.Count));
-            passes.Add(pass);
-            worldVertexCount += drawn.Length;
-        }
-
-        public void Add(Command command, ReadOnlySpan<UiVertex> drawn)
-        {
-            if (vertexCount + drawn.Length > vertices.Length) Array.Resize(ref vertices, Math.Max(vertexCount + drawn.Length, vertices.Length * 2));
-            drawn.CopyTo(vertices.AsSpan(vertexCount));
-            Commands.Add(command with { Start = vertexCount, Count = drawn.Length });
-            vertexCount += drawn.Length;
-        }
-
-        public bool SameAs(Recording other) =>
-            vertexCount == other.vertexCount
-            && CollectionsMarshal.AsSpan(Commands).SequenceEqual(CollectionsMarshal.AsSpan(other.Commands))
-            && MemoryMarshal.AsBytes(vertices.AsSpan(0, vertexCount)).SequenceEqual(MemoryMarshal.AsBytes(other.vertices.AsSpan(0, vertexCount)))
-            && worldVertexCount == other.worldVertexCount
-            && CollectionsMarshal.AsSpan(passes).SequenceEqual(CollectionsMarshal.AsSpan(other.passes))
-            && MemoryMarshal.AsBytes(worldVertices.AsSpan(0, worldVertexCount)).SequenceEqual(MemoryMarshal.AsBytes(other.worldVertices.AsSpan(0, worldVertexCount)));
-
-        public void Replay(int index)
-        {
-            var command = Commands[index];
-            if (command.Texture == ScissorCommand)
-            {
-                replayedScissor = command.Scissor;
-                RaylibRenderer.ApplyScissor(command.Scissor);
-            }
-            else if (command.Texture == WorldCommand) RaylibWorld.Draw(passes[command.Pass], worldVertices.AsSpan(command.Start, command.Count), replayedScissor);
-            else RaylibRenderer.DrawTriangles(command.Texture, vertices.AsSpan(command.Start, command.Count));
-        }
     }
 }

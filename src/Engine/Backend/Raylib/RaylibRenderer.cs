@@ -33,7 +33,8 @@ public sealed unsafe class RaylibRenderer : IRenderer
             var texture = RL.LoadTextureFromImage(source);
             RL.SetTextureFilter(texture, levels > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
             textures[(int)texture.Id] = texture;
-            RaylibFrame.Instance.TexturesChanged();
+            // A new texture may take the number of one let go, which the last frame drew.
+            RaylibFrame.Instance.TextureChanged(texture.Id);
             return new TextureHandle((int)texture.Id);
         }
     }
@@ -42,7 +43,7 @@ public sealed unsafe class RaylibRenderer : IRenderer
     {
         if (!textures.TryGetValue(texture.Id, out var t) || t.Width != image.Width || t.Height != image.Height) return;
         fixed (byte* pixels = image.Pixels) RL.UpdateTexture(t, pixels);
-        RaylibFrame.Instance.TexturesChanged();
+        RaylibFrame.Instance.TextureChanged(t.Id);
     }
 
     public void ReleaseTexture(TextureHandle texture)

@@ -12,7 +12,9 @@ public sealed class RaylibWindow : IWindowBackend
 {
     private readonly int targetFps;
     private bool fullScreen;
+    private bool wasInView = true;
     private readonly X11ScreenSaver screenSaver = new();
+    private readonly X11Wake wake;
 
     public RaylibWindow(string title, int width = 540, int height = 960, int targetFps = 60)
     {
@@ -27,6 +29,7 @@ public sealed class RaylibWindow : IWindowBackend
         RL.SetTargetFPS(0);
         this.targetFps = targetFps;
         RL.SetWindowMinSize(WindowPlacement.MinWidth, WindowPlacement.MinHeight);
+        wake = new X11Wake();
         Diagnostics.StartupMarks.Mark("window");
         // The window shows the program's background at once, while the program builds its first screen.
         RaylibFrame.Instance.ShowBackground();
@@ -75,15 +78,43 @@ public sealed class RaylibWindow : IWindowBackend
     public void PollEvents()
     {
         CloseRequested = RL.WindowShouldClose();
+        // Back from behind other windows or from an icon, the window may have lost what it showed.
+        bool inView = RL.IsWindowFocused() && !RL.IsWindowMinimized();
+        if (inView && !wasInView) RaylibFrame.Instance.RedrawAll();
+        wasInView = inView;
         if (KeepScreenAwake) screenSaver.Postpone();
     }
 
     public void BeginDraw() => RaylibFrame.Instance.Begin();
 
-    public void EndDraw() => RaylibFrame.Instance.End(targetFps);
+    /// <summary>
+    /// How long a still window waits for an event before it runs a frame anyway: whatever the program
+    /// changes by the clock alone (a countdown that starts, a caret's blink) starts at most this late.
+    /// </summary>
+    private static readonly TimeSpan StillWait = TimeSpan.FromMilliseconds(100);
+
+    private Func<bool>? workWaiting;
+
+    /// <summary>Makes a still window wait for input, for work posted to the queue, or for <see cref="StillWait"/>, instead of running every frame.</summary>
+    public void WaitWhileStill(Threading.MainThreadQueue mainThread)
+    {
+        if (!wake.CanWait) return;
+        workWaiting = () => mainThread.Count > 0;
+        mainThread.Posted = wake.Wake;
+    }
+
+    public void EndDraw() => RaylibFrame.Instance.End(targetFps, workWaiting is { } work && !KeepScreenAwake ? () => wake.Read(StillWait, work, RL.PollInputEvents, ReadWaiting) : null);
+
+    private static void ReadWaiting()
+    {
+        RL.EnableEventWaiting();
+        RL.PollInputEvents();
+        RL.DisableEventWaiting();
+    }
 
     public void Dispose()
     {
+        wake.Dispose();
         screenSaver.Dispose();
         if (RL.IsWindowReady()) RL.CloseWindow();
     }

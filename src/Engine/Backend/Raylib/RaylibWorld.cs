@@ -10,10 +10,12 @@ internal static class RaylibWorld
     /// <summary>Vertices sent per batch check, a whole number of triangles well inside Raylib's batch.</summary>
     private const int Chunk = 3 * 1000;
 
-    public static void Draw(in WorldPass pass, ReadOnlySpan<WorldVertex> vertices, ScreenRect? clipAfter)
+    /// <summary>Draws the view inside its viewport and clip, narrowed to the frame's clip when only part of the window is drawn again.</summary>
+    public static void Draw(in WorldPass pass, ReadOnlySpan<WorldVertex> vertices, ScreenRect? clipAfter, ScreenRect? frameClip = null)
     {
         var v = pass.Viewport;
         var clip = pass.Clip?.Intersect(v) ?? v;
+        if (frameClip is { } frame) clip = clip.Intersect(frame);
         RaylibRenderer.ApplyScissor(clip);
         var bg = pass.Background;
         Rlgl.ClearColor(Ui.Color.Byte(bg.R), Ui.Color.Byte(bg.G), Ui.Color.Byte(bg.B), Ui.Color.Byte(bg.A));

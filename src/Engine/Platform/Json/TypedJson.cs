@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
 
 namespace Engine.Platform.Json;
@@ -43,17 +44,35 @@ public sealed class TypedJson : ISerializationBinder
     public string Write(object record, bool indented = true) => JsonText.Write(record, Settings(), indented, typeof(object));
 
     /// <summary>Reads the record; a type name outside the allow-list throws a <see cref="JsonSerializationException"/>.</summary>
-    public T? Read<T>(string json)
+    public T? Read<T>(string json) => Read<T>(JsonText.Parse(json));
+
+    /// <summary>Reads the record from an already parsed document, such as one item of a parsed list, without writing and parsing it again.</summary>
+    public T? Read<T>(JToken parsed)
     {
         try
         {
-            return JsonText.Parse(json).ToObject<T>(JsonSerializer.Create(Settings()));
+            return parsed.ToObject<T>(JsonSerializer.Create(Settings()));
         }
         catch (JsonSerializationException e) when (e.InnerException is RefusedTypeNameException refused)
         {
             // The reader's own message repeats the whole name, which may be very long.
             throw new JsonSerializationException(refused.Message, e);
         }
+    }
+
+    /// <summary>
+    /// Reads a record in the form <see cref="Write"/> gives it (each "$type" the first member of
+    /// its object) straight from the text, without building a tree first; a text in any other form
+    /// may fail where <see cref="Read{T}(string)"/> would read it, so a caller falls back to that.
+    /// </summary>
+    public T? ReadAsWritten<T>(string json)
+    {
+        var settings = Settings();
+        settings.MetadataPropertyHandling = MetadataPropertyHandling.Default;
+        using var reader = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None, MaxDepth = JsonText.MaxDepth };
+        var value = JsonSerializer.Create(settings).Deserialize<T>(reader);
+        if (reader.Read()) throw new JsonReaderException($"Unexpected content after the JSON document at line {reader.LineNumber}, position {reader.LinePosition}.");
+        return value;
     }
 
     private JsonSerializerSettings Settings()
