@@ -66,7 +66,7 @@ public static class HubFigures
             host.StepSeconds(5); // the progress sort has run and every card has grown to its size
             var rest = Enumerable.Range(0, 300).Select(_ => Measure.Time(() => host.Step())).ToList();
             // At rest means nothing changes: the information banner standing between two of its entries, which change every few seconds.
-            var banner = HUB_Main.Instance?.rollingInfo?.info ?? throw new InvalidOperationException("The hub has no information banner.");
+            var banner = HUB_Main.Of(AppHost.Current)?.rollingInfo?.info ?? throw new InvalidOperationException("The hub has no information banner.");
             if (!host.StepUntil(() => banner.ShowState == ShowState.Closing, 1200) || !host.StepUntil(() => banner.ShowState == ShowState.Open, 1200))
                 throw new InvalidOperationException("The information banner did not move on to its next entry.");
             long before = GC.GetAllocatedBytesForCurrentThread();

@@ -17,12 +17,12 @@ public partial class GeneralData
 {
     protected override void OnCreate()
     {
-        if (Instance is not null)
+        if (Of(Host) is not null)
         {
-            if (Instance != this) Object.DestroyNow();
+            if (Of(Host) != this) Object.DestroyNow();
             return;
         }
-        Instance = this;
+        HostInstances.Of(Host).Set(this);
         dummyDebugPin = AppSettings.Load(AppHost.Folders).debugPin;
         courseDataLoaders = Object.GetComponentsInChildren<CourseDataLoader>(includeInactive: true);
         courseDataLoader = courseDataLoaders.FirstOrDefault(l => l.Object.Tag == CourseDataLoader.StartTag && l.Object.ActiveSelf);

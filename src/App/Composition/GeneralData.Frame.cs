@@ -38,7 +38,7 @@ public partial class GeneralData
 
     protected override void OnDestroy()
     {
-        if (Instance != this) return;
+        if (Of(Host) != this) return;
         Host.Scenes.ObjectBuilt -= ScreenBuilt;
         WriteAndSavePlayerPrefs("OnDestroy");
         if (resetProgress) ResetProgress();

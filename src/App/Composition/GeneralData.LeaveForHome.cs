@@ -17,10 +17,10 @@ public partial class GeneralData
         if (InTheCourse && app?.continueWelcome is { } home)
         {
             progressUnsaved = false;
-            Ui.Flow.CanvasManager.Instance?.HidePanels();
+            Ui.Flow.CanvasManager.Of(Host)?.HidePanels();
             home.Object.SetActive(true);
             return;
         }
-        Ui.Flow.CanvasManager.Instance?.Reset();
+        Ui.Flow.CanvasManager.Of(Host)?.Reset();
     }
 }

@@ -24,7 +24,7 @@ public partial class GeneralData
     /// <summary>Reports a set-up fault on the internal error panel, shown when it was hidden; without the panel the fault is logged.</summary>
     public static void AddInternalErrorMessage(string message)
     {
-        if (Instance?.internalErrorPanel is not { } panel)
+        if (Of(AppHost.Current)?.internalErrorPanel is not { } panel)
         {
             Debug.LogWarning(message);
             return;

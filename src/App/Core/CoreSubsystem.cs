@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using App.Core.Content;
 using App.Core.Translation;
-using App.Core.Utilities;
 
 namespace App.Core;
 
@@ -20,8 +19,6 @@ internal static class CoreSubsystem
         GeneralData.ResetStatics();
         Game.ResetStatics();
         CryptoString.ResetStatics();
-        RandomFromList.arrayEntry = -1;
-        translate.instance = null;
         translate.errorOops = "Error Oops...";
         translate.errorPleaseMakeSure = "Error Please make sure...";
     }

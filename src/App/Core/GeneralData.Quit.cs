@@ -27,10 +27,11 @@ public partial class GeneralData
     public static bool WantsToQuit()
     {
         if (quit) return true;
-        if (Instance is not null) Debug.Log("Instance.silentQuit " + (silentQuit ? "True" : "False"));
-        if (Instance is null || silentQuit) return true;
-        translate.instance?.ProcessAllStrings();
-        Instance.QuitDialog();
+        var host = AppHost.Current;
+        if (Of(host) is not null) Debug.Log("Instance.silentQuit " + (silentQuit ? "True" : "False"));
+        if (Of(host) is not { } data || silentQuit) return true;
+        translate.Of(host)?.ProcessAllStrings();
+        data.QuitDialog();
         return false;
     }
 
@@ -44,7 +45,7 @@ public partial class GeneralData
     public void QuitDialog() => ToggleDialog(quitDialog, quitProgressWarning, "Quit question progress", "Quit question no progress");
 
     /// <summary>A course launched from the hub, whose home is the student's list of courses.</summary>
-    private static bool HomeIsTheHub => Hub.HUB_Main.suspendPoll && Hub.HUB_Main.Instance is not null;
+    private static bool HomeIsTheHub => Hub.HUB_Main.suspendPoll && Hub.HUB_Main.Of(AppHost.Current) is not null;
 
     /// <summary>A student who can be in the course: signed in, or on a build that needs no server.</summary>
     private static bool InTheCourse => LoggedIn || Net.Addresses.APIHelpers.DontAccessInternet;

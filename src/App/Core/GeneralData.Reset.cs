@@ -6,11 +6,6 @@ public partial class GeneralData
     /// <summary>The state object's statics declared in this folder, as a fresh process has them.</summary>
     internal static void ResetStatics()
     {
-        Instance = null;
-        courseDataLoader = null;
-        apps = [];
-        app = null;
-        DateTimeNow = SystemNow();
         quit = false;
         silentQuit = false;
         devVersion_NoInternet = false;

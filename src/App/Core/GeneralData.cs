@@ -3,6 +3,7 @@ using App.Downloads;
 using App.Downloads.Content;
 using App.Downloads.VideoPanel;
 using App.Net;
+using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Text;
@@ -19,16 +20,28 @@ public partial class GeneralData : Component
     /// <summary>The course mnemonic of the hub app; no course of the build uses it.</summary>
     public const string HubMnemonic = "com.compliance.app.hub";
 
-    public static GeneralData? Instance { get; set; }
+    public static GeneralData? Of(EngineHost host) => HostInstances.Of(host).Find<GeneralData>();
 
     /// <summary>The loader of the running course.</summary>
-    public static CourseDataLoader? courseDataLoader { get; set; }
+    public static CourseDataLoader? courseDataLoader
+    {
+        get => HostState.Current.courseDataLoader;
+        set => HostState.Current.courseDataLoader = value;
+    }
 
     /// <summary>Every app type root of the scene.</summary>
-    public static List<AppTypeRoot> apps { get; set; } = [];
+    public static List<AppTypeRoot> apps
+    {
+        get => HostState.Current.apps;
+        set => HostState.Current.apps = value;
+    }
 
     /// <summary>The current app type root.</summary>
-    public static AppTypeRoot? app { get; set; }
+    public static AppTypeRoot? app
+    {
+        get => HostState.Current.app;
+        set => HostState.Current.app = value;
+    }
 
     public static bool IsWebGLBuild => false;
 

@@ -38,7 +38,7 @@ public static class ContentScreens
         opening.waitWhile = () => manager.Object.ActiveSelf;
         // The course opens on the video update screen, which shows the topic videos' fetch and then leads on to the home screen.
         opening.next = videos.Object;
-        opening.opened = () => TopicVideoManagerMP4.Instance?.FetchWhatChanged();
+        opening.opened = () => TopicVideoManagerMP4.Of(AppHost.Current)?.FetchWhatChanged();
         var endOfCourse = canvas.GetComponentInChildren<Branding_GameOver>(includeInactive: true);
         var panel = screen.AddComponent<UpdateQuestions>(u =>
             (u.serverPanel, u.downloadManager, u.nextObject, u.branding_GameOver) = (server, manager, opening.Object, endOfCourse));

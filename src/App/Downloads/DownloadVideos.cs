@@ -14,7 +14,7 @@ public class DownloadVideos : SimplePanel
 {
     protected override void OnEnable()
     {
-        if (!APIHelpers.DontAccessInternet && TopicVideoManagerMP4.Instance?.InitialiseDataFromQuizData() == true) QueueTopics();
+        if (!APIHelpers.DontAccessInternet && TopicVideoManagerMP4.Of(Host)?.InitialiseDataFromQuizData() == true) QueueTopics();
         else if (GeneralData.AppType == Core.Apps.APPTYPE.CORE) Debug.Log("(TopicVideoManagerMP4.Instance.CalculateVideosToDownload() == 0)");
         HandleCloseAnimations();
     }
@@ -31,7 +31,7 @@ public class DownloadVideos : SimplePanel
                 Debug.LogError("TopicVideoManagerMP4.Instance.TopicAnimationsData.topicAnimations[count].localMedia[0].Length == 0 ");
                 continue;
             }
-            if (string.IsNullOrEmpty(part.Video_url) || DownloadManager.instance is not { } manager) continue;
+            if (string.IsNullOrEmpty(part.Video_url) || DownloadManager.Of(AppHost.Current) is not { } manager) continue;
             var number = " " + (count + 1);
             manager.Load(part.Video_url, new DownloadElement.VideoObject { progressText = translate.ConvertString("Video") + number },
                 DownloadManager.Type.video, entry.DownloadVideoComplete, entry.DownloadVideoError);
@@ -42,12 +42,12 @@ public class DownloadVideos : SimplePanel
 
     private static TopicVideoManagerMP4.TopicAnimation? Entry(int count)
     {
-        string? missing = TopicVideoManagerMP4.Instance is not { } cache ? "TopicVideoManagerMP4.Instance == null 43"
+        string? missing = TopicVideoManagerMP4.Of(AppHost.Current) is not { } cache ? "TopicVideoManagerMP4.Instance == null 43"
             : cache.TopicAnimationsData is not { } data ? "TopicVideoManagerMP4.Instance.TopicAnimationsData == null 48"
             : data.topicAnimations is null ? "TopicVideoManagerMP4.Instance.TopicAnimationsData.topicAnimations == null 54"
             : data.topicAnimations.Length <= count ? "TopicVideoManagerMP4.Instance.TopicAnimationsData.topicAnimations.Length <= count 60"
             : null;
-        if (missing is null) return TopicVideoManagerMP4.Instance!.TopicAnimationsData!.topicAnimations[count];
+        if (missing is null) return TopicVideoManagerMP4.Of(AppHost.Current)!.TopicAnimationsData!.topicAnimations[count];
         Debug.LogError(missing);
         return null;
     }

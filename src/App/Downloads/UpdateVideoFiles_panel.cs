@@ -14,7 +14,7 @@ public class UpdateVideoFiles_panel : Component
     public Image? progressBar;
     public completedCallback? callback;
 
-    private static TopicVideoManagerMP4? Cache => TopicVideoManagerMP4.Instance;
+    private TopicVideoManagerMP4? Cache => TopicVideoManagerMP4.Of(Host);
 
     /// <summary>Reconciles the cache with the content, starts its fetch and keeps the callback.</summary>
     public void StartDownload(completedCallback callback)

@@ -21,8 +21,8 @@ public partial class UpdateVideos
         serverPanel?.MessageRemove(translate.ConvertString(UpdatingVideoData));
         pushed = "";
         SetupAndReCalcData();
-        TopicVideoManagerMP4.Instance?.SaveVideoData();
-        var state = GeneralData.Instance;
+        TopicVideoManagerMP4.Of(Host)?.SaveVideoData();
+        var state = GeneralData.Of(Host);
         nextObject = NextScreen(AlreadyLoggedInPanel, state?.chooseAvatar, state?.difficulty, state?.clientDataHolder?.client ?? Client.General);
         if (serverPanel?.openClose is not null)
         {

@@ -7,6 +7,7 @@ using App.Net.Queue;
 using App.Net.Reachability;
 using App.Ui.Panels;
 using App.Ui.ServerStatus;
+using Engine.Hosting;
 using Engine.Scenes;
 
 namespace App.Downloads;
@@ -23,7 +24,7 @@ public partial class UpdateVideos : PlaceholderPanel
         "Unable to download videos as you don't have a connection to the internet. Please go to somewhere where you can get the internet and try again. Thank you.";
 
     /// <summary>The last screen created.</summary>
-    public static UpdateVideos? instance { get; set; }
+    public static UpdateVideos? Of(EngineHost host) => HostInstances.Of(host).Find<UpdateVideos>();
 
     /// <summary>The app type's signed-in landing screen.</summary>
     public SceneObject? AlreadyLoggedInPanel;
@@ -33,17 +34,17 @@ public partial class UpdateVideos : PlaceholderPanel
     /// <summary>The translated status message this showing has pushed; empty until then.</summary>
     private string pushed = "";
 
-    private static TopicVideoManagerMP4? Cache => TopicVideoManagerMP4.Instance;
+    private static TopicVideoManagerMP4? Cache => TopicVideoManagerMP4.Of(AppHost.Current);
 
     protected override void OnCreate()
     {
         base.OnCreate();
-        instance = this;
+        HostInstances.Of(Host).Set(this);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        HostInstances.Of(Host).Clear(this);
     }
 
     protected override void OnEnable()

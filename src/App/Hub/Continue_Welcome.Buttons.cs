@@ -50,7 +50,7 @@ public partial class Continue_Welcome
             return;
         }
         GAWrapper.Marker("Continue", "Change Avatar");
-        GeneralData.Instance?.buttonAudio?.Neutral();
+        GeneralData.Of(Host)?.buttonAudio?.Neutral();
         if (avatarSelectPanel.GetComponent<IntroPanel>() is { } chooser) chooser.SetReturnPanel(Object);
         Leave(avatarSelectPanel);
     }
@@ -60,7 +60,7 @@ public partial class Continue_Welcome
     {
         GAWrapper.Marker("Continue", "Update Now Button");
         Game.data.ClearVersion();
-        ScreenFlow.Of(Host).Go(Object, GeneralData.Instance?.updateQuestions?.Object, LeaveStyle.Switch);
+        ScreenFlow.Of(Host).Go(Object, GeneralData.Of(Host)?.updateQuestions?.Object, LeaveStyle.Switch);
     }
 
     public void OnClickDebug(SceneObject? next)

@@ -34,6 +34,6 @@ public partial class Continue_Welcome
         var quizPanels = GeneralData.IsNinjaMode ? roundIntros : continuePanels;
         var panel = ComplianceGame.GetPanelFromCurrectTopicID(round, quizPanels, cardPanels, wordFillPanels, acronymPanels);
         // A topic with a video plays it first; the video leads into the rounds.
-        return GeneralData.Instance?.videoPanel is { } video && videoclipPanel.HasTopicVideo() ? video.Object : panel;
+        return GeneralData.Of(Host)?.videoPanel is { } video && videoclipPanel.HasTopicVideo() ? video.Object : panel;
     }
 }

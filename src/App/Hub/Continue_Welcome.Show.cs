@@ -75,7 +75,7 @@ public partial class Continue_Welcome
         if (!GeneralData.devVersion_NoInternet && ResetRequestHandler_Core.needToDoAReset && getProgressPanel is not null)
         {
             GeneralData.AvatarSpriteName = "";
-            CanvasManager.Instance?.Reset();
+            CanvasManager.Of(Host)?.Reset();
             ResetRequestHandler_Core.needToDoAReset = false;
             // The panel may sit under a cover of its own that is off while the course plays.
             for (var o = getProgressPanel; o is not null && !o.ActiveInHierarchy; o = o.Parent) o.SetActive(true);

@@ -17,7 +17,7 @@ public class FilterToggle : Component, ISelectHandler
     public void OnSelect(SelectionEventData e)
     {
         if (toggle is null || e.Cause == SelectionCause.Navigation) return;
-        HUB_Main.Instance?.filterGroup?.SetAllTogglesOff();
+        HUB_Main.Of(Host)?.filterGroup?.SetAllTogglesOff();
         toggle.IsOn = true;
     }
 }

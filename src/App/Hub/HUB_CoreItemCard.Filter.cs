@@ -21,7 +21,7 @@ public partial class HUB_CoreItemCard
     /// </summary>
     public void FilterStep(float deltaTime)
     {
-        if (HUB_Main.Instance is not { } hub) return;
+        if (HUB_Main.Of(Host) is not { } hub) return;
         bool match = MatchesFilter(hub.displayCoursefilter);
         if (hub.gridLayout is not null)
         {

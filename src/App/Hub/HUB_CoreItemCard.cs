@@ -110,6 +110,6 @@ public partial class HUB_CoreItemCard : Component
 
     public void OnClickLaunch()
     {
-        if (PanelData is not null) HUB_Main.Instance?.OnClickLaunchButton(PanelData);
+        if (PanelData is not null) HUB_Main.Of(Host)?.OnClickLaunchButton(PanelData);
     }
 }

@@ -105,9 +105,9 @@ public partial class HUB_Feedback
                 data = copy;
             }
             Initialise();
-            if (!restored && HUB_Main.Instance?.rollingInfo?.textObject is not null) GetLeaderboard();
+            if (!restored && HUB_Main.Of(AppHost.Current)?.rollingInfo?.textObject is not null) GetLeaderboard();
             for (int i = 0; i < display.stars.Length; i++) display.stars[i]?.SetActive(i < data.stars);
-            Room.SelectableObjects.Instance?.ShowCertificate(data);
+            Room.SelectableObjects.Of(AppHost.Current)?.ShowCertificate(data);
             var look = Look(data.status);
             if (display.courseName is not null) display.courseName.Color = look.panelColor.text;
             if (display.backgroundColor is not null) display.backgroundColor.Color = look.panelColor.image;

@@ -12,16 +12,32 @@ namespace App.Hub;
 public partial class HUB_Main
 {
     /// <summary>The card entries in display order.</summary>
-    public static List<HUB_PanelData> sortedList { get; set; } = [];
+    public static List<HUB_PanelData> sortedList
+    {
+        get => AppHost.Session.SignIn.sortedList;
+        set => AppHost.Session.SignIn.sortedList = value;
+    }
 
     /// <summary>Set: the cards are rebuilt on the next frame.</summary>
-    public static bool updateList { get; set; }
+    public static bool updateList
+    {
+        get => AppHost.Session.SignIn.updateList;
+        set => AppHost.Session.SignIn.updateList = value;
+    }
 
     /// <summary>True until the first card list has been built: until then every poll answer rebuilds.</summary>
-    public static bool updateListOnPoll { get; set; } = true;
+    public static bool updateListOnPoll
+    {
+        get => AppHost.Session.SignIn.updateListOnPoll;
+        set => AppHost.Session.SignIn.updateListOnPoll = value;
+    }
 
     /// <summary>A build is running.</summary>
-    public static bool initialisingList { get; set; }
+    public static bool initialisingList
+    {
+        get => AppHost.Session.SignIn.initialisingList;
+        set => AppHost.Session.SignIn.initialisingList = value;
+    }
 
     /// <summary>The card objects made by the last build.</summary>
     public List<SceneObject> gridObjectList = [];
@@ -91,7 +107,7 @@ public partial class HUB_Main
             }
         }
         FilterChanged();
-        if (Room.SelectableObjects.Instance is not null) UnlockRoom();
+        if (Room.SelectableObjects.Of(Host) is not null) UnlockRoom();
         else TryCoursesInFuture();
         initialisingList = false;
     }

@@ -2,6 +2,7 @@ using App.Core;
 using App.Core.Apps;
 using App.Core.Session;
 using App.Core.Utilities;
+using App.Ui.Flow;
 
 namespace App.Hub;
 
@@ -29,7 +30,7 @@ public partial class HUB_Main
         launchedPublicID = card.publicID;
         // The course opens on a session of its own: nothing of the course before reaches it.
         StudentSession.End("Course switch", keepStudent: true);
-        GeneralData.Instance?.SetCourseData(course.mnemonic!, course.name ?? "", course.appType);
+        GeneralData.Of(Host)?.SetCourseData(course.mnemonic!, course.name ?? "", course.appType);
         GeneralData.Public_id = card.publicID;
         GeneralData.SilentLogin = true;
         if (onLaunch is { } hook) hook(true);
@@ -39,7 +40,7 @@ public partial class HUB_Main
     /// <summary>Sets the course's app type up and finishes the launch; a room's animation calls it at its end.</summary>
     public void Launch()
     {
-        if (GeneralData.courseDataLoader is { } loader) GeneralData.Instance?.AppSetup(loader.courseData);
+        if (GeneralData.courseDataLoader is { } loader) GeneralData.Of(Host)?.AppSetup(loader.courseData);
         LaunchedFinish();
     }
 
@@ -47,24 +48,24 @@ public partial class HUB_Main
     public void LaunchedFinish()
     {
         Directory.CreateDirectory(GeneralData.GetFullPath(""));
-        if (GeneralData.Instance?.updateQuestions is { } update) update.brandingLoaded = false;
-        if (contactingServerPanel?.signInScript is { } signIn)
+        if (GeneralData.Of(Host)?.updateQuestions is { } update) update.brandingLoaded = false;
+        var signIn = contactingServerPanel?.signInScript;
+        if (signIn is not null)
         {
             // The course signs in by itself, as a course started with the student's address and PIN does:
             // signed out first, so its sign-in sends the e-mail step at once and its own start follows.
             GeneralData.LoggedIn = false;
             if (signIn.Object.ActiveSelf) signIn.Object.SetActive(false);
-            signIn.Object.SetActive(true);
         }
-        GeneralData.Instance?.MinigameSetupCore();
-        Object.SetActive(false);
+        GeneralData.Of(Host)?.MinigameSetupCore();
+        ScreenFlow.Of(Host).Go(Object, signIn?.Object, LeaveStyle.Switch);
     }
 
     /// <summary>Every way out of a hub-launched course: through the launch hook when there was one, else straight back.</summary>
     public static void ReturnToHub()
     {
         GeneralData.progressUnsaved = false;
-        if (Instance is not { } hub) return;
+        if (Of(AppHost.Current) is not { } hub) return;
         if (hub.onLaunch is { } hook)
         {
             hub.onLaunch = null;
@@ -76,9 +77,9 @@ public partial class HUB_Main
     /// <summary>The hub's course and app type become current again, the saved state is written and the hub screen shows (and polls).</summary>
     public void ToHub()
     {
-        GeneralData.Instance?.SetAppCoreHub();
+        GeneralData.Of(Host)?.SetAppCoreHub();
         GeneralData.WriteAndSavePlayerPrefs("ReturnToHub");
-        Ui.Flow.CanvasManager.Instance?.HidePanels();
+        Ui.Flow.CanvasManager.Of(Host)?.HidePanels();
         Object.SetActive(true);
     }
 }

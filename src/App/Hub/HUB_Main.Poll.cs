@@ -21,7 +21,11 @@ public partial class HUB_Main
     public bool connectionLost;
 
     /// <summary>The poll waiting for its answer; one at a time.</summary>
-    internal static HttpRequest? pollInFlight;
+    internal static HttpRequest? pollInFlight
+    {
+        get => AppHost.Session.SignIn.pollInFlight;
+        set => AppHost.Session.SignIn.pollInFlight = value;
+    }
 
     private void ConnectionSteps()
     {
@@ -108,10 +112,10 @@ public partial class HUB_Main
         GeneralData.HubCourseData = list;
         GeneralData.Public_id = list.FindValidPublicID();
         if (list.tags is not null) StudentTags.SetTags(list.tags);
-        if (sameCourses) Instance?.RefreshCards();
+        if (sameCourses) Of(AppHost.Current)?.RefreshCards();
         else updateList = true;
         RebuildOnFirstPoll();
-        if (GetHubCourseListPublicIds()) Instance?.ShowUpdatingInformation();
+        if (GetHubCourseListPublicIds()) Of(AppHost.Current)?.ShowUpdatingInformation();
     }
 
     private static void RebuildOnFirstPoll()
@@ -142,7 +146,7 @@ public partial class HUB_Main
         {
             if (!string.IsNullOrEmpty(registration.public_id) || registration.course?.mnemonic != mnemonic) continue;
             registration.public_id = publicId;
-            if (Instance is null || sortedList.Count == 0) continue;
+            if (Of(AppHost.Current) is null || sortedList.Count == 0) continue;
             if (sortedList.Find(entry => entry.mnemonic == mnemonic)?.card is { } card) card.feedback.publicID = publicId;
             return;
         }

@@ -39,7 +39,7 @@ public partial class HUB_Main
     /// <summary>After each build of the cards: the room shows the student's courses and unlocks what the score reaches.</summary>
     private void UnlockRoom()
     {
-        if (SelectableObjects.Instance is not { } room || GeneralData.HubCourseData?.player_registrations is not { } registrations) return;
+        if (SelectableObjects.Of(Host) is not { } room || GeneralData.HubCourseData?.player_registrations is not { } registrations) return;
         room.AssignPlaces(registrations);
         foreach (var card in sortedList) card.unlock = room.courses.Find(c => c.selectableObject?.mnemonic == card.mnemonic);
         room.UnlockCourses(registrations);

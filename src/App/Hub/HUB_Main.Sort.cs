@@ -7,7 +7,11 @@ namespace App.Hub;
 public partial class HUB_Main
 {
     /// <summary>Sort on the next frame.</summary>
-    public static bool sortList { get; set; }
+    public static bool sortList
+    {
+        get => AppHost.Session.SignIn.sortList;
+        set => AppHost.Session.SignIn.sortList = value;
+    }
 
     /// <summary>
     /// The frame's sort step: a running sort delay that runs out asks for a sort; an asked-for sort
@@ -23,7 +27,7 @@ public partial class HUB_Main
         if (sortList)
         {
             sortList = false;
-            var filter = Instance?.displayCoursefilter ?? CourseFilter.Progress;
+            var filter = Of(AppHost.Current)?.displayCoursefilter ?? CourseFilter.Progress;
             if (filter == CourseFilter.Alphabetical) SortAlphabetically(sortedList);
             else if (filter is CourseFilter.All or CourseFilter.Progress) SortByProgress(sortedList, GeneralData.DateTimeNow);
         }

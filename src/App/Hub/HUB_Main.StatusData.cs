@@ -1,3 +1,4 @@
+using App.Core;
 using Engine.Ui;
 
 namespace App.Hub;
@@ -21,11 +22,19 @@ public partial class HUB_Main
     }
 
     /// <summary>The card look per status, indexed by the status number; set with the screen.</summary>
-    public static StatusData[] statusData { get; set; } = [];
+    public static StatusData[] statusData
+    {
+        get => HostState.Current.statusData;
+        set => HostState.Current.statusData = value;
+    }
 
     /// <summary>The neutral colour pair given with a button text whose colour the card chooses itself.</summary>
-    public static ButtonAndTextColor clearButton { get; set; } = new();
+    public static readonly ButtonAndTextColor clearButton = new();
 
     /// <summary>Seconds until the hub sorts its cards again; fetches that change a card only make it longer.</summary>
-    public static float sortDelay { get; set; }
+    public static float sortDelay
+    {
+        get => AppHost.Session.SignIn.sortDelay;
+        set => AppHost.Session.SignIn.sortDelay = value;
+    }
 }

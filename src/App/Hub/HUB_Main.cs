@@ -3,6 +3,7 @@ using App.Core.Students;
 using App.Net;
 using App.Net.Start;
 using App.Ui.Panels;
+using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Ui.Text;
 
@@ -18,16 +19,20 @@ public partial class HUB_Main : IntroPanel
 {
     public delegate void OnLaunch(bool enter);
 
-    public static HUB_Main? Instance { get; set; }
+    public static HUB_Main? Of(EngineHost host) => HostInstances.Of(host).Find<HUB_Main>();
 
     /// <summary>The hook of the current launch: true entering the course, false returning.</summary>
     public OnLaunch? onLaunch;
 
     /// <summary>While set, poll answers are ignored: a course is being launched or runs.</summary>
-    public static bool suspendPoll { get; set; }
+    public static bool suspendPoll
+    {
+        get => AppHost.Session.SignIn.suspendPoll;
+        set => AppHost.Session.SignIn.suspendPoll = value;
+    }
 
     /// <summary>The running course was launched from the hub, so it has a hub to go back to.</summary>
-    public static bool CanReturn => Instance is not null && suspendPoll;
+    public static bool CanReturn => Of(AppHost.Current) is not null && suspendPoll;
 
     /// <summary>The public id of the course launched last.</summary>
     public string launchedPublicID = "";
@@ -42,13 +47,13 @@ public partial class HUB_Main : IntroPanel
     protected override void OnCreate()
     {
         base.OnCreate();
-        Instance = this;
+        HostInstances.Of(Host).Set(this);
         nextPolltime = -1;
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        HostInstances.Of(Host).Clear(this);
     }
 
     protected override void OnFirstFrame()
@@ -76,7 +81,7 @@ public partial class HUB_Main : IntroPanel
             LaunchApp(null);
             return;
         }
-        GeneralData.Instance?.SetCourseData(GeneralData.HubMnemonic, "HUB", Core.Apps.APPTYPE.CORE_HUB);
+        GeneralData.Of(Host)?.SetCourseData(GeneralData.HubMnemonic, "HUB", Core.Apps.APPTYPE.CORE_HUB);
         if (userName is not null) userName.Text = GeneralData.UserName;
         avatarImageObject?.SetActive(true);
         notifications?.SetActive(true);

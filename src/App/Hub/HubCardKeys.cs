@@ -12,7 +12,7 @@ public class HubCardKeys : Component, IMoveHandler
 {
     public void OnMove(MoveEventData e)
     {
-        if (e.EventSystem.CurrentSelected != Object || HUB_Main.Instance is not { } hub) return;
+        if (e.EventSystem.CurrentSelected != Object || HUB_Main.Of(Host) is not { } hub) return;
         if (hub.NeighbourCard(Object.GetComponentInParent<HUB_CoreItemCard>(), e.Direction) is not { launchButton.Object: { } target } card) return;
         hub.cardScroll?.BringIntoView(card.Object.Transform);
         e.EventSystem.SetSelected(target, SelectionCause.Navigation, e.Direction);

@@ -2,6 +2,7 @@ using System.Collections;
 using App.Core;
 using App.Core.Translation;
 using App.Minigames.Scenes;
+using Engine.Hosting;
 using Engine.Scenes;
 
 namespace App.Minigames;
@@ -14,7 +15,7 @@ namespace App.Minigames;
 /// </summary>
 public class GeneralDataAssetBundle : Component
 {
-    public static GeneralDataAssetBundle? instance { get; set; }
+    public static GeneralDataAssetBundle? Of(EngineHost host) => HostInstances.Of(host).Find<GeneralDataAssetBundle>();
 
     /// <summary>Called with the minigame panel once it has been taken from the scene.</summary>
     public delegate void LoadMinigameCallback(SceneObject? minigame);
@@ -35,7 +36,7 @@ public class GeneralDataAssetBundle : Component
     public void TakeMinigame(string mnemonic)
     {
         var scene = MinigameScenes.SceneName(mnemonic);
-        if (!Host.Scenes.Catalog.Contains(scene) || GeneralData.Instance is not { } state) return;
+        if (!Host.Scenes.Catalog.Contains(scene) || GeneralData.Of(Host) is not { } state) return;
         if (!taken.TryGetValue(scene, out var panels))
         {
             // Marked at once, so that content decoded again while the scene loads does not load it twice.
@@ -50,7 +51,7 @@ public class GeneralDataAssetBundle : Component
 
     private static void LoadAssets(SceneObject? minigame) => minigame?.GetComponent<Minigame>()?.LoadAssets();
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate() => HostInstances.Of(Host).Set(this);
 
     /// <summary>Takes the minigame from the named scene and links it, then marks the work finished.</summary>
     public IEnumerator BeginMinigame(string levelName, LoadMinigameCallback? loadMinigameCallback)
@@ -64,7 +65,7 @@ public class GeneralDataAssetBundle : Component
     public IEnumerator AsyncMinigame(string levelName, LoadMinigameCallback? loadMinigameCallback)
     {
         yield return InitializeLevelAsync(levelName, loadMinigameCallback);
-        if (GeneralData.Instance is { panelMinigameIntro: { } intro, panelMinigame: not null } state && intro.GetComponent<MinigameIntro>() is { } panel)
+        if (GeneralData.Of(Host) is { panelMinigameIntro: { } intro, panelMinigame: not null } state && intro.GetComponent<MinigameIntro>() is { } panel)
             state.ChainMinigame(panel);
         yield return null;
     }
@@ -77,7 +78,7 @@ public class GeneralDataAssetBundle : Component
     public IEnumerator InitializeLevelAsync(string levelName, LoadMinigameCallback? loadMinigameCallback)
     {
         yield return Host.Scenes.LoadAdditive(levelName);
-        if (Host.Scenes.Find(levelName) is not { } scene || GeneralData.Instance is not { } state) yield break;
+        if (Host.Scenes.Find(levelName) is not { } scene || GeneralData.Of(Host) is not { } state) yield break;
         if (scene.RootObjects.Count > 0)
         {
             var root = scene.RootObjects[0];
@@ -94,7 +95,7 @@ public class GeneralDataAssetBundle : Component
     private SceneObject Take(SceneObject panel)
     {
         panel.SetParent(minigameParent, keepWorldPose: false);
-        translate.instance?.ProcessStrings(panel);
+        translate.Of(Host)?.ProcessStrings(panel);
         panel.SetActive(false);
         return panel;
     }

@@ -1,18 +1,16 @@
 using System.Runtime.CompilerServices;
-using App.Core;
 using App.Core.Content;
 using App.Core.SavedState;
 using App.Minigames.Data;
 
 namespace App.Minigames;
 
-/// <summary>What the minigames add to the app when it loads: the reset of the scene loader's instance and the active minigame's record.</summary>
+/// <summary>What the minigames add to the app when it loads: the active minigame's record.</summary>
 internal static class MinigamesSubsystem
 {
     [ModuleInitializer]
     internal static void Join()
     {
-        AppReset.Add(() => GeneralDataAssetBundle.instance = null);
         SavedRecords.Add(new(Minigame_data_base.StoredKeys, () => Active?.Save(), Delete: () => Active?.Delete_Save()));
     }
 

@@ -27,12 +27,12 @@ public class LogoutPanel : Component
     {
         try
         {
-            GeneralData.Instance?.ResetLogin();
+            GeneralData.Of(Host)?.ResetLogin();
             StudentSession.End("LogoutPanel OnClickYes", keepStudent: false);
             OnClickNo();
-            CanvasManager.Instance?.Reset();
+            CanvasManager.Of(Host)?.Reset();
             if (GeneralData.IsWebGLBuild) GeneralData.KeepLoggedIn = false;
-            if (GeneralData.IsCoreHub && HasHub()) GeneralData.Instance?.SetAppCoreHub();
+            if (GeneralData.IsCoreHub && HasHub()) GeneralData.Of(Host)?.SetAppCoreHub();
         }
         catch (Exception)
         {
@@ -45,6 +45,6 @@ public class LogoutPanel : Component
     /// course's sign-in, or the next student would be refused as not registered on the hub.
     /// </summary>
     private static bool HasHub() =>
-        GeneralData.Instance?.courseDataLoaders.Any(l => l.Object.Tag == CourseDataLoader.StartTag && l.courseData.appType == APPTYPE.CORE_HUB) == true
+        GeneralData.Of(AppHost.Current)?.courseDataLoaders.Any(l => l.Object.Tag == CourseDataLoader.StartTag && l.courseData.appType == APPTYPE.CORE_HUB) == true
         && GeneralData.apps.Any(root => root.appType == APPTYPE.CORE_HUB && root.GetComponent<AppType_Hub>()?.signin is not null);
 }

@@ -20,6 +20,12 @@ internal static class NetSubsystem
     {
         SavedRecords.Add(new(ServerDataSender.storedDataName, ServerDataSender.SaveChanges, ServerDataSender.Load, ServerDataSender.Delete_Save));
         AppReset.Add(Reset);
+        // The last signing key and signature are the student's: none outlives the session.
+        AppReset.Add(() =>
+        {
+            HashKeyHash.Reset();
+            FormSignature.Reset();
+        }, atSessionEnd: true);
         NoInternetPanel.ServerUnreachable = PingAPI.CannotReachOndoServers;
     }
 
@@ -30,18 +36,7 @@ internal static class NetSubsystem
         silentSave.Reset();
         ErrorReporting.ResetStatics();
         ResetRequestHandler_Core.ResetStatics();
-        SignIn.instance = null;
-        Push.PushWrapper.instance = null;
-        contactingServer.instance = null;
-        SignIn_Hub.instance = null;
-        SignIn.FirewallTestCurrent = null;
-        contactingServer_Hub.instance = null;
-        Contact.ContactUs.instance = null;
-        Start.LoggedInCheck.instance = null;
-        Start.LoggedInCheck.performCheck = true;
         APIHelpers.Reset();
         APIUrls.Reset();
-        HashKeyHash.Reset();
-        FormSignature.Reset();
     }
 }

@@ -38,7 +38,7 @@ public class PushNotificationsPanel : IntroPanel
     public void OnClick_Yes()
     {
         SetNextPromptTime();
-        Push.PushWrapper.instance?.Subscribe();
+        Push.PushWrapper.Of(Host)?.Subscribe();
         GAWrapper.Marker(Marker, "Yes");
         GotoContinueWelcomePanel();
     }

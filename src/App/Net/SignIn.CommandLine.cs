@@ -51,7 +51,7 @@ public partial class SignIn
                     PinFound = value.Length > 0;
                     break;
                 case "--CourseMnemonic":
-                    GeneralData.Instance?.SetCourseData(value, GeneralData.courseDataLoader?.courseData.courseName ?? "", CourseAppType(value));
+                    GeneralData.Of(Host)?.SetCourseData(value, GeneralData.courseDataLoader?.courseData.courseName ?? "", CourseAppType(value));
                     break;
                 case "--PublicID":
                     GeneralData.Public_id = value;

@@ -6,7 +6,7 @@ namespace App.Net;
 
 public partial class SignIn
 {
-    private contactingServer? Connecting => panelConnecting?.Object.GetComponent<contactingServer>() ?? contactingServer.instance;
+    private contactingServer? Connecting => panelConnecting?.Object.GetComponent<contactingServer>() ?? contactingServer.Of(Host);
 
     /// <summary>The e-mail screen's sign-in button, and Return in its field.</summary>
     public void OnClickSignin()

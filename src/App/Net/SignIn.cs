@@ -4,6 +4,7 @@ using App.Net.Contact;
 using App.Ui.Dialogs;
 using App.Ui.Flow;
 using App.Ui.Transitions;
+using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Ui.Controls;
 
@@ -19,7 +20,7 @@ public partial class SignIn : Component, ISignInSteps
     /// <summary>Frames with every screen off before the sign-in switches itself off.</summary>
     public const int IdleFramesBeforeOff = 10;
 
-    public static SignIn? instance { get; set; }
+    public static SignIn? Of(EngineHost host) => HostInstances.Of(host).Find<SignIn>();
 
     /// <summary>The e-mail screen, the PIN screen, the connecting panel, the error screen, the countdown and the contact form.</summary>
     public OpenClose? signIn, enterPin, panelConnecting, serverErrorScreen, panelCountdownToStart, contact;
@@ -53,7 +54,7 @@ public partial class SignIn : Component, ISignInSteps
     /// <summary>Consecutive frames with every screen of the flow off.</summary>
     public int closed;
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate() => HostInstances.Of(Host).Set(this);
 
     /// <summary>Showing the sign-in: the e-mail screen alone, filled with the kept address and PIN; or the signed-in screen; or a silent sign-in.</summary>
     protected override void OnEnable()

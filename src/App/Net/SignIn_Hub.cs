@@ -6,6 +6,7 @@ using App.Net.Start;
 using App.Ui.Dialogs;
 using App.Ui.Flow;
 using App.Ui.Transitions;
+using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Ui.Controls;
 using Engine.Ui.Text;
@@ -19,7 +20,7 @@ namespace App.Net;
 /// </summary>
 public partial class SignIn_Hub : Component, ISignInSteps
 {
-    public static SignIn_Hub? instance { get; set; }
+    public static SignIn_Hub? Of(EngineHost host) => HostInstances.Of(host).Find<SignIn_Hub>();
 
     /// <summary>The e-mail screen, the PIN screen, the connecting panel, the error screen.</summary>
     public OpenClose? panelSignin, panelEnterPin, panelConnecting, panelServerError;
@@ -40,12 +41,12 @@ public partial class SignIn_Hub : Component, ISignInSteps
 
     public InputField? email, userEnteredPin;
 
-    private contactingServer_Hub? Connecting => panelConnecting?.Object.GetComponent<contactingServer_Hub>() ?? contactingServer_Hub.instance;
+    private contactingServer_Hub? Connecting => panelConnecting?.Object.GetComponent<contactingServer_Hub>() ?? contactingServer_Hub.Of(Host);
 
     protected override void OnCreate()
     {
         Debug.Log("APIHelpers.UniqueID " + APIHelpers.UniqueID + "\n");
-        instance = this;
+        HostInstances.Of(Host).Set(this);
         GeneralData.Load_SavedData();
     }
 
@@ -212,7 +213,7 @@ public partial class SignIn_Hub : Component, ISignInSteps
         panelToReturnTo = null;
         if (next is null)
         {
-            GeneralData.Instance?.SetAppCoreHub();
+            GeneralData.Of(Host)?.SetAppCoreHub();
             next = string.IsNullOrEmpty(GeneralData.AvatarSpriteName) && panelAvatar is not null ? panelAvatar : panelNewPlayer;
         }
         ScreenFlow.Of(Host).Go(Object, next, LeaveStyle.Switch);

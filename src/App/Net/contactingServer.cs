@@ -2,6 +2,7 @@ using App.Core;
 using App.Core.Translation;
 using App.Core.Utilities;
 using App.Net.Reachability;
+using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Ui;
 
@@ -14,7 +15,7 @@ namespace App.Net;
 /// </summary>
 public partial class contactingServer : Component
 {
-    public static contactingServer? instance { get; set; }
+    public static contactingServer? Of(EngineHost host) => HostInstances.Of(host).Find<contactingServer>();
 
     /// <summary>The refusal of the latest e-mail step, for the contact form; none before one and after a reply that is not JSON.</summary>
     public static FailSessionTokenData? failSessionTokenResults
@@ -37,7 +38,7 @@ public partial class contactingServer : Component
     /// <summary>Pictures for the error screen: a refusal, a wrong entry, no connection (the default).</summary>
     public Sprite? errorUserConfused, errorUserWrong, errorNoInternet;
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate() => HostInstances.Of(Host).Set(this);
 
     protected override void OnEnable()
     {

@@ -4,6 +4,7 @@ using App.Core.Utilities;
 using App.Net.Contact;
 using App.Net.Queue;
 using App.Net.Reachability;
+using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Ui;
 
@@ -16,7 +17,7 @@ namespace App.Net;
 /// </summary>
 public partial class contactingServer_Hub : Component
 {
-    public static contactingServer_Hub? instance { get; set; }
+    public static contactingServer_Hub? Of(EngineHost host) => HostInstances.Of(host).Find<contactingServer_Hub>();
 
     public SignIn_Hub? signInScript;
 
@@ -38,7 +39,7 @@ public partial class contactingServer_Hub : Component
     /// <summary>The busy indicator under the panel's title.</summary>
     public SceneObject? display;
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate() => HostInstances.Of(Host).Set(this);
 
     protected override void OnEnable()
     {
@@ -83,7 +84,7 @@ public partial class contactingServer_Hub : Component
         }
         if (!sendVerifyPinNumber)
         {
-            GeneralData.Instance?.SetCourseData(GeneralData.HubMnemonic, "HUB", Core.Apps.APPTYPE.CORE_HUB);
+            GeneralData.Of(Host)?.SetCourseData(GeneralData.HubMnemonic, "HUB", Core.Apps.APPTYPE.CORE_HUB);
             bool keptSignIn = GeneralData.KeepLoggedIn && !string.IsNullOrEmpty(GeneralData.UserEmailAddress) && GeneralData.UserEnteredPin.Length > 0;
             bool askForPinEmail = !IsPellard && !keptSignIn;
             GeneralData.SendLoginRequest_Hub(OnLoginRequestFinished_Hub, askForPinEmail);
@@ -93,7 +94,7 @@ public partial class contactingServer_Hub : Component
     }
 
     private static bool IsPellard =>
-        (GeneralData.Instance?.Object.Parent ?? GeneralData.Instance?.Object)?.GetComponentInChildren<Core.Apps.ClientDataHolder>(includeInactive: true)?.client == Core.Apps.Client.Pellard;
+        (GeneralData.Of(AppHost.Current)?.Object.Parent ?? GeneralData.Of(AppHost.Current)?.Object)?.GetComponentInChildren<Core.Apps.ClientDataHolder>(includeInactive: true)?.client == Core.Apps.Client.Pellard;
 
     private void SendPinVerify()
     {

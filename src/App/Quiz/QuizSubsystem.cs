@@ -1,12 +1,8 @@
 using System.Runtime.CompilerServices;
 using App.Core;
 using App.Core.SavedState;
-using App.Quiz.Cards;
 using App.Quiz.Cursor;
-using App.Quiz.Round;
 using App.Quiz.Scoring;
-using App.Quiz.Sequencer;
-using App.Quiz.WordFill;
 
 namespace App.Quiz;
 
@@ -22,21 +18,7 @@ internal static class QuizSubsystem
 
     private static void Reset()
     {
-        ComplianceGame.Instance = null;
-        ComplianceGame.qqd = null;
         ScoreSystem.scoreValues = new ScoreData();
-        ScoreSystem.instance = null;
         ScoreSystem.scoreLerpTime = 2.0f;
-        ScoreSystem.runningCor = 0;
-        QuizQuestionsGame.instance = null;
-        QuizCardGame.lastRound = null;
-        AcronymGame.instance = null;
-        QuizQuestionsGame.DEBUG.question = null;
-        QuizQuestionsGame.DEBUG.indexIntoQuizQuestionGroup = 0;
-        QuizQuestionsGame.DEBUG.questionUID = 0;
-        QuizQuestionsGame.DEBUG.clickAnswer = false;
-        QuizQuestionsGame.DEBUG.indexOfCorrectAnswer = -1;
-        QuizQuestionsGame.DEBUG.questionGroupIndex = 0;
-        QuizQuestionsGame.DEBUG.topicIndex = 0;
     }
 }

@@ -1,8 +1,6 @@
 using System.Runtime.CompilerServices;
 using App.Core;
 using App.Core.SavedState;
-using App.Core.Utilities;
-using App.Results.Branding;
 
 namespace App.Results;
 
@@ -19,6 +17,5 @@ internal static class ResultsSubsystem
     private static void Reset()
     {
         GeneralData.addNinjaMinigame = true;
-        Singleton<BrandingHandler>.ResetForTests();
     }
 }

@@ -1,11 +1,6 @@
 using System.Runtime.CompilerServices;
 using App.Core;
-using App.Ui.Dialogs;
-using App.Ui.Fonts;
-using App.Ui.Guide;
-using App.Ui.Header;
 using App.Ui.Motion;
-using App.Ui.Sounds;
 
 namespace App.Ui;
 
@@ -17,14 +12,6 @@ internal static class UiSubsystem
 
     private static void Reset()
     {
-        ButtonAudio.instance = null;
-        Quit.instance = null;
-        EMMotionManager.ResetStatics();
-        EMEasing.tweens.Clear();
         EMBaseMotion.StateObjectScaler = () => null;
-        PanelHeader.activeList.Clear();
-        Flow.CanvasManager.Instance = null;
-        FontSizer.sizeFontGroups.Clear();
-        Explainer.Instance = null;
     }
 }

@@ -15,7 +15,6 @@ public class SharedUtilitiesTests
         var host = new HeadlessHost();
         AppHost.Current = host;
         host.Start("test", s => build?.Invoke(s));
-        Singleton<Watcher>.ResetForTests();
         return host;
     }
 

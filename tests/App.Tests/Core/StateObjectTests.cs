@@ -48,7 +48,7 @@ public class StateObjectTests
     {
         using var run = new AppRun().Start();
         StudentTags.SetTags(tag.Length > 0 ? [tag] : []);
-        GeneralData.Instance!.HomeDialog();
+        GeneralData.Of(AppHost.Current)!.HomeDialog();
         run.Host.Step();
         Assert.Equal(shown, run.Find("Canvas/Dialogs/HomeDialog/Card/Buttons/HomeButton").ActiveSelf);
     }
@@ -142,7 +142,7 @@ public class StateObjectTests
         using var run = new AppRun().Start();
         GeneralData.UserEmailAddress = "sam@example.org";
         GeneralData.LoggedIn = true;
-        GeneralData.Instance!.Logout_OnClick();
+        GeneralData.Of(AppHost.Current)!.Logout_OnClick();
         run.Host.Step();
         run.Click("Canvas/Dialogs/LogoutDialog/Card/Buttons/SignOutButton");
         Assert.False(Shown(run, "LogoutDialog"));
@@ -174,7 +174,7 @@ public class StateObjectTests
             second = new SceneObject("Second", s);
             second.AddComponent<GeneralData>();
         });
-        Assert.Same(first, GeneralData.Instance);
+        Assert.Same(first, GeneralData.Of(AppHost.Current));
         Assert.True(second!.IsDestroyed);
     }
 

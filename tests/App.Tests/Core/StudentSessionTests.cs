@@ -71,7 +71,7 @@ public class StudentSessionTests
         Assert.NotEqual(afterOneQuestion, Cursor());
         var first = TraceOf();
 
-        GeneralData.Instance!.Logout_OnClick();
+        GeneralData.Of(AppHost.Current)!.Logout_OnClick();
         s.Run.Host.Step();
         s.Run.Click("Canvas/Dialogs/LogoutDialog/Card/Buttons/SignOutButton");
         s.EnterEmail(SecondEmail);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using App.Core;
 using App.Core.Translation;
 using Engine.Diagnostics;
 using Engine.Hosting;
@@ -115,6 +116,7 @@ public class TranslationTests : IDisposable
     public void An_unlisted_system_language_falls_back_to_english_with_a_log_line()
     {
         using var host = new HeadlessHost(options: new HostOptions { SystemLanguage = "Klingon" });
+        AppHost.Current = host;
         using var log = Log.Capture();
         translate service = null!;
         host.Start("test", scene => service = new SceneObject("Canvas", scene).AddComponent<translate>(t => t.translations = Tables));

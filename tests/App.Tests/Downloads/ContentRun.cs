@@ -21,7 +21,7 @@ public sealed class ContentRun : IAsyncDisposable
 
     public StandIn Server { get; private set; } = null!;
 
-    public UpdateQuestions Panel => GeneralData.Instance!.updateQuestions!;
+    public UpdateQuestions Panel => GeneralData.Of(AppHost.Current)!.updateQuestions!;
 
     /// <summary>Starts the stand-in and the app; <paramref name="beforeStart"/> runs once the student is signed in, before the first frame.</summary>
     /// <param name="port">The stand-in's port; a later run on the same device gives the port of the run before, so the stored content's links still lead to it.</param>

@@ -38,7 +38,7 @@ public sealed class ContentUpdateTests
         Assert.NotNull(Game.data.branding.customer.logo.small);
         // The course opened on the current topic, and the order was stored with the saved state.
         Assert.NotNull(App.Core.Storage.playerPrefsLoadSave.Load<ShuffledQuestions>(GeneralData.key_ShuffledQuestions));
-        Assert.False(App.Downloads.Manager.DownloadManager.instance!.Object.ActiveSelf);
+        Assert.False(App.Downloads.Manager.DownloadManager.Of(AppHost.Current)!.Object.ActiveSelf);
         Assert.False(run.App.Find("Canvas/ContentDownload").ActiveSelf);
     }
 

@@ -19,7 +19,7 @@ public class VideoRoadTests
         s.Run.StepUntil(() => s.Run.Find(Choice).ActiveInHierarchy, "the choice of play");
         Assert.False(s.Run.HomeShown);
         // Nothing is played yet: the header shows no score over the choice, and the home screen shows it again.
-        var score = GeneralData.Instance!.panelHeader!.score!;
+        var score = GeneralData.Of(AppHost.Current)!.panelHeader!.score!;
         Assert.False(score.ActiveSelf);
         Assert.Single(s.Run.Server.Log.To("/player_registration_results"));
 

@@ -33,7 +33,7 @@ public class CourseCardTests
         {
             run.Start();
             GeneralData.DateTimeNow = Now;
-            translate.instance!.translationList.Add(new TranslationData { header = "Cards", data = Enumerable.Range(0, 7).SelectMany(i => new[] { ("status " + (HUB_Feedback.Status)i, "Status " + i), ("button " + (HUB_Feedback.Status)i, "button " + (HUB_Feedback.Status)i) }).ToDictionary() });
+            translate.Of(AppHost.Current)!.translationList.Add(new TranslationData { header = "Cards", data = Enumerable.Range(0, 7).SelectMany(i => new[] { ("status " + (HUB_Feedback.Status)i, "Status " + i), ("button " + (HUB_Feedback.Status)i, "button " + (HUB_Feedback.Status)i) }).ToDictionary() });
             var card = new SceneObject("Card", run.Find("Canvas"));
             PlainText Text(string name) => PlainLabel(new SceneObject(name, card), "", 20, Color.Black, TextAnchor.MiddleCenter);
             var bar = Element(card, "Bar", new System.Numerics.Vector2(100, 10));

@@ -1,3 +1,4 @@
+using App.Core;
 using App.Core.Apps;
 using App.Hub;
 using App.Quiz.Sequencer;
@@ -21,7 +22,7 @@ public sealed class HomeRun : IDisposable
         {
             // Signed in, and the start screen's wait cut short: the course is opened here rather than by the start-up road.
             LoggedIn = true;
-            Instance!.signInPanel?.SetActive(false);
+            Of(AppHost.Current)!.signInPanel?.SetActive(false);
             Run.Scene.FindRoot("Canvas")!.GetComponentInChildren<App.Net.Start.Loading>(includeInactive: true)?.Object.SetActive(false);
             foreach (var topic in App.Core.Content.Game.data.quiz!.topic!)
             {

@@ -48,7 +48,7 @@ public sealed class HubCardsRun : IDisposable
 
     public AppRun Run { get; } = new();
 
-    public HUB_Main Hub => HUB_Main.Instance ?? Run.Find("Canvas/Hub").GetComponent<HUB_Main>()!;
+    public HUB_Main Hub => HUB_Main.Of(AppHost.Current) ?? Run.Find("Canvas/Hub").GetComponent<HUB_Main>()!;
 
     public static string PublicId(string mnemonic) => "pid-" + mnemonic;
 

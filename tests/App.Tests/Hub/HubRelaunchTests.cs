@@ -49,7 +49,7 @@ public class HubRelaunchTests
         s.SignInAs(SignInRun.DemoEmail, SignInRun.DemoPin);
         s.Server.Log.Clear();
         // What a start already signed in finds: the state object's first frame begins a signed-in student's course.
-        GeneralData.Instance!.GetComponent<OnlineContentStart>()!.Begin();
+        GeneralData.Of(AppHost.Current)!.GetComponent<OnlineContentStart>()!.Begin();
         s.Run.Host.StepSeconds(5);
         Assert.Empty(s.Server.Log.To("/session"));
         Assert.False(s.Run.Find("Canvas/ServerPanel/ServerErrorDialog").ActiveSelf);

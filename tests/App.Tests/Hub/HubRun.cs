@@ -23,11 +23,11 @@ public sealed class HubRun : IAsyncDisposable
 
     public StandInServer.StandIn Server => Inner.Server;
 
-    public SignIn_Hub SignIn => SignIn_Hub.instance!;
+    public SignIn_Hub SignIn => SignIn_Hub.Of(AppHost.Current)!;
 
-    public HUB_Main Hub => HUB_Main.Instance!;
+    public HUB_Main Hub => HUB_Main.Of(AppHost.Current)!;
 
-    public bool HubShown => HUB_Main.Instance is { Object.ActiveInHierarchy: true } && !HUB_Main.initialisingList && HUB_Main.sortedList.Count > 0;
+    public bool HubShown => HUB_Main.Of(AppHost.Current) is { Object.ActiveInHierarchy: true } && !HUB_Main.initialisingList && HUB_Main.sortedList.Count > 0;
 
     /// <summary>Starts the stand-in and the app, and waits for the start screen to leave.</summary>
     public async Task StartAsync()

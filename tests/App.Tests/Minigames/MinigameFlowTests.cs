@@ -1,3 +1,4 @@
+using App.Core;
 using App.Core.Content;
 using App.Minigames.Data;
 using App.Quiz.Cursor;
@@ -39,7 +40,7 @@ public class MinigameFlowTests
 
         Assert.True(student.PlayUntil(() => intro.ActiveInHierarchy), "The minigame's intro never showed: " + student.Where());
         Assert.Equal(MinigameTopic, ComplianceGame.GetCurrentTopicID());
-        Assert.Same(intro, Instance!.panelMinigameIntro);
+        Assert.Same(intro, Of(AppHost.Current)!.panelMinigameIntro);
         Assert.Equal(1, run.Find(GamePanel).GetComponent<TestMinigameScene.CountingMinigame>()!.loads);
 
         run.Host.Step(30);
@@ -60,16 +61,16 @@ public class MinigameFlowTests
         using var home = new HomeRun(run: run, state: _ => Assert.True(Game.DataFromJson(CourseWithMinigame()) && Game.DataFromJson(CourseWithMinigame())));
         var text = CourseWithMinigame();
         run.Host.Step(10);
-        var intro = Instance!.panelMinigameIntro;
+        var intro = Of(AppHost.Current)!.panelMinigameIntro;
         Assert.Same(run.Find(Intro), intro);
 
         Assert.True(Game.DataFromJson(text));
-        Assert.Same(intro, Instance.panelMinigameIntro);
-        Assert.Same(run.Find(GamePanel), Instance.panelMinigame);
+        Assert.Same(intro, Of(AppHost.Current)!.panelMinigameIntro);
+        Assert.Same(run.Find(GamePanel), Of(AppHost.Current)!.panelMinigame);
         Assert.Single(run.Find("Canvas/Screens").Children, c => c.Name == "MinigameIntro_amll");
         Assert.Equal(2, run.Find(GamePanel).GetComponent<TestMinigameScene.CountingMinigame>()!.loads);
 
         Assert.True(Game.DataFromJson("{\"version\": 2, \"quiz\": " + QuizQuestionsData.Serialize(Game.data.quiz!) + "}"));
-        Assert.Equal((null, null), (Instance.panelMinigameIntro, Instance.panelMinigame));
+        Assert.Equal((null, null), (Of(AppHost.Current)!.panelMinigameIntro, Of(AppHost.Current)!.panelMinigame));
     }
 }

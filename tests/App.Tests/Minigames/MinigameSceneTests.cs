@@ -1,3 +1,4 @@
+using App.Core;
 using App.Minigames;
 using App.Results;
 using Engine.Input;
@@ -29,7 +30,7 @@ public class MinigameSceneTests
             app!.panelFailed = Failed;
         }
 
-        public GeneralDataAssetBundle Loader => Instance!.GetComponent<GeneralDataAssetBundle>()!;
+        public GeneralDataAssetBundle Loader => Of(AppHost.Current)!.GetComponent<GeneralDataAssetBundle>()!;
 
         public void RunToEnd(System.Collections.IEnumerator steps)
         {
@@ -52,7 +53,7 @@ public class MinigameSceneTests
 
         var intro = m.Run.Find(Intro);
         var game = m.Run.Find(Game);
-        Assert.Equal((intro, game), (Instance!.panelMinigameIntro, Instance.panelMinigame));
+        Assert.Equal((intro, game), (Of(AppHost.Current)!.panelMinigameIntro, Of(AppHost.Current)!.panelMinigame));
         Assert.Same(game, handed);
         Assert.False(intro.ActiveSelf || game.ActiveSelf);
         Assert.Equal("Finish", m.Run.Find(Intro + "/Card/Title").GetComponent<TextGraphic>()!.Text);
@@ -63,9 +64,9 @@ public class MinigameSceneTests
 
         // Taking the minigame links it whatever the intro's name.
         m.RunToEnd(m.Loader.BeginMinigame(TestMinigameScene.Name, null));
-        var second = Instance.panelMinigameIntro!;
-        Assert.Same(Instance.panelMinigame, second.GetComponent<MinigameIntro>()!.nextObject);
-        Assert.Same(m.Failed.Object, Instance.panelMinigame!.GetComponent<Minigame>()!.nextObject);
+        var second = Of(AppHost.Current)!.panelMinigameIntro!;
+        Assert.Same(Of(AppHost.Current)!.panelMinigame, second.GetComponent<MinigameIntro>()!.nextObject);
+        Assert.Same(m.Failed.Object, Of(AppHost.Current)!.panelMinigame!.GetComponent<Minigame>()!.nextObject);
         Assert.True(m.Loader.finished);
     }
 
@@ -76,10 +77,10 @@ public class MinigameSceneTests
         m.RunToEnd(m.Loader.BeginMinigame(TestMinigameScene.Name, null));
         // Signed in, with the start screens out of the way, as a course that plays its minigame is.
         LoggedIn = true;
-        Instance!.signInPanel?.SetActive(false);
+        Of(AppHost.Current)!.signInPanel?.SetActive(false);
         m.Run.Find("Canvas/Loading").SetActive(false);
         foreach (var screen in m.Run.Find(Screens).Children) screen.SetActive(false);
-        Instance.panelMinigameIntro!.SetActive(true);
+        Of(AppHost.Current)!.panelMinigameIntro!.SetActive(true);
         m.Run.Host.Step(30);
         m.Run.PointAt(Intro + "/Card/StartButton");
         Assert.True(m.Run.Host.StepUntil(() => m.Run.Find(Game).ActiveInHierarchy && !m.Run.Find(Intro).ActiveSelf, 240));

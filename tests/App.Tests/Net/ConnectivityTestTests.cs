@@ -36,6 +36,19 @@ public class ConnectivityTestTests
         Assert.Equal(("All tests passed", true, TextAnchor.MiddleCenter), (Summary(panel), panel.quit!.ActiveSelf, panel.updateText!.Alignment));
     }
 
+    [Fact]
+    public async Task Retry_clears_the_rows_and_the_panel_goes()
+    {
+        var (s, panel) = await Started();
+        await using var _ = s;
+        var row = panel.SetText("Probe")!;
+        panel.DoRetry();
+        s.Run.Host.Step();
+        Assert.True(row.Object.IsDestroyed);
+        Assert.Empty(panel.firewallTests);
+        Assert.False(panel.Object.ActiveSelf);
+    }
+
     public static TheoryData<FirewallTest.Status[], string> Verdicts => new()
     {
         { [FirewallTest.Status.passed, FirewallTest.Status.passed], "All tests passed" },

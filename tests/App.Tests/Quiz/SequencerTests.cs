@@ -154,7 +154,7 @@ public class SequencerTests
             second.AddComponent<ComplianceGame>();
         });
         Assert.NotNull(ComplianceGame.qqd);
-        Assert.Equal("Game", ComplianceGame.Instance!.Name);
+        Assert.Equal("Game", ComplianceGame.Of(AppHost.Current)!.Name);
         Assert.True(second!.IsDestroyed);
     }
 

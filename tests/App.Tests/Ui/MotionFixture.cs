@@ -1,4 +1,5 @@
 using System.Numerics;
+using App.Tests.Core;
 using App.Ui.Motion;
 using Engine.Backend;
 using Engine.Hosting;
@@ -26,6 +27,7 @@ public sealed class MotionFixture : IDisposable
 
     public MotionFixture Start(Action<MotionFixture> build)
     {
+        AppState.UseHost(Host);
         Host.Start("motions", s =>
         {
             scene = s;

@@ -89,7 +89,7 @@ public sealed class UpdateScreenFlowTests : IAsyncLifetime
         Assert.Equal([s.Server.BaseAddress + "/hub_app/fileList.txt", FixtureBuild.ExeName, "--ServerURL", s.Server.BaseAddress + "/hub_app/"], arguments[..4]);
         Assert.Equal(["--", "--ServerURL", s.Server.BaseAddress], arguments[10..]); // the app starts again on the same server
         Assert.False(s.Run.Host.IsRunning);
-        Assert.False(HUB_Main.Instance is { Object.ActiveSelf: true });
+        Assert.False(HUB_Main.Of(AppHost.Current) is { Object.ActiveSelf: true });
     }
 
     [Fact]
@@ -105,7 +105,7 @@ public sealed class UpdateScreenFlowTests : IAsyncLifetime
         Assert.Contains("patcher/patcher.dll", panel.Find("Column/Detail")!.GetComponent<PlainText>()!.Text);
         s.Run.Host.Step(60);
         Assert.True(panel.ActiveInHierarchy);
-        Assert.False(HUB_Main.Instance is { Object.ActiveSelf: true });
+        Assert.False(HUB_Main.Of(AppHost.Current) is { Object.ActiveSelf: true });
         Assert.False(File.Exists(Patcher + ".args"));
     }
 

@@ -27,7 +27,7 @@ public static class ContentDownloadScenes
             {
                 GeneralData.LoggedIn = true;
                 // The manager closes itself with an empty queue, taking the progress with it; here the figures stand in for its queue.
-                DownloadManager.instance!.Object.SetActive(false);
+                DownloadManager.Of(AppHost.Current)!.Object.SetActive(false);
                 var canvas = dialogs.Parent!;
                 canvas.Find("ContentDownload")!.SetActive(true);
                 var panel = canvas.Find("ServerPanel")!.GetComponent<ServerPanel>()!;
@@ -36,7 +36,7 @@ public static class ContentDownloadScenes
                 panel.progressBar!.FillAmount = 0.62f;
                 panel.progressText!.Text = "2286 / 3829";
                 if (failed)
-                    DownloadManager.instance.ShowError(translate.errorOops + "\n" + translate.ConvertString("Data not found") + "\nHTTP/1.1 404 Not Found");
+                    DownloadManager.Of(AppHost.Current)!.ShowError(translate.errorOops + "\n" + translate.ConvertString("Data not found") + "\nHTTP/1.1 404 Not Found");
             }));
     }
 

@@ -1,4 +1,5 @@
 using App.Composition;
+using App.Core;
 using App.Core.Apps;
 using App.Core.Content;
 using App.Quiz.Sequencer;
@@ -51,7 +52,7 @@ public static class FlowHomeScenes
         state(savedData.scoresList, savedData.lastPlayedScoresList);
         serverRegistrationData.completionDate = DateTime.Today.AddDays(12).AddHours(12);
         CourseOpening.Open(home: true);
-        App.Hub.Carousel.Flow.instance?.ScrollTo(front);
+        App.Hub.Carousel.Flow.Of(AppHost.Current)?.ScrollTo(front);
     }
 
     private static void Played(ScoreEntry best, ScoreEntry last, bool passed, int score)

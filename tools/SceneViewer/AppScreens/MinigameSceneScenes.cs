@@ -20,7 +20,7 @@ public static class MinigameSceneScenes
 
     private static void OnMinigame(Scene scene, bool answered) => SharedDialogScenes.WithRoot(scene, dialogs => () =>
     {
-        var loader = GeneralData.Instance!.GetComponent<GeneralDataAssetBundle>()!;
+        var loader = GeneralData.Of(AppHost.Current)!.GetComponent<GeneralDataAssetBundle>()!;
         loader.StartRoutine(Show(loader, dialogs.Parent!.Find("Screens")!, answered));
     });
 
@@ -28,7 +28,7 @@ public static class MinigameSceneScenes
     {
         yield return loader.BeginMinigame(PhishingCheckScene.Name, null);
         foreach (var screen in screens.Children) screen.SetActive(false);
-        var state = GeneralData.Instance!;
+        var state = GeneralData.Of(AppHost.Current)!;
         if (!answered)
         {
             state.panelMinigameIntro!.SetActive(true);

@@ -45,7 +45,7 @@ public static class SharedDialogScenes
                 panel.Object.SetActive(true);
             };
         }));
-        catalog.Register("CertificatePopup", scene => WithRoot(scene, _ => () => GeneralData.Instance?.certificatePopup?.Show(new App.Nudges.NudgeData.Certificate
+        catalog.Register("CertificatePopup", scene => WithRoot(scene, _ => () => GeneralData.Of(scene.Host)?.certificatePopup?.Show(new App.Nudges.NudgeData.Certificate
         {
             name = "Anti-money-laundering refresher mastered",
             medal = App.Nudges.NudgeData.Certificate.Medal.gold,

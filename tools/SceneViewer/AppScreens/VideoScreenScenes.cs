@@ -18,7 +18,7 @@ public static class VideoScreenScenes
         GeneralData.LoggedIn = true;
         QD_MediaAsset Video(string name, int length) => new() { video_download_url = "https://media.example.com/videos/" + name, video_download_url_length = length };
         Game.data.quiz = new QD_Topics { topic = [new QD_Topic { topicID = 1, mediaAssets = [Video("welcome.mp4", 38 * Megabyte)] }, new QD_Topic { topicID = 2, mediaAssets = [Video("phishing.mp4", 26 * Megabyte)] }] };
-        var cache = TopicVideoManagerMP4.Instance!;
+        var cache = TopicVideoManagerMP4.Of(AppHost.Current)!;
         cache.TopicAnimationsData = new TopicVideoManagerMP4.TopicAnimations
         {
             topicAnimations =

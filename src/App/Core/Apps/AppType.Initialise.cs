@@ -10,7 +10,7 @@ public partial class AppType
     public void Initialise()
     {
         var signedIn = GeneralData.IsWebGLBuild && loginPanel_WebGL is not null ? LoginPanelWebGL() : LoginPanel();
-        var state = GeneralData.Instance;
+        var state = GeneralData.Of(Host);
         if (state?.signInScript is { } signIn) signIn.AlreadyLoggedInPanel = signedIn;
         // The course start leads through the video update screen, so that screen lands on the home screen, where there is one.
         if (state?.updateVideos is { } updateVideos) updateVideos.AlreadyLoggedInPanel = HomeBound(state) ?? signedIn;

@@ -45,7 +45,7 @@ public static partial class Game
         {
             if (kind.Get(part) is not { } found) continue;
             part.minigame = found;
-            GeneralData.Instance?.MinigameSetup(kind.Mnemonic);
+            GeneralData.Of(AppHost.Current)?.MinigameSetup(kind.Mnemonic);
             return true;
         }
         return false;
@@ -83,7 +83,8 @@ public static partial class Game
             part.minigame = record;
             root.minigame = part;
         }
-        GeneralData.Instance?.MinigameSetup(mnemonic);
-        GeneralData.Instance?.TakeMinigameScene(root);
+        var state = GeneralData.Of(AppHost.Current);
+        state?.MinigameSetup(mnemonic);
+        state?.TakeMinigameScene(root);
     }
 }

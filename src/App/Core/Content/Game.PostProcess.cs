@@ -24,7 +24,7 @@ public static partial class Game
         MinigameSet(root);
         root.CreateMinigameQuestionsList(1);
         // The content download panel fetches the branding pictures and leaves once they are asked for.
-        GeneralData.Instance?.updateQuestions?.GetBranding(root);
+        GeneralData.Of(AppHost.Current)?.updateQuestions?.GetBranding(root);
         if (root.quiz is not { } quiz) return;
         ShowVariantName(GetVariantName(root));
         if (GeneralData.AppType == APPTYPE.NUDGE) return;

@@ -59,7 +59,7 @@ public partial class GeneralData
     public static bool DecodeServerJsonToQuestions(string text)
     {
         if (!Game.DataFromJson(text)) return false;
-        if (Instance?.CheckLatestVersion() == true) return false;
+        if (Of(AppHost.Current)?.CheckLatestVersion() == true) return false;
         if (AppType == Apps.APPTYPE.PULSE_SURVEY) return false;
         if (IsNudge && Game.data.quiz is not null) Nudges.NudgeData.CreateLists(true);
         CreateTopics(1);

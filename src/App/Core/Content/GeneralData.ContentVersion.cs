@@ -76,7 +76,7 @@ public partial class GeneralData
         {
             if (IsNudge) serverNudgesQuestionDataVersion = FieldJson.FromJson<NudgesVersions>(response.Text);
             else serverQuestionDataVersion = FieldJson.FromJson<ServerVersionInfo>(response.Text);
-            Instance?.CheckLatestVersion();
+            Of(AppHost.Current)?.CheckLatestVersion();
         }
         catch (Exception e) when (e is Newtonsoft.Json.JsonException or FormatException or InvalidCastException or ArgumentException)
         {

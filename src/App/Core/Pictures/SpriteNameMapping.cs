@@ -27,7 +27,7 @@ public class SpriteNameMapping : Component
     /// <summary>Asks for the picture once; later asks, in any letter case, find it pending or present.</summary>
     public void Load(string name)
     {
-        if (!Contains(name)) DownloadManager.instance?.Load(name + ".png", DownloadManager.Type.sprite, AddSprite, DownloadManager.DeleteFile);
+        if (!Contains(name)) DownloadManager.Of(Host)?.Load(name + ".png", DownloadManager.Type.sprite, AddSprite, DownloadManager.DeleteFile);
     }
 
     /// <summary>True when the name is known; an unknown name is entered as pending and false is answered.</summary>

@@ -60,16 +60,21 @@ public sealed partial class StudentSession
         return next;
     }
 
-    /// <summary>Saves everything the session holds, then drops it (see <see cref="Drop"/>): at sign-out and at the hub's course switch.</summary>
+    /// <summary>
+    /// Saves everything the session holds, then drops it (see <see cref="Drop"/>) with what of the app's statics
+    /// must not outlive it (<see cref="AppReset.EndOfSession"/>): at sign-out, at the hub's course switch and at a
+    /// sign-out the server asks for.
+    /// </summary>
     public static void End(string why, bool keepStudent)
     {
         GeneralData.WriteAndSavePlayerPrefs(why);
         Drop(AppHost.Current, keepStudent);
+        AppReset.EndOfSession();
     }
 }
 
 /// <summary>The signed-in student of a session: what a switch to another of the student's courses keeps.</summary>
-public sealed class StudentSignIn
+public sealed partial class StudentSignIn
 {
     /// <summary>The device's sign-in record.</summary>
     public GeneralData.GeneralData_NotSavedData localOnlySavedData = new();

@@ -7,7 +7,7 @@ public partial class translate
     /// <summary>The text of the first loaded table that holds the key; "&lt;LanguageError&gt;", logged, when none does.</summary>
     public static string ConvertString(string key)
     {
-        if (instance is not null && instance.LookupTranslation(key, out var text)) return text;
+        if (Of(AppHost.Current) is { } tables && tables.LookupTranslation(key, out var text)) return text;
         Debug.LogWarning("Translation not in translationList '" + key + "'");
         Debug.LogWarning("Missing Translation '" + key + "'");
         return LanguageError;
@@ -16,8 +16,8 @@ public partial class translate
     /// <summary>The text from the first table whose header is the mnemonic (any letter case) and that holds the key; null otherwise.</summary>
     public static string? ConvertString(string key, string? mnemonic)
     {
-        if (instance is null || mnemonic is null) return null;
-        foreach (var table in instance.translationList)
+        if (Of(AppHost.Current) is not { } tables || mnemonic is null) return null;
+        foreach (var table in tables.translationList)
             if (string.Equals(table.header, mnemonic, StringComparison.OrdinalIgnoreCase) && table.data.TryGetValue(key, out var text))
                 return text;
         return null;

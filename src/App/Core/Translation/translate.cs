@@ -1,5 +1,6 @@
 using System.Text;
 using App.Core.Utilities;
+using Engine.Hosting;
 using Engine.Platform.Json;
 using Engine.Scenes;
 
@@ -26,7 +27,7 @@ public partial class translate : Component
 
     public List<Language> languages = [new("English", "English"), new("French", "French")];
 
-    public static translate? instance { get; set; }
+    public static translate? Of(EngineHost host) => HostInstances.Of(host).Find<translate>();
 
     public bool processed;
 
@@ -44,7 +45,7 @@ public partial class translate : Component
 
     protected override void OnCreate()
     {
-        instance ??= this;
+        if (Of(Host) is null) HostInstances.Of(Host).Set(this);
         ProcessAllStrings();
         Host.Scenes.ObjectBuilt += TranslateBuilt;
     }
@@ -66,7 +67,7 @@ public partial class translate : Component
     {
         Host.Scenes.ObjectBuilt -= TranslateBuilt;
         // A destroyed service must not keep answering lookups.
-        if (instance == this) instance = null;
+        HostInstances.Of(Host).Clear(this);
     }
 
     /// <summary>The one pass: chooses the language, loads its tables, translates the screen texts and the shared error texts.</summary>

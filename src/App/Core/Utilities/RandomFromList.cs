@@ -6,7 +6,11 @@ namespace App.Core.Utilities;
 /// </summary>
 public static class RandomFromList
 {
-    public static int arrayEntry { get; set; } = -1;
+    public static int arrayEntry
+    {
+        get => HostState.Current.arrayEntry;
+        set => HostState.Current.arrayEntry = value;
+    }
 
     public static readonly int[] randomTFArray =
     [

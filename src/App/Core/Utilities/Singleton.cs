@@ -8,21 +8,21 @@ namespace App.Core.Utilities;
 /// </summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 {
-    private static T? instance;
     private static readonly object @lock = new();
-    private static bool applicationIsQuitting;
 
     public static T? Instance
     {
         get
         {
-            if (applicationIsQuitting)
+            var instances = HostInstances.Of(AppHost.Current);
+            // The one that ended stays registered, so that no new one is made.
+            if (instances.Find<T>() is { IsDestroyed: true })
             {
                 Debug.LogWarning("[Singleton] Instance '" + typeof(T).Name + "' already destroyed on application quit. Won't create again - returning null.");
                 return null;
             }
-            if (instance is null) CreateInstance();
-            return instance;
+            if (instances.Find<T>() is null) CreateInstance();
+            return instances.Find<T>();
         }
     }
 
@@ -31,10 +31,12 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
     {
         lock (@lock)
         {
-            if (instance is not null) return;
+            var instances = HostInstances.Of(AppHost.Current);
+            if (instances.Find<T>() is not null) return;
             var scenes = AppHost.Current.Scenes;
             var found = scenes.FindAll<T>();
-            instance = found.FirstOrDefault();
+            var instance = found.FirstOrDefault();
+            if (instance is not null) instances.Set(instance);
             if (found.Count > 1)
             {
                 Debug.LogError("[Singleton] Something went really wrong  - there should never be more than 1 singleton! Reopening the scene might fix it.");
@@ -44,18 +46,10 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
             {
                 var holder = new SceneObject("(singleton) " + typeof(T).Name, scenes.Persistent);
                 instance = holder.AddComponent<T>();
+                instances.Set(instance);
                 Debug.Log("[Singleton] An instance of " + typeof(T).Name + " is needed in the scene, so '" + holder.Name + "' was created to survive scene changes.");
             }
             else Debug.Log("[Singleton] Using instance already created: " + instance.Object.Name);
         }
-    }
-
-    protected override void OnDestroy() => applicationIsQuitting = true;
-
-    /// <summary>Forgets the instance and the ended flag, so each test starts as a fresh process would.</summary>
-    internal static void ResetForTests()
-    {
-        instance = null;
-        applicationIsQuitting = false;
     }
 }

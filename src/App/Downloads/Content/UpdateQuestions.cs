@@ -69,7 +69,7 @@ public partial class UpdateQuestions : PlaceholderPanel
     {
         if (APIHelpers.DontAccessInternet)
         {
-            if (SignIn.instance?.AlreadyLoggedInPanel is { ActiveSelf: true } landing)
+            if (SignIn.Of(Host)?.AlreadyLoggedInPanel is { ActiveSelf: true } landing)
             {
                 landing.SetActive(false);
                 landing.SetActive(true);
@@ -117,7 +117,7 @@ public partial class UpdateQuestions : PlaceholderPanel
             if (panel.messages.Count == 0 && downloadManager is not { Object.ActiveSelf: true }) panel.Hide(false);
         }
         updateMessage = "";
-        if (exited || !Object.ActiveInHierarchy || GeneralData.Instance?.updateVersion is { ActiveSelf: true }) return;
+        if (exited || !Object.ActiveInHierarchy || GeneralData.Of(Host)?.updateVersion is { ActiveSelf: true }) return;
         exited = true;
         HandleCloseAnimations();
     }

@@ -50,7 +50,7 @@ public partial class DownloadManager
     {
         Object.SetActive(false);
         serverPanel?.Object.SetActive(false);
-        GeneralData.Instance?.QuitQuit();
+        GeneralData.Of(Host)?.QuitQuit();
     }
 
     /// <summary>The Wi-Fi dialog: Retry and "Continue Without Wifi" both retry, "Cancel" cancels. Downloads under way go on meanwhile.</summary>

@@ -4,6 +4,7 @@ using App.Core.Pictures;
 using App.Core.Utilities;
 using App.Ui.Panels;
 using App.Ui.ServerStatus;
+using Engine.Hosting;
 using Engine.Platform.Device;
 using Engine.Scenes;
 
@@ -28,7 +29,7 @@ public partial class DownloadManager : SimplePanel
 
     public const string OneInstanceLog = "DownloadManager can only have one instance";
 
-    public static DownloadManager? instance { get; set; }
+    public static DownloadManager? Of(EngineHost host) => HostInstances.Of(host).Find<DownloadManager>();
 
     public DownloadElement? elementPrefab;
     public ProgressElement? progressPrefab;
@@ -60,19 +61,19 @@ public partial class DownloadManager : SimplePanel
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (instance is not null && instance != this)
+        if (Of(Host) is not null && Of(Host) != this)
         {
             Debug.LogWarning(OneInstanceLog, this);
             return;
         }
-        instance = this;
+        HostInstances.Of(Host).Set(this);
         LeftoverParts.RemoveFromCache(Time.UtcNow);
         spriteNameMapping = Object.GetComponentInChildren<SpriteNameMapping>(includeInactive: true);
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        HostInstances.Of(Host).Clear(this);
     }
 
     public void Load(string? link, Type type, OnCompleted? completed, OnError? onError, Vector2? pivot = null) =>

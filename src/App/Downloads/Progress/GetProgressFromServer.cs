@@ -83,7 +83,7 @@ public partial class GetProgressFromServer : SimplePanel
         if (serverPanel?.errorScreen is { Object.ActiveSelf: true } dialog) dialog.HandleCloseAnimations();
         SceneObject? next = null;
         if (GeneralData.LaunchedFromHub && GeneralData.app?.continueWelcome is { } welcome) next = welcome.Object;
-        else if (SignIn.instance?.Object is { } signIn)
+        else if (SignIn.Of(Host)?.Object is { } signIn)
         {
             // The sign-in starts afresh.
             signIn.SetActive(false);
@@ -103,7 +103,7 @@ public partial class GetProgressFromServer : SimplePanel
                 GeneralData.UpdateHandler_Load();
                 if (Game.Load(true))
                 {
-                    if (GeneralData.Instance?.CheckLatestVersion() == true) return false;
+                    if (GeneralData.Of(Host)?.CheckLatestVersion() == true) return false;
                     GeneralData.LoadNudgeData();
                     GeneralData.LoadShuffledQuestionData();
                     GeneralData.ValidateShuffledQuestionData();
@@ -111,7 +111,7 @@ public partial class GetProgressFromServer : SimplePanel
                 GeneralData.ReadServerResponseData();
                 Leaderboards.Load();
                 GeneralData.GetScoreDataNow();
-                TopicVideoManagerMP4.Instance?.LoadVideoData();
+                TopicVideoManagerMP4.Of(Host)?.LoadVideoData();
                 StartUploads();
                 loadingStage = 1;
                 return false;
@@ -199,7 +199,7 @@ public partial class GetProgressFromServer : SimplePanel
     private void OnDialogAnswer(bool retry)
     {
         if (retry) TryGettingtheDataFromErrorScreen(true);
-        else GeneralData.Instance?.Quit();
+        else GeneralData.Of(Host)?.Quit();
     }
 
     /// <summary>The offline build: the shipped content when none is stored, the saved state and the question order; nothing is fetched.</summary>
@@ -210,7 +210,7 @@ public partial class GetProgressFromServer : SimplePanel
         GeneralData.LoadNudgeData();
         GeneralData.LoadShuffledQuestionData();
         GeneralData.ValidateShuffledQuestionData();
-        TopicVideoManagerMP4.Instance?.LoadVideoData();
+        TopicVideoManagerMP4.Of(AppHost.Current)?.LoadVideoData();
         StartUploads();
     }
 }

@@ -37,9 +37,9 @@ public sealed partial class UpdateOperator
         if (userMessageText is { } label) label.Text = StatusText(text);
     });
 
-    private static string StatusText(string text)
+    private string StatusText(string text)
     {
-        if (translate.instance is not { } table) return text;
+        if (translate.Of(Host) is not { } table) return text;
         if (table.LookupTranslation(text, out var whole)) return whole;
         int blank = text.IndexOf(' ');
         return blank > 0 && table.LookupTranslation(text[..blank], out var verb) ? verb + text[blank..] : text;

@@ -1,5 +1,6 @@
 using App.Core;
 using App.Ui.Flow;
+using Engine.Hosting;
 using Engine.Platform.Files;
 using Engine.Platform.Processes;
 using Engine.Scenes;
@@ -16,10 +17,14 @@ namespace App.Downloads.Updater;
 public sealed partial class UpdateOperator : Component, IUpdateReport, IDisposable
 {
     /// <summary>The one screen of its kind in the loaded scenes.</summary>
-    public static UpdateOperator? instance { get; set; }
+    public static UpdateOperator? Of(EngineHost host) => HostInstances.Of(host).Find<UpdateOperator>();
 
     /// <summary>The check begins once per run of the app.</summary>
-    public static bool calledInitializedData { get; set; }
+    public static bool calledInitializedData
+    {
+        get => HostState.Current.calledInitializedData;
+        set => HostState.Current.calledInitializedData = value;
+    }
 
     public bool checkForUpdates = true;
     public string serverFileURL = "";
@@ -65,7 +70,7 @@ public sealed partial class UpdateOperator : Component, IUpdateReport, IDisposab
 
     protected override void OnCreate()
     {
-        instance = this;
+        HostInstances.Of(Host).Set(this);
         needUpdatePanel?.SetActive(false);
         downloadErrorPanel?.SetActive(false);
         ReadCommandLine(commandLine ?? Host.Services.Find<CommandLine>() ?? CommandLine.OfThisProcess());
@@ -75,7 +80,7 @@ public sealed partial class UpdateOperator : Component, IUpdateReport, IDisposab
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        HostInstances.Of(Host).Clear(this);
         Dispose();
     }
 

@@ -29,7 +29,7 @@ public partial class videoclipPanel
 
     private bool OpenTopicVideo()
     {
-        tvm ??= TopicVideoManagerMP4.Instance;
+        tvm ??= TopicVideoManagerMP4.Of(Host);
         var index = QuizQuestionsData.GetTopicIndex();
         var entries = tvm?.TopicAnimationsData?.topicAnimations ?? [];
         if (index < 0 || index >= entries.Length) return false;

@@ -165,7 +165,7 @@ public partial class videoclipPanel : Component, ICancelHandler
     {
         var index = QuizQuestionsData.GetTopicIndex();
         return QuizQuestionsData.GetCurrentTopic() is { topicType: (int)QD_Topic.TopicType.core }
-            && TopicVideoManagerMP4.Instance?.TopicAnimationsData?.topicAnimations is { } entries
+            && TopicVideoManagerMP4.Of(AppHost.Current)?.TopicAnimationsData?.topicAnimations is { } entries
             && index >= 0 && index < entries.Length && entries[index].HasLocalVideo();
     }
 

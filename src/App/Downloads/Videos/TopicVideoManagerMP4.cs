@@ -1,5 +1,6 @@
 using App.Core;
 using App.Ui.ServerStatus;
+using Engine.Hosting;
 using Engine.Scenes;
 
 namespace App.Downloads.Videos;
@@ -22,7 +23,7 @@ public partial class TopicVideoManagerMP4 : Component
         Uninitialised = 5,
     }
 
-    public static TopicVideoManagerMP4? Instance { get; private set; }
+    public static TopicVideoManagerMP4? Of(EngineHost host) => HostInstances.Of(host).Find<TopicVideoManagerMP4>();
 
     /// <summary>The state; absent until loaded or created.</summary>
     public TopicAnimations? TopicAnimationsData { get; set; }
@@ -63,21 +64,19 @@ public partial class TopicVideoManagerMP4 : Component
 
     protected override void OnCreate()
     {
-        if (Instance is not null && Instance != this)
+        if (Of(Host) is not null && Of(Host) != this)
         {
             Object.DestroyNow();
             return;
         }
         imageToDisable?.SetActive(false);
         imageToEnable?.SetActive(true);
-        Instance = this;
+        HostInstances.Of(Host).Set(this);
     }
-
-    internal static void ResetInstance() => Instance = null;
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        HostInstances.Of(Host).Clear(this);
     }
 
     // Also called at the end of the session.

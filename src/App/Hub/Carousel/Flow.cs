@@ -1,6 +1,7 @@
 using App.Core;
 using App.Core.Content;
 using App.Core.Translation;
+using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Controls;
@@ -15,7 +16,7 @@ namespace App.Hub.Carousel;
 /// </summary>
 public partial class Flow : Component
 {
-    public static Flow? instance { get; set; }
+    public static Flow? Of(EngineHost host) => HostInstances.Of(host).Find<Flow>();
 
     /// <summary>The panel template a new panel is made from.</summary>
     public SceneObject? flowPanelPrefab;
@@ -54,9 +55,9 @@ public partial class Flow : Component
 
     private void Create()
     {
-        if (instance is not null) return;
-        instance = this;
-        Width = GeneralData.Instance?.rootCanvas?.Size.X is > 0 and var width ? width : AppIdentity.ReferenceResolution.X;
+        if (Of(Host) is not null) return;
+        HostInstances.Of(Host).Set(this);
+        Width = GeneralData.Of(Host)?.rootCanvas?.Size.X is > 0 and var width ? width : AppIdentity.ReferenceResolution.X;
         foreach (var example in localFlowPanels) example.Object.DestroyNow();
         localFlowPanels.Clear();
         currentIndex = -1;
@@ -65,7 +66,7 @@ public partial class Flow : Component
     /// <summary>Adds a panel for every topic of the course that has none, in course order, and refreshes them all.</summary>
     public void UpdateData()
     {
-        if (instance is null) Create();
+        if (Of(Host) is null) Create();
         var topics = Game.data.quiz?.topic ?? [];
         for (int i = 0; i < topics.Count; i++) AddCourse(i);
         UpdateAfterAdd();

@@ -50,7 +50,7 @@ public partial class FlowPanel : Component
         carousel = Object.GetComponentInParent<Flow>(includeInactive: true);
         SetMessage();
         // Texts cloned from the template were translated with the screen; the pass leaves those as they are.
-        translate.instance?.ProcessStrings(Object);
+        translate.Of(Host)?.ProcessStrings(Object);
         header?.Text = shown.heading ?? "";
         UpdateText();
         var best = GeneralData.savedData.ScoreEntry_Get(shown.topicID);

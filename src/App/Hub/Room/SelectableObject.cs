@@ -92,7 +92,7 @@ public class SelectableObject : Component
     /// <summary>Launches the course through the tablet: the hub calls the tablet hook.</summary>
     public void LaunchCourse()
     {
-        if (!Object.ActiveInHierarchy || Card() is not { } card || HUB_Main.Instance is not { } hub) return;
+        if (!Object.ActiveInHierarchy || Card() is not { } card || HUB_Main.Of(Host) is not { } hub) return;
         hub.OnClickLaunchButtonDelegate(card, hub.LaunchFromAnim);
     }
 
@@ -100,7 +100,7 @@ public class SelectableObject : Component
     public void LaunchCourseNoTablet()
     {
         if (!Object.ActiveInHierarchy || Card() is not { } card) return;
-        HUB_Main.Instance?.OnClickLaunchButtonDelegate(card, LaunchWithCamera);
+        HUB_Main.Of(Host)?.OnClickLaunchButtonDelegate(card, LaunchWithCamera);
     }
 
     /// <summary>
@@ -109,7 +109,7 @@ public class SelectableObject : Component
     /// </summary>
     public void LaunchWithCamera(bool enter) => Runner.StartRoutine(CoverAndJump(enter));
 
-    private Component Runner => CanvasManager.Instance is { IsActiveAndEnabled: true } manager ? manager : this;
+    private Component Runner => CanvasManager.Of(Host) is { IsActiveAndEnabled: true } manager ? manager : this;
 
     private IEnumerator CoverAndJump(bool enter)
     {
@@ -121,12 +121,12 @@ public class SelectableObject : Component
         if (enter)
         {
             if (launchObjects.Count > 1) Runner.StartRoutine(CanvasManager.CameraLerp<object?>(launchObjects[1].Transform, null, null, 0));
-            HUB_Main.Instance?.Launch();
+            HUB_Main.Of(Host)?.Launch();
         }
         else
         {
             if (launchObjects.Count > 2) Runner.StartRoutine(CanvasManager.CameraLerp<object?>(launchObjects[2].Transform, null, null, 0));
-            HUB_Main.Instance?.ToHub();
+            HUB_Main.Of(Host)?.ToHub();
         }
         if (launchObjects.Count > 0) GeneralData.Close(launchObjects[0]);
     }

@@ -37,7 +37,7 @@ public partial class SelectableObjects
         if (entry.selectableObject?.lockObject?.GetComponent<AnimationHandler>() is { } padlock) padlock.SetAnimation(PadlockState, padlock.PadlockAnimEnd);
         UnlockNow(entry);
         unlockDisplays.Remove(running);
-        if (showUnlocked) HUB_Main.Instance?.Explain(UnlockedPage, null);
+        if (showUnlocked) HUB_Main.Of(Host)?.Explain(UnlockedPage, null);
     }
 
     private IEnumerator CloseLevelUpLater()

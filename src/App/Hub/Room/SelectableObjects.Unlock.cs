@@ -21,7 +21,7 @@ public partial class SelectableObjects
     /// </summary>
     public void UnlockCourses(HUB_CourseWrapper[] registrations)
     {
-        if (HUB_Main.Instance?.TryCoursesInFuture() == true) return;
+        if (HUB_Main.Of(Host)?.TryCoursesInFuture() == true) return;
         player_registrations = registrations;
         foreach (var entry in courses)
         {
@@ -45,7 +45,7 @@ public partial class SelectableObjects
             var entry = courses[i];
             if (levelUp.score < entry.unlockScore && !unlockAll)
             {
-                entry.selectableObject?.SetColor(HUB_Main.Instance?.selectableObjectColorOff ?? Engine.Ui.Color.White);
+                entry.selectableObject?.SetColor(HUB_Main.Of(Host)?.selectableObjectColorOff ?? Engine.Ui.Color.White);
                 continue;
             }
             reached++;
@@ -59,7 +59,7 @@ public partial class SelectableObjects
         }
 
         totalScore = levelUp.score;
-        if (levelUp.score == 0) HUB_Main.Instance?.Explain(courses.Count > 0 && HasRecord(courses[0]) ? WelcomeBackPage : WelcomePage, null);
+        if (levelUp.score == 0) HUB_Main.Of(Host)?.Explain(courses.Count > 0 && HasRecord(courses[0]) ? WelcomeBackPage : WelcomePage, null);
     }
 
     /// <summary>Whether the entry's card already holds a progress record.</summary>
@@ -69,7 +69,7 @@ public partial class SelectableObjects
     {
         if (entry.selectableObject is not { } o) return;
         o.locked = false;
-        o.SetColor(HUB_Main.Instance?.selectableObjectColorOn ?? Engine.Ui.Color.White);
+        o.SetColor(HUB_Main.Of(AppHost.Current)?.selectableObjectColorOn ?? Engine.Ui.Color.White);
         o.lockObject?.SetActive(false);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using App.Core;
 using App.Core.CourseList;
+using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Text;
@@ -16,7 +17,7 @@ namespace App.Hub.Room;
 /// </summary>
 public partial class SelectableObjects : Component
 {
-    public static SelectableObjects? Instance { get; set; }
+    public static SelectableObjects? Of(EngineHost host) => HostInstances.Of(host).Find<SelectableObjects>();
 
     /// <summary>How long a camera move between viewpoints takes.</summary>
     public const float LerpSeconds = 1.0f;
@@ -101,7 +102,7 @@ public partial class SelectableObjects : Component
 
     protected override void OnCreate()
     {
-        Instance = this;
+        HostInstances.Of(Host).Set(this);
         certificateBlocker?.SetActive(false);
         backButton?.SetActive(false);
         GeneralData.Close(levelUp.levelUp, true);
@@ -110,12 +111,12 @@ public partial class SelectableObjects : Component
     /// <summary>While the room shows, its camera is the one the camera moves fly.</summary>
     protected override void OnEnable()
     {
-        if (GeneralData.Instance?.rootCanvas is { } canvas && view?.Camera is { } camera) canvas.WorldCamera = camera;
+        if (GeneralData.Of(Host)?.rootCanvas is { } canvas && view?.Camera is { } camera) canvas.WorldCamera = camera;
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        HostInstances.Of(Host).Clear(this);
     }
 
     protected override void OnUpdate()

@@ -2,6 +2,7 @@ using App.Core;
 using App.Core.Translation;
 using App.Core.Utilities;
 using App.Ui.Sounds;
+using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Ui.Text;
 
@@ -30,7 +31,7 @@ public partial class ContactUs : Component
         public string? response_text;
     }
 
-    public static ContactUs? instance { get; set; }
+    public static ContactUs? Of(EngineHost host) => HostInstances.Of(host).Find<ContactUs>();
 
     public ContactField? nameField, emailField, phoneField, companyNameField, numberOfEmployeesField, messageField;
     public TextGraphic? contactEnterText, contactConfirmText, contactBackText, warning;
@@ -43,7 +44,7 @@ public partial class ContactUs : Component
     public ContactSendServerData.SubjectType subjectType = ContactSendServerData.SubjectType.none;
     public ContactServerData defaultContactServerData = new();
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate() => HostInstances.Of(Host).Set(this);
 
     /// <summary>Opening the form: every field valid, the e-mail filled in, the texts applied, the popup hidden.</summary>
     protected override void OnEnable()
@@ -88,10 +89,10 @@ public partial class ContactUs : Component
     public void SetSubject(ContactSendServerData.SubjectType subject) => subjectType = subject;
 
     /// <summary>The text the sign-in shows for a 406 refusal.</summary>
-    public static string Error406() => translate.ConvertString((instance?.defaultContactServerData ?? new()).error406Text);
+    public static string Error406() => translate.ConvertString((Of(AppHost.Current)?.defaultContactServerData ?? new()).error406Text);
 
     /// <summary>The text the sign-in shows when no address was typed.</summary>
-    public static string ErrorNoEmailEntered() => translate.ConvertString((instance?.defaultContactServerData ?? new()).errorNoEmailEntered);
+    public static string ErrorNoEmailEntered() => translate.ConvertString((Of(AppHost.Current)?.defaultContactServerData ?? new()).errorNoEmailEntered);
 
     /// <summary>The send button: every field shows its check, the first wrong one takes the typing; with all right, the message goes.</summary>
     public void Contact()
@@ -122,7 +123,7 @@ public partial class ContactUs : Component
 
     public void Back()
     {
-        ButtonAudio.instance?.Neutral();
+        ButtonAudio.Of(Host)?.Neutral();
         signInScript?.signIn?.Open();
         signInScript?.contact?.Close();
         hubSignIn?.CloseContact();

@@ -1,4 +1,5 @@
 using App.Core;
+using App.Ui.Flow;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Text;
@@ -90,13 +91,10 @@ public class Firewall : Component
         foreach (var test in firewallTests) test.Object.Destroy();
         firewallTests.Clear();
         Begin();
-        if (contactingServerObject is { } connecting)
-        {
-            if (connecting.ActiveSelf) connecting.SetActive(false);
-            connecting.SetActive(true);
-        }
-        Object.SetActive(false);
+        // Switched off first, so that the connecting step starts afresh when it comes up.
+        if (contactingServerObject is { ActiveSelf: true } connecting) connecting.SetActive(false);
+        ScreenFlow.Of(Host).Go(Object, contactingServerObject, LeaveStyle.Switch);
     }
 
-    public void DoQuit() => GeneralData.Instance?.Quit();
+    public void DoQuit() => GeneralData.Of(Host)?.Quit();
 }

@@ -1,5 +1,6 @@
 using App.Core;
 using App.Core.Utilities;
+using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Threading;
 using Engine.Ui;
@@ -14,7 +15,7 @@ namespace App.Net.Push;
 /// </summary>
 public partial class PushWrapper : Component
 {
-    public static PushWrapper? instance { get; set; }
+    public static PushWrapper? Of(EngineHost host) => HostInstances.Of(host).Find<PushWrapper>();
 
     /// <summary>The platform's client; the desktop has none that answers.</summary>
     public IPushClient client = new NoPushService();
@@ -46,7 +47,7 @@ public partial class PushWrapper : Component
     {
         try
         {
-            instance = this;
+            HostInstances.Of(Host).Set(this);
             mainThread = Host.MainThread;
             GeneralData.Notifications = true;
             message?.SetActive(false);
@@ -117,6 +118,6 @@ public partial class PushWrapper : Component
         Debug.Log("PushWrapper: destroyed");
         if (messageListener is not null) client.MessageReceived -= messageListener;
         if (tokenListener is not null) client.TokenReceived -= tokenListener;
-        if (instance == this) instance = null;
+        HostInstances.Of(Host).Clear(this);
     }
 }

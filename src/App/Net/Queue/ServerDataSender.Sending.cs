@@ -125,7 +125,7 @@ public partial class ServerDataSender
             // and so is where the student is: the sign-in comes back over it.
             heldForSignIn = true;
             GeneralData.LoggedIn = false;
-            if (Start.LoggedInCheck.instance is { } watchdog) watchdog.signInEnded = true;
+            if (Start.LoggedInCheck.Of(AppHost.Current) is { } watchdog) watchdog.signInEnded = true;
             Debug.Log("Public ID is invalid - Not signed in (got a " + 401 + " so setting loggedin to False)");
             return;
         }

@@ -1,4 +1,5 @@
 using App.Core;
+using App.Core.Session;
 using App.Core.Utilities;
 using App.Net.Queue;
 using Engine.Platform.Http;
@@ -40,7 +41,8 @@ public static class ResetRequestHandler
     {
         GeneralData.LoggedIn = false;
         Debug.LogWarning("Reset force logout");
-        GeneralData.WriteAndSavePlayerPrefs("ResetRequestHandler ResetRequest_Check_Logout");
+        // As a sign-out by the student: what the session holds is saved and nothing of it reaches the next student.
+        StudentSession.End("ResetRequestHandler ResetRequest_Check_Logout", keepStudent: false);
         ResetRequestHandler_Core.performedReset.reset.logout = 1;
     }
 

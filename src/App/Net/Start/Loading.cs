@@ -37,7 +37,7 @@ public class Loading : Component
             return;
         }
         GeneralData.justSigningIn = false;
-        if (CanvasManager.Instance is not null) PanelHeader.CloseAllHeaders();
+        if (CanvasManager.Of(Host) is not null) PanelHeader.CloseAllHeaders();
     }
 
     protected override void OnUpdate()

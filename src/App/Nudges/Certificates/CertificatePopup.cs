@@ -30,7 +30,7 @@ public class CertificatePopup : Component
 
     public void OnClickOK()
     {
-        ButtonAudio.instance?.Neutral();
+        ButtonAudio.Of(Host)?.Neutral();
         dialog?.SetActive(false);
     }
 

@@ -16,8 +16,9 @@ public partial class NudgeData
     /// </summary>
     public static void SendCertificate(Certificate certificate)
     {
-        GeneralData.Instance?.certificatePopup?.Show(certificate);
-        GeneralData.Instance?.buttonAudio?.Certificate();
+        var state = GeneralData.Of(AppHost.Current);
+        state?.certificatePopup?.Show(certificate);
+        state?.buttonAudio?.Certificate();
         certificate.done = AppHost.Time.Now.ToString("O", TextCultures.English);
         ServerDataSender.AddCertificate(new CertificateSend.CertificateData
         {

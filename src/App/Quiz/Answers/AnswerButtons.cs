@@ -111,5 +111,5 @@ public partial class AnswerButtons : Component
 
     private AnswerButton? Entry(int index) => index >= 0 && index < answerButtons.Count ? answerButtons[index] : null;
 
-    private static QuizQuestionsGame? Player => QuizQuestionsGame.instance;
+    private static QuizQuestionsGame? Player => QuizQuestionsGame.Of(AppHost.Current);
 }

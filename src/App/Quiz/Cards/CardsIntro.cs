@@ -73,7 +73,7 @@ public partial class CardsIntro : PlaceholderPanel
     {
         nextObject = ComplianceGame.ReplayingTopic() ? backToReplay : backNextObject;
         if (nextObject is null) return;
-        ButtonAudio.instance?.Neutral();
+        ButtonAudio.Of(Host)?.Neutral();
         PanelButtonPressed();
     }
 
@@ -91,7 +91,7 @@ public partial class CardsIntro : PlaceholderPanel
     {
         nextObject = quizNextObject;
         if (quizNextObject?.ActiveSelf == true) Debug.LogError("nextObjectAlready active!");
-        ButtonAudio.instance?.Neutral();
+        ButtonAudio.Of(Host)?.Neutral();
         PanelButtonPressed();
         yield return null;
     }

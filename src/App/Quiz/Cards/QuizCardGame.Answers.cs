@@ -63,22 +63,22 @@ public partial class QuizCardGame
         if (!(judgement.Right && Ordered)) ShowNextCard(panel);
         if (answerNumber == CardRules.DontKnowAnswer)
         {
-            ButtonAudio.instance?.Neutral();
+            ButtonAudio.Of(Host)?.Neutral();
             StartRoutine(Feedback(panel.dontKnow));
         }
         else if (answerNumber == CardRules.TimeoutAnswer)
         {
-            ButtonAudio.instance?.Wrong();
+            ButtonAudio.Of(Host)?.Wrong();
             StartRoutine(Feedback(panel.timeout));
         }
         else if (judgement.Right)
         {
-            ButtonAudio.instance?.Correct();
+            ButtonAudio.Of(Host)?.Correct();
             StartRoutine(QuestionCorrect(answerNumber, QuestionRatio(points)));
         }
         else
         {
-            ButtonAudio.instance?.Wrong();
+            ButtonAudio.Of(Host)?.Wrong();
             StartRoutine(QuestionWrong(answerNumber, buttonWrong));
         }
         answersArray.Add(answerResult);
@@ -100,7 +100,7 @@ public partial class QuizCardGame
         }
         var count = Answers(question);
         if (count <= 2 || simplified) return;
-        ButtonAudio.instance?.Neutral();
+        ButtonAudio.Of(Host)?.Neutral();
         panel.question?.simplify?.SetActive(false);
         simplified = true;
         var slot = CardRules.SimplifySlot(count, s => QuizQuestionsData.IsCorrectAnswer(s, question), AppHost.Random.Range);

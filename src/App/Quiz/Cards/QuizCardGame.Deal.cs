@@ -88,21 +88,21 @@ public partial class QuizCardGame
 
     public void OnClickCardQuestion()
     {
-        ButtonAudio.instance?.Neutral();
+        ButtonAudio.Of(Host)?.Neutral();
         if (!Flippable || cardPanel is not { cardQuestion: { } front, cardAnswer: { } back } panel) return;
         front.Close(false, true, () => back.Open(false, true, () => ShowNextCard(panel)));
     }
 
     public void OnClickCardAnswer()
     {
-        ButtonAudio.instance?.Neutral();
+        ButtonAudio.Of(Host)?.Neutral();
         if (!Flippable || cardPanel is not { cardQuestion: { } front, cardAnswer: { } back }) return;
         back.Close(false, true, () => front.Open(false, true, null));
     }
 
     public void OnClickCardFlipBack()
     {
-        ButtonAudio.instance?.Neutral();
+        ButtonAudio.Of(Host)?.Neutral();
         if (!Flippable || cardPanel is not { cardQuestion: { } front, cardAnswer: { } back }) return;
         back.Close(false, false, () => front.Open(false, false, null));
     }

@@ -12,7 +12,7 @@ public partial class QuizCardGame
 {
     public void OnClickNextCard()
     {
-        ButtonAudio.instance?.Neutral();
+        ButtonAudio.Of(Host)?.Neutral();
         cardPanel?.nextCard?.Close(false);
         var front = cardPanel?.cardQuestion;
         if (cardPanel?.cardAnswer?.Object.ActiveSelf != true)

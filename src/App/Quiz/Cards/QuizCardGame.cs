@@ -20,7 +20,11 @@ namespace App.Quiz.Cards;
 public partial class QuizCardGame : Component
 {
     /// <summary>Only its presence counts: present, the game plays the question pass rather than the flash pass.</summary>
-    public static SceneObject? lastRound { get; set; }
+    public static SceneObject? lastRound
+    {
+        get => HostState.Current.lastRound;
+        set => HostState.Current.lastRound = value;
+    }
 
     /// <summary>The cursor's current topic asks its cards in content order.</summary>
     public static bool Ordered => QuizQuestionsData.GetCurrentTopic()?.ordered == true;

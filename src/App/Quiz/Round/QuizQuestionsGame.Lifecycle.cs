@@ -43,7 +43,7 @@ public partial class QuizQuestionsGame
     protected override void OnEnable()
     {
         if (panelHeader is null) Debug.LogError("panelHeader is null in " + Object.Name + " - you need to set this up!", this);
-        instance = this;
+        HostInstances.Of(Host).Set(this);
         SlideOut(immediate: true);
         GeneralData.CloseAllEOM(Object);
         topic = QuizQuestionsData.GetTopicFromTopicID(ComplianceGame.GetCurrentTopicID());

@@ -18,14 +18,14 @@ public partial class QuizQuestionsGame
         answerBonus = outcome.TimeBonus;
         if (outcome.Right)
         {
-            ButtonAudio.instance?.Correct();
+            ButtonAudio.Of(Host)?.Correct();
             correctAnswers++;
             GAWrapper.Marker("Questions " + GeneralData.Round, "Correct");
         }
         else
         {
             SelectivelyAddQuesitonToRound3();
-            ButtonAudio.instance?.Wrong();
+            ButtonAudio.Of(Host)?.Wrong();
             wrongAnswers++;
             GAWrapper.Marker("Questions " + GeneralData.Round, "Wrong");
         }

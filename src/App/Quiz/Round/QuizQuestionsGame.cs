@@ -7,6 +7,7 @@ using App.Quiz.Scoring;
 using App.Ui.Header;
 using App.Ui.Motion;
 using App.Ui.Pulses;
+using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Layout;
@@ -35,7 +36,7 @@ public partial class QuizQuestionsGame : Component
     public const int OutOfTimeCode = int.MaxValue;
 
     /// <summary>The round panel enabled last.</summary>
-    public static QuizQuestionsGame? instance { get; set; }
+    public static QuizQuestionsGame? Of(EngineHost host) => HostInstances.Of(host).Find<QuizQuestionsGame>();
 
     /// <summary>One answer layout and its open/close motion, whose move-in and move-out they are.</summary>
     public sealed class AnswerButtonData
@@ -50,16 +51,50 @@ public partial class QuizQuestionsGame : Component
     /// <summary>What the developer tools compare with the cursor at each click.</summary>
     public static class DEBUG
     {
-        public static QD_Question? question { get; set; }
-        public static int indexIntoQuizQuestionGroup { get; set; }
-        public static uint questionUID { get; set; }
+        private static QuestionReadOut ReadOut => AppHost.Session.questionReadOut;
+
+        public static QD_Question? question
+        {
+            get => ReadOut.question;
+            set => ReadOut.question = value;
+        }
+
+        public static int indexIntoQuizQuestionGroup
+        {
+            get => ReadOut.indexIntoQuizQuestionGroup;
+            set => ReadOut.indexIntoQuizQuestionGroup = value;
+        }
+
+        public static uint questionUID
+        {
+            get => ReadOut.questionUID;
+            set => ReadOut.questionUID = value;
+        }
 
         /// <summary>An answer has been taken in this frame.</summary>
-        public static bool clickAnswer { get; set; }
+        public static bool clickAnswer
+        {
+            get => ReadOut.clickAnswer;
+            set => ReadOut.clickAnswer = value;
+        }
 
-        public static int indexOfCorrectAnswer { get; set; } = -1;
-        public static int questionGroupIndex { get; set; }
-        public static int topicIndex { get; set; }
+        public static int indexOfCorrectAnswer
+        {
+            get => ReadOut.indexOfCorrectAnswer;
+            set => ReadOut.indexOfCorrectAnswer = value;
+        }
+
+        public static int questionGroupIndex
+        {
+            get => ReadOut.questionGroupIndex;
+            set => ReadOut.questionGroupIndex = value;
+        }
+
+        public static int topicIndex
+        {
+            get => ReadOut.topicIndex;
+            set => ReadOut.topicIndex = value;
+        }
     }
 
     /// <summary>The answer layouts by the layout table's index.</summary>

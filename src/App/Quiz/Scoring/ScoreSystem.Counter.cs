@@ -25,7 +25,11 @@ public partial class ScoreSystem
     public static float scoreLerpTime { get; set; } = 2.0f;
 
     /// <summary>Counter animations running; only the first one does work.</summary>
-    public static int runningCor { get; set; }
+    public static int runningCor
+    {
+        get => HostState.Current.runningCor;
+        set => HostState.Current.runningCor = value;
+    }
 
     public static int GetScore() => ActualScore;
 
@@ -61,7 +65,7 @@ public partial class ScoreSystem
     /// <summary>Counts the shown score to the total on the live instance, or shows it at once when the score is not on screen.</summary>
     private static void CountTo(float seconds, bool starScore)
     {
-        if (instance is { IsActiveAndEnabled: true } live) live.StartRoutine(live.IncrementScore(seconds, starScore));
+        if (Of(AppHost.Current) is { IsActiveAndEnabled: true } live) live.StartRoutine(live.IncrementScore(seconds, starScore));
         else ForceScoreAfterLoad(ActualScore);
     }
 
@@ -95,20 +99,20 @@ public partial class ScoreSystem
     /// <summary>Rewrites and recolours the score texts: star or positive colours while counting up, negative while counting down.</summary>
     public static void UpdateScoreText(bool starScore)
     {
-        if (instance is null) return;
-        if (instance.scoreTexts is not { } texts)
+        if (Of(AppHost.Current) is not { } system) return;
+        if (system.scoreTexts is not { } texts)
         {
             Debug.LogWarning("Oops - ScoreSystem.instance.scoreText is null");
             return;
         }
         var (imageColour, textColour) = displayedScore.CompareTo(ActualScore) switch
         {
-            < 0 when starScore => (instance.colorStar, instance.colorTextStar),
-            < 0 => (instance.colorPositive, instance.colorTextPositive),
-            > 0 => (instance.colorNegative, instance.colorTextNegative),
-            _ => (instance.colorEqual, instance.colorTextEqual),
+            < 0 when starScore => (system.colorStar, system.colorTextStar),
+            < 0 => (system.colorPositive, system.colorTextPositive),
+            > 0 => (system.colorNegative, system.colorTextNegative),
+            _ => (system.colorEqual, system.colorTextEqual),
         };
-        if (instance.image is { IsDestroyed: false } image) image.Color = imageColour;
+        if (system.image is { IsDestroyed: false } image) image.Color = imageColour;
         var shown = leaderboardItem.GetStringFromScore(displayedScore, 0);
         foreach (var text in texts)
         {

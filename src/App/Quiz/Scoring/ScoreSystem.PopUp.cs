@@ -34,9 +34,9 @@ public partial class ScoreSystem
     {
         if (scoreObject is null) return 0;
         if (scoreObject.GetComponentInChildren<TextGraphic>(includeInactive: true) is { } text) text.Text = score.ToString(CultureInfo.InvariantCulture);
-        if (GeneralData.AppType != APPTYPE.CUSTOM && instance is not null && scoreObject.GetComponentInChildren<Image>(includeInactive: true) is { } picture)
-            picture.Color = score >= 0 ? instance.colorPositive : instance.colorNegative;
-        if (instance is { IsActiveAndEnabled: true } live)
+        if (GeneralData.AppType != APPTYPE.CUSTOM && Of(AppHost.Current) is { } system && scoreObject.GetComponentInChildren<Image>(includeInactive: true) is { } picture)
+            picture.Color = score >= 0 ? system.colorPositive : system.colorNegative;
+        if (Of(AppHost.Current) is { IsActiveAndEnabled: true } live)
             live.StartRoutine(Game.data.score_version == 1 && useNew
                 ? live.FloatUp(scoreObject, scoreHoldTime, clickPosition)
                 : live.Blink(scoreObject, scoreHoldTime));

@@ -1,3 +1,5 @@
+using App.Core;
+using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Text;
@@ -14,7 +16,7 @@ public partial class ScoreSystem : Component
     /// <summary>The default table, filled from the built-in tables.</summary>
     public static ScoreData scoreValues { get; set; } = new();
 
-    public static ScoreSystem? instance { get; set; }
+    public static ScoreSystem? Of(EngineHost host) => HostInstances.Of(host).Find<ScoreSystem>();
 
     /// <summary>The texts that show the total.</summary>
     public List<TextGraphic?>? scoreTexts = [];
@@ -25,13 +27,13 @@ public partial class ScoreSystem : Component
     public Color colorStar, colorPositive, colorNegative, colorEqual;
     public Color colorTextStar, colorTextPositive, colorTextNegative, colorTextEqual;
 
-    protected override void OnEnable() => instance = this;
+    protected override void OnEnable() => HostInstances.Of(Host).Set(this);
 
     protected override void OnFirstFrame() => UpdateScoreText(false);
 
     /// <summary>The counter's routines stop with the object, so none is running any more.</summary>
     protected override void OnDisable()
     {
-        if (instance == this) runningCor = 0;
+        if (Of(Host) == this) runningCor = 0;
     }
 }

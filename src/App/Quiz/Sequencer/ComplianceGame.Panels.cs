@@ -20,7 +20,7 @@ public partial class ComplianceGame
         if (QuizQuestionsData.GetTopicFromTopicID(topicID) is not { } topic)
         {
             if (!IsMinigameTopic(topicID)) Debug.LogWarning("unable to find topicID " + topicID + " in the game data so triggering minigame");
-            return GeneralData.Instance?.panelMinigameIntro;
+            return GeneralData.Of(AppHost.Current)?.panelMinigameIntro;
         }
         QuizQuestionsData.SetTopicByID(topicID);
         var appType = GeneralData.AppType;

@@ -2,6 +2,7 @@ using App.Core;
 using App.Core.Content;
 using App.Minigames.Data;
 using App.Quiz.Cursor;
+using Engine.Hosting;
 using Engine.Scenes;
 
 namespace App.Quiz.Sequencer;
@@ -30,20 +31,24 @@ public partial class ComplianceGame : Component
         set => AppHost.Session.rememberedTopic = value;
     }
 
-    public static ComplianceGame? Instance { get; set; }
+    public static ComplianceGame? Of(EngineHost host) => HostInstances.Of(host).Find<ComplianceGame>();
 
     /// <summary>The cursor component kept alive with the sequencer.</summary>
-    public static QuizQuestionsData? qqd { get; set; }
+    public static QuizQuestionsData? qqd
+    {
+        get => HostState.Current.qqd;
+        set => HostState.Current.qqd = value;
+    }
 
     /// <summary>A second instance destroys itself so that the first one's state survives.</summary>
     protected override void OnCreate()
     {
-        if (Instance is { IsDestroyed: false })
+        if (Of(Host) is { IsDestroyed: false })
         {
             Object.DestroyNow();
             return;
         }
-        Instance = this;
+        HostInstances.Of(Host).Set(this);
         if (Object.Parent is null) Host.Scenes.KeepAcrossLoads(Object);
         // A service, never part of a screen built on first use: the search leaves those unbuilt.
         qqd = Host.Scenes.FindFirst<QuizQuestionsData>(includeInactive: true, buildOnDemand: false) ?? AddComponent<QuizQuestionsData>();

@@ -19,7 +19,7 @@ public static class CourseOpening
     {
         GeneralData.RecalculateEverythingFromScoreValues();
         // Every screen of the course shows under the header; a signed-in start comes from screens that switched it off.
-        if (GeneralData.Instance?.panelHeader is { Object.ActiveSelf: false } header) header.Object.SetActive(true);
+        if (GeneralData.Of(AppHost.Current)?.panelHeader is { Object.ActiveSelf: false } header) header.Object.SetActive(true);
     }
 
     /// <summary>The current topic's first panel at its start round.</summary>

@@ -77,7 +77,7 @@ public class ScoreDisplay : Component
 
     private void UpdateScoreText()
     {
-        if (ScoreSystem.instance?.scoreTexts is null)
+        if (ScoreSystem.Of(Host)?.scoreTexts is null)
         {
             Debug.LogWarning("Oops - ScoreSystem.instance.scoreText is null", this);
             return;

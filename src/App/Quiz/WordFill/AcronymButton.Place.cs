@@ -10,7 +10,7 @@ public partial class AcronymButton
     /// <summary>Drops the tile into the row's gap <paramref name="index"/>, or sends it flying home with -1.</summary>
     public void Place(int index)
     {
-        ButtonAudio.instance?.Neutral();
+        ButtonAudio.Of(Host)?.Neutral();
         if (acronymButtonSet is null || acronymButtons is null) return;
         if (index < 0)
         {

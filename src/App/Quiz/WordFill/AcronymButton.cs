@@ -52,7 +52,7 @@ public partial class AcronymButton : Selectable, IBeginDragHandler, IDragHandler
 
     private readonly DoubleTaps touches = new();
 
-    private static AcronymGame? Game => AcronymGame.instance;
+    private AcronymGame? Game => AcronymGame.Of(Host);
 
     protected override void OnCreate() => buttonImage = Object.GetComponentInChildren<Image>(includeInactive: true);
 

@@ -19,7 +19,7 @@ public class AcronymButtons : Component
 
     public List<Selectable> selectables = [];
 
-    private static AcronymGame? Game => AcronymGame.instance;
+    private AcronymGame? Game => AcronymGame.Of(Host);
 
     /// <summary>Collects the row's gaps and tiles: an acronym row's own buttons, or a sentence's gaps and the row's choices.</summary>
     public void Initialise(QD_Question question, SceneObject? answerObject)

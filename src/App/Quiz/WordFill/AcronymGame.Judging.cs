@@ -25,7 +25,7 @@ public partial class AcronymGame
                 failed |= !JudgeGap(row.answerButtons[g]);
         if (!failed)
         {
-            ButtonAudio.instance?.Correct();
+            ButtonAudio.Of(Host)?.Correct();
             StartRoutine(Score());
             return;
         }
@@ -36,7 +36,7 @@ public partial class AcronymGame
             bonus++;
         }
         TimeCountdown = true;
-        ButtonAudio.instance?.Wrong();
+        ButtonAudio.Of(Host)?.Wrong();
         StartRoutine(Wrong());
     }
 

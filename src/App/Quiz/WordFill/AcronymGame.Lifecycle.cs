@@ -12,7 +12,7 @@ public partial class AcronymGame
 {
     protected override void OnCreate()
     {
-        instance = this;
+        HostInstances.Of(Host).Set(this);
         if (thisPanelOpenClose is { } pace)
             foreach (var motion in Object.GetComponentsInChildren<EMOpenCloseMotion>(includeInactive: true))
             {

@@ -2,6 +2,7 @@ using App.Core;
 using App.Core.Content;
 using App.Ui.Motion;
 using App.Ui.Pulses;
+using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Controls;
@@ -17,7 +18,7 @@ namespace App.Quiz.WordFill;
 public partial class AcronymGame : Component
 {
     /// <summary>The game created last; the tiles take their sprite and colours from it.</summary>
-    public static AcronymGame? instance { get; set; }
+    public static AcronymGame? Of(EngineHost host) => HostInstances.Of(host).Find<AcronymGame>();
 
     /// <summary>One strike label.</summary>
     public sealed class Bonus

@@ -11,7 +11,7 @@ public static class CoveringDialogs
     public static bool Cover(SceneObject screen)
     {
         if (EventSystem.Find(screen.Host)?.TopModal is { } top && !top.IsSelfOrDescendantOf(screen)) return true;
-        return GeneralData.Instance is { } state
+        return GeneralData.Of(AppHost.Current) is { } state
             && (state.internalErrorPanel is { Object.ActiveInHierarchy: true } || state.signInPanel is { ActiveInHierarchy: true } && !screen.IsSelfOrDescendantOf(state.signInPanel));
     }
 
@@ -19,7 +19,7 @@ public static class CoveringDialogs
     public static bool Over(SceneObject element)
     {
         if (EventSystem.Find(element.Host)?.TopModal is { } top) return !element.IsSelfOrDescendantOf(top);
-        return GeneralData.Instance?.internalErrorPanel is { Object.ActiveInHierarchy: true } notice && !element.IsSelfOrDescendantOf(notice.Object);
+        return GeneralData.Of(AppHost.Current)?.internalErrorPanel is { Object.ActiveInHierarchy: true } notice && !element.IsSelfOrDescendantOf(notice.Object);
     }
 
 }

@@ -1,4 +1,5 @@
 using App.Core;
+using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Ui.Text;
 
@@ -8,12 +9,12 @@ namespace App.Ui.Dialogs;
 public class Quit : Component
 {
     /// <summary>The last one created.</summary>
-    public static Quit? instance { get; set; }
+    public static Quit? Of(EngineHost host) => HostInstances.Of(host).Find<Quit>();
 
     public SceneObject? signout;
     public TextGraphic? standaloneMessage;
 
-    protected override void OnCreate() => instance = this;
+    protected override void OnCreate() => HostInstances.Of(Host).Set(this);
 
     protected override void OnEnable()
     {

@@ -39,7 +39,7 @@ public class StoreNotice : Component
 
     public void OnClickOK()
     {
-        ButtonAudio.instance?.Neutral();
+        ButtonAudio.Of(Host)?.Neutral();
         dialog?.SetActive(false);
     }
 }

@@ -55,7 +55,7 @@ public class simpleServerError : OpenClose
     /// <summary>The callback runs before the close starts, so a dialog it opens again is closed by it.</summary>
     private void Answer(Action callback)
     {
-        ButtonAudio.instance?.Neutral();
+        ButtonAudio.Of(Host)?.Neutral();
         callback();
         HandleCloseAnimations();
     }

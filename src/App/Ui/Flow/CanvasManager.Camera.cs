@@ -17,7 +17,7 @@ public partial class CanvasManager
     /// </summary>
     public static IEnumerator CameraLerp<TPose>(RectTransform cameraTransform, OnLerpfinished<TPose>? onLerpfinished, TPose xcameraTransform, float lerpTime)
     {
-        var camera = GeneralData.Instance?.rootCanvas?.WorldCamera?.Transform;
+        var camera = GeneralData.Of(AppHost.Current)?.rootCanvas?.WorldCamera?.Transform;
         float t = 0;
         while (t < 1)
         {

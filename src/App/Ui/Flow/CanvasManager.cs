@@ -1,4 +1,6 @@
+using App.Core;
 using App.Core.Apps;
+using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Events;
@@ -15,7 +17,7 @@ public partial class CanvasManager : Component
     /// <summary>The tag of objects that must be on after a reset.</summary>
     public const string PanelOnTag = "panel on";
 
-    public static CanvasManager? Instance { get; set; }
+    public static CanvasManager? Of(EngineHost host) => HostInstances.Of(host).Find<CanvasManager>();
 
     /// <summary>The panel that starts the flow.</summary>
     public SceneObject? firstPanel;
@@ -39,12 +41,12 @@ public partial class CanvasManager : Component
 
     protected override void OnCreate()
     {
-        if (Instance is { IsDestroyed: false } && Instance != this)
+        if (Of(Host) is { IsDestroyed: false } && Of(Host) != this)
         {
             Object.DestroyNow();
             return;
         }
-        Instance = this;
+        HostInstances.Of(Host).Set(this);
         if (Object.Parent is null) Host.Scenes.KeepAcrossLoads(Object);
         if (canvasScaler is { ReferenceResolution: { Y: > 0 } reference }) canvasScale = reference.X / reference.Y;
         Reset();
@@ -52,7 +54,7 @@ public partial class CanvasManager : Component
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        HostInstances.Of(Host).Clear(this);
     }
 
     /// <summary>
@@ -65,17 +67,11 @@ public partial class CanvasManager : Component
             foreach (var o in canvasParent.SelfAndDescendants(includeInactive: true, buildOnDemand: false).ToArray())
                 if (o.Tag == PanelOnTag) o.SetActive(true);
         HidePanels();
-        if (firstPanel is null) return;
-        firstPanel.SetActive(false);
-        firstPanel.SetActive(true);
+        if (firstPanel is not null) ScreenFlow.Of(Host).Restart(firstPanel);
     }
 
     /// <summary>Switches every active screen off, as leaving a course for the hub does.</summary>
-    public void HidePanels()
-    {
-        foreach (var o in SwitchedOnWithTag(PanelTag.Panel))
-            o.SetActive(false);
-    }
+    public void HidePanels() => ScreenFlow.Of(Host).LeaveAll(SwitchedOnWithTag(PanelTag.Panel));
 
     /// <summary>The screen on show: the last active one in draw order; none while no screen is up.</summary>
     public SceneObject? ScreenUp() => SwitchedOnWithTag(PanelTag.Panel).LastOrDefault();

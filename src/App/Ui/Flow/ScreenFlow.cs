@@ -59,6 +59,26 @@ public sealed class ScreenFlow : Component
     }
 
     /// <summary>
+    /// Switches every screen of <paramref name="screens"/> off with no successor, as a reset of the screens or leaving
+    /// a course for the hub does; a running hand-over whose leaving screen goes off ends where it stands.
+    /// </summary>
+    public void LeaveAll(IReadOnlyList<SceneObject> screens)
+    {
+        Debug.Log($"Screen flow: {screens.Count} screens → none (all off)", this);
+        Current = null;
+        foreach (var screen in screens) screen.SetActive(false);
+    }
+
+    /// <summary>Brings <paramref name="screen"/> up afresh (switched off and on again) with no screen leaving: the start of the screens.</summary>
+    public void Restart(SceneObject screen)
+    {
+        Debug.Log($"Screen flow: none → {screen.Name} (restart)", this);
+        Current = screen;
+        screen.SetActive(false);
+        screen.SetActive(true);
+    }
+
+    /// <summary>
     /// Ends a hand-over: the successor is up (one that came first and went off meanwhile is switched on again)
     /// and the leaving screen goes unless its style keeps it; its buttons stay blocked until it is shown again.
     /// A leaving screen that something else switched off meanwhile ends the hand-over where it stands.

@@ -1,3 +1,4 @@
+using App.Core;
 using App.Core.Utilities;
 using Engine.Scenes;
 using Engine.Ui;
@@ -34,7 +35,7 @@ public class FontSizer : Component
     public const int ButtonLabels = 0;
 
     /// <summary>The groups of the loaded screens, in the order they were created.</summary>
-    public static readonly List<SizeFontGroup> sizeFontGroups = [];
+    public static List<SizeFontGroup> sizeFontGroups => HostState.Current.sizeFontGroups;
 
     private UiSystem? ui;
 

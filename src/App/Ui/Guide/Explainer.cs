@@ -1,5 +1,6 @@
 using App.Core;
 using App.Core.Translation;
+using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Ui.Text;
 
@@ -21,7 +22,7 @@ public class Explainer : Component
     }
 
     /// <summary>The popup, once it has been switched on.</summary>
-    public static Explainer? Instance { get; set; }
+    public static Explainer? Of(EngineHost host) => HostInstances.Of(host).Find<Explainer>();
 
     public TextGraphic? text;
     public TextGraphic? buttonText;
@@ -31,7 +32,7 @@ public class Explainer : Component
     /// <summary>The messages shown so far.</summary>
     public List<Explain> explains = [];
 
-    protected override void OnCreate() => Instance = this;
+    protected override void OnCreate() => HostInstances.Of(Host).Set(this);
 
     protected override void OnDisable() => expression?.Object.SetActive(false);
 

@@ -14,7 +14,7 @@ public class StatusBarCamera : Component
 {
     protected override void OnCreate()
     {
-        if (GeneralData.Instance is null) return;
+        if (GeneralData.Of(Host) is null) return;
         // The view would start statusbarHeight below the top; that height is 0 here, so the camera keeps the full view.
         if (GetComponent<Camera>() is null) Debug.LogWarning("StatusBarCamera missing Camera " + Name);
     }

@@ -18,7 +18,7 @@ public partial class PanelHeader : Component
     public const float ColourEaseRate = 5;
 
     /// <summary>The enabled headers.</summary>
-    public static readonly HashSet<PanelHeader> activeList = [];
+    public static HashSet<PanelHeader> activeList => HostState.Current.activeList;
 
     /// <summary>Always kept hidden.</summary>
     public SceneObject?[]? logoutButtons;
@@ -46,11 +46,11 @@ public partial class PanelHeader : Component
 
     protected override void OnEnable()
     {
-        activeList.Add(this);
+        HostState.Of(Host).activeList.Add(this);
         SetUp();
     }
 
-    protected override void OnDisable() => activeList.Remove(this);
+    protected override void OnDisable() => HostState.Of(Host).activeList.Remove(this);
 
     private void SetUp()
     {
@@ -94,7 +94,7 @@ public partial class PanelHeader : Component
     private void FollowHub()
     {
         if (!GeneralData.IsCoreHub) return;
-        if (GeneralData.Instance?.signInPanel is { ActiveSelf: true } && Object.ActiveSelf)
+        if (GeneralData.Of(Host)?.signInPanel is { ActiveSelf: true } && Object.ActiveSelf)
         {
             Object.SetActive(false);
             return;

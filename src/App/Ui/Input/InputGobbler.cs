@@ -22,7 +22,7 @@ public class InputGobbler : Component
 
     protected override void OnEnable()
     {
-        if (selectables.Count == 0 && GeneralData.Instance is not null && EventSystem.Find(Host) is { } events)
+        if (selectables.Count == 0 && GeneralData.Of(Host) is not null && EventSystem.Find(Host) is { } events)
             foreach (var control in events.Selectables)
                 if (control.IsActiveAndEnabled && control.Object.GetComponentInParent<InputGobbler>() != this) selectables.Add(control);
         Enable(false);

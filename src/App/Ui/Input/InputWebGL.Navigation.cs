@@ -27,7 +27,7 @@ public partial class InputWebGL : INavigationGuard, ISelectHandler
             return;
         }
         if (previousGroup is not null) previousGroup.ShowHighlight = false;
-        if (group is not null && group != previousGroup) CanvasManager.Instance?.SelectableHandlerFirst(group);
+        if (group is not null && group != previousGroup) CanvasManager.Of(Host)?.SelectableHandlerFirst(group);
     }
 
     private SceneEvent? DirectionEvent(MoveDirection direction) => direction switch

@@ -1,4 +1,5 @@
 using System.Numerics;
+using App.Core;
 using Engine.Scenes;
 
 namespace App.Ui.Motion;
@@ -13,7 +14,7 @@ public sealed partial class EMEasing : Component
     public enum VariableType { Float = 0, V3 = 1, V2 = 2 }
 
     /// <summary>Every live tween, of every host.</summary>
-    public static readonly List<EMEasing> tweens = [];
+    public static List<EMEasing> tweens => HostState.Current.tweens;
 
     public string id = Guid.NewGuid().ToString();
     public SceneObject target = null!;
@@ -144,5 +145,5 @@ public sealed partial class EMEasing : Component
         Destroy();
     }
 
-    protected override void OnDestroy() => tweens.Remove(this);
+    protected override void OnDestroy() => HostState.Of(Host).tweens.Remove(this);
 }

@@ -1,3 +1,4 @@
+using App.Core;
 using Engine.Hosting;
 using Engine.Scenes;
 
@@ -8,12 +9,8 @@ public sealed class EMMotionManager : Component
 {
     public const string ObjectName = "EMMotionManager";
 
-    private static EMMotionManager? instance;
-
     public readonly Dictionary<string, EMSimpleMotion> simpleMotions = [];
     public readonly Dictionary<string, EMOpenCloseMotion> openCloseMotions = [];
-
-    internal static void ResetStatics() => instance = null;
 
     /// <summary>The host's manager: the known one, else the first in the scenes, else a new one that survives scene loads.</summary>
     public static EMMotionManager For(EngineHost host)
@@ -21,21 +18,25 @@ public sealed class EMMotionManager : Component
         var manager = Existing(host);
         if (manager is not null) return manager;
         var o = new SceneObject(ObjectName, host.Scenes.Persistent);
-        return instance = o.AddComponent<EMMotionManager>();
+        manager = o.AddComponent<EMMotionManager>();
+        HostInstances.Of(host).Set(manager);
+        return manager;
     }
 
     /// <summary>The host's manager when there is one, without making one.</summary>
     public static EMMotionManager? Existing(EngineHost host)
     {
-        if (instance is { IsDestroyed: false } && instance.Host == host) return instance;
+        var instances = HostInstances.Of(host);
+        if (instances.Find<EMMotionManager>() is { IsDestroyed: false } known) return known;
         // A service, never part of a screen built on first use: the search leaves those unbuilt.
-        instance = host.Scenes.FindFirst<EMMotionManager>(includeInactive: true, buildOnDemand: false);
-        return instance;
+        var found = host.Scenes.FindFirst<EMMotionManager>(includeInactive: true, buildOnDemand: false);
+        if (found is not null) instances.Set(found);
+        return found;
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        HostInstances.Of(Host).Clear(this);
     }
 
     /// <summary>Adds the motion under its name in the map of its kind; false when the name is taken there by another motion.</summary>

@@ -90,7 +90,7 @@ public class IntroPanel : Component
     }
 
     /// <summary>The neutral click, for the panel's buttons.</summary>
-    public void NeutralSound() => ButtonAudio.instance?.Neutral();
+    public void NeutralSound() => ButtonAudio.Of(Host)?.Neutral();
 
     public virtual void PanelButtonPressed()
     {

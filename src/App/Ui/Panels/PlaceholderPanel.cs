@@ -54,7 +54,7 @@ public partial class PlaceholderPanel : Component
     {
         if (nextObject is null) return;
         PanelButtonPressed();
-        ButtonAudio.instance?.Neutral();
+        ButtonAudio.Of(Host)?.Neutral();
     }
 
     /// <summary>Activates the successor when set, then deactivates this panel.</summary>

@@ -1,5 +1,7 @@
+using App.Core;
 using App.Core.Utilities;
 using Engine.Audio;
+using Engine.Hosting;
 using Engine.Scenes;
 
 namespace App.Ui.Sounds;
@@ -14,7 +16,7 @@ public class ButtonAudio : Component
     public const float DefaultVolume = 0.5f;
 
     /// <summary>The shared player: the first one created.</summary>
-    public static ButtonAudio? instance { get; set; }
+    public static ButtonAudio? Of(EngineHost host) => HostInstances.Of(host).Find<ButtonAudio>();
 
     /// <summary>The sound source on the same object; set only on the shared instance.</summary>
     public AudioSource? audiosource;
@@ -27,14 +29,14 @@ public class ButtonAudio : Component
 
     protected override void OnCreate()
     {
-        if (instance is not null) return;
-        instance = this;
+        if (Of(Host) is not null) return;
+        HostInstances.Of(Host).Set(this);
         audiosource = GetComponent<AudioSource>();
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        HostInstances.Of(Host).Clear(this);
     }
 
     /// <summary>Gives this player the nine sounds shipped with the program; silent clips on a host without sound.</summary>
@@ -64,6 +66,6 @@ public class ButtonAudio : Component
     private void Play(AudioClip? clip, float volume)
     {
         if (audiosource is null) Debug.LogWarning("This call uses wrong ButtonAudio");
-        instance?.audiosource?.PlayOneShot(clip, volume);
+        Of(Host)?.audiosource?.PlayOneShot(clip, volume);
     }
 }

@@ -13,7 +13,7 @@ public class Rescaler : Component
     protected override void OnEnable()
     {
         var main = UiSystem.Find(Host)?.MainCamera;
-        float s = main is not null && scaleCameras.Contains(main) ? CanvasManager.Instance?.canvasScale ?? 1 : 1;
+        float s = main is not null && scaleCameras.Contains(main) ? CanvasManager.Of(Host)?.canvasScale ?? 1 : 1;
         Transform.LocalScale = new Vector3(s, s, s);
     }
 }

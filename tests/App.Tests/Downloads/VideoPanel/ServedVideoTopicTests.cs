@@ -1,3 +1,4 @@
+using App.Core;
 using App.Downloads.Videos;
 using App.Tests.Hub;
 using App.Tests.Net;
@@ -25,7 +26,7 @@ public sealed class ServedVideoTopicTests
             var clips = new FakeVideoFactory { DurationMs = 2000 };
             await using var run = await ContentRun.StartAsync(data: data);
             run.App.Host.Services.Add<IVideoFactory>(clips);
-            TopicVideoManagerMP4.TopicAnimation? Entry() => TopicVideoManagerMP4.Instance?.TopicAnimationsData?.topicAnimations.FirstOrDefault();
+            TopicVideoManagerMP4.TopicAnimation? Entry() => TopicVideoManagerMP4.Of(AppHost.Current)?.TopicAnimationsData?.topicAnimations.FirstOrDefault();
             run.StepUntil(() => Entry() is { videoDownloadState: TopicVideoManagerMP4.DownloadState.Downloaded, subtitleDownloadState: TopicVideoManagerMP4.DownloadState.Downloaded }, 60);
             Assert.Equal(File.ReadAllBytes(video), File.ReadAllBytes(Entry()!.LocalFullPath(0)!));
 

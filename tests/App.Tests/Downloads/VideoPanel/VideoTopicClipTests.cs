@@ -68,10 +68,10 @@ public sealed class VideoTopicClipTests
         Assert.Equal(("0000", 0, 0), (record.heatMap, record.pcWatched, record.watchMs));
 
         // The file is let go, so the next content check fetches it again.
-        var entry = App.Downloads.Videos.TopicVideoManagerMP4.Instance!.TopicAnimationsData!.topicAnimations[0];
+        var entry = App.Downloads.Videos.TopicVideoManagerMP4.Of(AppHost.Current)!.TopicAnimationsData!.topicAnimations[0];
         Assert.Equal(App.Downloads.Videos.TopicVideoManagerMP4.DownloadState.Uninitialised, entry.videoDownloadState);
         Assert.False(File.Exists(run.VideoPath));
-        Assert.True(App.Downloads.Videos.TopicVideoManagerMP4.Instance.CalculateFilesToDownload() > 0);
+        Assert.True(App.Downloads.Videos.TopicVideoManagerMP4.Of(AppHost.Current)!.CalculateFilesToDownload() > 0);
         Assert.All(log.Entries, e => Assert.DoesNotContain(AppHost.Folders.DataFolder, e.Message));
 
         if (byMouse) run.Run.Click(VideoTopicRun.PanelPath + "/CannotPlay/Card/Buttons/ContinueButton");

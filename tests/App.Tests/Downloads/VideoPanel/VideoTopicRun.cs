@@ -1,3 +1,4 @@
+using App.Core;
 using App.Core.Content;
 using App.Core.Wexa;
 using App.Downloads.VideoPanel;
@@ -37,8 +38,9 @@ public sealed class VideoTopicRun : IDisposable
         var subtitlePath = Path.Combine(Url.GetLocalDownloadedFolder(), "media.example", "topic1.srt");
         if (subtitles is not null) File.WriteAllText(subtitlePath, subtitles);
         var topics = Game.data.quiz!.topic!;
-        Instance!.TopicAnimationsData = new TopicAnimations { topicAnimations = [.. topics.Select(_ => new TopicAnimation())] };
-        Instance.TopicAnimationsData.topicAnimations[0] = new TopicAnimation
+        var cache = Of(AppHost.Current)!;
+        cache.TopicAnimationsData = new TopicAnimations { topicAnimations = [.. topics.Select(_ => new TopicAnimation())] };
+        cache.TopicAnimationsData.topicAnimations[0] = new TopicAnimation
         {
             localMedia = [new QD_MediaAsset { video_download_url = "https://media.example/topic1.mp4", subtitles_url = subtitles is null ? null : "https://media.example/topic1.srt" }],
             localFilenames = [VideoPath],

@@ -206,7 +206,7 @@ public sealed class VideoTopicTests
     public void A_topic_video_not_yet_downloaded_leaves_at_once_with_an_empty_record()
     {
         using var run = new VideoTopicRun();
-        App.Downloads.Videos.TopicVideoManagerMP4.Instance!.TopicAnimationsData!.topicAnimations[0].videoDownloadState = App.Downloads.Videos.TopicVideoManagerMP4.DownloadState.Downloading;
+        App.Downloads.Videos.TopicVideoManagerMP4.Of(AppHost.Current)!.TopicAnimationsData!.topicAnimations[0].videoDownloadState = App.Downloads.Videos.TopicVideoManagerMP4.DownloadState.Downloading;
         run.PressContinue();
         Assert.True(run.Run.Host.StepUntil(() => run.Run.Find(VideoTopicRun.RoundPath).ActiveSelf, 120));
         Assert.False(run.PanelShown);

@@ -16,7 +16,7 @@ public class HubRoomFlowTests
         var s = new HubRun();
         await s.StartAsync();
         s.SignInAs(SignInRun.DemoEmail, SignInRun.DemoPin);
-        var room = SelectableObjects.Instance!;
+        var room = SelectableObjects.Of(AppHost.Current)!;
         // The first poll's answer builds the cards again; the room's pass follows each build.
         s.StepUntil(() => AppHost.Http.ActiveConnections == 0 && s.HubShown && room.totalScore != int.MaxValue, "the cards built from the first poll's answer");
         s.Run.Host.Step();

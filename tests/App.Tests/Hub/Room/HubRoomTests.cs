@@ -32,14 +32,14 @@ public class HubRoomTests
             widgets.Start(w =>
             {
                 var stateObject = new SceneObject("State", w.Canvas.Scene);
-                GeneralData.Instance = stateObject.AddComponent<GeneralData>(g => g.rootCanvas = w.Canvas.GetComponent<Canvas>());
+                HostInstances.Of(Host).Set(stateObject.AddComponent<GeneralData>(g => g.rootCanvas = w.Canvas.GetComponent<Canvas>()));
                 // The hub screen's own handlers stay out of it: only the room's needs of it are used.
                 Hub = new SceneObject("Hub", w.Canvas, active: false).AddComponent<HUB_Main>();
                 var parts = HubRoomScreen.Build(UiElements.Stretch(w.Canvas, "Screen"), 300);
                 HubRoomScreen.JoinHub(Hub, parts);
                 Room = parts.Room;
             });
-            HUB_Main.Instance = Hub;
+            HostInstances.Of(Host).Set(Hub);
             Host.Step();
         }
 

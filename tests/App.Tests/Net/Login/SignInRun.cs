@@ -37,7 +37,7 @@ public sealed class SignInRun : IAsyncLifetime
 
     public StandIn Server { get; private set; } = null!;
 
-    public global::App.Net.SignIn Screens => GeneralData.Instance!.signInScript!;
+    public global::App.Net.SignIn Screens => GeneralData.Of(AppHost.Current)!.signInScript!;
 
     public string ErrorText => Screens.serverErrorScreen!.Object.GetComponent<global::App.Ui.Dialogs.serverError>()!.errorCode;
 

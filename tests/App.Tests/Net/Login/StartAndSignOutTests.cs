@@ -87,7 +87,7 @@ public class StartAndSignOutTests
     {
         using var run = new AppRun().Start();
         GeneralData.LoggedIn = true;
-        var signIn = GeneralData.Instance!.signInScript!;
+        var signIn = GeneralData.Of(AppHost.Current)!.signInScript!;
         signIn.firstRun = true;
         using var log = Log.Capture();
         signIn.ProcessCommandLineParamaters(new CommandLine(["app", .. arguments]), new StringReader("4321\n"));
@@ -125,7 +125,7 @@ public class StartAndSignOutTests
         s.EnterPin(SignInRun.DemoPin);
         s.StepUntil(() => s.HomeShown, "the course's home screen");
 
-        GeneralData.Instance!.Logout_OnClick();
+        GeneralData.Of(AppHost.Current)!.Logout_OnClick();
         s.Run.Host.Step();
         s.Run.Click("Canvas/Dialogs/LogoutDialog/Card/Buttons/SignOutButton");
         s.WaitForField(s.Screens.signIn, s.Screens.email, "the sign-in after the sign-out");

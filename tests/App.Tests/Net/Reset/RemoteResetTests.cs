@@ -50,7 +50,10 @@ public sealed class RemoteResetTests : IAsyncLifetime
         Assert.False(GeneralData.LoggedIn);
         Assert.True(ResetRequestHandler_Core.needToDoAReset);
         Assert.Contains(capture.Entries, e => e.Kind == LogKind.Warning && e.Message == "Reset force logout");
+        // The sign-out ends the student's session as the student's own would: the ids go with it.
+        Assert.Null(GeneralData.Public_id);
 
+        fixture.UseDemoStudent();
         GeneralData.LoggedIn = true;
         ResetRequestHandler.ResetRequest_SendAllConfirmations();
         ResetRequestHandler.ResetRequest_SendAllConfirmations();

@@ -17,7 +17,7 @@ public class RestartTests
             first = play.Question.uniqueID;
             play.AnswerRight();
             Assert.True(play.Run.Host.StepUntil(() => play.Question.uniqueID != first && play.Player.TimeCountdown, 600), "No second question came.");
-            GeneralData.Instance!.QuitQuit();
+            GeneralData.Of(AppHost.Current)!.QuitQuit();
             play.Run.Host.Step();
         }
 

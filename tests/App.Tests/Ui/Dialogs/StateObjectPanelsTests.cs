@@ -15,7 +15,7 @@ public class StateObjectPanelsTests
         run.Host.Step(2);
         var panel = run.Find("Canvas/Dialogs/InternalErrorDialog");
         Assert.False(panel.ActiveSelf);
-        var text = GeneralData.Instance!.internalErrorPanel!.errorMessageBox!;
+        var text = GeneralData.Of(AppHost.Current)!.internalErrorPanel!.errorMessageBox!;
         GeneralData.AddInternalErrorMessage("First");
         Assert.True(panel.ActiveSelf);
 
@@ -43,8 +43,8 @@ public class StateObjectPanelsTests
         using var run = new AppRun().Start();
         GeneralData.progressUnsaved = unsaved;
         GeneralData.LoggedIn = signedIn;
-        GeneralData.Instance!.QuitDialog();
-        Assert.Equal(translate.ConvertString(key), Quit.instance!.standaloneMessage!.Text);
+        GeneralData.Of(AppHost.Current)!.QuitDialog();
+        Assert.Equal(translate.ConvertString(key), Quit.Of(AppHost.Current)!.standaloneMessage!.Text);
         Assert.Equal(signedIn, run.Find("Canvas/Dialogs/QuitDialog/Card/SignOutQuitButton").ActiveSelf);
     }
 }

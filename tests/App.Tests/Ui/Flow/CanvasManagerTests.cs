@@ -25,6 +25,7 @@ public class CanvasManagerTests
 
         public Flow(bool withFirstPanel = true)
         {
+            AppState.UseHost(Host);
             UiSystem.Install(Host, new RecordingRenderer());
             EventSystem.Install(Host, InputSystem.Install(Host, Input));
             Host.Start("flow", scene =>
@@ -63,7 +64,7 @@ public class CanvasManagerTests
     public void Creation_starts_the_flow_from_the_first_panel_and_a_reset_restarts_it_with_every_other_screen_off()
     {
         using var f = new Flow();
-        Assert.Same(f.Manager, CanvasManager.Instance);
+        Assert.Same(f.Manager, CanvasManager.Of(AppHost.Current));
         Assert.Equal(1080f / 1920f, f.Manager.canvasScale, 5);
         Assert.True(f.First.ActiveSelf);
         Assert.False(f.Second.ActiveSelf);
@@ -97,7 +98,7 @@ public class CanvasManagerTests
         var second = new SceneObject("SecondCanvas", f.Canvas.Scene);
         second.AddComponent<CanvasManager>();
         Assert.True(second.IsDestroyed);
-        Assert.Same(f.Manager, CanvasManager.Instance);
+        Assert.Same(f.Manager, CanvasManager.Of(AppHost.Current));
     }
 
     [Fact]
@@ -147,7 +148,7 @@ public class CanvasManagerTests
         var state = new SceneObject("State", f.Canvas.Scene);
         var camera = new SceneObject("Camera", f.Canvas.Scene).AddComponent<Camera>();
         var rootCanvas = f.Canvas.AddComponent<Canvas>(c => c.WorldCamera = camera);
-        GeneralData.Instance = state.AddComponent<GeneralData>(g => g.rootCanvas = rootCanvas);
+        HostInstances.Of(AppHost.Current).Set(state.AddComponent<GeneralData>(g => g.rootCanvas = rootCanvas));
         var target = new SceneObject("Target", f.Canvas.Scene).Transform;
         target.LocalPosition = new Vector3(100, 50, -10);
         target.LocalEulerAngles = new Vector3(0, 90, 0);

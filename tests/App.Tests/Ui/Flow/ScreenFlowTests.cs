@@ -108,6 +108,24 @@ public class ScreenFlowTests
         Assert.False(s.Flow.IsHandingOver);
     }
 
+    public static TheoryData<string> StyleNames() => [.. Styles.Keys];
+
+    [Theory]
+    [MemberData(nameof(StyleNames))]
+    public void A_reset_of_the_screens_during_a_hand_over_ends_on_the_first_screen_alone_taking_input(string styleName)
+    {
+        using var s = new Screens();
+        s.Flow.Go(s.A, s.B, Styles[styleName](s.A));
+        s.F.Host.Step();
+        s.Flow.LeaveAll([.. new[] { s.A, s.B }.Where(screen => screen.ActiveSelf)]);
+        s.Flow.Restart(s.C);
+        s.F.Seconds(3);
+        Assert.Equal(["C"], s.Shown());
+        Assert.Equal(s.C, s.Flow.Current);
+        Assert.False(s.Flow.IsHandingOver);
+        Assert.True(s.C.ButtonsOn(), "The screen on top takes no presses.");
+    }
+
     private static EMOpenCloseMotion[] Motions(SceneObject screen) => [.. screen.GetComponentsInChildren<EMOpenCloseMotion>(includeInactive: true)];
 
     /// <summary>Three screens A, B, C with a half-second motion and a button each, the keyboard on A's button; Escape on a screen goes to the next one.</summary>

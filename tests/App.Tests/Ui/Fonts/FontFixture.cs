@@ -1,4 +1,5 @@
 using System.Numerics;
+using App.Tests.Core;
 using App.Ui.Fonts;
 using Engine.Backend;
 using Engine.Hosting;
@@ -18,6 +19,7 @@ public sealed class FontFixture : IDisposable
 
     public FontFixture(Action<SceneObject> build)
     {
+        AppState.UseHost(Host);
         Ui = UiSystem.Install(Host, new RecordingRenderer());
         Host.Start("fonts", scene =>
         {

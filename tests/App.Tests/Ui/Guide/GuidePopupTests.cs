@@ -22,7 +22,7 @@ public class GuidePopupTests
 
         GeneralData.UserName = "Alex Morgan";
         popup.Object.SetActive(true); // as the hub does, so that the popup is there to open
-        Assert.Same(popup, Explainer.Instance);
+        Assert.Same(popup, Explainer.Of(AppHost.Current));
         popup.Open(welcome, () => done.Add("welcome"));
         run.Host.Step(30);
         Assert.Equal("Hello Alex!\nPick a course to carry on.", popup.text!.Text);

@@ -1,3 +1,4 @@
+using App.Core;
 using App.Downloads.Videos;
 using App.Tests.Downloads.VideoPanel;
 using App.Tests.Hub;
@@ -64,7 +65,7 @@ public sealed class CourseHeaderFlowTests
         s.Run.EnterEmail(SignInRun.DemoEmail);
         s.Run.EnterPin(SignInRun.DemoPin);
         s.Run.StepUntil(() => s.Run.HomeShown, "the course's home screen");
-        s.Run.StepUntil(() => TopicVideoManagerMP4.Instance?.TopicAnimationsData?.topicAnimations.FirstOrDefault() is { videoDownloadState: TopicVideoManagerMP4.DownloadState.Downloaded },
+        s.Run.StepUntil(() => TopicVideoManagerMP4.Of(AppHost.Current)?.TopicAnimationsData?.topicAnimations.FirstOrDefault() is { videoDownloadState: TopicVideoManagerMP4.DownloadState.Downloaded },
             "the topic video fetched", pace: TimeSpan.FromMilliseconds(5));
         var start = s.Run.Find(HomeRun.ContinuePath).GetComponent<Engine.Ui.Controls.Button>()!;
         s.Run.StepUntil(() => start.IsPressable && s.Run.Run.Events.CurrentSelected == start.Object, "START taking Return");

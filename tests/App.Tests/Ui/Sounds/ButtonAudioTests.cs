@@ -1,3 +1,4 @@
+using App.Core;
 using App.Tests.Core;
 using App.Ui.Panels;
 using App.Ui.Sounds;
@@ -19,6 +20,7 @@ public class ButtonAudioTests : IDisposable
     public ButtonAudioTests()
     {
         AppState.Reset();
+        AppState.UseHost(host);
         var sounds = SoundSystem.Install(host, device);
         host.Start("sounds", scene =>
         {
@@ -47,7 +49,7 @@ public class ButtonAudioTests : IDisposable
         shared.ResultStar();
         Assert.Equal([0.5f, 0.5f, 0.5f], device.Plays.Select(p => p.Volume));
         Assert.Equal(3, device.Plays.Select(p => p.Sound).Distinct().Count());
-        Assert.Same(shared, ButtonAudio.instance);
+        Assert.Same(shared, ButtonAudio.Of(AppHost.Current));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using App.Tests.Core;
 using App.Ui.Transitions;
 using Engine.Hosting;
 using Engine.Scenes;
@@ -13,6 +14,7 @@ public sealed class TransitionFixture : IDisposable
 
     public TransitionFixture(Action<SceneObject> build)
     {
+        AppState.UseHost(Host);
         Host.Start("transitions", scene => build(new SceneObject("Root", scene)));
         Host.Step();
     }

@@ -25,7 +25,7 @@ public class InputBlockTests
 
         public Screen(bool withStateObject = true)
         {
-            if (withStateObject) GeneralData.Instance = new GeneralData();
+            if (withStateObject) HostInstances.Of(AppHost.Current).Set(new GeneralData());
             F.Start(f =>
             {
                 Control(f.Canvas, "Play", 0);

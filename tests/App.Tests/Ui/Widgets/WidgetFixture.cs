@@ -1,4 +1,5 @@
 using System.Numerics;
+using App.Tests.Core;
 using Engine.Backend;
 using Engine.Hosting;
 using Engine.Input;
@@ -21,6 +22,7 @@ public sealed class WidgetFixture : IDisposable
     public WidgetFixture(double frameSeconds = 0.125)
     {
         Host = new HeadlessHost(frameSeconds: frameSeconds, window: new HeadlessWindow(1080, 1920));
+        AppState.UseHost(Host);
         UiSystem.Install(Host, new RecordingRenderer());
         Events = EventSystem.Install(Host, InputSystem.Install(Host, Input));
     }

@@ -1,0 +1,12 @@
+using App.Net.Firewall;
+
+namespace App.Core;
+
+public sealed partial class HostState
+{
+    /// <summary>The connectivity test's row that records what the sign-in's messages say; none outside the test.</summary>
+    public FirewallTest? FirewallTestCurrent;
+
+    /// <summary>Whether the signed-in watchdog checks; suspended while a screen signs in on its own.</summary>
+    public bool performCheck = true;
+}
