@@ -16,7 +16,7 @@ public partial class GeneralData
     {
         if (app is null) return;
         var markers = app.Object.GetComponentsInChildren<VariantName>(includeInactive: true)
-            .Concat(Instance?.rootCanvas?.Object.GetBuiltComponentsInChildren<VariantName>() ?? []);
+            .Concat(Of(AppHost.Current)?.rootCanvas?.Object.GetBuiltComponentsInChildren<VariantName>() ?? []);
         foreach (var marker in markers)
             if (marker.Text is { } label) label.Text = text;
     }

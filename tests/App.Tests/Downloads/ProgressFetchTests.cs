@@ -114,7 +114,7 @@ public sealed class ProgressFetchTests
                 port = first.Port;
             }
         await using var run = await ContentRun.StartAsync(preferences: device, port: port, beforeStart: server => server.Faults.Set(SessionPath, new Fault { Status = status }));
-        var signIn = GeneralData.Instance!.signInPanel!;
+        var signIn = GeneralData.Of(run.App.Host)!.signInPanel!;
         run.StepUntil(() => !Panel(run).Object.ActiveSelf && signIn.ActiveSelf);
         run.App.Host.Step(30);
 

@@ -37,7 +37,7 @@ public static partial class Game
 
     /// <summary>The course variant's name from the branding; empty without one or without the translation service.</summary>
     public static string GetVariantName(Data root) =>
-        root.GetBranding()?.course?.variant_name is { Length: > 0 } name && Translation.translate.instance is not null ? name : "";
+        root.GetBranding()?.course?.variant_name is { Length: > 0 } name && Translation.translate.Of(AppHost.Current) is not null ? name : "";
 
     private static void StartPictureDownloads(Data root, QD_Topics quiz)
     {

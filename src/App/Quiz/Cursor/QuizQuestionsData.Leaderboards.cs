@@ -12,7 +12,7 @@ public partial class QuizQuestionsData
     /// Fetches every table of the content one after another: the nudge tables in nudge and flow apps,
     /// a little apart, else each topic's table a second apart, so the server is not asked all at once.
     /// </summary>
-    public static void GetLeaderboardsForTopics() => GeneralData.Instance?.StartRoutine(FetchTables());
+    public static void GetLeaderboardsForTopics() => GeneralData.Of(AppHost.Current)?.StartRoutine(FetchTables());
 
     private static IEnumerator FetchTables()
     {

@@ -43,5 +43,5 @@ public partial class GeneralData
     }
 
     /// <summary>Tells the screens below the state object that a table has new rows.</summary>
-    public static void ScoreUpdated(uint topicID) => Instance?.Object.BroadcastMessage(ScoreUpdateMessage, topicID);
+    public static void ScoreUpdated(uint topicID) => Of(AppHost.Current)?.Object.BroadcastMessage(ScoreUpdateMessage, topicID);
 }

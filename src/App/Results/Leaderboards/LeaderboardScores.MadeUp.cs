@@ -18,7 +18,7 @@ public partial class LeaderboardScores
     /// <summary>Without the server: after a moment, a made-up table of 100 rows with the student's row placed, announced as a fetched one would be.</summary>
     public void DEBUG_SimulateHighScoreChanges(uint topicID)
     {
-        if (GeneralData.Instance is not { } state) return;
+        if (GeneralData.Of(AppHost.Current) is not { } state) return;
         state.StartRoutine(SimulateAfterAWhile(topicID));
     }
 
