@@ -1,4 +1,5 @@
 using System.Numerics;
+using App.Composition;
 using App.Core;
 using App.Quiz.Cursor;
 using App.Quiz.Round;

@@ -1,5 +1,7 @@
+using App.Composition;
 using App.Core;
 using App.Core.Apps;
+using App.Core.CourseList;
 using App.Core.Storage;
 using App.Hub;
 using App.Ui;

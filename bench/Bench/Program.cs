@@ -31,6 +31,7 @@ public static class Program
         if (options.Wants("screens")) Add(ScreenFigures.Run(options.AppProgram, options.BareProgram));
         if (options.Wants("video")) Add(Video.VideoFigures.Run());
         if (options.Wants("hub")) Add(HubFigures.Run());
+        if (options.Wants("nudges")) Add(NudgeFigures.Run());
         Table.Print(figures, Console.Out);
         return figures.All(f => f.Met) ? 0 : 1;
     }

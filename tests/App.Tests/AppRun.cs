@@ -1,4 +1,4 @@
-using App.Core;
+using App.Composition;
 using App.Tests.Core;
 using Engine.Backend;
 using Engine.Hosting;

@@ -1,3 +1,4 @@
+using App.Composition;
 using App.Core;
 using App.Net.Queue;
 using App.Net.Queue.Items;

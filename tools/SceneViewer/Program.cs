@@ -1,4 +1,4 @@
-using App.Core;
+using App.Composition;
 using Engine.Audio;
 using Engine.Backend.Raylib;
 using Engine.Diagnostics;

@@ -1,4 +1,4 @@
-using App.Core;
+using App.Composition;
 using Engine.Scenes;
 using Gallery;
 using SceneViewer.AppScreens;
@@ -32,6 +32,7 @@ public static class ViewerScenes
         DynamicListScene.Register(catalog);
         GuidePopupScenes.Register(catalog);
         ClockScene.Register(catalog);
+        MinigameWidgetsScene.Register(catalog);
         PushMessageScenes.Register(catalog);
         FlowHomeScenes.Register(catalog);
         MinigameSceneScenes.Register(catalog);

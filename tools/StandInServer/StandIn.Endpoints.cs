@@ -28,6 +28,7 @@ public sealed partial class StandIn
             app.MapMethods(path, [method], (HttpContext context) => Accept(context, status));
         MapQueueEndpoints(app);
         MapContent(app);
+        MapNudges(app);
         MapProgress(app);
         MapFiles(app);
         MapCourseProgress(app);

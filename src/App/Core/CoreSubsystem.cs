@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using App.Core.Branding;
 using App.Core.Content;
 using App.Core.Translation;
 using App.Core.Utilities;
@@ -21,7 +20,6 @@ internal static class CoreSubsystem
         GeneralData.ResetStatics();
         Game.ResetStatics();
         CryptoString.ResetStatics();
-        Singleton<BrandingHandler>.ResetForTests();
         RandomFromList.arrayEntry = -1;
         translate.instance = null;
         translate.errorOops = "Error Oops...";

@@ -49,28 +49,6 @@ public partial class GeneralData
     /// <summary>A student who can be in the course: signed in, or on a build that needs no server.</summary>
     private static bool InTheCourse => LoggedIn || Net.Addresses.APIHelpers.DontAccessInternet;
 
-    /// <summary>
-    /// The home dialog's home button, doing what the dialog said: a course launched from the hub goes
-    /// back to the hub; a course on its own goes to its home screen, or, signed out, back to the start.
-    /// </summary>
-    public void LeaveForHome()
-    {
-        homeDialog?.SetActive(false);
-        if (HomeIsTheHub)
-        {
-            Hub.HUB_Main.ReturnToHub();
-            return;
-        }
-        if (InTheCourse && app?.continueWelcome is { } home)
-        {
-            progressUnsaved = false;
-            Ui.Flow.CanvasManager.Instance?.HidePanels();
-            home.Object.SetActive(true);
-            return;
-        }
-        Ui.Flow.CanvasManager.Instance?.Reset();
-    }
-
     /// <summary>The home dialog, its question naming where Home leads in this edition.</summary>
     public void HomeDialog()
     {

@@ -1,12 +1,12 @@
 using System.Numerics;
 using App.Core;
-using App.Core.Branding;
 using App.Core.Pictures;
 using App.Downloads.Content;
 using App.Downloads.Manager;
 using App.Downloads.Progress;
 using App.Downloads.Videos;
 using App.Quiz.Sequencer;
+using App.Results.Branding;
 using App.Ui;
 using App.Ui.ServerStatus;
 using Engine.Scenes;

@@ -1,4 +1,5 @@
 using App.Core;
+using App.Core.Apps;
 using App.Downloads.VideoPanel;
 using App.Quiz.Cursor;
 using App.Quiz.Sequencer;
@@ -22,6 +23,8 @@ public partial class Continue_Welcome
 
     /// <summary>The intro of each round, by round number; entry 3 is the panel that follows a topic's rounds.</summary>
     public SceneObject?[] roundIntros = [];
+
+    SceneObject?[] ICourseHome.roundIntros => roundIntros;
 
     /// <summary>Sets the start round and gives the panel that starts the current topic (the round intros in ninja mode, the video panel for a topic with a video).</summary>
     public SceneObject? GetContinuePanel()

@@ -1,4 +1,5 @@
 using App.Core;
+using App.Core.Apps;
 using App.Ui.Panels;
 using Engine.Scenes;
 using Engine.Ui;
@@ -12,7 +13,7 @@ namespace App.Hub;
 /// is, sends the course progress record and leads on into the current topic (or back to the hub
 /// once the course is passed). While it shows it asks every 10 s whether the device must be reset.
 /// </summary>
-public partial class Continue_Welcome : IntroPanel
+public partial class Continue_Welcome : IntroPanel, ICourseHome
 {
     /// <summary>The texts, colours and widgets of the course overview.</summary>
     public class Information

@@ -1,5 +1,6 @@
 using System.Collections;
 using App.Core;
+using App.Core.CourseList;
 using App.Core.Translation;
 using Engine.Scenes;
 using Engine.Ui.Events;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using App.Core;
+using App.Core.CourseList;
 using App.Core.Students;
 using App.Core.Translation;
 using App.Core.Utilities;

@@ -1,5 +1,6 @@
 using App.Core;
 using App.Core.Apps;
+using App.Core.CourseList;
 
 namespace App.Hub;
 

@@ -1,5 +1,5 @@
 using App.Core.Apps;
-using Engine.Backend;
+using App.Core.Pictures;
 using Engine.Ui;
 
 namespace App.Hub;
@@ -62,18 +62,7 @@ public static class HubCardPictures
 
     private static readonly APPTYPE[] Kinds = [APPTYPE.CORE, APPTYPE.NUDGE, APPTYPE.PRIMER, APPTYPE.PULSE_SURVEY, APPTYPE.CARDS, APPTYPE.FLOW, APPTYPE.CUSTOM];
 
-    private static Sprite Draw(string name, int width, int height, Func<int, int, Color> pixel)
-    {
-        var image = new ImageData(width, height);
-        for (int y = 0; y < height; y++)
-            for (int x = 0; x < width; x++)
-            {
-                var c = pixel(x, y);
-                int i = (y * width + x) * 4;
-                (image.Pixels[i], image.Pixels[i + 1], image.Pixels[i + 2], image.Pixels[i + 3]) = (Color.Byte(c.R), Color.Byte(c.G), Color.Byte(c.B), Color.Byte(c.A));
-            }
-        return new Sprite(new Texture(image, name), name);
-    }
+    private static Sprite Draw(string name, int width, int height, Func<int, int, Color> pixel) => DrawnPicture.Draw(name, width, height, pixel);
 
     // A light-to-lighter wash with the kind's pattern, inside rounded corners.
     private static Color BannerPixel(APPTYPE type, int x, int y)

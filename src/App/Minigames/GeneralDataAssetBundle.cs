@@ -1,6 +1,7 @@
 using System.Collections;
 using App.Core;
 using App.Core.Translation;
+using App.Minigames.Scenes;
 using Engine.Scenes;
 
 namespace App.Minigames;
@@ -23,6 +24,31 @@ public class GeneralDataAssetBundle : Component
 
     /// <summary>Set once a <see cref="BeginMinigame"/> has completed.</summary>
     public bool finished { get; private set; }
+
+    /// <summary>The intro and minigame panels taken so far, by scene: a scene is taken once, and chosen again from here.</summary>
+    private readonly Dictionary<string, (SceneObject? Intro, SceneObject? Minigame)> taken = [];
+
+    /// <summary>
+    /// Makes the scene compiled for the minigame of <paramref name="mnemonic"/> the course's minigame:
+    /// taken into the screens the first time, chosen again after that; nothing when the app has no such scene.
+    /// </summary>
+    public void TakeMinigame(string mnemonic)
+    {
+        var scene = MinigameScenes.SceneName(mnemonic);
+        if (!Host.Scenes.Catalog.Contains(scene) || GeneralData.Instance is not { } state) return;
+        if (!taken.TryGetValue(scene, out var panels))
+        {
+            // Marked at once, so that content decoded again while the scene loads does not load it twice.
+            taken[scene] = default;
+            StartRoutine(BeginMinigame(scene, LoadAssets));
+            return;
+        }
+        (state.panelMinigameIntro, state.panelMinigame) = panels;
+        LoadAssets(panels.Minigame);
+        if (panels.Intro?.GetComponent<MinigameIntro>() is { } intro) state.ChainMinigame(intro);
+    }
+
+    private static void LoadAssets(SceneObject? minigame) => minigame?.GetComponent<Minigame>()?.LoadAssets();
 
     protected override void OnCreate() => instance = this;
 
@@ -57,6 +83,7 @@ public class GeneralDataAssetBundle : Component
             var root = scene.RootObjects[0];
             if (root.GetComponentInChildren<MinigameIntro>(includeInactive: true) is { } intro) state.panelMinigameIntro = Take(intro.Object);
             if (root.GetComponentInChildren<Minigame>(includeInactive: true) is { } minigame) state.panelMinigame = Take(minigame.Object);
+            taken[levelName] = (state.panelMinigameIntro, state.panelMinigame);
         }
         loadMinigameCallback?.Invoke(state.panelMinigame);
         if (state.panelMinigameIntro?.GetComponent<MinigameIntro>() is { } named && named.Name.EndsWith(GeneralData.CourseMnemonic, StringComparison.OrdinalIgnoreCase))

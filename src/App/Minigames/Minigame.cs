@@ -1,10 +1,24 @@
 using App.Ui.Panels;
+using Engine.Scenes;
 
 namespace App.Minigames;
 
 /// <summary>The screen of one minigame, matched to its course by the ending of its object name.</summary>
 public class Minigame : PlaceholderPanel
 {
+    /// <summary>Switched on each time the screen is shown.</summary>
+    public List<SceneObject> forceOn = [];
+
+    /// <summary>Switched off each time the screen is shown.</summary>
+    public List<SceneObject> forceOff = [];
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        foreach (var o in forceOn) o.SetActive(true);
+        foreach (var o in forceOff) o.SetActive(false);
+    }
+
     /// <summary>Called once when the panel is chosen for the course.</summary>
     public virtual void LoadAssets() { }
 }

@@ -1,4 +1,4 @@
-using App.Core.Branding;
+using App.Results.Branding;
 using App.Ui;
 using Engine.Scenes;
 using Engine.Ui;

@@ -39,4 +39,17 @@ public partial class GeneralData
             SingleTopicStats = Enumerable.Range(0, StatsRounds).Select(_ => new List<AnswerResult>()).ToList();
         if (round >= 0 && round < SingleTopicStats.Count) SingleTopicStats[round] = answers;
     }
+
+    /// <summary>Appends a nudge day's answers to the list.</summary>
+    public static void ScoreEntry_SetTopicAnswersInfo(List<AnswerResult> answers, int round, int day)
+    {
+        SingleTopicStats ??= [];
+        SingleTopicStats.Add(answers);
+    }
+
+    /// <summary>The round's answers, or a new empty list when that round has none.</summary>
+    public static List<AnswerResult> ScoreEntry_GetTopicAnswersInfo(int round) =>
+        SingleTopicStats is { } stats && round >= 0 && round < stats.Count ? stats[round] : [];
+
+    public static List<List<AnswerResult>>? ScoreEntry_GetTopicAnswers() => SingleTopicStats;
 }

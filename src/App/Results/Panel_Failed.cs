@@ -1,7 +1,7 @@
 using App.Core;
-using App.Core.Branding;
 using App.Core.Translation;
 using App.Quiz.Sequencer;
+using App.Results.Branding;
 using App.Ui.Panels;
 using Engine.Scenes;
 using Engine.Ui.Text;

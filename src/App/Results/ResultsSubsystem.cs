@@ -1,10 +1,12 @@
 using System.Runtime.CompilerServices;
 using App.Core;
 using App.Core.SavedState;
+using App.Core.Utilities;
+using App.Results.Branding;
 
 namespace App.Results;
 
-/// <summary>What the results add to the app when it loads: the leaderboards' record and the reset of their statics.</summary>
+/// <summary>What the results add to the app when it loads: the leaderboards' record and the reset of their statics and of the end-of-course branding.</summary>
 internal static class ResultsSubsystem
 {
     [ModuleInitializer]
@@ -17,5 +19,6 @@ internal static class ResultsSubsystem
     private static void Reset()
     {
         GeneralData.addNinjaMinigame = true;
+        Singleton<BrandingHandler>.ResetForTests();
     }
 }

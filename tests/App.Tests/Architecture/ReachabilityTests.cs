@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using App.Composition;
 using App.Core;
 using App.Minigames.Scenes;
 using Engine.Scenes;

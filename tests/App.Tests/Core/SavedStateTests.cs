@@ -1,8 +1,8 @@
 using App.Core;
 using App.Core.Apps;
+using App.Core.CourseList;
 using App.Core.Storage;
 using App.Core.Students;
-using App.Hub;
 using App.Net.Queue;
 using App.Net.Queue.Items;
 using Engine.Diagnostics;

@@ -27,7 +27,7 @@ public sealed class DownloadRig : IAsyncDisposable
         {
             var canvas = new SceneObject("Canvas", root);
             canvas.AddComponent<Canvas>();
-            canvas.AddComponent<CanvasScaler>(c => (c.ReferenceResolution, c.MatchWidthOrHeight) = (AppScenes.ReferenceResolution, 1));
+            canvas.AddComponent<CanvasScaler>(c => (c.ReferenceResolution, c.MatchWidthOrHeight) = (AppIdentity.ReferenceResolution, 1));
             Panel = ServerPanelScreen.Build(canvas, "ServerPanel", light: true);
             Manager = ContentScreens.BuildManager(canvas, Panel);
         });

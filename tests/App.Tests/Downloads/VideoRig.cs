@@ -35,7 +35,7 @@ public sealed class VideoRig : IAsyncDisposable
         {
             var canvas = new SceneObject("Canvas", root);
             canvas.AddComponent<Canvas>();
-            canvas.AddComponent<CanvasScaler>(c => (c.ReferenceResolution, c.MatchWidthOrHeight) = (AppScenes.ReferenceResolution, 1));
+            canvas.AddComponent<CanvasScaler>(c => (c.ReferenceResolution, c.MatchWidthOrHeight) = (AppIdentity.ReferenceResolution, 1));
             Landing = new SceneObject("Landing", canvas, active: false);
             var screen = new SceneObject("UpdateVideos", canvas, active: false);
             Panel = ServerPanelScreen.Build(canvas, "ServerPanel", light: true);

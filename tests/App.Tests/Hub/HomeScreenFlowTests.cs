@@ -1,3 +1,4 @@
+using App.Composition;
 using App.Core;
 using App.Core.Apps;
 using App.Core.Content;

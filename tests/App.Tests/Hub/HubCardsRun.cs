@@ -1,5 +1,6 @@
 using App.Core;
 using App.Core.Apps;
+using App.Core.CourseList;
 using App.Core.Storage;
 using App.Hub;
 using Feedback = App.Hub.HUB_Feedback.Feedback;

@@ -1,6 +1,6 @@
 using App.Core;
 using App.Core.Apps;
-using App.Hub;
+using App.Core.CourseList;
 using App.Tests.Core;
 using Engine.Diagnostics;
 using Engine.Platform.Codecs;

@@ -1,5 +1,4 @@
 using App.Minigames;
-using App.Minigames.Scenes;
 using App.Results;
 using Engine.Input;
 using Engine.Scenes;
@@ -8,12 +7,12 @@ using static App.Core.GeneralData;
 
 namespace App.Tests.Minigames;
 
-/// <summary>The built-in minigame scene taken into the running app: its panels moved into the screens, translated and linked into the chain, then played.</summary>
+/// <summary>A minigame scene taken into the running app: its panels moved into the screens, translated and linked into the chain, then played.</summary>
 public class MinigameSceneTests
 {
     private const string Screens = "Canvas/Screens";
-    private const string Intro = Screens + "/PhishingCheckIntro";
-    private const string Game = Screens + "/PhishingCheckGame";
+    private const string Intro = Screens + "/MinigameIntro_amll";
+    private const string Game = Screens + "/Minigame_amll";
 
     /// <summary>The app started with a failed screen for its app type and the course mnemonic as given.</summary>
     private sealed class MinigameRun : IDisposable
@@ -23,6 +22,7 @@ public class MinigameSceneTests
 
         public MinigameRun(string mnemonic)
         {
+            TestMinigameScene.Register(Run.Host);
             Run.Start();
             courseDataLoader!.courseData.CourseMnemonic = mnemonic;
             Failed = new SceneObject("PanelFailed", Run.Find(Screens), active: false).AddComponent<Panel_Failed>();
@@ -42,30 +42,30 @@ public class MinigameSceneTests
     }
 
     [Theory]
-    [InlineData("checkINTRO", true)]
+    [InlineData("AMLL", true)]
     [InlineData("compliance_essentials", false)]
     public void The_scenes_panels_move_into_the_screens_translated_and_hidden_and_link_when_the_intro_ends_with_the_course_mnemonic(string mnemonic, bool linked)
     {
         using var m = new MinigameRun(mnemonic);
         SceneObject? handed = null;
-        m.RunToEnd(m.Loader.InitializeLevelAsync(PhishingCheckScene.Name, minigame => handed = minigame));
+        m.RunToEnd(m.Loader.InitializeLevelAsync(TestMinigameScene.Name, minigame => handed = minigame));
 
         var intro = m.Run.Find(Intro);
         var game = m.Run.Find(Game);
         Assert.Equal((intro, game), (Instance!.panelMinigameIntro, Instance.panelMinigame));
         Assert.Same(game, handed);
         Assert.False(intro.ActiveSelf || game.ActiveSelf);
-        Assert.Equal("Phishing check", m.Run.Find(Intro + "/Card/Title").GetComponent<TextGraphic>()!.Text);
-        Assert.Null(m.Run.Host.Scenes.Find(PhishingCheckScene.Name));
+        Assert.Equal("Finish", m.Run.Find(Intro + "/Card/Title").GetComponent<TextGraphic>()!.Text);
+        Assert.Null(m.Run.Host.Scenes.Find(TestMinigameScene.Name));
         Assert.Equal(linked ? game : null, intro.GetComponent<MinigameIntro>()!.nextObject);
-        Assert.Equal(linked ? m.Failed.Object : null, game.GetComponent<PhishingCheck>()!.nextObject);
+        Assert.Equal(linked ? m.Failed.Object : null, game.GetComponent<Minigame>()!.nextObject);
         Assert.False(m.Loader.finished);
 
         // Taking the minigame links it whatever the intro's name.
-        m.RunToEnd(m.Loader.BeginMinigame(PhishingCheckScene.Name, null));
+        m.RunToEnd(m.Loader.BeginMinigame(TestMinigameScene.Name, null));
         var second = Instance.panelMinigameIntro!;
         Assert.Same(Instance.panelMinigame, second.GetComponent<MinigameIntro>()!.nextObject);
-        Assert.Same(m.Failed.Object, Instance.panelMinigame!.GetComponent<PhishingCheck>()!.nextObject);
+        Assert.Same(m.Failed.Object, Instance.panelMinigame!.GetComponent<Minigame>()!.nextObject);
         Assert.True(m.Loader.finished);
     }
 
@@ -73,7 +73,7 @@ public class MinigameSceneTests
     public void The_chain_runs_from_the_intro_through_the_game_to_the_failed_screen_by_mouse_and_keyboard()
     {
         using var m = new MinigameRun("compliance_essentials");
-        m.RunToEnd(m.Loader.BeginMinigame(PhishingCheckScene.Name, null));
+        m.RunToEnd(m.Loader.BeginMinigame(TestMinigameScene.Name, null));
         // Signed in, with the start screens out of the way, as a course that plays its minigame is.
         LoggedIn = true;
         Instance!.signInPanel?.SetActive(false);
@@ -83,24 +83,8 @@ public class MinigameSceneTests
         m.Run.Host.Step(30);
         m.Run.PointAt(Intro + "/Card/StartButton");
         Assert.True(m.Run.Host.StepUntil(() => m.Run.Find(Game).ActiveInHierarchy && !m.Run.Find(Intro).ActiveSelf, 240));
+        // The game's Finish, by keyboard: the game offers it the focus when it shows.
         m.Run.Host.Step(30);
-        string Shown(string name) => m.Run.Find(Game + "/Card/" + name).GetComponent<TextGraphic>()!.Text;
-        Assert.Equal("E-mail 1 of 3", Shown("Counter"));
-
-        m.Run.PointAt(Game + "/Card/Answers/PhishingButton");
-        Assert.StartsWith("Right.", Shown("Feedback"));
-        m.Run.PointAt(Game + "/Card/NextButton");
-        Assert.Equal("E-mail 2 of 3", Shown("Counter"));
-
-        // The keyboard starts on Safe: the second e-mail is safe, the third is not.
-        m.Run.Press(Key.Return);
-        m.Run.Press(Key.Return);
-        Assert.StartsWith("Right.", Shown("Feedback"));
-        m.Run.Press(Key.Return);
-        m.Run.Press(Key.Return);
-        Assert.StartsWith("Not quite.", Shown("Feedback"));
-        Assert.EndsWith("You spotted 2 of 3.", Shown("Feedback"));
-        Assert.Equal("Finish", Shown("NextButton/Text"));
         m.Run.Press(Key.Return);
         Assert.True(m.Run.Host.StepUntil(() => m.Failed.Object.ActiveSelf && !m.Run.Find(Game).ActiveSelf, 240));
     }

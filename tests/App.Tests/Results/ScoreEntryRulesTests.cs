@@ -38,52 +38,118 @@ public class ScoreEntryRulesTests
         return topic;
     }
 
+    /// <summary>The app, topic type and round sizes of each kind of entry the table writes.</summary>
+    private static readonly Dictionary<string, (APPTYPE App, QD_Topic.TopicType Type, int RoundOne, int RoundTwo)> Kinds = new()
+    {
+        ["quiz"] = (APPTYPE.CORE, Core, 5, 5),
+        ["quiz without round one"] = (APPTYPE.CORE, Core, 0, 5),
+        ["word-fill"] = (APPTYPE.CORE, WordFill, 5, 5),
+        ["hub quiz"] = (APPTYPE.HUB, Core, 5, 5),
+        ["card topic with round two"] = (APPTYPE.CORE, Cards, 5, 5),
+        ["cards"] = (APPTYPE.CORE, Cards, 5, 0),
+        ["card app"] = (APPTYPE.CARDS, Core, 5, 0),
+        ["custom cards"] = (APPTYPE.CUSTOM, Cards, 5, 0),
+        ["acronym"] = (APPTYPE.CORE, Acronym, 0, 5),
+        ["primer"] = (APPTYPE.PRIMER, Core, 0, 5),
+        ["one_shot"] = (APPTYPE.CORE, Core, 5, 5),
+        ["one_shot primer"] = (APPTYPE.PRIMER, Core, 0, 5),
+        ["minigame"] = (APPTYPE.CORE, Core, 5, 5),
+        ["minigame with answer times"] = (APPTYPE.CORE, Core, 5, 5),
+        ["nudge"] = (APPTYPE.NUDGE, Core, 5, 5),
+    };
+
+    private const uint MinigameID = 50;
+
+    /// <summary>
+    /// Writes an entry of the kind as its player does. Rounds of a topic are written as in <see cref="Play"/>,
+    /// with round scores 30, 40 and 20 and 10 s a round; a minigame is "correct-wrong-timedOut+supplementary",
+    /// scored 200 over 12 s; a nudge table is "table:" and one sign per answer: + right (10 of 10), - wrong (0 of 10), = a reset.
+    /// </summary>
+    private static GeneralData.ScoreEntry Write(string kind, string rounds, int p1, int p2)
+    {
+        var (app, type, roundOne, roundTwo) = Kinds[kind];
+        var topic = UseTopic(app, type, roundOne, roundTwo, p1, p2);
+        topic.scoreValues = Table();
+        if (kind.StartsWith("one_shot", StringComparison.Ordinal)) StudentTags.SetTags(["one_shot"]);
+        if (kind.StartsWith("minigame", StringComparison.Ordinal))
+        {
+            Game.data.score_version = kind == "minigame" ? 0 : 1;
+            QuizFixture.UseMinigame(MinigameID, 3);
+            ScoreSystem.scoreValues = Table();
+            GeneralData.savedData.lastPlayedScoresList.Add(new GeneralData.ScoreEntry(MinigameID));
+            var parts = rounds.Split('+');
+            var n = parts[0].Split('-').Select(int.Parse).ToArray();
+            GeneralData.ScoreEntry_SetStats_Minigame(MinigameID, 200, n[0], n[1], n[2], 12, int.Parse(parts[1], System.Globalization.CultureInfo.InvariantCulture));
+            return GeneralData.GetLastScoreEntryFromTopicID(MinigameID);
+        }
+        if (kind == "nudge")
+        {
+            var table = uint.Parse(rounds[..rounds.IndexOf(':')], System.Globalization.CultureInfo.InvariantCulture);
+            GeneralData.savedData.lastPlayedScoresList.Add(new GeneralData.ScoreEntry(table));
+            foreach (var answer in rounds[(rounds.IndexOf(':') + 1)..])
+                GeneralData.ScoreEntrySetStatsNudge(table, answer == '+' ? 10 : 0, answer == '=' ? 0 : 10, answer == '+', add: answer != '=');
+            return GeneralData.GetLastScoreEntryFromTopicID(table);
+        }
+        return Play(topic, rounds, 30, 40, 20);
+    }
+
+    // Topic tables: 10 a right answer, -2 a wrong one, stars worth 100, 200 and 400 (700 for three).
     [Theory]
-    // Quiz rule, pass marks 60 and 80: round three's right answers make up round two's misses.
-    [InlineData(APPTYPE.CORE, Core, 5, 5, 60, 80, "5-0 5-0 x", 3, true)]
-    [InlineData(APPTYPE.CORE, Core, 5, 5, 60, 80, "5-0 3-2 2-0", 3, true)]
-    [InlineData(APPTYPE.CORE, Core, 5, 5, 60, 80, "4-1 3-2 2-0", 2, true)]   // 80 % and 100 %, but a miss in round one
-    [InlineData(APPTYPE.CORE, Core, 5, 5, 60, 80, "5-0 3-2 1-1", 2, true)]   // round two at 80 %
-    [InlineData(APPTYPE.CORE, Core, 5, 5, 60, 80, "2-3 3-2 2-0", 1, false)]  // 40 %: below the mark, not below its half
-    [InlineData(APPTYPE.CORE, Core, 5, 5, 60, 80, "1-4 3-2 2-0", 0, false)]  // 20 %: below half the mark
-    [InlineData(APPTYPE.CORE, Core, 5, 5, 75, 80, "37-63 5-0 x", 1, false)]  // half of 75 truncates to 37, which 37 % is not below
-    [InlineData(APPTYPE.CORE, Core, 5, 5, 60, 80, "5-0 3-2 x", 0, false)]    // round three still due: not completed
-    [InlineData(APPTYPE.CORE, Core, 0, 5, 60, 80, "x 4-1 1-0", 3, true)]     // no round one
-    [InlineData(APPTYPE.CORE, WordFill, 5, 5, 60, 80, "4-1 3-2 2-0", 2, true)]
-    [InlineData(APPTYPE.HUB, Core, 5, 5, 60, 80, "4-1 3-2 2-0", 2, true)]    // other app types rate as a quiz
-    [InlineData(APPTYPE.CORE, Cards, 5, 5, 60, 80, "4-1 3-2 2-0", 2, true)]  // a card topic with round two rates as a quiz
+    // A new entry: not rated, nothing played.
+    [InlineData("quiz", "x x x", 60, 80, false, false, -1, false, 0, 0, 0)]
+    // Quiz rule, pass marks 60 and 80: round three's right answers make up round two's misses; the maximum counts rounds one and two and every star.
+    [InlineData("quiz", "5-0 5-0 x", 60, 80, true, false, 3, true, 770, 770, 20)]
+    [InlineData("quiz", "5-0 3-2 2-0", 60, 80, true, true, 3, true, 790, 770, 30)]
+    [InlineData("quiz", "4-1 3-2 2-0", 60, 80, true, true, 2, true, 390, 770, 30)]     // 80 % and 100 %, but a miss in round one
+    [InlineData("quiz", "5-0 3-2 1-1", 60, 80, true, true, 2, true, 390, 770, 30)]     // round two at 80 %
+    [InlineData("quiz", "2-3 3-2 2-0", 60, 80, true, true, 1, false, 190, 770, 30)]    // 40 %: below the mark, not below its half
+    [InlineData("quiz", "1-4 3-2 2-0", 60, 80, true, true, 0, false, 90, 770, 30)]     // 20 %: below half the mark
+    [InlineData("quiz", "37-63 5-0 x", 75, 80, true, false, 1, false, 170, 770, 20)]   // half of 75 truncates to 37, which 37 % is not below
+    [InlineData("quiz", "5-0 3-2 x", 60, 80, false, true, 0, false, 70, 0, 20)]        // round three still due: not completed
+    [InlineData("quiz without round one", "x 4-1 1-0", 60, 80, true, true, 3, true, 760, 740, 20)]
+    [InlineData("word-fill", "4-1 3-2 2-0", 60, 80, true, true, 2, true, 390, 770, 30)]
+    [InlineData("hub quiz", "4-1 3-2 2-0", 60, 80, true, true, 2, true, 390, 770, 30)] // other app types rate as a quiz
+    [InlineData("card topic with round two", "4-1 3-2 2-0", 60, 80, true, true, 2, true, 390, 770, 30)]
     // Card rule, on round one against round two's mark of 60: a card topic, or any topic of a card app, without round two.
-    [InlineData(APPTYPE.CORE, Cards, 5, 0, 90, 60, "24-76", 0, false)]
-    [InlineData(APPTYPE.CORE, Cards, 5, 0, 90, 60, "25-75", 1, false)]
-    [InlineData(APPTYPE.CARDS, Core, 5, 0, 90, 60, "60-40", 2, true)]
-    [InlineData(APPTYPE.CARDS, Core, 5, 0, 90, 60, "99-1", 2, true)]
-    [InlineData(APPTYPE.CUSTOM, Cards, 5, 0, 90, 60, "10-0", 3, true)]
+    [InlineData("cards", "24-76", 90, 60, true, true, 0, false, 30, 730, 10)]
+    [InlineData("cards", "25-75", 90, 60, true, true, 1, false, 130, 730, 10)]
+    [InlineData("card app", "60-40", 90, 60, true, true, 2, true, 330, 730, 10)]
+    [InlineData("card app", "99-1", 90, 60, true, true, 2, true, 330, 730, 10)]
+    [InlineData("custom cards", "10-0", 90, 60, true, true, 3, true, 730, 730, 10)]
     // Word game: round two's don't-know and timed-out answers count as good, 80 % here.
-    [InlineData(APPTYPE.CORE, Acronym, 0, 5, 90, 60, "x 2-1-1-1", 2, true)]
-    [InlineData(APPTYPE.CORE, Acronym, 0, 5, 0, 90, "x 2-1-1-1", 1, false)]
+    [InlineData("acronym", "x 2-1-1-1", 90, 60, true, true, 2, true, 340, 740, 10)]
+    [InlineData("acronym", "x 2-1-1-1", 0, 90, true, true, 1, false, 140, 740, 10)]
     // A primer passes a round two without a miss and rates no stars.
-    [InlineData(APPTYPE.PRIMER, Core, 0, 5, 60, 80, "x 5-0", 0, true)]
-    [InlineData(APPTYPE.PRIMER, Core, 0, 5, 60, 80, "x 4-1", 0, false)]
-    public void Stars_and_pass_follow_the_rule_of_the_app_and_topic_type(APPTYPE app, QD_Topic.TopicType type, int roundOne, int roundTwo, int p1, int p2, string rounds, int stars, bool passed)
+    [InlineData("primer", "x 5-0", 60, 80, true, false, 0, true, 40, 740, 10)]
+    [InlineData("primer", "x 4-1", 60, 80, true, true, 0, false, 40, 740, 10)]
+    // A one_shot student passes every completed topic, outside a primer.
+    [InlineData("one_shot", "1-4 3-2 2-0", 60, 80, true, true, 0, true, 90, 770, 30)]
+    [InlineData("one_shot", "1-4 3-2 x", 60, 80, false, true, 0, false, 70, 0, 20)]
+    [InlineData("one_shot primer", "x 4-1", 60, 80, true, true, 0, false, 40, 740, 10)]
+    // Minigame rule: stars by the right answers against the misses, any star passes; its one round scores 200 here.
+    [InlineData("minigame", "5-0-0+0", 0, 0, true, false, 3, true, 900, 900, 12)]
+    [InlineData("minigame", "4-3-1+0", 0, 0, true, false, 2, true, 500, 900, 12)]
+    [InlineData("minigame", "1-4-0+0", 0, 0, true, false, 1, true, 300, 900, 12)]      // a quarter of the misses
+    [InlineData("minigame", "1-3-2+0", 0, 0, true, false, 0, false, 200, 900, 12)]
+    [InlineData("minigame", "0-1-0+0", 0, 0, true, false, 0, false, 200, 900, 12)]
+    // With answer times the minigame is scored from the minigame row: answers, the supplementary score, no maximum.
+    [InlineData("minigame with answer times", "4-1-0+50", 0, 0, true, false, 2, true, 388, 0, 12)]
+    [InlineData("minigame with answer times", "0-0-0+-12345", 0, 0, false, false, -1, false, 0, 0, 12)] // unlocked, not yet played
+    // Nudge tables: total and streak keep their score, lifetime the share of right answers with two decimals.
+    [InlineData("nudge", "0:+++-", 0, 0, false, false, -1, false, 30, 0, 0)]
+    [InlineData("nudge", "1:+++++++---", 0, 0, false, false, -1, false, 7000, 0, 0)]
+    [InlineData("nudge", "3:+++=+", 0, 0, false, false, -1, false, 10, 0, 0)]          // a wrong answer resets the streak
+    [InlineData("nudge", "5:++", 0, 0, false, false, -1, false, 0, 0, 0)]              // no such table
+    public void Each_kind_of_entry_derives_completion_round_three_stars_pass_total_maximum_and_time_from_its_rounds(
+        string kind, string rounds, int p1, int p2, bool completed, bool round3, int stars, bool passed, int total, int maximum, float time)
     {
         using var quiz = new QuizFixture();
-        var entry = Play(UseTopic(app, type, roundOne, roundTwo, p1, p2), rounds);
-        Assert.Equal((stars, passed), (entry.GetStars(), entry.bTopicPassed));
+        var entry = Write(kind, rounds, p1, p2);
+        Assert.Equal((completed, round3, stars, passed), (entry.bTopicCompleted, entry.bRound3Played, entry.GetStars(), entry.bTopicPassed));
+        Assert.Equal((total, maximum, time), (entry.GetTotalScore(), entry.GetMaxScore(), entry.GetTotalTime()));
     }
 
     private const QD_Topic.TopicType Core = QD_Topic.TopicType.core, Cards = QD_Topic.TopicType.cards, Acronym = QD_Topic.TopicType.acronym, WordFill = QD_Topic.TopicType.wordfill;
-
-    [Theory]
-    [InlineData(APPTYPE.CORE, "1-4 3-2 2-0", true)]   // completed: passed whatever its stars
-    [InlineData(APPTYPE.CORE, "1-4 3-2 x", false)]    // not completed
-    [InlineData(APPTYPE.PRIMER, "x 4-1", false)]      // a primer keeps its own rule
-    public void A_one_shot_student_passes_every_completed_topic_outside_a_primer(APPTYPE app, string rounds, bool passed)
-    {
-        using var quiz = new QuizFixture();
-        StudentTags.SetTags(["one_shot"]);
-        var topic = UseTopic(app, QD_Topic.TopicType.core, app == APPTYPE.PRIMER ? 0 : 5, 5, 60, 80);
-        Assert.Equal(passed, Play(topic, rounds).bTopicPassed);
-    }
 
     [Theory]
     [InlineData(5, 0, 0, 3, true)]
@@ -139,19 +205,6 @@ public class ScoreEntryRulesTests
         round = [.. Enumerable.Range(0, 4).Select(_ => new ScoreData.RoundScoreData(10, -2, 0, 0, 0, [4]))],
         starValues = [100, 200, 400],
     };
-
-    [Theory]
-    [InlineData("5-0 3-2 2-0", 790, 770)]  // three stars: 30 + 40 + 20 and 700
-    [InlineData("4-1 3-2 2-0", 390, 770)]  // two stars: 90 and 300; the maximum counts every star and only rounds one and two
-    [InlineData("5-0 3-2 x", 70, 0)]       // not completed: no star, no maximum
-    public void The_total_adds_the_score_of_each_star_earned(string rounds, int total, int maximum)
-    {
-        using var quiz = new QuizFixture();
-        var topic = UseTopic(APPTYPE.CORE, QD_Topic.TopicType.core, 5, 5, 60, 80);
-        topic.scoreValues = Table();
-        var entry = Play(topic, rounds, 30, 40, 20);
-        Assert.Equal((total, maximum), (entry.GetTotalScore(), entry.GetMaxScore()));
-    }
 
     [Fact]
     public void With_answer_times_the_total_is_rebuilt_from_the_counts_and_the_time_left_at_each_answer()

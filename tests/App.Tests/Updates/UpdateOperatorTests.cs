@@ -188,7 +188,7 @@ public sealed class UpdateOperatorTests
     {
         // The command line's training server answers nothing here; only the served folder holds the build.
         await using var rig = await UpdateRig.StartAsync(switches: ["--ServerURL", "http://127.0.0.1:9"]);
-        GeneralData.HubCourseData = new App.Hub.HUB_CourseList { hub_download_url = listNamesTheServer ? rig.ServerBase.TrimEnd('/') : "" };
+        GeneralData.HubCourseData = new App.Core.CourseList.HUB_CourseList { hub_download_url = listNamesTheServer ? rig.ServerBase.TrimEnd('/') : "" };
 
         rig.RunCheck();
 

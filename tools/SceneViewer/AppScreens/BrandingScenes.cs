@@ -1,6 +1,6 @@
 using System.Numerics;
-using App.Core.Branding;
 using App.Core.Content;
+using App.Results.Branding;
 using App.Ui;
 using Engine.Scenes;
 using Engine.Ui;

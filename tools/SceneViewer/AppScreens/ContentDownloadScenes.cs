@@ -1,3 +1,4 @@
+using App.Composition;
 using App.Core;
 using App.Core.Translation;
 using App.Downloads.Manager;

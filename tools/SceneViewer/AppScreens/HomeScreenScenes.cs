@@ -1,4 +1,4 @@
-using App.Core;
+using App.Composition;
 using App.Core.Content;
 using App.Quiz.Sequencer;
 using Engine.Scenes;

@@ -1,16 +1,19 @@
 using System.Collections;
 using App.Core;
 using App.Minigames;
-using App.Minigames.Scenes;
 using Engine.Scenes;
 
 namespace SceneViewer.AppScreens;
 
-/// <summary>The built-in phishing-check minigame taken into the app's root scene, on its intro and on its game after one answer.</summary>
+/// <summary>
+/// A demonstration minigame, the phishing check, taken into the app's root scene the way a course takes
+/// its minigame scene, on its intro and on its game after one answer. No course plays it.
+/// </summary>
 public static class MinigameSceneScenes
 {
     public static void Register(SceneCatalog catalog)
     {
+        catalog.Register(PhishingCheckScene.Name, PhishingCheckScene.Build);
         catalog.Register("PhishingCheckIntro", scene => OnMinigame(scene, answered: false));
         catalog.Register("PhishingCheckGame", scene => OnMinigame(scene, answered: true));
     }

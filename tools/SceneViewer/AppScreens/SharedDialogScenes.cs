@@ -1,3 +1,4 @@
+using App.Composition;
 using App.Core;
 using App.Core.Translation;
 using App.Net.Reachability;
@@ -44,6 +45,11 @@ public static class SharedDialogScenes
                 panel.Object.SetActive(true);
             };
         }));
+        catalog.Register("CertificatePopup", scene => WithRoot(scene, _ => () => GeneralData.Instance?.certificatePopup?.Show(new App.Nudges.NudgeData.Certificate
+        {
+            name = "Anti-money-laundering refresher mastered",
+            medal = App.Nudges.NudgeData.Certificate.Medal.gold,
+        })));
         catalog.Register("HeaderMenu", scene => WithRoot(scene, _ => () =>
         {
             PanelHeader.SetScoreActive(true);

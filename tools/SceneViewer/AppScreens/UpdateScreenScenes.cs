@@ -1,6 +1,5 @@
-using App.Core;
+using App.Composition;
 using App.Downloads.Updater;
-using App.Hub;
 using Engine.Scenes;
 
 namespace SceneViewer.AppScreens;

@@ -1,5 +1,4 @@
 using App.Core.Utilities;
-using App.Hub;
 using App.Results;
 using Engine.Scenes;
 
@@ -24,7 +23,7 @@ public partial class AppType : Component
     }
 
     public APPTYPE appType;
-    public Continue_Welcome? continueWelcome;
+    public ICourseHome? continueWelcome;
 
     /// <summary>The screen shown once the student is signed in.</summary>
     public SceneObject? loginPanel;

@@ -1,4 +1,3 @@
-using App.Hub;
 using App.Net;
 using Engine.Scenes;
 
@@ -7,7 +6,7 @@ namespace App.Core.Apps;
 /// <summary>The hub's companion on its app type root: the hub screens the sign-in leads to.</summary>
 public class AppType_Hub : Component
 {
-    public Continue_Welcome? continueWelcome;
+    public ICourseHome? continueWelcome;
     public SceneObject? mainHubPanel;
     public SceneObject? chooseAvatarPanel;
     public SceneObject? mainHubPanel_webGL;

@@ -43,7 +43,7 @@ public static class CryptoString
 
     private static CipherSettings LoadSettings()
     {
-        var folders = AppHost.HasHost && AppHost.Current.Services.Find<PlatformFolders>() is { } own ? own : PlatformFolders.ForApp(AppScenes.AppName);
+        var folders = AppHost.HasHost && AppHost.Current.Services.Find<PlatformFolders>() is { } own ? own : PlatformFolders.ForApp(AppIdentity.AppName);
         return CipherSettings.Load(
             [Path.Combine(folders.DataFolder, CipherSettings.FileName), Path.Combine(Game.ShippedFolder, CipherSettings.FileName)],
             BuildDefaults());

@@ -70,7 +70,7 @@ public static partial class Game
 
     /// <summary>
     /// In a single-course app, replaces the minigame part by one that plays the root-level minigame of
-    /// the course's kind; in every app the course's minigame panels are then chosen by its mnemonic.
+    /// the course's kind; in every app the course's minigame panels are then chosen by its mnemonic, else taken from the scene of its kind.
     /// </summary>
     private static void MinigameSet(Data root)
     {
@@ -84,5 +84,6 @@ public static partial class Game
             root.minigame = part;
         }
         GeneralData.Instance?.MinigameSetup(mnemonic);
+        GeneralData.Instance?.TakeMinigameScene(root);
     }
 }

@@ -1,5 +1,6 @@
 using App.Core.Apps;
 using App.Core.Utilities;
+using App.Nudges;
 
 namespace App.Core.Content;
 
@@ -8,8 +9,15 @@ public static partial class Game
     public const string RoundOneButNoRoundOneLog = "There are round one questions but 'noRoundOne' is TRUE";
     public const string NoRoundOneQuestionsLog = "There are no round one questions but 'noRoundOne' is FALSE";
 
-    /// <summary>Readies the current content: the minigame in play, its question order, branding and picture downloads and the no-round-one setting.</summary>
-    public static void PostProcessQuizData() => PostProcessQuizData(data);
+    /// <summary>
+    /// Readies the current content: the minigame in play, its question order, branding and picture
+    /// downloads and the no-round-one setting; in a nudge app, the schedule's question lists.
+    /// </summary>
+    public static void PostProcessQuizData()
+    {
+        PostProcessQuizData(data);
+        if (GeneralData.AppType == APPTYPE.NUDGE && data.quiz is not null) NudgeData.CreateLists(true);
+    }
 
     private static void PostProcessQuizData(Data root)
     {

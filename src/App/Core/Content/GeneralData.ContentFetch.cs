@@ -53,13 +53,15 @@ public partial class GeneralData
 
     /// <summary>
     /// The decode road: the text becomes the current content only once it is decoded whole (the
-    /// current content stays otherwise); true when the new content is ready to be stored.
+    /// current content stays otherwise); true when the new content is ready to be stored. A nudge
+    /// app's schedule takes up the new content's questions.
     /// </summary>
     public static bool DecodeServerJsonToQuestions(string text)
     {
         if (!Game.DataFromJson(text)) return false;
         if (Instance?.CheckLatestVersion() == true) return false;
         if (AppType == Apps.APPTYPE.PULSE_SURVEY) return false;
+        if (IsNudge && Game.data.quiz is not null) Nudges.NudgeData.CreateLists(true);
         CreateTopics(1);
         return true;
     }

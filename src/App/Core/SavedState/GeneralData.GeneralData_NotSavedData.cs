@@ -1,4 +1,4 @@
-using App.Hub;
+using App.Core.CourseList;
 
 namespace App.Core;
 

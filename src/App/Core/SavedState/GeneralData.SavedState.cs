@@ -1,6 +1,6 @@
+using App.Core.CourseList;
 using App.Core.GameState;
 using App.Core.SavedState;
-using App.Hub;
 using App.Nudges;
 
 namespace App.Core;

@@ -1,8 +1,8 @@
+using App.Core.CourseList;
 using App.Core.SavedState;
 using App.Core.Storage;
 using App.Core.Students;
 using App.Core.Utilities;
-using App.Hub;
 
 namespace App.Core;
 

@@ -1,9 +1,9 @@
 using System.Collections;
 using System.Numerics;
-using App.Core.Branding;
 using App.Core.Content;
 using App.Core.Translation;
 using App.Downloads.Manager;
+using App.Results.Branding;
 using App.Ui.Header;
 
 namespace App.Downloads.Content;

@@ -1,10 +1,10 @@
 using App.Core;
-using App.Core.Branding;
 using App.Core.Content;
 using App.Core.Translation;
 using App.Downloads.Manager;
 using App.Net;
 using App.Net.Addresses;
+using App.Results.Branding;
 using App.Ui.Panels;
 using App.Ui.ServerStatus;
 

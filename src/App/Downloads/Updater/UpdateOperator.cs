@@ -1,5 +1,4 @@
 using App.Core;
-using App.Hub;
 using App.Ui.Flow;
 using Engine.Platform.Files;
 using Engine.Platform.Processes;

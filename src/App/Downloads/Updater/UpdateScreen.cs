@@ -1,5 +1,5 @@
 using System.Numerics;
-using App.Hub;
+using App.Core;
 using App.Ui;
 using Engine.Scenes;
 using Engine.Ui;
@@ -39,7 +39,7 @@ public static class UpdateScreen
             (u.nextPanel, u.needUpdatePanel, u.versionsText, u.downloadErrorPanel) = (next, needUpdate.Root, versions, error.Root);
             (u.ActivitySpinner, u.userMessageText, u.loadingBarImage) = (spinner, status, bar);
             (u.debugScrollRect, u.debugText) = (scroll, debugText);
-            (u.gameFullExe, u.patcherFullExe, u.deleteOldPatcherInGameDirectory) = (Core.AppScenes.AppName, PatcherExe, true);
+            (u.gameFullExe, u.patcherFullExe, u.deleteOldPatcherInGameDirectory) = (AppIdentity.AppName, PatcherExe, true);
         });
         var row = ButtonRow(needUpdate.Column);
         ThemedControls.Button(row, "LaterButton", "[Later]", primary: false).OnClick(updater, nameof(UpdateOperator.UpdateLater), u => u.UpdateLater());

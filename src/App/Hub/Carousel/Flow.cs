@@ -56,7 +56,7 @@ public partial class Flow : Component
     {
         if (instance is not null) return;
         instance = this;
-        Width = GeneralData.Instance?.rootCanvas?.Size.X is > 0 and var width ? width : AppScenes.ReferenceResolution.X;
+        Width = GeneralData.Instance?.rootCanvas?.Size.X is > 0 and var width ? width : AppIdentity.ReferenceResolution.X;
         foreach (var example in localFlowPanels) example.Object.DestroyNow();
         localFlowPanels.Clear();
         currentIndex = -1;

@@ -76,7 +76,7 @@ public partial class FlowPanel : Component
         if (GeneralData.gameStateMode == GeneralData.GameStateMode.Passed) GeneralData.SetGameStateModeTo_PassedSubsequent();
         GeneralData.SetGameStartRound();
         GeneralData.ReplayTopic(topic.topicID);
-        GeneralData.app?.continueWelcome?.PlayFromCarousel();
+        (GeneralData.app?.continueWelcome as Continue_Welcome)?.PlayFromCarousel();
     }
 
     public void OnClickPrevious() => carousel?.Previous();

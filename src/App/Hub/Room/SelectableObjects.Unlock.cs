@@ -1,4 +1,5 @@
 using App.Core;
+using App.Core.CourseList;
 
 namespace App.Hub.Room;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using App.Core;
+using App.Core.CourseList;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Text;

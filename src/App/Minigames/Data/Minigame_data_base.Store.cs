@@ -1,4 +1,3 @@
-using App.Core;
 using App.Core.Storage;
 
 namespace App.Minigames.Data;
@@ -14,8 +13,15 @@ public partial class Minigame_data_base
     /// <summary>Stores the minigame's shuffled question order and its position in it.</summary>
     public void Save()
     {
-        playerPrefsLoadSave.Save(QuestionIndexesKey, GeneralData.savedData.MG_questionIndexes);
-        playerPrefsLoadSave.SetInt(QuestionIndexKey, GeneralData.savedData.MG_questionIndex);
+        playerPrefsLoadSave.Save(QuestionIndexesKey, QuestionIndexes);
+        playerPrefsLoadSave.SetInt(QuestionIndexKey, QuestionIndex);
+    }
+
+    /// <summary>Takes the stored order (none when nothing is stored) and the stored cursor, which keeps its value when none is stored.</summary>
+    public void Load()
+    {
+        QuestionIndexes = playerPrefsLoadSave.Load<List<int>>(QuestionIndexesKey);
+        QuestionIndex = playerPrefsLoadSave.GetInt(QuestionIndexKey, QuestionIndex);
     }
 
     public void Delete_Save()

@@ -11,11 +11,11 @@ public partial class Minigame_data_base
 
     public string? headingOverride;
 
-    /// <summary>Builds the minigame's shared question order; the base content has no questions to order.</summary>
-    public virtual void CreateQuestionsList(int shuffleIndexStart) { }
-
     /// <summary>0 means the course does not play its minigame.</summary>
     public virtual int NumberOfQuestions() => 0;
+
+    /// <summary>The picture of a question, where the minigame has one.</summary>
+    public virtual Engine.Ui.Texture? GetTexture(int index) => null;
 
     /// <summary>Runs after the content is decoded, to start the record's picture downloads.</summary>
     public virtual void PostProcess() { }

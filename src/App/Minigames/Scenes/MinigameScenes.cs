@@ -2,13 +2,17 @@ using Engine.Scenes;
 
 namespace App.Minigames.Scenes;
 
-/// <summary>The minigame scenes compiled into the app, registered by name so that a course can take its minigame from one.</summary>
+/// <summary>
+/// The minigame scenes compiled into the app, registered by name so that a course can take its
+/// minigame from one: each is named by <see cref="SceneName"/> after the mnemonic of the minigame it plays.
+/// </summary>
 public static class MinigameScenes
 {
     public static readonly IReadOnlyList<(string Name, Action<Scene> Build)> BuiltIn =
-    [
-        (PhishingCheckScene.Name, PhishingCheckScene.Build),
-    ];
+    [];
+
+    /// <summary>The name of the scene that plays the minigame of a mnemonic; its panels' names end with the mnemonic.</summary>
+    public static string SceneName(string mnemonic) => "Minigame " + mnemonic;
 
     public static SceneCatalog Register(SceneCatalog catalog)
     {

@@ -3,8 +3,11 @@ using App.Quiz.Judging;
 
 namespace App.Quiz.Answering;
 
-/// <summary>The games that ask questions; each scores and reports an answer by rules of its own (<see cref="AnswerRules"/>).</summary>
-public enum GameKind { Round, Cards, WordFill, Acronym }
+/// <summary>
+/// The games that ask questions; each scores and reports an answer by rules of its own (<see cref="AnswerRules"/>).
+/// <see cref="Nudge"/> is the round player on a nudge day: its points come from the question's step on the ladder.
+/// </summary>
+public enum GameKind { Round, Cards, WordFill, Acronym, Nudge }
 
 /// <summary>One answer as a game hands it to <see cref="AnswerDesk.Take"/>: which game, what was asked, what was picked and how long it took.</summary>
 public sealed record Answer(GameKind Game, QD_Topic? Topic, QD_Question Question, AnswerTaken Taken)

@@ -1,5 +1,6 @@
 using App.Core;
 using App.Net.Queue;
+using App.Nudges;
 using App.Quiz.Cursor;
 using App.Quiz.Judging;
 using App.Quiz.Scoring;
@@ -9,8 +10,9 @@ namespace App.Quiz.Answering;
 /// <summary>
 /// The one way an answer is taken, whatever the game: judged over the question as shown, scored by
 /// the game's rules from the topic's score table, a right answer's time stored in the topic's
-/// latest score entry, and its statistics item queued for the server. The game then shows the
-/// outcome, tallies it and adds its points its own way.
+/// latest score entry, and its statistics item queued for the server (in a nudge app with the
+/// question's nudge course). The game then shows the outcome, tallies it and adds its points its
+/// own way.
 /// </summary>
 public static class AnswerDesk
 {
@@ -18,19 +20,32 @@ public static class AnswerDesk
     {
         var round = GeneralData.Round;
         var judged = AnswerJudge.Judge(JudgingContext.Of(answer.Question), answer.Taken);
-        var table = new AnswerRules.ScoreTable((r, type) => ScoreSystem.Score(answer.Topic, r, type), () => ScoreSystem.TimeScore(answer.Topic, round, 0));
+        var nudgeGuid = NudgeData.GetQuestionGUID(round);
+        var table = answer.Game == GameKind.Nudge
+            ? LadderTable(round, judged.Right)
+            : new AnswerRules.ScoreTable((r, type) => ScoreSystem.Score(answer.Topic, r, type), () => ScoreSystem.TimeScore(answer.Topic, round, 0));
         var outcome = AnswerRules.Decide(answer, judged, round, table);
         if (outcome.StoresAnswerTime) AnswerRecords.StoreAnswerTime(answer.Place, answer.TimeLeft);
-        QueueStatistics(answer, outcome, round);
+        QueueStatistics(answer, outcome, round, nudgeGuid);
         return outcome;
     }
 
+    /// <summary>
+    /// A nudge day's answer moves its question on the ladder (or back to the pool); a right one earns
+    /// the points of the step it stood on and a time bonus of up to as much again.
+    /// </summary>
+    private static AnswerRules.ScoreTable LadderTable(int round, bool right)
+    {
+        var points = NudgeData.GetQuestion(round) is { } question ? NudgeData.Answered(question, out _, right) : 0;
+        return new((_, type) => type == ScoreData.Type.correct ? points : 0, () => points);
+    }
+
     /// <summary>The statistics item, with the question's place in the stored order in rounds one and two.</summary>
-    private static void QueueStatistics(Answer answer, AnswerOutcome outcome, int round)
+    private static void QueueStatistics(Answer answer, AnswerOutcome outcome, int round, string nudgeGuid)
     {
         var question = answer.Question;
         var sequence = round < 2 ? GeneralData.savedData.shuffledQuestionsData?.GetCurrentQuestionIndex(QuizQuestionsData.GetTopicIndex(), round) ?? -1 : -1;
-        ServerDataSender.AddStatsData("", question.uniqueID, round, sequence, GeneralData.DateTimeNow, QuizQuestionsData.GetIndexOfCorrectAnswer(question),
+        ServerDataSender.AddStatsData(nudgeGuid, question.uniqueID, round, sequence, GeneralData.DateTimeNow, QuizQuestionsData.GetIndexOfCorrectAnswer(question),
             outcome.ChosenPosition, outcome.ReportedPoints, (int)(answer.Seconds * 1000), outcome.Result, outcome.AnswerIndex);
     }
 }

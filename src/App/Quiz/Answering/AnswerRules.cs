@@ -22,14 +22,15 @@ public static class AnswerRules
 
     public static AnswerOutcome Decide(Answer answer, Judgement judged, int round, ScoreTable table) => answer.Game switch
     {
-        GameKind.Round => Round(answer, judged, round, table),
+        GameKind.Round or GameKind.Nudge => Round(answer, judged, round, table),
         GameKind.Cards => Card(answer, judged, round, table),
         _ => Board(answer, round, table),
     };
 
     /// <summary>
     /// The round player: a right answer earns the row's right points and the time bonus; a wrong or
-    /// partly right one the row's wrong points; "I don't know" nothing, reported as answer [-1].
+    /// partly right one the row's wrong points; "I don't know" nothing, reported as answer [-1]. On a
+    /// nudge day the table is the ladder's (<see cref="AnswerDesk"/>).
     /// </summary>
     private static AnswerOutcome Round(Answer answer, Judgement judged, int round, ScoreTable table)
     {

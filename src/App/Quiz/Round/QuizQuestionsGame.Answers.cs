@@ -66,7 +66,7 @@ public partial class QuizQuestionsGame
     /// <summary>Hands the answer to the answer desk, which judges, scores and reports it; the chosen answer numbers become <see cref="answerIndex"/>.</summary>
     private AnswerOutcome Take(QD_Question question, AnswerTaken taken, float seconds)
     {
-        var outcome = AnswerDesk.Take(new Answer(GameKind.Round, topic, question, taken) { Seconds = seconds, TimeLeft = timerImage?.FillAmount ?? 1, Place = questionCounter });
+        var outcome = AnswerDesk.Take(new Answer(GeneralData.IsNudge ? GameKind.Nudge : GameKind.Round, topic, question, taken) { Seconds = seconds, TimeLeft = timerImage?.FillAmount ?? 1, Place = questionCounter });
         correct = outcome.Right;
         answerIndex = [.. outcome.AnswerIndex ?? []];
         return outcome;

@@ -1,5 +1,3 @@
-using App.Core.Apps;
-using App.Hub;
 using App.Quiz.Cards;
 using App.Quiz.Round;
 using App.Quiz.WordFill;
@@ -10,12 +8,16 @@ namespace App.Quiz.Screens;
 
 /// <summary>
 /// Builds the quiz screens of a course app under the canvas: the round panel, the intros of rounds two
-/// and three, the panel after a topic, and the course home screen that names them for the app type roots.
+/// and three, the panel after a topic, and the card, word-fill and acronym screens; the course home screen
+/// that names them is built over them by the root scene.
 /// </summary>
 public static class QuizScreens
 {
-    /// <summary>Builds the screens; the round panel is returned, to be given the header bar once that is built over the screens.</summary>
-    public static QuizQuestionsGame Build(SceneObject canvas, SceneObject appRoot)
+    /// <summary>The screens built, for the home screen that starts them; the round panel is to be given the header bar once that is built over the screens.</summary>
+    public sealed record Built(SceneObject Screens, QuizQuestionsGame Round, SceneObject RoundTwoIntro, SceneObject RoundThreeIntro,
+        Sequencer.TopicOrMinigameHandler TopicEnd, SceneObject?[] Cards, SceneObject WordFill, SceneObject Acronym);
+
+    public static Built Build(SceneObject canvas)
     {
         var screens = Stretch(canvas, "Screens");
         var round = QuizScreen.Build(screens, "QuizPanel");
@@ -29,15 +31,6 @@ public static class QuizScreens
         var cards = CardScreens.Build(screens, topicEnd.Object);
         var wordFill = WordFillScreen.Build(screens, "WordFillPanel", topicEnd.Object);
         var acronym = AcronymScreen.Build(screens, "AcronymPanel", topicEnd.Object);
-        var continueWelcome = HomeScreen.Build(screens, "ContinueWelcome");
-        continueWelcome.continuePanels = [round.Object, round.Object];
-        continueWelcome.cardPanels = cards;
-        continueWelcome.wordFillPanels = [wordFill.Object, wordFill.Object];
-        continueWelcome.acronymPanels = [acronym.Object, acronym.Object];
-        continueWelcome.roundIntros = [round.Object, roundTwoIntro.Object, roundThreeIntro.Object, topicEnd.Object];
-        // After a topic the course comes home, where the new progress shows and Continue starts the next topic.
-        topicEnd.nextObjectNewTopic = continueWelcome.Object;
-        foreach (var root in appRoot.GetComponentsInChildren<AppType>(includeInactive: true)) root.continueWelcome = continueWelcome;
-        return round;
+        return new(screens, round, roundTwoIntro.Object, roundThreeIntro.Object, topicEnd, cards, wordFill.Object, acronym.Object);
     }
 }

@@ -1,9 +1,9 @@
 using App.Core;
-using App.Core.Branding;
 using App.Core.Content;
 using App.Core.Translation;
 using App.Downloads.Manager;
 using App.Results;
+using App.Results.Branding;
 using App.Tests.Ui;
 using App.Ui;
 using Engine.Backend;

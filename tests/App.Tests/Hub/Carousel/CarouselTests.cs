@@ -99,7 +99,7 @@ public class CarouselTests
         Assert.Equal(1200, ScoreSystem.GetScore());
         Assert.False(GetLastScoreEntryFromTopicID(failed.topicID).bTopicCompleted);
         Assert.True(f.Run.Host.StepUntil(() => !f.Shown(f.Run.Find(HomeRun.HomePath)), 240));
-        Assert.True(f.Run.Host.StepUntil(() => app!.continueWelcome!.continuePanels.Any(p => p is { ActiveInHierarchy: true }), 240));
+        Assert.True(f.Run.Host.StepUntil(() => ((App.Hub.Continue_Welcome)app!.continueWelcome!).continuePanels.Any(p => p is { ActiveInHierarchy: true }), 240));
     }
 
     [Fact]

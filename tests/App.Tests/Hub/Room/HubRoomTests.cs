@@ -1,6 +1,7 @@
 using System.Numerics;
 using App.Core;
 using App.Core.Apps;
+using App.Core.CourseList;
 using App.Hub;
 using App.Hub.Room;
 using App.Tests.Core;

@@ -1,5 +1,5 @@
 using App.Core;
-using App.Hub;
+using App.Core.CourseList;
 using App.Net.Push;
 using App.Net.Queue;
 using App.Net.Queue.Items;

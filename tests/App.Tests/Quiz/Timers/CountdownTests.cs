@@ -163,8 +163,10 @@ public class CountdownTests
 
     [Theory]
     [InlineData(0.1f, 50)]
+    [InlineData(0.25f, 25)]
     [InlineData(0.3f, 25)]
     [InlineData(0.9f, 10)]
+    [InlineData(0.9999f, 10)]
     [InlineData(1f, 0)]
     [InlineData(-0.1f, 0)]
     public void The_minigame_time_bonus_follows_the_share_of_time_used(float ratio, int bonus)

@@ -1,4 +1,4 @@
-using App.Core;
+using App.Composition;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Platform.Files;

@@ -94,7 +94,7 @@ public class InputBlockTests
     public void In_the_app_a_block_leaves_only_its_own_button_usable_and_then_gives_back_exactly_the_controls_it_took()
     {
         using var run = new AppRun();
-        App.Core.AppStart.GoOffline(); // started offline, on the course's screens rather than the sign-in
+        App.Composition.AppStart.GoOffline(); // started offline, on the course's screens rather than the sign-in
         run.Start();
         run.Host.StepSeconds(3); // the first question is up
         var canvas = run.Find("Canvas");

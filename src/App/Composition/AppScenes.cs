@@ -1,0 +1,147 @@
+using App.Core;
+using App.Core.Apps;
+using App.Core.Content;
+using App.Core.Translation;
+using App.Downloads;
+using App.Downloads.Content;
+using App.Downloads.Progress;
+using App.Downloads.Updater;
+using App.Downloads.VideoPanel;
+using App.Hub;
+using App.Minigames;
+using App.Minigames.Scenes;
+using App.Net;
+using App.Net.Push;
+using App.Net.Reachability;
+using App.Net.Scores;
+using App.Net.Screens;
+using App.Net.Start;
+using App.Nudges.Certificates;
+using App.Quiz.Cards;
+using App.Quiz.Round;
+using App.Quiz.Scoring;
+using App.Quiz.Screens;
+using App.Quiz.Sequencer;
+using App.Results;
+using App.Results.Branding;
+using App.Ui;
+using App.Ui.Dialogs;
+using App.Ui.Flow;
+using App.Ui.Fonts;
+using App.Ui.Header;
+using App.Ui.Sounds;
+using Engine.Audio;
+using Engine.Scenes;
+using Engine.Ui;
+using static Engine.Ui.UiElements;
+
+namespace App.Composition;
+
+/// <summary>The scenes of the app, built in code.</summary>
+public static class AppScenes
+{
+    public const string Root = "Root";
+
+    public static SceneCatalog Catalog() => MinigameScenes.Register(new SceneCatalog().Register(Root, BuildRoot));
+
+    /// <summary>
+    /// The quiz screens and, over them, the course home screen that names them for the app type roots; the
+    /// round panel is returned, to be given the header bar once that is built over the screens.
+    /// </summary>
+    private static QuizQuestionsGame BuildQuizAndHome(SceneObject canvas, SceneObject appRoot)
+    {
+        var quiz = QuizScreens.Build(canvas);
+        var continueWelcome = HomeScreen.Build(quiz.Screens, "ContinueWelcome");
+        continueWelcome.continuePanels = [quiz.Round.Object, quiz.Round.Object];
+        continueWelcome.cardPanels = quiz.Cards;
+        continueWelcome.wordFillPanels = [quiz.WordFill, quiz.WordFill];
+        continueWelcome.acronymPanels = [quiz.Acronym, quiz.Acronym];
+        continueWelcome.roundIntros = [quiz.Round.Object, quiz.RoundTwoIntro, quiz.RoundThreeIntro, quiz.TopicEnd.Object];
+        // After a topic the course comes home, where the new progress shows and Continue starts the next topic.
+        quiz.TopicEnd.nextObjectNewTopic = continueWelcome.Object;
+        foreach (var root in appRoot.GetComponentsInChildren<AppType>(includeInactive: true)) root.continueWelcome = continueWelcome;
+        return quiz.Round;
+    }
+
+    public static void BuildRoot(Scene scene)
+    {
+        // The canvas comes first: its translation service makes its one pass over every text below it before the state object starts.
+        var canvas = new SceneObject("Canvas", scene);
+        var rootCanvas = canvas.AddComponent<Canvas>();
+        canvas.AddComponent<CanvasScaler>(s => (s.ReferenceResolution, s.MatchWidthOrHeight) = (AppIdentity.ReferenceResolution, 1));
+        canvas.AddComponent<translate>(t => t.translations = TextAsset.ShippedTranslations());
+        Box(Stretch(canvas, "Background"), Theme.Colors.Background);
+
+        var app = new SceneObject("App", scene);
+        var buttonAudio = BuildButtonAudio(app);
+        new SceneObject("FontSizer", app).AddComponent<FontSizer>();
+        var stateObject = new SceneObject("GeneralData", app);
+        // The general build's client set-up: no client of its own, no transition remaps.
+        var client = stateObject.AddComponent<ClientDataHolder>();
+        var state = stateObject.AddComponent<GeneralData>(g => (g.rootCanvas, g.buttonAudio, g.clientDataHolder) = (rootCanvas, buttonAudio, client));
+        stateObject.AddComponent<OfflineContentStart>();
+        stateObject.AddComponent<OfflineDeveloperStart>();
+        var edition = AppSettings.Load(AppHost.Folders).edition;
+        CourseLoaders.Build(stateObject, state, edition);
+        AppTypeRoots.Build(app);
+        new SceneObject("ComplianceGame", app).AddComponent<ComplianceGame>();
+        new SceneObject("MinigameQuestionsData", app).AddComponent<MinigameQuestionsData>();
+        var roundPanel = BuildQuizAndHome(canvas, app);
+        state.panelHeader = roundPanel.panelHeader = HeaderBar.Build(canvas, state, ScoreSystem.AddToHeader);
+        canvas.GetComponentInChildren<QuizCardGame>(includeInactive: true)!.panelHeader = roundPanel.panelHeader;
+        state.difficulty = DifficultyScreens.Build(canvas.Find("Screens")!, canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!.Object).Object;
+        state.videoPanel = VideoPanelScreen.Build(canvas, "VideoPanel");
+        // The content download feeds the end-of-course branding its pictures, so the branding screen comes first.
+        var branding = BrandingScreen.Build(canvas.Find("Screens")!);
+        ContentScreens.Build(canvas, state);
+        BuildCourseEnd(canvas, app, state, branding);
+        stateObject.AddComponent<GeneralDataAssetBundle>(b => b.minigameParent = canvas.Find("Screens"));
+        // Where a signed-in student's course begins, after the sign-in and at a start already signed in.
+        var courseStart = new SceneObject("CourseStart", canvas, active: false);
+        courseStart.AddComponent<CourseStart>(c => c.start = state.Object.GetComponent<OnlineContentStart>());
+        foreach (var root in app.GetComponentsInChildren<AppType>(includeInactive: true))
+            if (root.appType == APPTYPE.CORE) root.loginPanel = courseStart;
+        var signIn = SignInScreens.Build(canvas, courseStart);
+        var loading = LoadingScreen.Build(canvas, signIn.Object, courseStart);
+        (state.signInPanel, state.signInScript) = (signIn.Object, signIn);
+        var hubSignIn = HubSignInScreens.Build(canvas);
+        var hub = HubScreen.Build(canvas, signIn.panelConnecting?.Object.GetComponent<contactingServer>());
+        // On the desktop the update check stands between the hub's sign-in and the hub.
+        var hubEntry = edition == AppSettings.HubEdition && GeneralData.IsDesktop ? UpdateScreen.Build(canvas, hub).Object : hub;
+        HubScreen.JoinAppType(app, hubSignIn, hubEntry);
+        var connectivityTest = FirewallScreens.Build(canvas, signIn);
+        if (edition == AppSettings.HubEdition) (loading.nextPanel, loading.AlreadyLoggedInPanel) = (hubSignIn.Object, hubEntry);
+        if (edition == AppSettings.ConnectivityTestEdition) (loading.nextPanel, loading.AlreadyLoggedInPanel) = (connectivityTest.Object, null);
+        new SceneObject("LoggedInCheck", app).AddComponent<LoggedInCheck>(c => c.signInPanel = edition == AppSettings.HubEdition ? hubSignIn.Object : signIn.Object);
+        new SceneObject("CanvasManager", app).AddComponent<CanvasManager>(m => (m.firstPanel, m.canvasParent) = (loading.Object, canvas));
+        // A device reset sends the student from the home screen back through the course start.
+        canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!.getProgressPanel = canvas.GetComponentInChildren<GetProgressFromServer>(includeInactive: true)?.Object;
+        var dialogs = Stretch(canvas, "Dialogs");
+        PushMessageScreen.Build(dialogs, new SceneObject("PushWrapper", app));
+        StateObjectDialogs.Build(dialogs, state);
+        state.internalErrorPanel = SharedDialogs.InternalError(dialogs);
+        state.certificatePopup = CertificatePopup.Build(dialogs);
+        SharedDialogs.StoreNotice(dialogs);
+        ConnectionNotice.Build(state.panelHeader!.Object);
+    }
+
+    /// <summary>The course's end over the course's screens, with its send overlay; it leads home through the branding.</summary>
+    private static void BuildCourseEnd(SceneObject canvas, SceneObject app, GeneralData state, Branding_GameOver branding)
+    {
+        var home = canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!.Object;
+        var end = CourseEndScreen.Build(canvas.Find("Screens")!, "CourseEnd", home, branding);
+        end.ServerSendDataPanel = CourseEndSendScreen.Build(end.Object, state.updateQuestions?.serverPanel);
+        foreach (var root in app.GetComponentsInChildren<AppType>(includeInactive: true)) root.panelFailed = end;
+    }
+
+    /// <summary>The one player of the interface sounds, with the sounds shipped with the program.</summary>
+    private static ButtonAudio BuildButtonAudio(SceneObject parent)
+    {
+        var player = new SceneObject("ButtonAudio", parent);
+        player.AddComponent<AudioSource>();
+        return player.AddComponent<ButtonAudio>(a =>
+        {
+            if (parent.Host.Services.Find<SoundSystem>() is { } sounds) a.LoadShippedSounds(sounds);
+        });
+    }
+}

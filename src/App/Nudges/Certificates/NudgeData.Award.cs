@@ -1,0 +1,32 @@
+using App.Core;
+using App.Core.Utilities;
+using App.Net.Queue;
+using App.Net.Queue.Items;
+using Engine.Platform.Codecs;
+
+namespace App.Nudges;
+
+public partial class NudgeData
+{
+    public const string SendLog = "Send certificate: ";
+
+    /// <summary>
+    /// Awards a certificate: the award is shown with the certificate sound, dated now and queued for
+    /// the server. The date is kept in the ISO 8601 round-trip form; screens format it for display.
+    /// </summary>
+    public static void SendCertificate(Certificate certificate)
+    {
+        GeneralData.Instance?.certificatePopup?.Show(certificate);
+        GeneralData.Instance?.buttonAudio?.Certificate();
+        certificate.done = AppHost.Time.Now.ToString("O", TextCultures.English);
+        ServerDataSender.AddCertificate(new CertificateSend.CertificateData
+        {
+            nudges_guid = certificate.courseID,
+            reward_value = certificate.total,
+            reward_group = certificate.group,
+            reward_type = certificate.type.ToString(),
+            awarded_at = certificate.done,
+        });
+        Debug.Log(SendLog + certificate.type + " " + certificate.courseID + " " + certificate.medal + " " + certificate.total);
+    }
+}
