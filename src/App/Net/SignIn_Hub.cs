@@ -229,5 +229,12 @@ public partial class SignIn_Hub : Component, ISignInSteps
     public void BackAfterServerError() => Show_MainEmailPanel();
 
     /// <summary>The contact form, when the scene has one.</summary>
-    public void OpenContact() => panelContact?.SetActive(true);
+    public void OpenContact() => panelContact?.GetComponent<OpenClose>()?.Open();
+
+    /// <summary>The contact form's Back: the e-mail screen again.</summary>
+    public void CloseContact()
+    {
+        panelContact?.GetComponent<OpenClose>()?.Close();
+        Show_MainEmailPanel();
+    }
 }

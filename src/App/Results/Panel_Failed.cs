@@ -1,5 +1,6 @@
 using App.Core;
 using App.Core.Translation;
+using App.Quiz.Scoring;
 using App.Quiz.Sequencer;
 using App.Results.Branding;
 using App.Ui.Panels;
@@ -51,7 +52,10 @@ public class Panel_Failed : PlaceholderPanel
             resultText.Text = passed
                 ? string.Format(translate.ConvertString("Passed first"), GeneralData.courseDataLoader?.courseData.courseName)
                 : string.Format(translate.ConvertString("Course not passed {0} {1}"), saved.ScoreEntry_TopicsPassed(), ComplianceGame.GetNumberOfTopics());
-        if (scoreText is not null) scoreText.Text = string.Format(translate.ConvertString("Course score {0}"), saved.ScoreEntry_ScoreTotal(0));
+        var total = saved.ScoreEntry_ScoreTotal(0);
+        if (scoreText is not null) scoreText.Text = string.Format(translate.ConvertString("Course score {0}"), total);
+        // The header counted the rounds as they were played; the last topic's stars only come with the course's total.
+        ScoreSystem.ForceScoreAfterLoad(total);
     }
 
     /// <summary>Leads to the outcome's panel; through the branding screen when it has something to show, which then goes on to that panel.</summary>

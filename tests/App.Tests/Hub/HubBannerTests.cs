@@ -39,8 +39,8 @@ public class HubBannerTests
         { "one of three passed", 0, [C("A", Link(Status.passed)), C("B", Link(Status.inProgress)), C("C")], false, false,
             ["<y>PASSED</color>|1 out of 3 courses", "<r>INCOMPLETE</color>|2 out of 3 courses"] },
         { "own scores of cards with a record", 1, [C("A", Link(Status.passed, ownScore: 120)), C("B", Link(Status.inProgress, ownScore: 30)), C("C", Link(ownScore: 500)), C("D", Link(Status.passed, ownScore: 999, rowKeyOf: "someone-else"))], false, false,
-            ["<y>TOTAL SCORE</color>|00150"] },
-        { "ghost's total", 1, [C("A", Link(Status.passed, ownScore: 120))], true, false, ["<y>TOTAL SCORE</color>|N/A - Ghost User"] },
+            ["<y>LEADERBOARD SCORE</color>|00150"] },
+        { "ghost's total", 1, [C("A", Link(Status.passed, ownScore: 120))], true, false, ["<y>LEADERBOARD SCORE</color>|N/A - Ghost User"] },
         { "total without network", 1, [C("A", Link(Status.passed, ownScore: 120))], false, true, ["-"] },
         { "no cards", 3, [], false, false, ["-"] },
         { "course without a record", 2, [C("Data protection")], false, false, ["<r>COURSE NOT STARTED </color>|<b>Data protection</b>"] },
@@ -90,7 +90,7 @@ public class HubBannerTests
         Assert.Equal(["Welcome|Compliance Trainer", "Welcome|Can't see a course you are enrolled on? Ask your training team."], shown[..2]);
         const string counts = "^(PASSED</color>\\|0 out of 3 courses|INCOMPLETE</color>\\|3 out of 3 courses)$";
         Assert.Matches(counts, Plain(shown[2]));
-        Assert.Equal("TOTAL SCORE</color>|00000", Plain(shown[3]));
+        Assert.Equal("LEADERBOARD SCORE</color>|00000", Plain(shown[3]));
         Assert.All(shown[4..8], entry => Assert.Matches("^COURSE NOT STARTED </color>\\|<b>(Compliance essentials|Conduct cards|Culture pulse)</b>$", Plain(entry)));
         Assert.Matches(counts, Plain(shown[8]));
 
@@ -98,7 +98,7 @@ public class HubBannerTests
         s.Open(CourseLoaders.DemoMnemonic);
         s.StepUntil(() => s.Inner.HomeShown, "the course's home screen");
         HUB_Main.ReturnToHub();
-        Assert.Equal(("<color=#FFD54F>TOTAL SCORE</color>", 2), (banner.title!.Text, s.Hub.rollingInfoIndex));
+        Assert.Equal(("<color=#FFD54F>LEADERBOARD SCORE</color>", 2), (banner.title!.Text, s.Hub.rollingInfoIndex));
     }
 
     [Fact]
@@ -144,7 +144,7 @@ public class HubBannerTests
         s.Hub.rollingInfoIndex = 3;
         s.Hub.RollingInfoInit();
 
-        Assert.Matches("^<color=#[0-9A-F]{6}>(PASSED|INCOMPLETE|TOTAL SCORE)</color>$", banner.title!.Text);
+        Assert.Matches("^<color=#[0-9A-F]{6}>(PASSED|INCOMPLETE|LEADERBOARD SCORE)</color>$", banner.title!.Text);
         Assert.True(banner.textObject!.ActiveSelf);
         Assert.InRange(s.Hub.rollingInfoIndex, 2, 3);
     }

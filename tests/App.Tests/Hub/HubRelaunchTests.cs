@@ -26,6 +26,22 @@ public class HubRelaunchTests
     }
 
     [Fact]
+    public async Task Two_courses_launched_in_turn_each_open_on_their_own_content()
+    {
+        await using var s = new HubRun();
+        await s.StartAsync();
+        s.SignInAs(SignInRun.DemoEmail, SignInRun.DemoPin);
+        foreach (var (mnemonic, firstTopic) in new[] { (CourseLoaders.DemoMnemonic, "Anti-money-laundering"), ("conduct_cards", "Speaking up"), (CourseLoaders.DemoMnemonic, "Anti-money-laundering") })
+        {
+            s.Open(mnemonic);
+            s.StepUntil(() => s.Inner.HomeShown, "the home screen of " + mnemonic);
+            Assert.Equal((mnemonic, firstTopic), (GeneralData.CourseMnemonic, App.Quiz.Cursor.QuizQuestionsData.GetTopicNameByIndex(0)));
+            HUB_Main.ReturnToHub();
+            s.StepUntil(() => s.HubShown && App.Core.AppHost.Http.ActiveConnections == 0, "the hub after " + mnemonic);
+        }
+    }
+
+    [Fact]
     public async Task A_hub_started_signed_in_lands_on_its_cards_with_no_course_start_behind_them()
     {
         await using var s = new HubRun();

@@ -2,6 +2,7 @@ using App.Core;
 using App.Net.Contact;
 using App.Tests.Net.Login;
 using App.Ui.Dialogs;
+using App.Ui.Transitions;
 using StandInServer;
 
 namespace App.Tests.Hub;
@@ -34,6 +35,33 @@ public class HubSignInRefusalTests
         Assert.False(GeneralData.LoggedIn);
         Assert.Equal(userName, GeneralData.UserName ?? "");
         Assert.False(s.HubShown);
+    }
+
+    [Fact]
+    public async Task An_unknown_address_offers_the_contact_form_which_writes_to_the_refusals_session_and_goes_back_to_the_address()
+    {
+        await using var s = new HubRun();
+        await s.StartAsync();
+        s.Inner.WaitForField(s.SignIn.panelSignin, s.SignIn.email, "the hub's e-mail screen");
+        s.Inner.TypeAndReturn("nobody@example.com");
+        s.StepUntil(() => SignInRun.Shown(s.SignIn.panelServerError) && s.SignIn.panelServerError!.Timer == 1, "the error screen");
+        var token = global::App.Net.contactingServer.failSessionTokenResults!.session_token;
+        s.Run.Click("Canvas/HubSignIn/ErrorScreen/Column/Buttons/OptionButton");
+
+        var form = s.SignIn.contactUs!;
+        s.Inner.WaitForField(s.SignIn.panelContact!.GetComponent<OpenClose>(), form.nameField!.inputField, "the contact form");
+        Assert.Equal("nobody@example.com", form.emailField!.inputField!.Text);
+        s.Inner.TypeAndReturn("Sam Smith");
+        form.phoneField!.inputField!.Text = "+44 20 7946 0000";
+        s.Run.Click("Canvas/HubSignIn/ContactScreen/Column/Buttons/SendButton");
+        s.StepUntil(() => form.popupButton!.ActiveSelf, "the answer");
+        var sent = Assert.Single(s.Server.Log.To("/user_messages"));
+        Assert.Equal(("/user_messages/" + token, "trial_request"), (sent.Path, sent.Field("subject")));
+
+        s.Run.Click("Canvas/HubSignIn/ContactScreen/Popup/Card/OKButton");
+        s.Run.Click("Canvas/HubSignIn/ContactScreen/Column/Buttons/BackButton");
+        s.Inner.WaitForField(s.SignIn.panelSignin, s.SignIn.email, "the hub's e-mail screen again");
+        Assert.False(s.SignIn.panelContact.GetComponent<OpenClose>()!.Opened());
     }
 
     [Fact]

@@ -37,6 +37,9 @@ public partial class ContactUs : Component
     public SceneObject? popup, popupButton;
     public TextGraphic? popupText;
     public SignIn? signInScript;
+
+    /// <summary>The hub's sign-in, when the form is the hub's: Back returns to its e-mail screen.</summary>
+    public SignIn_Hub? hubSignIn;
     public ContactSendServerData.SubjectType subjectType = ContactSendServerData.SubjectType.none;
     public ContactServerData defaultContactServerData = new();
 
@@ -122,6 +125,7 @@ public partial class ContactUs : Component
         ButtonAudio.instance?.Neutral();
         signInScript?.signIn?.Open();
         signInScript?.contact?.Close();
+        hubSignIn?.CloseContact();
     }
 
     /// <summary>The retry of a failed send: the popup goes, so the student can send again.</summary>

@@ -14,7 +14,8 @@ namespace App.Net.Screens;
 /// <summary>Builds the contact form of the sign-in: six fields, each under its instruction line, send and back, and the popup for the sending and the answer.</summary>
 public static class ContactScreen
 {
-    public static OpenClose Build(SceneObject root, SignIn signIn)
+    /// <param name="signIn">The course sign-in the form goes back to; the hub's sign-in sets its own way back.</param>
+    public static OpenClose Build(SceneObject root, SignIn? signIn)
     {
         var screen = Screen(root, "ContactScreen");
         var column = Column(screen.Object, top: 340);

@@ -27,6 +27,10 @@ public static class HubSignInScreens
         BuildEmailPinConfirm(root, signIn);
         BuildConnecting(root, signIn);
         BuildError(root, signIn);
+        // The refusal of an unknown address offers to write to the makers.
+        var contact = ContactScreen.Build(root, null);
+        contact.Object.GetComponent<App.Net.Contact.ContactUs>()!.hubSignIn = signIn;
+        signIn.panelContact = contact.Object;
         return signIn;
     }
 

@@ -26,8 +26,9 @@ public static class RoundEndScreen
     internal static void ScoreSummary(SceneObject card) =>
         card.AddComponent<RoundScoreSummary>(s =>
         {
-            s.roundScore = PlainLabel(new SceneObject("RoundScore", card), "", Theme.FontSize.Body, Theme.Colors.Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
-            s.topicScore = PlainLabel(new SceneObject("TopicScore", card), "", Theme.FontSize.Body, Theme.Colors.Muted, TextAnchor.MiddleCenter);
+            s.roundScore = PlainLabel(new SceneObject("RoundScore", card), "", Theme.FontSize.Body, Theme.Colors.Ink, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: true);
+            // The sum of three rounds and the stars is wider than the card.
+            s.topicScore = PlainLabel(new SceneObject("TopicScore", card), "", Theme.FontSize.Body, Theme.Colors.Muted, TextAnchor.MiddleCenter, wrap: true);
         });
 
     /// <summary>A hidden screen panel holding a card whose height follows its content, scaled and faded in.</summary>

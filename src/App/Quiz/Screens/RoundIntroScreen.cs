@@ -53,18 +53,26 @@ public static class RoundIntroScreen
 
         stats.pieCorrect = ThemedControls.FillBar(block, "ShareBar", BarHeight, Theme.Colors.Correct);
 
+        // Two shares a row: four side by side do not fit the narrow window.
         var shares = new SceneObject("Shares", block);
-        Group<HorizontalLayoutGroup>(shares, Theme.Space.Medium, new Padding(0, 0, 0, 0));
-        TextGraphic Share(string name, Color color)
+        Group<VerticalLayoutGroup>(shares, Theme.Space.Small, new Padding(0, 0, 0, 0));
+        SceneObject Row(string name)
         {
-            var text = Line(shares, name, "", Theme.FontSize.Caption, color, FontStyle.Bold);
+            var row = new SceneObject(name, shares);
+            Group<HorizontalLayoutGroup>(row, Theme.Space.Medium, new Padding(0, 0, 0, 0));
+            return row;
+        }
+        TextGraphic Share(SceneObject row, string name, Color color)
+        {
+            var text = Line(row, name, "", Theme.FontSize.Caption, color, FontStyle.Bold);
             Prefer(text.Object, flexibleWidth: 1);
             return text;
         }
-        stats.CorrectPercent = Share("CorrectPercent", Theme.Colors.Correct);
-        stats.WrongPercent = Share("WrongPercent", Theme.Colors.Wrong);
-        stats.DontKnowPercent = Share("DontKnowPercent", Theme.Colors.DontKnow);
-        stats.OutOfTimePercent = Share("OutOfTimePercent", Theme.Colors.OutOfTime);
+        var (answered, missed) = (Row("Answered"), Row("Missed"));
+        stats.CorrectPercent = Share(answered, "CorrectPercent", Theme.Colors.Correct);
+        stats.WrongPercent = Share(answered, "WrongPercent", Theme.Colors.Wrong);
+        stats.DontKnowPercent = Share(missed, "DontKnowPercent", Theme.Colors.DontKnow);
+        stats.OutOfTimePercent = Share(missed, "OutOfTimePercent", Theme.Colors.OutOfTime);
         return stats;
     }
 }

@@ -31,6 +31,10 @@ public class WholeCourseTests
         // The end says so and sends the course result; its overlay holds the screen until every upload has gone.
         var end = app.Find(CourseEnd).GetComponent<Panel_Failed>()!;
         Assert.Equal("COURSE COMPLETE", end.gameOver!.Text);
+        // The header's score says what the card says, the last topic's stars included.
+        var courseScore = GeneralData.savedData.ScoreEntry_ScoreTotal(0);
+        Assert.Equal("Your course score: " + courseScore, end.scoreText!.Text);
+        Assert.Equal(courseScore, App.Quiz.Scoring.ScoreSystem.GetScore());
         Assert.True(end.ServerSendDataPanel!.ActiveSelf);
         run.StepUntil(() => !end.ServerSendDataPanel.ActiveSelf, 60);
         Assert.Empty(ServerDataSender.dataSendQueue);

@@ -71,6 +71,7 @@ public class WholeTopicTests
         Assert.Equal(missed, asked);
         Assert.True(play.Run.Host.StepUntil(() => play.Run.Find(TopicEnd).ActiveSelf, 300), "The topic did not end.");
         Assert.Equal(0, GeneralData.Round);
+        AssertTextsFit(play, TopicEnd);
 
         var latest = GeneralData.GetLastScoreEntryFromTopicID(topicID);
         Assert.Equal([3, 2, 2], latest.correctAnswers);
@@ -113,5 +114,14 @@ public class WholeTopicTests
         Assert.True(play.Run.Host.StepUntil(() => play.Run.Find(path).ActiveSelf, 300), "No intro: " + path);
         var shown = play.Run.Find(path).GetComponentsInChildren<Engine.Ui.Text.TextGraphic>().Select(t => t.Text).ToList();
         foreach (var text in texts) Assert.Contains(shown, s => s.StartsWith(text, StringComparison.Ordinal));
+        AssertTextsFit(play, path);
+    }
+
+    /// <summary>The shares and the score sums of a card stay inside their boxes at the 540-wide window: none is cut or runs into the next.</summary>
+    private static void AssertTextsFit(RoundRun play, string path)
+    {
+        play.StepSeconds(0.5);
+        foreach (var text in play.Run.Find(path).GetComponentsInChildren<Engine.Ui.Text.TextGraphic>().Where(t => t.Text.Length > 0))
+            Assert.False(text.IsOverflowing, $"'{text.Text}' does not fit its box on {path}");
     }
 }
