@@ -20,11 +20,15 @@ namespace Bench;
 /// <summary>
 /// What the hub's frames cost headless with a long course list: the frames in which 200 course cards
 /// are built (one per frame) beside those that build a list of three, and its frames at rest beside
-/// the hub at rest with three courses, as the seeded student has.
+/// the hub at rest with three courses, as the seeded student has; then the same at 2,000 courses,
+/// with the whole main-thread time of building the cards.
 /// </summary>
 public static class HubFigures
 {
     public const int Courses = 200;
+
+    /// <summary>The long list a large firm's student may meet.</summary>
+    public const int ManyCourses = 2000;
 
     public static IEnumerable<Figure> Run()
     {
@@ -36,9 +40,12 @@ public static class HubFigures
         yield return new Figure("  95th percentile of those frames", many.BuildP95, few.BuildMedian, "ms", 4, building);
         yield return new Figure($"hub frame at rest, {Courses} courses (median)", many.RestMedian, few.RestMedian, "ms", 3, resting);
         yield return new Figure($"  allocations of a hub frame at rest, {Courses} courses", many.RestBytes, few.RestBytes, "B/frame", 1, resting);
+        var most = Hub(ManyCourses);
+        yield return new Figure($"hub frame at rest, {ManyCourses} courses (median)", most.RestMedian, few.RestMedian, "ms", null, resting, 0.5);
+        yield return new Figure($"building the hub's {ManyCourses} course cards, main-thread time", most.BuildTotal, few.BuildTotal, "ms", null, "building 3 cards", 1000);
     }
 
-    private sealed record Frames(double BuildMedian, double BuildP95, double RestMedian, double RestBytes);
+    private sealed record Frames(double BuildMedian, double BuildP95, double BuildTotal, double RestMedian, double RestBytes);
 
     /// <summary>The app's root scene, offline, its hub showing a list of that many courses, each with a progress record on the device.</summary>
     private static Frames Hub(int courses)
@@ -73,7 +80,7 @@ public static class HubFigures
             host.Step(120);
             double bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / 120.0;
             build.Sort();
-            return new Frames(Measure.Median(build), build[(int)(0.95 * (build.Count - 1))], Measure.Median(rest), bytes);
+            return new Frames(Measure.Median(build), build[(int)(0.95 * (build.Count - 1))], build.Sum(), Measure.Median(rest), bytes);
         }
         finally
         {

@@ -13,6 +13,7 @@ public static class LaunchFigures
         var bareFrame = new List<double>();
         var appWindow = new List<double>();
         var appFrame = new List<double>();
+        var appContent = new List<double>();
         var appQuestion = new List<double>();
         // The first start of each is not counted: it fills the system's caches and makes the app's data folder,
         // and the app runs on until its start-up is over, so that it leaves its record of what the start compiles.
@@ -32,7 +33,7 @@ public static class LaunchFigures
             Thread.Sleep(Settle);
             using (var started = Launched.Start(app, home.Path, "--offline"))
             {
-                double window = started.WaitFor("window"), frame = started.WaitFor("frame"), question = started.WaitFor("question");
+                double window = started.WaitFor("window"), frame = started.WaitFor("frame"), content = started.WaitFor("content"), question = started.WaitFor("question");
                 if (i == 0)
                 {
                     Thread.Sleep(TimeSpan.FromSeconds(4));
@@ -40,13 +41,15 @@ public static class LaunchFigures
                 }
                 appWindow.Add(window);
                 appFrame.Add(frame);
+                appContent.Add(content);
                 appQuestion.Add(question);
             }
         }
         const string baseline = "a bare Raylib window program";
         yield return new Figure("launch → visible window", Measure.Median(appWindow), Measure.Median(bareWindow), "ms", 1.3, baseline);
-        yield return new Figure("launch → first drawn frame", Measure.Median(appFrame), Measure.Median(bareFrame), "ms", 1.3, baseline);
-        yield return new Figure("launch → first question on screen", Measure.Median(appQuestion), Measure.Median(bareFrame), "ms", 2, "the bare window's first frame");
+        yield return new Figure("launch → first drawn frame (the plain background)", Measure.Median(appFrame), Measure.Median(bareFrame), "ms", null, baseline);
+        yield return new Figure("launch → first frame with content", Measure.Median(appContent), Measure.Median(bareFrame), "ms", 1.3, "the bare window's first frame");
+        yield return new Figure("launch → first question readable (its card fully in)", Measure.Median(appQuestion), Measure.Median(bareFrame), "ms", 2, "the bare window's first frame");
     }
 
     /// <summary>

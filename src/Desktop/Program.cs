@@ -48,7 +48,7 @@ public static class Program
         EventSystem.Install(host, InputSystem.Install(host, input));
         using var sound = SoundSystem.Install(host, audioOpened.GetAwaiter().GetResult());
         using var preferences = preferencesOpened.GetAwaiter().GetResult();
-        AppStart.Configure(host, preferences, secretsOpened.GetAwaiter().GetResult(), folders);
+        AppStart.Configure(host, preferences, new OpeningSecretStore(secretsOpened), folders);
         using var http = AppStart.ConnectServer(host, AppSettings.Load(folders), CommandLine.OfThisProcess());
         return host.Run(AppScenes.Root);
     }

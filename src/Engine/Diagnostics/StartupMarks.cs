@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Engine.Diagnostics;
 
 /// <summary>
-/// Moments of the start-up (the window exists, the first frame is shown, the first question is on
-/// screen), written as "mark NAME MILLISECONDS" lines to the standard output when the environment
+/// Moments of the start-up (the window exists, the first frame is shown, the first frame with more
+/// than the background is shown, the first question can be read), written as "mark NAME MILLISECONDS" lines to the standard output when the environment
 /// variable ENGINE_STARTUP_MARKS is 1, so that the benchmarks can time a start from outside. Each
 /// name is written once; without the variable nothing is written.
 /// </summary>

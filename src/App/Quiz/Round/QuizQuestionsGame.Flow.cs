@@ -84,8 +84,12 @@ public partial class QuizQuestionsGame
         QuestionNumberAnimation?.Open(false);
         QuestionTitleAnimation?.Open(false);
         GeneralData.Open(timerGraphicOpenClose);
-        StartupMarks.MarkWhenShown("question");
+        // The question counts as on screen once its card has fully come in and can be read.
+        if (QuestionTextAnimation is { IsActiveAndEnabled: true } card) card.ReportOpen(MarkQuestionShown);
+        else MarkQuestionShown();
     }
+
+    private static void MarkQuestionShown() => StartupMarks.MarkWhenShown("question");
 
     /// <summary>Chooses the layout, fills the texts and starts the question's answer result.</summary>
     public void SetupQuestion()

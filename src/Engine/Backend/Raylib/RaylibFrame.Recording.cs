@@ -20,6 +20,9 @@ internal sealed partial class RaylibFrame
 
         public List<Command> Commands { get; } = [];
 
+        /// <summary>The frame draws more than the background: a draw or a view of the world.</summary>
+        public bool DrawsSomething => vertexCount > 0 || passes.Count > 0;
+
         public void Clear()
         {
             Commands.Clear();

@@ -26,6 +26,7 @@ internal sealed partial class RaylibFrame
     private int replayed;
     private bool begun;
     private bool redrawAll = true;
+    private bool contentShown;
     private long lastFrameEnd;
     private (int Width, int Height) size;
     private RenderTexture2D picture;
@@ -125,8 +126,16 @@ internal sealed partial class RaylibFrame
             shown = current;
             DrawnFrames++;
             Diagnostics.StartupMarks.FrameShown();
+            if (!contentShown && Current.DrawsSomething) MarkContentShown();
         }
         WaitOutFrame(targetFps);
+    }
+
+    /// <summary>The first frame that shows more than the plain background is on screen.</summary>
+    private void MarkContentShown()
+    {
+        contentShown = true;
+        Diagnostics.StartupMarks.Mark("content");
     }
 
     /// <summary>Draws the whole frame straight into the window; the kept picture no longer matches it.</summary>

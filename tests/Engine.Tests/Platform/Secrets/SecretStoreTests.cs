@@ -12,12 +12,14 @@ public sealed class SecretStoreTests : IDisposable
     private readonly TempFolder folder = new();
     private readonly FakeKeyring keyring = new();
 
-    public static TheoryData<string> Stores => new() { "memory", "file", "keyring" };
+    public static TheoryData<string> Stores => new() { "memory", "file", "keyring", "opening" };
 
     private ISecretStore Create(string kind) => kind switch
     {
         "memory" => new MemorySecretStore(),
         "file" => new FileSecretStore(folder.File("config/secrets.json")),
+        // Chosen on another thread, as at the app's start: every use waits for the store underneath.
+        "opening" => new OpeningSecretStore(Task.Run<ISecretStore>(() => new FileSecretStore(folder.File("config/secrets.json")))),
         _ => new SecretToolStore("Trainer", keyring.Program),
     };
 
@@ -44,6 +46,7 @@ public sealed class SecretStoreTests : IDisposable
     [Theory]
     [InlineData("file")]
     [InlineData("keyring")]
+    [InlineData("opening")]
     public void Stored_secrets_survive_a_new_store_object_and_never_reach_the_log(string kind)
     {
         using var log = Log.Capture();
