@@ -33,6 +33,7 @@ public static class ViewerScenes
         GuidePopupScenes.Register(catalog);
         ClockScene.Register(catalog);
         MinigameWidgetsScene.Register(catalog);
+        ResultWidgetsScene.Register(catalog);
         PushMessageScenes.Register(catalog);
         FlowHomeScenes.Register(catalog);
         MinigameSceneScenes.Register(catalog);
