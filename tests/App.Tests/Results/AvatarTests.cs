@@ -54,6 +54,16 @@ public sealed class AvatarTests : IDisposable
     }
 
     [Theory]
+    [InlineData("avatar navy", "Avatar Navy")]
+    [InlineData("fox", "Avatar Blue")]
+    public void A_course_start_takes_the_avatar_of_the_stored_name(string stored, string shown)
+    {
+        GeneralData.AvatarSpriteName = stored;
+        GeneralData.RecalculateEverythingFromScoreValues();
+        Assert.Equal(shown, GeneralData.AvatarSprite_global?.Name);
+    }
+
+    [Theory]
     [InlineData(6, 10, 5)]
     [InlineData(6, 13, 6)]
     [InlineData(5, 24, 4)]
