@@ -22,4 +22,11 @@ public static class DrawnPicture
 
     /// <summary>How much of a pixel a shape covers, from its signed distance (positive inside), smoothed over one pixel.</summary>
     public static float Cover(float distance) => Math.Clamp(distance + 0.5f, 0, 1);
+
+    // Signed distances of the shapes the pictures are made of, positive inside.
+    public static float Circle(float x, float y, float radius) => radius - MathF.Sqrt(x * x + y * y);
+
+    public static float Ring(float x, float y, float radius, float halfWidth) => halfWidth - MathF.Abs(MathF.Sqrt(x * x + y * y) - radius);
+
+    public static float Box(float x, float y, float halfWidth, float halfHeight) => Math.Min(halfWidth - MathF.Abs(x), halfHeight - MathF.Abs(y));
 }

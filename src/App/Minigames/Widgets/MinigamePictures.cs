@@ -55,12 +55,6 @@ public static class MinigamePictures
 
     private static float Distance(float x, float y) => MathF.Sqrt(x * x + y * y);
 
-    private static float Circle(float x, float y, float radius) => radius - Distance(x, y);
-
-    private static float Ring(float x, float y, float radius, float halfWidth) => halfWidth - MathF.Abs(Distance(x, y) - radius);
-
-    private static float Box(float x, float y, float halfWidth, float halfHeight) => Math.Min(halfWidth - MathF.Abs(x), halfHeight - MathF.Abs(y));
-
     // The text lines of a page, as thin bars across it.
     private static float Lines(float x, float y) => MathF.Abs(x) < 9 && y > -14 && y < 14 ? 1.5f - MathF.Abs((y + 14) % 8 - 4) : -1;
 }

@@ -12,7 +12,7 @@ public partial class GeneralData
     /// <summary>
     /// The set-up after the saved state or the content changed: fresh score tables, the running score
     /// at the saved total, a row for every topic, stars and passes derived again from the stored
-    /// counts, and the next topic from them.
+    /// counts, the next topic from them, and the student's avatar from its stored name.
     /// </summary>
     public static void RecalculateEverythingFromScoreValues()
     {
@@ -22,6 +22,7 @@ public partial class GeneralData
         ScoreEntry_RecalculateAllValues();
         QuizQuestionsData.CalculateNextTopicIndex();
         ComplianceGame.RecalcualteNextTopicID();
+        LoadAvatar();
     }
 
     /// <summary>The rows a nudge app keeps before its topics: its five leaderboard tables.</summary>
