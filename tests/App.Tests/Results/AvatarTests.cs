@@ -54,7 +54,7 @@ public sealed class AvatarTests : IDisposable
     }
 
     [Theory]
-    [InlineData("avatar navy", "Avatar Navy")]
+    [InlineData("avatar sky", "Avatar Sky")]
     [InlineData("fox", "Avatar Blue")]
     public void A_course_start_takes_the_avatar_of_the_stored_name(string stored, string shown)
     {

@@ -19,7 +19,7 @@ public static class AvatarPictures
         ("Avatar Orange", Theme.Colors.Partial, Cap),
         ("Avatar Purple", Theme.Colors.DontKnow, Glasses),
         ("Avatar Red", Theme.Colors.Wrong, Bun),
-        ("Avatar Navy", Theme.Colors.Header, Short),
+        ("Avatar Sky", new Color(0.30f, 0.62f, 0.90f), Short),
         ("Avatar Teal", new Color(0.05f, 0.55f, 0.58f), Cap),
         ("Avatar Rust", Theme.Colors.OutOfTime, Long),
         ("Avatar Slate", Theme.Colors.Muted, Glasses),
