@@ -84,6 +84,7 @@ public partial class HUB_Main : IntroPanel
         GeneralData.Of(Host)?.SetCourseData(GeneralData.HubMnemonic, "HUB", Core.Apps.APPTYPE.CORE_HUB);
         if (userName is not null) userName.Text = GeneralData.UserName;
         avatarImageObject?.SetActive(true);
+        SetAvatarImage();
         notifications?.SetActive(true);
         nextPolltime = -1;
         RollingInfoForce();

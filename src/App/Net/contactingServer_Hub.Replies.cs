@@ -125,6 +125,7 @@ public partial class contactingServer_Hub
         courses.Decode(text);
         courses.hub_download_url = courses.hub_download_url.TrimEnd('/');
         GeneralData.AvatarSpriteName = courses.hub_registration?.avatar ?? "";
+        GeneralData.LoadAvatar();
         // The public id first: queued items sign with the id current when they are made.
         GeneralData.Public_id = courses.FindValidPublicID();
         // The PIN is kept per public id, which a first sign-in learns only now.
