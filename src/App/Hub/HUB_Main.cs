@@ -48,12 +48,14 @@ public partial class HUB_Main : IntroPanel
     {
         base.OnCreate();
         HostInstances.Of(Host).Set(this);
+        HostState.Of(Host).hubCardPublicId = CardTakesPublicId;
         nextPolltime = -1;
     }
 
     protected override void OnDestroy()
     {
         HostInstances.Of(Host).Clear(this);
+        HostState.Of(Host).hubCardPublicId = null;
     }
 
     protected override void OnFirstFrame()
