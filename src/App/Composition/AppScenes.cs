@@ -111,7 +111,9 @@ public static class AppScenes
         var roundPanel = BuildQuizAndHome(canvas, app);
         state.panelHeader = roundPanel.panelHeader = HeaderBar.Build(canvas, state, ScoreSystem.AddToHeader);
         canvas.GetComponentInChildren<QuizCardGame>(includeInactive: true)!.panelHeader = roundPanel.panelHeader;
-        PushOptInScreen.Build(canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!.Object);
+        var home = canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!;
+        PushOptInScreen.Build(home.Object);
+        home.highScorePanel = LeaderboardScreen.Build(canvas.Find("Screens")!, "HighScores").Object;
         state.difficulty = DifficultyScreens.Build(canvas.Find("Screens")!, canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!.Object).Object;
         state.videoPanel = VideoPanelScreen.Build(canvas, "VideoPanel");
         // The content download feeds the end-of-course branding its pictures, so the branding screen comes first.

@@ -40,6 +40,8 @@ public partial class Continue_Welcome
         if (highScorePanel is null) return;
         if (highScorePanel.GetComponent<IntroPanel>() is { } board) board.SetReturnPanel(Object);
         Leave(highScorePanel);
+        // Asked for once the board is up, which shows the table held until the new one comes in.
+        GeneralData.GetLeaderboardDataNow(0);
     }
 
     public void OnClickChangeAvatar()
