@@ -27,6 +27,7 @@ public sealed partial class StandIn
         foreach (var (method, path, status) in Uploads)
             app.MapMethods(path, [method], (HttpContext context) => Accept(context, status));
         MapQueueEndpoints(app);
+        MapCertificates(app);
         MapContent(app);
         MapNudges(app);
         MapProgress(app);

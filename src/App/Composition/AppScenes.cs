@@ -17,6 +17,7 @@ using App.Net.Scores;
 using App.Net.Screens;
 using App.Net.Start;
 using App.Nudges.Certificates;
+using App.Nudges.Results;
 using App.Quiz.Cards;
 using App.Quiz.Round;
 using App.Quiz.Scoring;
@@ -61,8 +62,19 @@ public static class AppScenes
         continueWelcome.roundIntros = [quiz.Round.Object, quiz.RoundTwoIntro, quiz.RoundThreeIntro, quiz.TopicEnd.Object];
         // After a topic the course comes home, where the new progress shows and Continue starts the next topic.
         quiz.TopicEnd.nextObjectNewTopic = continueWelcome.Object;
+        BuildNudgeScreens(quiz, continueWelcome);
         foreach (var root in appRoot.GetComponentsInChildren<AppType>(includeInactive: true)) root.continueWelcome = continueWelcome;
         return quiz.Round;
+    }
+
+    /// <summary>A nudge app's day results after the day's last round, its weekly results and its certificate list, each leading home.</summary>
+    private static void BuildNudgeScreens(QuizScreens.Built quiz, Continue_Welcome home)
+    {
+        quiz.Round.endOfNudgeScore = NudgeResultsScreens.BuildDay(quiz.Screens).Object;
+        home.nudge.nudgeWeekly = NudgeResultsScreens.BuildWeek(quiz.Screens).Object;
+        var certificates = CertificateListScreen.Build(quiz.Screens);
+        certificates.nextObject = home.Object;
+        home.nudge.certificatesPanel = certificates.Object;
     }
 
     /// <summary>The desktop hub's update check, which waits for the hub's course-list poll.</summary>
@@ -125,7 +137,7 @@ public static class AppScenes
         var courseStart = new SceneObject("CourseStart", canvas, active: false);
         courseStart.AddComponent<CourseStart>(c => c.start = state.Object.GetComponent<OnlineContentStart>());
         foreach (var root in app.GetComponentsInChildren<AppType>(includeInactive: true))
-            if (root.appType == APPTYPE.CORE) root.loginPanel = courseStart;
+            if (root.appType is APPTYPE.CORE or APPTYPE.NUDGE) root.loginPanel = courseStart;
         var signIn = SignInScreens.Build(canvas, courseStart);
         var loading = LoadingScreen.Build(canvas, signIn.Object, courseStart);
         (state.signInPanel, state.signInScript) = (signIn.Object, signIn);

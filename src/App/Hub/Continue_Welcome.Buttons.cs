@@ -15,6 +15,11 @@ public partial class Continue_Welcome
     /// <summary>Into the current topic; once the course is passed, back to the hub.</summary>
     public void OnClickContinue()
     {
+        if (GeneralData.IsNudge)
+        {
+            OnClickContinueNudge();
+            return;
+        }
         if (!GeneralData.LaunchedFromHub && CoursePassed)
         {
             DisableAllButtons();
@@ -30,6 +35,12 @@ public partial class Continue_Welcome
 
     public void OnClickReplayLevel()
     {
+        // A nudge home's second button opens the document library.
+        if (GeneralData.IsNudge)
+        {
+            if (nudge.libraryPanel is not null) Leave(nudge.libraryPanel);
+            return;
+        }
         GAWrapper.Marker("Continue", "Replay Button");
         if (replayLevelPanel is not null) Leave(replayLevelPanel);
     }

@@ -27,6 +27,7 @@ public partial class Continue_Welcome
         foreach (var banner in information.ninjaBanners) banner?.SetActive(GeneralData.IsNinjaMode);
         continueButton?.SetActive(true);
         replayButton?.SetActive(replayLevelPanel is not null && !StudentTags.OneShot);
+        if (GeneralData.IsNudge && NudgeOnEnable()) return;
         // The stored entries' stars and passes are derived again from their counts, and the next topic from them.
         GeneralData.RecalculateEverythingFromScoreValues();
         if (ComplianceGame.ReplayingTopic()) EndReplay();

@@ -16,6 +16,12 @@ public interface ICourseHome
     /// <summary>Sets the start round and gives the panel that starts the current topic.</summary>
     SceneObject? GetContinuePanel();
 
+    /// <summary>On a nudge day, after a round: the next round's intro, or none after the day's last round.</summary>
+    SceneObject? NudgeNextPanel();
+
+    /// <summary>New nudge content: today's questions are chosen afresh, at once when the home screen is up.</summary>
+    void NudgeContentChanged();
+
     /// <summary>Sets the home screen up for the student's game mode.</summary>
     void HandleGameMode();
 }

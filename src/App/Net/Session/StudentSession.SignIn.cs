@@ -26,7 +26,7 @@ public sealed partial class StudentSession
     public int passFailData_lastError_StatusCode = 200;
     public string passFailData_lastErrorMessage = "";
 
-    public RewardsHandler.Rewards rewards = new();
+    public RewardsHandler.Rewards? rewards;
 
     public string AvatarSpriteName = "";
     public Engine.Ui.Sprite? AvatarSprite_global;

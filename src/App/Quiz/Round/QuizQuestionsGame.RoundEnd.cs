@@ -13,6 +13,11 @@ public partial class QuizQuestionsGame
     /// <summary>The round's figures go into the topic's latest score entry; the leave waits for an open dialog to close.</summary>
     private void QuestionsDone()
     {
+        if (GeneralData.IsNudge)
+        {
+            NudgeQuestionsDone();
+            return;
+        }
         panelHeader?.ResetColorLocal();
         var round = GeneralData.Round;
         if (QuizQuestionsData.GetCurrentTopic() is { } current)
