@@ -96,12 +96,12 @@ public partial class Continue_Welcome
         foreach (var button in buttons) button.Enabled = false;
     }
 
-    /// <summary>Replay, High scores, Continue, in a ring the arrows go round; the invisible first stop leads into it.</summary>
+    /// <summary>Replay, High scores, Continue and Change avatar, in a ring the arrows go round; the invisible first stop leads into it.</summary>
     public void SetupNavigation()
     {
         selectableList.Clear();
         if (GeneralData.AppType == Core.Apps.APPTYPE.PULSE_SURVEY) return;
-        foreach (var control in new[] { replayButton, highScoreButton, continueButton })
+        foreach (var control in new[] { replayButton, highScoreButton, continueButton, changeAvatarButton })
             if (control is { ActiveSelf: true } && control.GetComponent<Selectable>() is { } selectable) selectableList.Add(selectable);
         if (selectableList.Count == 0) return;
         if (buttonDummy is { Object.ActiveSelf: true })

@@ -1,5 +1,6 @@
 using App.Core;
 using App.Ui.Flow;
+using App.Ui.Header;
 using App.Ui.Panels;
 using Engine.Ui;
 
@@ -16,11 +17,13 @@ public partial class HUB_Main
         ScreenFlow.Of(Host).Go(Object, avatarPanel, LeaveStyle.Switch);
     }
 
-    /// <summary>The student's avatar on the avatar button, in white tint.</summary>
+    /// <summary>The student's avatar on the avatar button, in white tint; a new one turns over into place.</summary>
     public void SetAvatarImage()
     {
-        if (avatarImageObject?.FindChild("Picture")?.GetComponent<Image>() is not { } picture) return;
-        picture.Sprite = GeneralData.AvatarSprite_global;
+        if (avatarImageObject?.FindChild("Picture") is not { } o || o.GetComponent<Image>() is not { } picture) return;
         picture.Color = Color.White;
+        var avatar = GeneralData.AvatarSprite_global;
+        if (picture.Sprite is not null && o.GetComponent<AvatarSpriteSwap>() is { } swap) swap.ChangeAvatarSprite(avatar);
+        else picture.Sprite = avatar;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using App.Core.Apps;
 using App.Net;
 using App.Ui;
+using App.Ui.Header;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Controls;
@@ -81,7 +82,9 @@ public static partial class HubScreen
         var o = Element(header, "Avatar", new Vector2(side, side), anchor: new Vector2(1, 1), pivot: new Vector2(1, 1));
         o.Transform.AnchoredPosition = new Vector2(-Margin, -(HeaderHeight - side) / 2 - 20);
         var ring = Box(o, new Color(1, 1, 1, 0.18f), side / 2);
-        Stretch(o, "Picture", 8).AddComponent<Image>(i => i.PreserveAspect = true);
+        var picture = Stretch(o, "Picture", 8);
+        picture.AddComponent<Image>(i => i.PreserveAspect = true);
+        picture.AddComponent<AvatarSpriteSwap>(s => s.disableOnClose = false);
         return o.AddComponent<Button>(b => b.TargetGraphic = ring);
     }
 

@@ -39,7 +39,9 @@ public class AvatarPickerFlowTests
 
         var upload = Assert.Single(s.Server.Log.To("/hub/avatar/demo-hub-registration-0001"));
         Assert.Equal(("POST", "Avatar Teal", "False", 200), (upload.Method, upload.Field("avatar_name"), upload.Field("use_public_avatar"), upload.Status));
-        Assert.Equal("Avatar Teal", s.Hub.avatarImageObject!.FindChild("Picture")!.GetComponent<Image>()!.Sprite!.Name);
+        // The hub's picture turns over to the new avatar.
+        var picture = s.Hub.avatarImageObject!.FindChild("Picture")!.GetComponent<Image>()!;
+        s.StepUntil(() => picture.Sprite!.Name == "Avatar Teal" && picture.Object.Transform.LocalEulerAngles.Y == 0, "the new avatar on the hub");
         lock (s.Server.Data) Assert.Equal("Avatar Teal", s.Server.Data.Students[0].Avatar);
     }
 
@@ -85,7 +87,9 @@ public class AvatarPickerFlowTests
         s.StepUntil(() => s.HomeShown, "the course's home screen");
         var change = s.Find("Canvas/Screens/ContinueWelcome/Card/Buttons/ChangeAvatarButton").GetComponent<Button>()!;
         s.StepUntil(() => change.IsPressable, "Change avatar taking presses");
-        Assert.True(s.Run.Events.Click(change.Object));
+        s.Run.Press(Key.DownArrow);
+        Assert.Equal("ChangeAvatarButton", s.Run.Events.CurrentSelected?.Name);
+        s.Run.Press(Key.Return);
         s.StepUntil(() => Pressable(s.Run, "DoneButton"), "the avatar picker");
 
         Assert.True(s.Run.Events.Click(Picker(s.Run).list[4]));

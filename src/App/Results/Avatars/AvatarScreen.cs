@@ -22,6 +22,8 @@ public static class AvatarScreen
     public static ChooseAvatar Build(SceneObject parent, SceneObject? next)
     {
         var (panel, card) = ScreenCard.Build(parent, "ChooseAvatar");
+        // A wide window gives the grid more columns.
+        card.AddComponent<WidthWithin>();
         PlainLabel(new SceneObject("Title", card), "[Choose your avatar]", Theme.FontSize.Title, Theme.Colors.Ink, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: true);
         var big = BigPicture(card);
         var name = PlainLabel(new SceneObject("UserName", card), "", Theme.FontSize.Body, Theme.Colors.Muted, TextAnchor.MiddleCenter, wrap: true);
