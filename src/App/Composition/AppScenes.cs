@@ -4,6 +4,7 @@ using App.Core.Content;
 using App.Core.Translation;
 using App.Downloads;
 using App.Downloads.Content;
+using App.Downloads.Documents;
 using App.Downloads.Progress;
 using App.Downloads.Updater;
 using App.Downloads.VideoPanel;
@@ -17,6 +18,7 @@ using App.Net.Scores;
 using App.Net.Screens;
 using App.Net.Start;
 using App.Nudges.Certificates;
+using App.Nudges.Library;
 using App.Nudges.Results;
 using App.Quiz.Cards;
 using App.Quiz.Round;
@@ -125,9 +127,11 @@ public static class AppScenes
         canvas.GetComponentInChildren<QuizCardGame>(includeInactive: true)!.panelHeader = roundPanel.panelHeader;
         var home = canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!;
         PushOptInScreen.Build(home.Object);
-        home.highScorePanel = LeaderboardScreen.Build(canvas.Find("Screens")!, "HighScores").Object;
+        var highScores = LeaderboardScreen.Build(canvas.Find("Screens")!, "HighScores");
+        (home.highScorePanel, highScores.nextObject) = (highScores.Object, home.Object);
         state.difficulty = DifficultyScreens.Build(canvas.Find("Screens")!, canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!.Object).Object;
         state.videoPanel = VideoPanelScreen.Build(canvas, "VideoPanel");
+        BuildLibrary(canvas, app, state, home);
         // The content download feeds the end-of-course branding its pictures, so the branding screen comes first.
         var branding = BrandingScreen.Build(canvas.Find("Screens")!);
         ContentScreens.Build(canvas, state);
@@ -163,6 +167,26 @@ public static class AppScenes
         state.certificatePopup = CertificatePopup.Build(dialogs);
         SharedDialogs.StoreNotice(dialogs);
         ConnectionNotice.Build(state.panelHeader!.Object);
+    }
+
+    /// <summary>
+    /// The nudge apps' document library with the document panel over it, which every app type root
+    /// names; the library's videos play in the video panel, and it leads home.
+    /// </summary>
+    private static void BuildLibrary(SceneObject canvas, SceneObject app, GeneralData state, Continue_Welcome home)
+    {
+        var screens = canvas.Find("Screens")!;
+        var library = LibraryScreen.Build(screens, "Library");
+        library.nextObject = home.Object;
+        library.showVideo = video =>
+        {
+            if (state.videoPanel is not { } panel) return;
+            panel.OverrideVideo(video);
+            panel.Object.SetActive(true);
+        };
+        var documents = DocumentScreen.Build(screens, "DocumentPanel");
+        documents.onClose.AddListener(library.ExitViewdocument);
+        foreach (var root in app.GetComponentsInChildren<AppType>(includeInactive: true)) root.documentPanel = documents.Object;
     }
 
     /// <summary>The course's end over the course's screens, with its send overlay; it leads home through the branding.</summary>

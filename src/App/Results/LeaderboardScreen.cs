@@ -1,6 +1,5 @@
 using System.Numerics;
 using App.Ui;
-using App.Ui.Motion;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Controls;
@@ -16,38 +15,27 @@ namespace App.Results;
 /// </summary>
 public static class LeaderboardScreen
 {
-    private const float Margin = 48, TitleHeight = 150, BoardsHeight = 110, PodiumHeight = 420, RowHeight = 120, FootHeight = 200;
+    private const float TitleHeight = 150, BoardsHeight = 110, PodiumHeight = 420, RowHeight = 120;
 
     /// <summary>The nudge boards in bar order, with the table each one chooses: month, lifetime, streak and week.</summary>
     private static readonly (string Label, int Table)[] Boards = [("[This month]", 2), ("[Lifetime]", 1), ("[Streak]", 3), ("[This week]", 4)];
 
     public static leaderboardlist Build(SceneObject parent, string name)
     {
-        var panel = Stretch(parent, name, active: false);
-        panel.Tag = Core.Apps.PanelTag.Panel;
-        Box(panel, Theme.Colors.Background);
-        var body = Stretch(panel, "Body");
-        // The header bar stays over the screen's top.
-        body.Transform.OffsetMax = new Vector2(0, -App.Ui.Header.HeaderBar.Height);
-        body.AddComponent<EMOpenCloseMotion>(m =>
-        {
-            m.openProp.Alpha(0, 0.25f);
-            m.closeProp.Alpha(0, 0.2f);
-        });
-        var top = Band(body, "Title", 0, TitleHeight);
+        var (panel, body) = ListScreen.Build(parent, name);
+        var top = ListScreen.Band(body, "Title", 0, TitleHeight);
         PlainLabel(top, "[High scores]", Theme.FontSize.Title + 12, Theme.Colors.Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
-        var boardsBar = Band(body, "Boards", TitleHeight, BoardsHeight);
+        var boardsBar = ListScreen.Band(body, "Boards", TitleHeight, BoardsHeight);
         var podiumTop = TitleHeight + (Core.GeneralData.IsNudge ? BoardsHeight : 0);
         var (first, second, firstPanel, secondPanel, thirdPanel) = Podium(body, podiumTop);
-        var scroll = Rows(body, podiumTop + PodiumHeight, out var content);
+        var scroll = ListScreen.List(body, podiumTop + PodiumHeight);
+        var content = scroll.Content!.Object;
         var message = PlainLabel(Element(body, "Message", new Vector2(920, 200)), "", Theme.FontSize.Body, Theme.Colors.Muted, TextAnchor.MiddleCenter, wrap: true);
         message.Object.Transform.AnchoredPosition = new Vector2(0, -100);
         var templates = new SceneObject("Templates", body, active: false);
         var template = Row(templates, "Row", RowHeight, Theme.Colors.Surface);
 
-        var foot = Element(body, "Foot", new Vector2(0, FootHeight), anchor: new Vector2(0.5f, 0), pivot: new Vector2(0.5f, 0));
-        (foot.Transform.AnchorMin, foot.Transform.AnchorMax) = (Vector2.Zero, new Vector2(1, 0));
-        Group<VerticalLayoutGroup>(foot, 0, new Padding((int)Margin, 40, (int)Margin, 40));
+        var foot = ListScreen.Foot(body);
         var list = panel.AddComponent<leaderboardlist>(l =>
         {
             (l.template, l.scrollRect, l.scrollContent, l.go_theList, l.messageText) = (template, scroll, content.Transform, scroll.Object, message);
@@ -64,15 +52,6 @@ public static class LeaderboardScreen
         back.Object.AddComponent<ArrowScroll>(a => a.scrollRect = scroll);
         panel.AddComponent<FocusOnShow>(f => f.control = back.Object);
         return list;
-    }
-
-    /// <summary>A strip across the body at a distance from its top.</summary>
-    private static SceneObject Band(SceneObject body, string name, float fromTop, float height)
-    {
-        var band = Element(body, name, new Vector2(-2 * Margin, height), anchor: new Vector2(0.5f, 1), pivot: new Vector2(0.5f, 1));
-        (band.Transform.AnchorMin, band.Transform.AnchorMax) = (new Vector2(0, 1), new Vector2(1, 1));
-        band.Transform.AnchoredPosition = new Vector2(0, -fromTop);
-        return band;
     }
 
     /// <summary>The nudge tables' choice: a button per board, its name coloured when chosen; hidden outside nudge apps.</summary>
@@ -102,9 +81,9 @@ public static class LeaderboardScreen
     /// <summary>The first place across the top of the podium, the second and third side by side below it.</summary>
     private static (SceneObject, SceneObject, leaderboardItem, leaderboardItem, leaderboardItem) Podium(SceneObject body, float fromTop)
     {
-        var first = Band(body, "FirstPlace", fromTop, PodiumHeight / 2);
+        var first = ListScreen.Band(body, "FirstPlace", fromTop, PodiumHeight / 2);
         var firstPanel = Place(first, "Panel1st", Theme.Colors.PrimaryLight, 0, 1, 160);
-        var second = Band(body, "SecondThirdPlace", fromTop + PodiumHeight / 2, PodiumHeight / 2);
+        var second = ListScreen.Band(body, "SecondThirdPlace", fromTop + PodiumHeight / 2, PodiumHeight / 2);
         var secondPanel = Place(second, "Panel2nd", Theme.Colors.Secondary, 0, 0.5f, 0);
         var thirdPanel = Place(second, "Panel3rd", Theme.Colors.Secondary, 0.5f, 1, 0);
         return (first, second, firstPanel, secondPanel, thirdPanel);
@@ -118,23 +97,6 @@ public static class LeaderboardScreen
         var gap = Theme.Space.Small / 2;
         (row.Transform.OffsetMin, row.Transform.OffsetMax) = (new Vector2(inset + (from > 0 ? gap : 0), Theme.Space.Small), new Vector2(-inset - (to < 1 ? gap : 0), -Theme.Space.Small));
         return row.GetComponent<leaderboardItem>()!;
-    }
-
-    /// <summary>The scroll view of the rows between the podium and the foot.</summary>
-    private static ScrollRect Rows(SceneObject body, float fromTop, out SceneObject content)
-    {
-        var scroll = DefaultControls.ScrollView(body, "List");
-        var o = scroll.Object;
-        o.GetComponent<Image>()!.Color = Color.Clear;
-        o.Transform.Stretch();
-        (o.Transform.OffsetMin, o.Transform.OffsetMax) = (new Vector2(Margin, FootHeight), new Vector2(-Margin, -fromTop));
-        (scroll.ScrollSensitivity, scroll.MovementType, scroll.Horizontal) = (160, MovementType.Clamped, false);
-        scroll.Viewport!.Object.GetComponent<Image>()!.Color = Theme.Colors.Background;
-        scroll.VerticalScrollbar!.Navigation = new Navigation(NavigationMode.None);
-        content = scroll.Content!.Object;
-        Group<VerticalLayoutGroup>(content, 8, new Padding(0, 0, 24, 0));
-        content.AddComponent<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
-        return scroll;
     }
 
     /// <summary>One row: place on a disc, avatar, name with the time below, score at the end, and the ninja mark over the place.</summary>

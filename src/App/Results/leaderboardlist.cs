@@ -165,10 +165,9 @@ public partial class leaderboardlist : IntroPanel, ICancelHandler
         Back();
     }
 
-    /// <summary>Back to the screen that opened the list.</summary>
+    /// <summary>Back to the screen that opened the list, else to its usual successor.</summary>
     public void Back()
     {
-        nextObject ??= returnPanel;
         PanelButtonPressed();
     }
 
