@@ -24,6 +24,7 @@ using App.Quiz.Screens;
 using App.Quiz.Sequencer;
 using App.Results;
 using App.Results.Branding;
+using App.Results.TopicResults;
 using App.Ui;
 using App.Ui.Dialogs;
 using App.Ui.Flow;
@@ -56,7 +57,9 @@ public static class AppScenes
         continueWelcome.cardPanels = quiz.Cards;
         continueWelcome.wordFillPanels = [quiz.WordFill, quiz.WordFill];
         continueWelcome.acronymPanels = [quiz.Acronym, quiz.Acronym];
-        continueWelcome.roundIntros = [quiz.Round.Object, quiz.RoundTwoIntro, quiz.RoundThreeIntro, quiz.TopicEnd.Object];
+        // A quiz topic ends on its results; the other kinds of topic still end on the plain panel.
+        var results = TopicResultsScreen.Build(quiz.Screens, "TopicResults");
+        continueWelcome.roundIntros = [quiz.Round.Object, quiz.RoundTwoIntro, quiz.RoundThreeIntro, results.Object];
         // After a topic the course comes home, where the new progress shows and Continue starts the next topic.
         quiz.TopicEnd.nextObjectNewTopic = continueWelcome.Object;
         foreach (var root in appRoot.GetComponentsInChildren<AppType>(includeInactive: true)) root.continueWelcome = continueWelcome;
