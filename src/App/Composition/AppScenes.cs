@@ -24,6 +24,7 @@ using App.Quiz.Screens;
 using App.Quiz.Sequencer;
 using App.Results;
 using App.Results.Branding;
+using App.Results.Summary;
 using App.Results.TopicResults;
 using App.Ui;
 using App.Ui.Dialogs;
@@ -108,6 +109,8 @@ public static class AppScenes
         ContentScreens.Build(canvas, state);
         BuildCourseEnd(canvas, app, state, branding);
         stateObject.AddComponent<GeneralDataAssetBundle>(b => b.minigameParent = canvas.Find("Screens"));
+        // Every minigame ends on the summary, which goes on to the course's end.
+        state.minigameSummary = MinigameSummaryScreen.Build(canvas.Find("Screens")!, "MinigameSummary");
         // Where a signed-in student's course begins, after the sign-in and at a start already signed in.
         var courseStart = new SceneObject("CourseStart", canvas, active: false);
         courseStart.AddComponent<CourseStart>(c => c.start = state.Object.GetComponent<OnlineContentStart>());

@@ -16,18 +16,14 @@ namespace App.Results.TopicResults;
 /// </summary>
 public static class TopicResultsScreen
 {
-    private const float RowHeight = 150, IconSize = 72, TotalWidth = 150, PointsHeight = 40, StarSize = 110;
+    private const float RowHeight = 150, IconSize = 72, TotalWidth = 150, PointsHeight = 40;
 
     /// <summary>The place of the closing's blocks, kept while the presentation runs so that the card does not grow under the student.</summary>
     private const float ClosingHeight = 560;
 
     public static Panel_TopicResults2 Build(SceneObject parent, string name)
     {
-        var (panel, card) = ScreenCard.Build(parent, name);
-        card.GetComponent<VerticalLayoutGroup>()!.Spacing = Theme.Space.Medium;
-        PlainLabel(new SceneObject("Title", card), "[Topic complete]", Theme.FontSize.Title, Theme.Colors.Ink, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: true);
-        var score = PlainLabel(new SceneObject("Score", card), "", 72, Theme.Colors.Primary, TextAnchor.MiddleCenter, FontStyle.Bold);
-        Prefer(score.Object, height: 90);
+        var (panel, card, score) = ResultBlocks.Card(parent, name);
 
         var templates = new SceneObject("Templates", panel, active: false);
         var circle = Circle(templates, ResultPictures.EmptyRing());
@@ -35,14 +31,12 @@ public static class TopicResultsScreen
         Group<VerticalLayoutGroup>(rows, Theme.Space.Small, new Padding(0, 0, 0, 0));
         var roundRows = new[] { Row(rows, "Round1", "1", circle), Row(rows, "Round2", "2", circle), Row(rows, "Round3", "3", circle) };
 
-        var stars = Stars(card);
-        var closing = new SceneObject("Closing", card);
-        Prefer(closing, height: ClosingHeight);
-        Group<VerticalLayoutGroup>(closing, Theme.Space.Medium, new Padding(0, 0, 0, 0), expandAcross: true).ChildForceExpandHeight = false;
+        var stars = ResultBlocks.Stars(card);
+        var closing = ResultBlocks.Closing(card, ClosingHeight);
         var results = panel.AddComponent<Panel_TopicResults2>();
-        var skip = ThemedControls.Button(closing, "SkipButton", "[Skip]", primary: false).OnClick(results, nameof(Panel_TopicResults2.Skip), r => r.Skip());
-        var rivals = Rivals(closing);
-        var comment = Comment(closing, results);
+        var skip = ResultBlocks.Skip(closing, results, nameof(Panel_TopicResults2.Skip), r => r.Skip());
+        var rivals = ResultBlocks.Rivals(closing);
+        var comment = ResultBlocks.Comment(closing, results, (nameof(Panel_TopicResults2.PanelButtonPressed), r => r.PanelButtonPressed()), (nameof(Panel_TopicResults2.Retry), r => r.Retry()));
 
         panel.AddComponent<ScoreDisplay>(d => (d.scoreText, d.colorTextPositive, d.colorTextNegative, d.colorTextStar) = (score, Theme.Colors.Primary, Theme.Colors.Wrong, Theme.Colors.Partial));
         Looks(results);
@@ -97,78 +91,5 @@ public static class TopicResultsScreen
         Prefer(total, width: TotalWidth, height: RowHeight - 20);
         var totalText = PlainLabel(total, "", Theme.FontSize.Title, Theme.Colors.Ink, TextAnchor.MiddleRight, FontStyle.Bold);
         return row.AddComponent<EndofTopic_scoreRow>(r => (r.icon, r.backgroundBar, r.totalScore, r.questionPrefab) = (icon, bar, totalText, template));
-    }
-
-    /// <summary>Three stars, each with its points under it.</summary>
-    private static StarsAndScore Stars(SceneObject card)
-    {
-        var row = new SceneObject("Stars", card);
-        Prefer(row, height: StarSize + PointsHeight);
-        Group<HorizontalLayoutGroup>(row, Theme.Space.Large, new Padding(0, 0, 0, 0), expandAcross: false).ChildAlignment = TextAnchor.MiddleCenter;
-        var picture = ResultPictures.Star();
-        var stars = new ProgressStar[3];
-        var texts = new TextGraphic[3];
-        for (int i = 0; i < 3; i++)
-        {
-            var star = Element(row, "Star" + (i + 1), new Vector2(StarSize, StarSize + PointsHeight));
-            Prefer(star, width: StarSize, height: StarSize + PointsHeight);
-            var face = Element(star, "Face", new Vector2(StarSize, StarSize), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
-            face.AddComponent<Image>(im => (im.Sprite, im.Color) = (picture, Theme.Colors.Partial));
-            var off = Element(star, "Off", new Vector2(StarSize, StarSize), new Vector2(0.5f, 1), new Vector2(0.5f, 1));
-            off.AddComponent<Image>(im => (im.Sprite, im.Color) = (picture, Theme.Colors.Muted.WithAlpha(0.3f)));
-            var points = Element(star, "Points", new Vector2(StarSize * 2, PointsHeight), new Vector2(0.5f, 0), new Vector2(0.5f, 0));
-            texts[i] = PlainLabel(points, "", Theme.FontSize.Caption, Theme.Colors.Partial, TextAnchor.MiddleCenter, FontStyle.Bold);
-            stars[i] = star.AddComponent<ProgressStar>(p => (p.hasStars, p.starOnOff) = (false, [face.GetComponent<Image>()!, off.GetComponent<Image>()!]));
-        }
-        return row.AddComponent<StarsAndScore>(s => (s.stars, s.scoreTexts) = (stars, texts));
-    }
-
-    /// <summary>The rivals from the course table: the student's row beside a neighbour, or the student alone.</summary>
-    private static EndOFTopic_Rivals Rivals(SceneObject closing)
-    {
-        var block = new SceneObject("Rivals", closing);
-        Group<VerticalLayoutGroup>(block, Theme.Space.Small, new Padding(0, 0, 0, 0));
-        var heading = PlainLabel(new SceneObject("Heading", block), "", Theme.FontSize.Caption, Theme.Colors.Muted, TextAnchor.MiddleLeft, FontStyle.Bold);
-        var me = Rival(block, "Me", Theme.Colors.PrimaryLight);
-        var nearest = Rival(block, "Nearest", Theme.Colors.Secondary);
-        var only = Rival(block, "Only", Theme.Colors.PrimaryLight);
-        return block.AddComponent<EndOFTopic_Rivals>(r => (r.rivalsText, r.me, r.rival_nearest, r.only) = (heading, me, nearest, only));
-    }
-
-    /// <summary>One rival's row: place, picture, name and score.</summary>
-    private static EOT_Rival Rival(SceneObject block, string name, Color colour)
-    {
-        var row = new SceneObject(name, block);
-        Prefer(row, height: 88);
-        Box(row, colour, Theme.Radius.Button);
-        Group<HorizontalLayoutGroup>(row, Theme.Space.Medium, new Padding(24, 24, 8, 8), expandAcross: false).ChildAlignment = TextAnchor.MiddleLeft;
-        TextGraphic Text(string part, float width, TextAnchor anchor, FontStyle style = FontStyle.Regular)
-        {
-            var o = new SceneObject(part, row);
-            Prefer(o, width: width, height: 72, flexibleWidth: width < 0 ? 1 : -1);
-            return PlainLabel(o, "", Theme.FontSize.Body, Theme.Colors.Ink, anchor, style);
-        }
-        var rank = Text("Rank", 110, TextAnchor.MiddleLeft, FontStyle.Bold);
-        var pictureHolder = Element(row, "Picture", new Vector2(72, 72));
-        Prefer(pictureHolder, width: 72, height: 72);
-        var picture = pictureHolder.AddComponent<Image>();
-        var rivalName = Text("Name", -1, TextAnchor.MiddleLeft);
-        var rivalScore = Text("Score", 200, TextAnchor.MiddleRight, FontStyle.Bold);
-        return row.AddComponent<EOT_Rival>(r => (r.rivalRank, r.rivalPicture, r.rivalName, r.rivalScore) = (rank, picture, rivalName, rivalScore));
-    }
-
-    /// <summary>The comment line over Continue and Retry.</summary>
-    private static EOT_BestComment Comment(SceneObject closing, Panel_TopicResults2 results)
-    {
-        var block = new SceneObject("Comment", closing);
-        Group<VerticalLayoutGroup>(block, Theme.Space.Medium, new Padding(0, 0, 0, 0));
-        var line = PlainLabel(new SceneObject("Line", block), "", Theme.FontSize.Title, Theme.Colors.Ink, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: true);
-        var buttons = new SceneObject("Buttons", block);
-        Group<HorizontalLayoutGroup>(buttons, Theme.Space.Medium, new Padding(0, 0, 0, 0), expandAcross: false);
-        var continueButton = ThemedControls.Button(buttons, "ContinueButton", "[Continue]", primary: true)
-            .OnClick(results, nameof(Panel_TopicResults2.PanelButtonPressed), r => r.PanelButtonPressed());
-        var retryButton = ThemedControls.Button(buttons, "RetryButton", "[Retry]", primary: false)
-            .OnClick(results, nameof(Panel_TopicResults2.Retry), r => r.Retry());
-        return block.AddComponent<EOT_BestComment>(c => (c.bestOrComment, c.continueButton, c.retryButton, c.textColor, c.failedNinja) = (line, continueButton.Object, retryButton.Object, Theme.Colors.Ink, Theme.Colors.Wrong));
     }
 }
