@@ -28,6 +28,8 @@ using App.Quiz.Sequencer;
 using App.Results;
 using App.Results.Avatars;
 using App.Results.Branding;
+using App.Results.Summary;
+using App.Results.TopicResults;
 using App.Ui;
 using App.Ui.Dialogs;
 using App.Ui.Flow;
@@ -61,7 +63,9 @@ public static class AppScenes
         continueWelcome.cardPanels = quiz.Cards;
         continueWelcome.wordFillPanels = [quiz.WordFill, quiz.WordFill];
         continueWelcome.acronymPanels = [quiz.Acronym, quiz.Acronym];
-        continueWelcome.roundIntros = [quiz.Round.Object, quiz.RoundTwoIntro, quiz.RoundThreeIntro, quiz.TopicEnd.Object];
+        // A quiz topic ends on its results; the other kinds of topic still end on the plain panel.
+        var results = TopicResultsScreen.Build(quiz.Screens, "TopicResults");
+        continueWelcome.roundIntros = [quiz.Round.Object, quiz.RoundTwoIntro, quiz.RoundThreeIntro, results.Object];
         // After a topic the course comes home, where the new progress shows and Continue starts the next topic.
         quiz.TopicEnd.nextObjectNewTopic = continueWelcome.Object;
         BuildNudgeScreens(quiz, continueWelcome);
@@ -137,6 +141,8 @@ public static class AppScenes
         ContentScreens.Build(canvas, state);
         BuildCourseEnd(canvas, app, state, branding);
         stateObject.AddComponent<GeneralDataAssetBundle>(b => b.minigameParent = canvas.Find("Screens"));
+        // Every minigame ends on the summary, which goes on to the course's end.
+        state.minigameSummary = MinigameSummaryScreen.Build(canvas.Find("Screens")!, "MinigameSummary");
         // Where a signed-in student's course begins, after the sign-in and at a start already signed in.
         var courseStart = new SceneObject("CourseStart", canvas, active: false);
         courseStart.AddComponent<CourseStart>(c => c.start = state.Object.GetComponent<OnlineContentStart>());
