@@ -42,7 +42,7 @@ public partial class Survey
     {
         radioShown = record;
         var data = radioData;
-        HintColour(data.unanswered, notAnswered);
+        MissingHint(data.unanswered, false);
         data.inputField?.SetTextWithoutNotify("");
         data.commentAnswer = "";
         data.commentQuestionText = "";
@@ -75,8 +75,8 @@ public partial class Survey
     /// <summary>The radio and scale screens' hints go quiet once something is chosen.</summary>
     public void ClearUnanswered()
     {
-        HintColour(radioData.unanswered, notAnswered);
-        HintColour(scaleData.unanswered, notAnswered);
+        MissingHint(radioData.unanswered, false);
+        MissingHint(scaleData.unanswered, false);
     }
 
     /// <summary>What the student types in a comment box; the radio comment belongs to its question's answer while the last option is on.</summary>
@@ -102,7 +102,7 @@ public partial class Survey
         var data = radioData;
         if (data.options.FirstOrDefault(o => o.IsOn) is not { } chosen)
         {
-            HintColour(data.unanswered, unanswered);
+            MissingHint(data.unanswered, true);
             return;
         }
         bool commentGoes = data.commentQuestionText.Length > 0 && chosen == data.options[^1];
@@ -114,8 +114,11 @@ public partial class Survey
         Move(data.radio, true);
     }
 
-    private static void HintColour(TextGraphic? hint, Color colour)
+    /// <summary>The "unanswered" hint shows, in its warning colour, only while a required answer is missing.</summary>
+    private void MissingHint(TextGraphic? hint, bool missing)
     {
-        if (hint is not null) hint.Color = colour;
+        if (hint is null) return;
+        hint.Color = missing ? unanswered : notAnswered;
+        hint.Object.SetActive(missing);
     }
 }

@@ -15,10 +15,9 @@ public partial class Survey
         {
             var document = FieldJson.FromJson<SurveyData>(text);
             if (document.quiz.HasData) return document.quiz;
-            if (JObject.Parse(text) is not { } root || root.Property("quiz") is not { } older) return null;
-            older.Replace(new JProperty("old_survey", older.Value));
-            document = FieldJson.FromJson<SurveyData>(root.ToString(Newtonsoft.Json.Formatting.None));
-            return document.old_survey is { } old ? FromOlderForm(old) : null;
+            // The older form sits under "quiz" itself.
+            if (JObject.Parse(text).Property("quiz")?.Value is not JObject older) return null;
+            return FromOlderForm(FieldJson.FromJson<OldSurvey>(older.ToString(Newtonsoft.Json.Formatting.None)));
         }
         catch (Newtonsoft.Json.JsonException e)
         {

@@ -38,7 +38,7 @@ public partial class Survey
     {
         scaleShown = record;
         var data = scaleData;
-        HintColour(data.unanswered, notAnswered);
+        MissingHint(data.unanswered, false);
         bool rated = !string.IsNullOrEmpty(record.question), commented = !string.IsNullOrEmpty(record.why);
         if (data.question is not null) data.question.Text = record.question ?? "";
         if (data.start is not null) data.start.Text = record.start ?? "";
@@ -78,7 +78,7 @@ public partial class Survey
             Move(data.scale, true);
             return;
         }
-        HintColour(data.unanswered, unanswered);
+        MissingHint(data.unanswered, true);
         if (data.uncommented is not null) data.uncommented.Text = record.explanation ?? "";
     }
 }

@@ -1,4 +1,3 @@
-using App.Ui;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Controls;
@@ -9,6 +8,7 @@ namespace App.Nudges.Surveys;
 public sealed class SurveyButton : Component
 {
     public static readonly Color LitColor = new(0.98f, 0.73f, 0.09f);
+    public static readonly Color UnlitColor = new(0.80f, 0.83f, 0.88f);
 
     public Button? button;
 
@@ -22,7 +22,7 @@ public sealed class SurveyButton : Component
         get => highlight?.Color == LitColor;
         set
         {
-            if (highlight is not null) highlight.Color = value ? LitColor : Theme.Colors.Secondary;
+            if (highlight is not null) highlight.Color = value ? LitColor : UnlitColor;
         }
     }
 

@@ -48,7 +48,7 @@ public static class SurveyWidgets
         var text = Text(row, "SubQuestion", "", Theme.FontSize.Body, Theme.Colors.Ink);
         var stars = new SceneObject("Stars", row);
         Prefer(stars, height: StarSize);
-        Group<HorizontalLayoutGroup>(stars, Theme.Space.Small, new Padding(0, 0, 0, 0), expandAcross: false);
+        Group<HorizontalLayoutGroup>(stars, Theme.Space.Small, new Padding(0, 0, 0, 0), expandAcross: false).ChildForceExpandWidth = false;
         var hint = Hint(row, "Unanswered");
         return row.AddComponent<ButtonList>(l => (l.subQuestion, l.unanswered, l.buttonParent) = (text, hint, stars));
     }
@@ -70,13 +70,13 @@ public static class SurveyWidgets
         return row;
     }
 
-    /// <summary>The star template: a round button with a star whose face lights up.</summary>
+    /// <summary>The star template: a star-shaped button that lights up gold.</summary>
     public static SurveyButton StarTemplate(SceneObject parent)
     {
         var o = Element(parent, "Star", new Vector2(StarSize, StarSize));
         Prefer(o, width: StarSize, height: StarSize);
-        var face = Box(o, Theme.Colors.Secondary, StarSize / 2);
-        PlainLabel(Stretch(o, "Glyph"), "★", 64, Theme.Colors.Ink, TextAnchor.MiddleCenter);
+        var face = Box(o, SurveyButton.UnlitColor);
+        face.Sprite = PaintedPictures.Paint("Survey star", 128, p => p.Star(new Vector2(0.5f, 0.53f), 0.48f, 0.2f, 5, Color.White));
         var button = o.AddComponent<Button>(b => b.TargetGraphic = face);
         var star = o.AddComponent<SurveyButton>(s => (s.button, s.highlight) = (button, face));
         button.OnClick(star, nameof(SurveyButton.OnButtonClick), s => s.OnButtonClick());

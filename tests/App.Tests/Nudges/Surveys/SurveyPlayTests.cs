@@ -103,4 +103,60 @@ public class SurveyPlayTests
         // The progress ran one step per select screen, star row and rated scale out of seven screens.
         Assert.Equal(5f / 7, s.Survey.progress!.FillAmount, 3);
     }
+
+    [Fact]
+    public async Task The_older_form_plays_its_screens_and_its_single_drop_down()
+    {
+        await using var s = new SurveyRun();
+        await s.OpenAsync("culture_pulse_older.json");
+        Assert.Equal(Survey.Order.OrderType.partake, s.Screen);
+        s.Next();
+        s.Choose("Department", "Finance");
+        s.Next();
+        s.Rate("I know whom to ask when something looks wrong.", 5);
+        s.Next();
+        s.Pick("Never");
+        s.Next();
+        // No comment is asked on this scale.
+        Assert.False(s.Shown("Scale/Comment"));
+        s.Point(2);
+        s.Next();
+        s.Next();
+        s.StepUntil(() => s.Screen == Survey.Order.OrderType.thanks, "the thanks");
+        var body = JObject.Parse(Assert.Single(s.Server.Log.To("/survey")).Field("survey_data")!);
+        Assert.Equal("Finance", (string?)body["selectors"]![0]!["selectors"]![0]!["answer"]);
+        Assert.Equal((5, "Never", 2), ((int)body["stars"]![0]!["answer"]!, (string?)body["radio"]![0]!["answer"], (int)body["scale"]![0]!["answer"]!));
+    }
+
+    [Fact]
+    public async Task Changing_a_choice_hides_the_follow_up_and_its_answer_no_longer_counts()
+    {
+        await using var s = new SurveyRun();
+        await s.OpenAsync();
+        s.Next();
+        s.Choose("Department", "Operations");
+        // The follow-up does not offer the option that leads to it.
+        Assert.DoesNotContain("Operations", s.Find("Select/Selectors/Operations team").GetComponent<SurveyDropDown>()!.dropdown!.Options);
+        s.Choose("Operations team", "Payments");
+        s.Choose("Department", "Finance");
+        Assert.False(s.Shown("Select/Selectors/Operations team"));
+        Assert.True(s.Shown("Select/Selectors/Finance team"));
+        s.Choose("Department", "Another department");
+        Assert.False(s.Shown("Select/Selectors/Finance team"));
+        s.Next();
+        Assert.Equal(Survey.Order.OrderType.star, s.Screen);
+        var entry = GeneralData.surveySendData.selectors.Single();
+        Assert.Equal([("Department", "Another department")], entry.selectors.Select(e => (e.question, e.answer)));
+
+        // Back to the stars after the radio screen: the rows come back unrated, and rating them counts again.
+        foreach (var row in s.Survey.starData.rows.ToList()) s.Rate(row.Object.Name, 2);
+        float rated = s.Survey.complete;
+        s.Next();
+        s.Back();
+        Assert.Equal(Survey.Order.OrderType.star, s.Screen);
+        Assert.All(s.Survey.starData.rows, r => Assert.Equal(0, r.Stars));
+        s.Rate(s.Survey.starData.rows[0].Object.Name, 4);
+        s.Rate(s.Survey.starData.rows[0].Object.Name, 4);
+        Assert.Equal(rated + 1, s.Survey.complete);
+    }
 }

@@ -76,5 +76,31 @@ public sealed class SurveyRun : IAsyncDisposable
 
     public bool BackShown => Run.Find(Path + "/Card/Buttons/BackButton").ActiveSelf;
 
+    /// <summary>Answers the demo survey from its invitation to its closing screen, briefly.</summary>
+    public void AnswerUpToTheEnd()
+    {
+        Next();
+        Choose("Department", "Sales");
+        Next();
+        foreach (var row in Survey.starData.rows.ToList()) Rate(row.Object.Name, 3);
+        Next();
+        Pick("Every week");
+        Next();
+        Point(3);
+        Next();
+        Assert.Equal(Survey.Order.OrderType.ending, Screen);
+    }
+
+    public const string ErrorDialog = Path + "/SurveyError";
+
+    public bool ErrorShown => Run.Find(ErrorDialog).ActiveSelf;
+
+    public string ErrorText => Run.Find(ErrorDialog + "/Card/Message").GetComponent<Engine.Ui.Text.TextGraphic>()!.Text;
+
+    public int Delivered()
+    {
+        lock (Server.Data) return Server.Data.Uploads.Count(u => u.Path == "/survey/" + PublicId);
+    }
+
     public ValueTask DisposeAsync() => Hub.DisposeAsync();
 }
