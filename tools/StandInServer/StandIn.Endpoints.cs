@@ -19,6 +19,7 @@ public sealed partial class StandIn
         ("POST", "/hub/avatar/{id}", 200),
         ("POST", "/common/rewards/certificates/{id}", 201),
         ("POST", "/timezone", 200),
+        ("POST", "/survey/{id}", 200),
     ];
 
     private void MapEndpoints(WebApplication app)

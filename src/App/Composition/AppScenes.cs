@@ -20,6 +20,7 @@ using App.Net.Start;
 using App.Nudges.Certificates;
 using App.Nudges.Library;
 using App.Nudges.Results;
+using App.Nudges.Surveys;
 using App.Quiz.Cards;
 using App.Quiz.Round;
 using App.Quiz.Scoring;
@@ -146,8 +147,14 @@ public static class AppScenes
         // Where a signed-in student's course begins, after the sign-in and at a start already signed in.
         var courseStart = new SceneObject("CourseStart", canvas, active: false);
         courseStart.AddComponent<CourseStart>(c => c.start = state.Object.GetComponent<OnlineContentStart>());
+        // A pulse app's signed-in screen is its survey, which fetches itself; a course's end opens it over the course's survey.
+        var survey = SurveyScreen.Build(canvas.Find("Screens")!);
+        SurveyDoors.Join(survey, state);
         foreach (var root in app.GetComponentsInChildren<AppType>(includeInactive: true))
+        {
             if (root.appType is APPTYPE.CORE or APPTYPE.NUDGE) root.loginPanel = courseStart;
+            if (root.appType == APPTYPE.PULSE_SURVEY) root.loginPanel = survey.Object;
+        }
         var signIn = SignInScreens.Build(canvas, courseStart);
         var loading = LoadingScreen.Build(canvas, signIn.Object, courseStart);
         (state.signInPanel, state.signInScript) = (signIn.Object, signIn);

@@ -10,7 +10,8 @@ public sealed class NudgeDayFlowTests
         await day.StartAsync();
         day.WaitForDay();
         Assert.Equal("Today you have 5 questions from", day.InfoTitle);
-        Assert.Matches("^(Anti-money-laundering refresher|Data protection refresher)( and Data protection refresher)?\\.$", day.InfoText);
+        // A course with documents or videos to read is named in colour.
+        Assert.Matches("^(Anti-money-laundering refresher|Data protection refresher)( and Data protection refresher)?\\.$", System.Text.RegularExpressions.Regex.Replace(day.InfoText, "<[^>]+>", ""));
 
         day.PlayDay(i => i != 1);
         day.Until(() => day.Results.done, "the day's bookkeeping");
