@@ -199,7 +199,7 @@ public static class AppScenes
         };
         var documents = DocumentScreen.Build(screens, "DocumentPanel");
         documents.onClose.AddListener(library.ExitViewdocument);
-        foreach (var root in app.GetComponentsInChildren<AppType>(includeInactive: true)) root.documentPanel = documents.Object;
+        foreach (var root in app.GetComponentsInChildren<AppType>(includeInactive: true)) (root.documentPanel, root.documentLibrary) = (documents.Object, library);
     }
 
     /// <summary>The course's end over the course's screens, with its send overlay; it leads home through the branding.</summary>

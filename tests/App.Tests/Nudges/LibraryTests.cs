@@ -126,6 +126,22 @@ public sealed class LibraryTests : IDisposable
     }
 
     [Fact]
+    public void The_arrows_go_from_the_buttons_down_the_rows_on_show_to_the_back_button()
+    {
+        var library = Library();
+        library.ToggleCollapseAll();
+        Engine.Ui.Controls.Selectable Button(QuestionHelper row) => row.Object.GetComponent<Engine.Ui.Controls.Button>()!;
+        var course = library.courses[0];
+
+        Assert.Same(Button(course), library.tools[0].Navigation.SelectOnDown);
+        Assert.Same(Button(course.topics[1]), Button(course).Navigation.SelectOnDown);
+        Assert.Same(library.backButton, Button(course.topics[3]).Navigation.SelectOnDown);
+        library.ToggleChildren(course);
+        Assert.Same(library.backButton, Button(course).Navigation.SelectOnDown);
+        Assert.Same(Button(course), library.backButton!.Navigation.SelectOnUp);
+    }
+
+    [Fact]
     public void A_row_press_plays_a_video_in_the_video_panel()
     {
         var library = Library();

@@ -40,6 +40,32 @@ public sealed class NudgeServerTests : IAsyncLifetime
     }
 
     [Fact]
+    public void The_nudge_courses_name_their_library_documents_which_the_stand_in_serves_as_pdf_files()
+    {
+        AppState.UseCourse(APPTYPE.NUDGE, "daily_nudges");
+        GeneralData.Public_id = NudgeStudent;
+
+        DownloadNudgeContent();
+
+        var assets = Game.data.nudges_questions!.SelectMany(s => s.quiz!.mediaAssets!).Where(a => !string.IsNullOrEmpty(a.pdf_url)).ToList();
+        Assert.Equal(["Spotting money laundering", "Handling personal data"], assets.Select(a => a.topic));
+        Assert.Equal(fixture.Server.FileLink("documents/aml-reporting-guide.pdf"), assets[0].pdf_url);
+        HttpResponse? reply = null;
+        AppHost.Http.Send(new HttpRequest(new Uri(assets[0].pdf_url!), RequestMethod.Get, (_, r) => reply = r));
+        fixture.RunUntil(() => reply is not null);
+        var file = Path.Combine(Path.GetTempPath(), Guid.NewGuid() + ".pdf");
+        File.WriteAllBytes(file, reply!.Data);
+        try
+        {
+            Assert.Equal(3, Engine.Media.PdfPages.OnPath.Measure(file).PagesInFile);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    [Fact]
     public void The_nudge_content_builds_the_schedule_of_the_students_two_courses_with_their_certificates()
     {
         AppState.UseCourse(APPTYPE.NUDGE, "daily_nudges");

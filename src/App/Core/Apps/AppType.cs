@@ -35,6 +35,9 @@ public partial class AppType : Component
 
     public SceneObject? documentPanel;
 
+    /// <summary>The document library of nudge apps, which their home screen opens.</summary>
+    public IDocumentLibrary? documentLibrary;
+
     /// <summary>The kind's reference resolution and match settings, copied into the root canvas's scaler.</summary>
     public CanvasScaler? canvasScaler;
 

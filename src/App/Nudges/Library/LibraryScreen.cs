@@ -35,11 +35,12 @@ public static class LibraryScreen
         var expand = ToolButton(tools, "ExpandButton", "[Expand all]", "[Collapse all]", out var expandFace, out var collapseFace)
             .OnClick(help, nameof(QuestionHelp.ToggleCollapseAll), h => h.ToggleCollapseAll());
         (help.expandAllText, help.collapseAllText) = (expandFace, collapseFace);
-        ToolButton(tools, "FilterButton", "[Bookmarked only]", "[Show all]", out var bookmarksFace, out var allFace)
+        var filter = ToolButton(tools, "FilterButton", "[Bookmarked only]", "[Show all]", out var bookmarksFace, out var allFace)
             .OnClick(help, nameof(QuestionHelp.ToggleShowBookmarksAll), h => h.ToggleShowBookmarksAll());
         (help.showBookmarksText, help.showAllText) = (bookmarksFace, allFace);
 
-        ThemedControls.Button(ListScreen.Foot(body), "BackButton", "[Back]", primary: true).OnClick(help, nameof(QuestionHelp.Back), h => h.Back());
+        var back = ThemedControls.Button(ListScreen.Foot(body), "BackButton", "[Back]", primary: true).OnClick(help, nameof(QuestionHelp.Back), h => h.Back());
+        (help.tools, help.backButton) = ([expand, filter], back);
         panel.AddComponent<FocusOnShow>(f => f.control = expand.Object);
         HostInstances.Of(parent.Host).Set(help);
         return help;
@@ -59,7 +60,7 @@ public static class LibraryScreen
     private static SceneObject CourseRow(SceneObject parent)
     {
         var (row, helper) = Row(parent, "CourseRow", 140, Theme.Colors.Surface, indent: 24);
-        (helper.openImage, helper.closeImage) = (Mark(row, "Open", "+", Theme.Colors.Primary, 0), Mark(row, "Close", "-", Theme.Colors.Primary, 0));
+        (helper.openImage, helper.closeImage) = (Mark(row, "Open", "+", Theme.Colors.Primary, 0), Mark(row, "Close", "–", Theme.Colors.Primary, 0));
         Texts(row, helper, Theme.FontSize.Body);
         Bookmark(row, helper);
         return row;
@@ -108,7 +109,7 @@ public static class LibraryScreen
         var mark = new SceneObject(name, row);
         Prefer(mark, width: width > 0 ? width : 48, height: 84);
         if (width > 0) Box(mark, colour.WithAlpha(0.15f), 20);
-        PlainLabel(Stretch(mark, "Symbol"), symbol, Theme.FontSize.Caption, colour, TextAnchor.MiddleCenter, FontStyle.Bold);
+        PlainLabel(Stretch(mark, "Symbol"), symbol, width > 0 ? Theme.FontSize.Caption : Theme.FontSize.Title, colour, TextAnchor.MiddleCenter, FontStyle.Bold);
         return mark;
     }
 

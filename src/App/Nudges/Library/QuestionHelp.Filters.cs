@@ -12,6 +12,7 @@ public partial class QuestionHelp
         expandAllImage?.SetActive(!collapseAll);
         expandAllText?.SetActive(!collapseAll);
         foreach (var course in courses) course.ShowChildren(collapseAll, showAll);
+        SetupNavigation();
     }
 
     /// <summary>Shows the face of the filter button for the state; without <see cref="showAll"/> only bookmarked courses and rows show.</summary>
@@ -26,10 +27,15 @@ public partial class QuestionHelp
             course.Object.SetActive(showAll || course.review);
             course.ShowAll(showAll);
         }
+        SetupNavigation();
     }
 
     /// <summary>A collapsed course expands, an expanded one collapses.</summary>
-    public void ToggleChildren(QuestionHelper row) => row.ShowChildren(row.Collapsed, showAll);
+    public void ToggleChildren(QuestionHelper row)
+    {
+        row.ShowChildren(row.Collapsed, showAll);
+        SetupNavigation();
+    }
 
     public void ToggleCollapseAll()
     {

@@ -1,3 +1,4 @@
+using App.Core.Apps;
 using App.Nudges.Library;
 using App.Ui.Panels;
 using Engine.Hosting;
@@ -13,7 +14,7 @@ namespace App.Core.Content;
 /// as a whole and can be cut to the bookmarked rows. A document opens in the document panel's viewer,
 /// a video in the video panel.
 /// </summary>
-public partial class QuestionHelp : IntroPanel, ICancelHandler
+public partial class QuestionHelp : IntroPanel, ICancelHandler, IDocumentLibrary
 {
     /// <summary>The course rows in the order they were made.</summary>
     public readonly List<QuestionHelper> courses = [];
