@@ -95,7 +95,7 @@ public static class SurveyScreen
         var options = data.questionParent = Column(screen, "Options", Theme.Space.Small);
         options.AddComponent<ToggleGroup>();
         options.AddComponent<SurveyRadioQuestion>(q => q.questionParent = options.GetComponent<ToggleGroup>());
-        data.unanswered = SurveyWidgets.Text(screen, "Unanswered", "[Please select an answer]", Theme.FontSize.Caption, survey.notAnswered);
+        data.unanswered = SurveyWidgets.Text(screen, "Unanswered", "[Please select an answer]", Theme.FontSize.Caption, survey.notAnswered, FontStyle.Bold);
         var comment = data.commentObject = Column(screen, "Comment", Theme.Space.Small, active: false);
         data.commentQuestion = SurveyWidgets.Text(comment, "CommentQuestion", "", Theme.FontSize.Body, Theme.Colors.Ink);
         data.inputField = CommentField(comment, survey, "");
@@ -117,7 +117,7 @@ public static class SurveyScreen
         Group<HorizontalLayoutGroup>(ends, 0, new Padding(0, 0, 0, 0));
         data.start = PlainLabel(new SceneObject("Start", ends), "", Theme.FontSize.Caption, Theme.Colors.Muted, TextAnchor.MiddleLeft);
         data.end = PlainLabel(new SceneObject("End", ends), "", Theme.FontSize.Caption, Theme.Colors.Muted, TextAnchor.MiddleRight);
-        data.unanswered = SurveyWidgets.Text(rating, "Unanswered", "[Please select a rating]", Theme.FontSize.Caption, survey.notAnswered);
+        data.unanswered = SurveyWidgets.Text(rating, "Unanswered", "[Please select a rating]", Theme.FontSize.Caption, survey.notAnswered, FontStyle.Bold);
         var comment = data.textObject = Column(screen, "Comment", Theme.Space.Small);
         data.why = SurveyWidgets.Text(comment, "Why", "", Theme.FontSize.Body, Theme.Colors.Ink);
         data.inputField = CommentField(comment, survey, "");
