@@ -76,4 +76,30 @@ public sealed class NudgeHomeTests : IDisposable
         var expected = names.Count == 2 ? "Course A and <color=yellow>Course B</color>." : names[0] == "a" ? "Course A." : "<color=yellow>Course B</color>.";
         Assert.Equal(expected, Text);
     }
+
+    [Fact]
+    public void The_summary_shows_the_students_place_and_value_in_the_lifetime_table_and_a_press_moves_to_the_next_table()
+    {
+        NudgeCourses.Use(NudgeCourses.Course("a", "Course A", 6, 100, NudgeCourses.AskEveryDay));
+        NudgeData.CreateLists(true);
+        Assert.False(home.Home.nudge.summary!.ActiveSelf);
+        App.Results.Leaderboards.AddMyScore(1, 5000, 0, 0, false);
+        App.Results.Leaderboards.AddMyScore(2, 2500, 0, 0, false);
+
+        ShowOn(NudgeCourses.Start);
+        var nudge = home.Home.nudge;
+        Assert.True(nudge.summary.ActiveSelf);
+        Assert.NotNull(nudge.avatarImage!.Sprite);
+        // The info line moves the summary on through the tables the device holds; a press moves it by one.
+        var shown = new Dictionary<string, string> { ["Lifetime performance"] = "50.00 %", ["This month's performance"] = "25.00 %" };
+        for (int press = 0; press < 2; press++)
+        {
+            Assert.Equal(shown[nudge.leaderboard!.Text], nudge.performance!.Text);
+            Assert.Equal("1", nudge.position!.Text);
+            var before = nudge.leaderboard.Text;
+            home.Home.NudgeOnClickLeaderboard();
+            if (home.Home.LeaderboardIndex[home.Home.CurrentLeaderboard] == 3) home.Home.NudgeOnClickLeaderboard();
+            Assert.NotEqual(before, nudge.leaderboard.Text);
+        }
+    }
 }
