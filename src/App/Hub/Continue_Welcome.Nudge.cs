@@ -3,6 +3,7 @@ using App.Net;
 using App.Net.Queue;
 using App.Nudges;
 using Engine.Scenes;
+using Engine.Ui;
 using Engine.Ui.Text;
 using static App.Core.GeneralData;
 
@@ -15,6 +16,7 @@ public partial class Continue_Welcome
     public class Nudge
     {
         public TextGraphic? userName, leaderboard, performance, position;
+        public Image? avatarImage;
 
         /// <summary>The leaderboard summary, shown once the student has a row in a table.</summary>
         public SceneObject? summary;

@@ -3,6 +3,7 @@ using App.Core;
 using App.Core.Translation;
 using App.Nudges;
 using App.Results;
+using App.Results.Avatars;
 
 namespace App.Hub;
 
@@ -37,6 +38,7 @@ public partial class Continue_Welcome
         var table = CurrentTable;
         if (Table(table, out var mine) is not { } scores || mine is null) return;
         nudge.summary?.SetActive(true);
+        if (nudge.avatarImage is not null) nudge.avatarImage.Sprite = AvatarNameMapping.Instance.FindSpriteFromName(mine.avatarName);
         if (nudge.userName is not null) nudge.userName.Text = mine.name;
         if (nudge.performance is not null) nudge.performance.Text = table switch
         {

@@ -37,8 +37,14 @@ public static class NudgeHome
         var button = ThemedControls.Button(layer, "Leaderboard", "", primary: false, height: 136)
             .OnClick(home, nameof(Continue_Welcome.NudgeOnClickLeaderboard), h => h.NudgeOnClickLeaderboard());
         foreach (var label in button.Object.GetComponentsInChildren<PlainText>(includeInactive: true)) label.Object.SetActive(false);
-        var rows = Stretch(button.Object, "Rows");
-        Group<VerticalLayoutGroup>(rows, 0, new Padding(Theme.Space.Medium, Theme.Space.Medium, Theme.Space.Small, Theme.Space.Small));
+        var body = Stretch(button.Object, "Body");
+        Group<HorizontalLayoutGroup>(body, Theme.Space.Medium, new Padding(Theme.Space.Medium, Theme.Space.Medium, Theme.Space.Small, Theme.Space.Small)).ChildForceExpandWidth = false;
+        var avatar = new SceneObject("Avatar", body);
+        Prefer(avatar, width: 104, height: 104);
+        home.nudge.avatarImage = avatar.AddComponent<Image>(i => i.PreserveAspect = true);
+        var rows = new SceneObject("Rows", body);
+        Prefer(rows, flexibleWidth: 1);
+        Group<VerticalLayoutGroup>(rows, 0, new Padding(0, 0, 0, 0));
         var top = Node(rows, "Top");
         Group<HorizontalLayoutGroup>(top, Theme.Space.Small, new Padding(0, 0, 0, 0));
         var bottom = Node(rows, "Bottom");

@@ -86,6 +86,15 @@ public sealed class CertificateListTests : IDisposable
         list.ToggleChildren(group);
         list.ToggleChildren(group);
         Assert.True(some.Object.ActiveSelf);
+
+        // The keys' focus on a row below the view scrolls the list to it.
+        list.ToggleCollapseAll();
+        home.Run.Host.Step(2);
+        var content = list.scrollRect!.Content!;
+        var before = content.AnchoredPosition.Y;
+        home.Run.Events.SetSelected(list.list.Last(r => r.certificate is not null).Object, Engine.Ui.Events.SelectionCause.Navigation);
+        home.Run.Host.Step(2);
+        Assert.True(content.AnchoredPosition.Y > before, "The list did not scroll to the focused row.");
     }
 
     [Fact]

@@ -27,5 +27,17 @@ public sealed class NudgeDayFlowTests
         Assert.Equal(5, log.To("/stats").Count(e => e.Field("nudges_guid") is "nudge-aml-0001" or "nudge-dp-0002"));
         Assert.Contains(log.To("/nudges/session/" + NudgeDayRun.NudgePublicId), e => e.Method == "PUT" && e.Field("days_until_next_nudge") == "1");
         Assert.Equal(["0", "1", "2", "3", "4"], log.To("/nudges/scores").Where(e => e.Method == "PUT").Select(e => e.Field("table")).Distinct().Order());
+
+        // Five questions of two courses hold three of one: half of that course is played, and the award reached the stand-in.
+        var award = Assert.Single(log.To("/common/rewards/certificates/" + NudgeDayRun.NudgePublicId), e => e.Method == "POST");
+        Assert.Equal("play_course", award.Field("reward_type"));
+        day.Until(() => App.Net.Rewards.RewardsHandler.rewards is { rewards.Count: 1 }, "the stand-in's awards");
+        var list = day.OpenCertificates();
+        Assert.Equal("1 of 7 certificates awarded", list.completeText!.Text);
+        byte[]? document = null;
+        list.showDocument = bytes => document = bytes;
+        list.ShowPDF(list.list.Single(r => r.certificate?.Done() == true));
+        day.Until(() => document is not null, "the certificate document");
+        Assert.Equal("%PDF", System.Text.Encoding.ASCII.GetString(document!, 0, 4));
     }
 }

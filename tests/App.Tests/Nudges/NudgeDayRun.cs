@@ -108,6 +108,16 @@ public sealed class NudgeDayRun : IAsyncDisposable
         Until(() => !Round.DialogShown, "the answer dialog closed");
     }
 
+    /// <summary>Presses the home screen's Certificates button, until the list is up.</summary>
+    public App.Nudges.Certificates.CertificateItems OpenCertificates()
+    {
+        var button = Home.nudgeButtons[0]!.GetComponent<Button>()!;
+        Until(() => button.IsPressable, "the Certificates button");
+        Assert.True(Run.Events.Click(button.Object));
+        Until(() => Run.Find(CertificatesPath).ActiveInHierarchy, "the certificate list");
+        return Run.Find(CertificatesPath).GetComponent<App.Nudges.Certificates.CertificateItems>()!;
+    }
+
     public string Text(string path) => Run.Find(path).GetComponentInChildren<TextGraphic>()!.Text;
 
     public ValueTask DisposeAsync()

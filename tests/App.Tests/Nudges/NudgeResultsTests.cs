@@ -18,6 +18,14 @@ public sealed class NudgeResultsTests : IDisposable
 
     public void Dispose() => home.Dispose();
 
+    /// <summary>A nudge app of one course with its five nudge tables.</summary>
+    private static void UseCourse()
+    {
+        NudgeCourses.Use(NudgeCourses.Course("a", "Course A", 6, 100));
+        App.Core.Content.Game.data.quiz ??= new();
+        GeneralData.SetupScoreDataFromTopics();
+    }
+
     private static GeneralData.AnswerResult Answer(bool right, int points) => new() { type = right ? ScoreData.Type.correct : ScoreData.Type.incorrect, nudgeScore = points };
 
     private T Open<T>(string name) where T : Engine.Scenes.Component
@@ -32,7 +40,7 @@ public sealed class NudgeResultsTests : IDisposable
     [Fact]
     public void The_day_results_reveal_a_smiley_per_answer_every_fifth_of_a_second_and_then_close_the_day()
     {
-        NudgeCourses.Use(NudgeCourses.Course("a", "Course A", 6, 100));
+        UseCourse();
         NudgeData.VirtualDateTime = NudgeCourses.Start.AddDays(2);
         GeneralData.SingleTopicStats = [[Answer(true, 25), Answer(false, 0), Answer(true, 50), Answer(true, 25), Answer(false, 0), Answer(true, 75), Answer(true, 100)]];
 
@@ -60,7 +68,7 @@ public sealed class NudgeResultsTests : IDisposable
     [Fact]
     public void Fifteen_right_answers_shrink_the_cells_to_fit_the_grid()
     {
-        NudgeCourses.Use(NudgeCourses.Course("a", "Course A", 6, 100));
+        UseCourse();
         GeneralData.SingleTopicStats = [[.. Enumerable.Range(0, 15).Select(_ => Answer(true, 25)), Answer(false, 0)]];
         var results = Open<NudgeResults>("NudgeResults");
         var height = results.gridCorrect!.Transform.Rect.Height;
@@ -71,7 +79,7 @@ public sealed class NudgeResultsTests : IDisposable
     [Fact]
     public void The_weekly_results_show_the_weeks_dates_and_totals_and_start_the_week_table_again()
     {
-        NudgeCourses.Use(NudgeCourses.Course("a", "Course A", 6, 100));
+        UseCourse();
         NudgeData.WeekDisplayDateTime = NudgeCourses.Start;
         NudgeData.LastPlayedDateTime = NudgeCourses.Start.AddDays(3);
         GeneralData.ScoreEntrySetStatsNudge(4, 150, 300, true, true);
@@ -86,5 +94,23 @@ public sealed class NudgeResultsTests : IDisposable
         Assert.Equal((0, 0, 0), (table.GetTotalScore(), table.correctAnswers[0], table.wrongAnswers[0]));
         // The totals shown stay.
         Assert.Equal("150", week.totalScore.Text);
+    }
+
+    [Theory]
+    [InlineData(-5, true)] // Wednesday to the following Monday: Monday's number comes before Wednesday's.
+    [InlineData(-9, true)] // more than six days.
+    [InlineData(-1, false)] // Sunday to Monday: Sunday's number is the lowest.
+    public void The_first_home_of_a_new_week_with_points_opens_the_weekly_results(int weekStart, bool weekly)
+    {
+        // Today is Monday 5 January 2026.
+        UseCourse();
+        NudgeData.StartDateTime = NudgeCourses.Start.AddDays(-14);
+        NudgeData.WeekDisplayDateTime = NudgeCourses.Start.AddDays(weekStart);
+        NudgeData.LastPlayedDateTime = NudgeCourses.Start.AddDays(-1);
+        GeneralData.ScoreEntrySetStatsNudge(0, 75, 0, true, true);
+
+        home.Home.Show();
+        Run.Host.Step(5);
+        Assert.Equal(weekly, Run.Find("Canvas/Screens/NudgeWeeklyResults").ActiveInHierarchy);
     }
 }

@@ -47,6 +47,17 @@ public partial class CertificateItems : IntroPanel
         Build();
     }
 
+    private SceneObject? followed;
+
+    /// <summary>The keys' focus moving to a row scrolls that row into view.</summary>
+    protected override void OnUpdate()
+    {
+        var focused = Engine.Ui.Events.EventSystem.Find(Host)?.CurrentSelected;
+        if (focused == followed) return;
+        followed = focused;
+        if (focused is not null && scrollRect?.Content is { } content && focused.IsSelfOrDescendantOf(content.Object)) scrollRect.BringIntoView(focused.Transform);
+    }
+
     /// <summary>A medal picture, painted at its first use.</summary>
     private Sprite? Medal(int index) => index >= 0 && index < medals.Length
         ? medals[index] ??= MedalPictures.Paint((NudgeData.Certificate.Medal)(index % MedalPictures.Colours.Length), index < MedalPictures.Colours.Length, MedalSize)

@@ -105,9 +105,11 @@ public partial class QuizQuestionsGame
         if (answersArea is not null && answerButtonData is not null) answersArea.MinHeight = answerButtonData.minHeight;
         answerSelected = false;
         ShowPointsOnOffer();
-        scoreRow = ScoreSystem.RowOrLog(topic, GeneralData.Round);
+        // A nudge day's points come from the question's step on the ladder, not from a score table.
+        scoreRow = GeneralData.IsNudge ? null : ScoreSystem.RowOrLog(topic, GeneralData.Round);
         if (timerText is not null)
-            timerText.Text = IsRoundOneOldScoreSystem() ? "" : (TimeBonusStep() + RowPoints(ScoreData.Type.correct)).ToString(CultureInfo.InvariantCulture);
+            timerText.Text = GeneralData.IsNudge ? NudgeMaximum().ToString(CultureInfo.InvariantCulture)
+                : IsRoundOneOldScoreSystem() ? "" : (TimeBonusStep() + RowPoints(ScoreData.Type.correct)).ToString(CultureInfo.InvariantCulture);
         if (timerGraphic?.GetComponentInChildren<Image>(includeInactive: true) is { } timerPicture) timerPicture.Color = initialColor;
         QuizQuestionsData.ShuffleIndexMashup();
         if (QuestionTitle is not null) FillTexts(question);

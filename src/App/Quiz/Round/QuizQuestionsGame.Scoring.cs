@@ -37,7 +37,7 @@ public partial class QuizQuestionsGame
     /// <summary>The timer's caption while the countdown runs: the points are on offer; none where the round has no timer.</summary>
     private void ShowPointsOnOffer()
     {
-        if (timerCaption is not null) timerCaption.Text = IsRoundOneOldScoreSystem() ? "" : translate.ConvertString("Points on offer");
+        if (timerCaption is not null) timerCaption.Text = IsRoundOneOldScoreSystem() && !GeneralData.IsNudge ? "" : translate.ConvertString("Points on offer");
     }
 
     /// <summary>The timer shows the points the answer won or lost.</summary>
