@@ -97,6 +97,7 @@ public static class AppScenes
         var roundPanel = BuildQuizAndHome(canvas, app);
         state.panelHeader = roundPanel.panelHeader = HeaderBar.Build(canvas, state, ScoreSystem.AddToHeader);
         canvas.GetComponentInChildren<QuizCardGame>(includeInactive: true)!.panelHeader = roundPanel.panelHeader;
+        canvas.GetComponentInChildren<Quiz.CardTopic.Minigame_Cards>(includeInactive: true)!.panelHeader = roundPanel.panelHeader;
         PushOptInScreen.Build(canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!.Object);
         state.difficulty = DifficultyScreens.Build(canvas.Find("Screens")!, canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!.Object).Object;
         state.videoPanel = VideoPanelScreen.Build(canvas, "VideoPanel");
