@@ -105,9 +105,12 @@ public static class CardTopicScreen
             (i.Type, i.FillMethod, i.FillAmount) = (ImageType.Filled, FillMethod.Horizontal, 1);
         });
         game.countdownBar = track.AddComponent<CountdownBar>(b => (b.image, b.inverted) = (fill, true));
-        var bonus = Element(row, "Bonus", new Vector2(240, 56), anchor: new Vector2(1, 0.5f), pivot: new Vector2(1, 0.5f));
-        PlainLabel(Stretch(bonus, "Caption"), "[Bonus]", Theme.FontSize.Caption, Theme.Colors.Muted, TextAnchor.MiddleLeft, FontStyle.Bold);
-        game.countdown = PlainLabel(Stretch(bonus, "Points"), "", Theme.FontSize.Title, Theme.Colors.Primary, TextAnchor.MiddleRight, FontStyle.Bold);
+        // The caption goes with the bar, which shows only while a bonus is on offer.
+        var caption = Element(track, "Caption", new Vector2(120, 56), anchor: new Vector2(1, 0.5f), pivot: new Vector2(0, 0.5f));
+        caption.Transform.AnchoredPosition = new Vector2(Theme.Space.Small, 0);
+        PlainLabel(caption, "[Bonus]", Theme.FontSize.Caption, Theme.Colors.Muted, TextAnchor.MiddleLeft, FontStyle.Bold);
+        var points = Element(row, "Points", new Vector2(120, 56), anchor: new Vector2(1, 0.5f), pivot: new Vector2(1, 0.5f));
+        game.countdown = PlainLabel(points, "", Theme.FontSize.Title, Theme.Colors.Primary, TextAnchor.MiddleRight, FontStyle.Bold);
         game.countdown.Enabled = false;
     }
 
