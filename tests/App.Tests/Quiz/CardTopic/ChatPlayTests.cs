@@ -18,6 +18,11 @@ public class ChatPlayTests
     {
         using var chat = new ChatRun(ChatRun.Conversation);
         var player = chat.Player;
+        // The picture and the message under it came in: the chat has scrolled its newest card into view above the replies.
+        chat.WaitForReplies();
+        Assert.Equal(["Message", "Message", "Picture", "Message"], player.cards.Select(c => c.Name));
+        chat.Play.StepSeconds(player.scrollTime + 0.1);
+        Assert.True(chat.NewestInView(), "The newest message is out of view.");
         chat.Reply(1);
 
         Assert.Equal((0, 1, 1), (player.correct, player.incorrect, player.answersArray.Count));
@@ -32,6 +37,8 @@ public class ChatPlayTests
         chat.Play.Click(chat.MoreButton);
         Assert.False(player.tellMeMore.ActiveSelf);
         Assert.StartsWith("Check every change by calling the supplier", chat.Chat[^1]);
+        chat.Play.StepSeconds(player.scrollTime + 0.1);
+        Assert.True(chat.NewestInView(), "The last continuation is out of view.");
 
         // The exchange again: only the right reply can be pressed, and that press is not counted.
         chat.Play.Click(chat.NextButton);
@@ -41,6 +48,26 @@ public class ChatPlayTests
         chat.Reply(0);
         Assert.Equal((0, 1, 1), (player.correct, player.incorrect, player.answersArray.Count));
         Assert.Equal("Not yet: call the supplier on the number we already hold and check.", chat.Chat.Last(t => t.StartsWith("Not yet", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_icons_and_pictures_of_every_card_topic_are_asked_for_once_each_and_empty_names_not_at_all()
+    {
+        using var chat = new ChatRun(ChatRun.Conversation);
+        static QD_Topic Topic(string contact, string explainer, string? picture) => new()
+        {
+            topicType = (int)QD_Topic.TopicType.cards,
+            cards = new Minigame_Cards_Data
+            {
+                conversation = new() { contactIcon = contact, explainerIcon = explainer },
+                branching = picture is null ? null : new() { image = picture },
+            },
+        };
+        Game.data.quiz!.topic = [Topic("priya", "", "call"), Topic("Priya", "coach", null), Topic("", "", "")];
+        var manager = global::App.Downloads.Manager.DownloadManager.Of(chat.Play.Run.Host)!;
+        var before = manager.elements.Count;
+        Game.data.quiz.topic[0].cards!.PostProcess();
+        Assert.Equal(["priya.png", "call.png", "coach.png"], manager.elements.Skip(before).Select(e => e.justFilename));
     }
 
     [Fact]

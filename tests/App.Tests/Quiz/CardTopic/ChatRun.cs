@@ -61,6 +61,14 @@ public sealed class ChatRun : IDisposable
         Play.StepSeconds(after);
     }
 
+    /// <summary>The chat's newest card on show lies wholly inside the chat's view.</summary>
+    public bool NewestInView()
+    {
+        var newest = Player.cards.Last(c => c.Object.ActiveSelf).Object.Transform.GetWorldCorners();
+        var view = Player.scrollView!.ViewRect.GetWorldCorners();
+        return newest[0].Y >= view[0].Y - 0.5f && newest[2].Y <= view[2].Y + 0.5f;
+    }
+
     public Button NextButton => Player.nextParent!.GetComponentsInChildren<Button>().Single(b => b.Name == "GotIt");
 
     public Button MoreButton => Player.tellMeMore!.GetComponent<Button>()!;
