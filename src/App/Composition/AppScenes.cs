@@ -130,6 +130,7 @@ public static class AppScenes
         var roundPanel = BuildQuizAndHome(canvas, app);
         state.panelHeader = roundPanel.panelHeader = HeaderBar.Build(canvas, state, ScoreSystem.AddToHeader);
         canvas.GetComponentInChildren<QuizCardGame>(includeInactive: true)!.panelHeader = roundPanel.panelHeader;
+        canvas.GetComponentInChildren<Quiz.CardTopic.Minigame_Cards>(includeInactive: true)!.panelHeader = roundPanel.panelHeader;
         var home = canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!;
         PushOptInScreen.Build(home.Object);
         var highScores = LeaderboardScreen.Build(canvas.Find("Screens")!, "HighScores");

@@ -1,6 +1,7 @@
 using App.Core.Translation;
 using App.Core.Utilities;
 using App.Downloads.Manager;
+using Engine.Hosting;
 using Engine.Scenes;
 using Engine.Ui;
 
@@ -21,6 +22,9 @@ public class SpriteNameMapping : Component
             if (sprite is not null) mappingTable.TryAdd(sprite.Name.ToLowerInvariant(), sprite);
         if (GeneralData.AvatarSprite_global is null && iconMapping.Count > 0) GeneralData.AvatarSprite_global = iconMapping[0];
     }
+
+    /// <summary>The table under the download manager, which takes the content's pictures as they arrive.</summary>
+    public static SpriteNameMapping? OfDownloads(EngineHost host) => DownloadManager.Of(host)?.spriteNameMapping;
 
     public void Load(string source, string name) => Load(source + "/" + name);
 

@@ -18,4 +18,5 @@ public partial class Minigame_TCF_Data : Minigame_data_base;
 /// <summary>Card content: of the card minigame and of each card topic.</summary>
 public partial class Minigame_Cards_Data : Minigame_data_base;
 
+/// <summary>The multi-select questions, which come inside the data-protection minigame's content.</summary>
 public partial class MultiQuestions : Minigame_data_base;

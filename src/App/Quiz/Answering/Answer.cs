@@ -5,13 +5,21 @@ namespace App.Quiz.Answering;
 
 /// <summary>
 /// The games that ask questions; each scores and reports an answer by rules of its own (<see cref="AnswerRules"/>).
-/// <see cref="Nudge"/> is the round player on a nudge day: its points come from the question's step on the ladder.
+/// <see cref="Nudge"/> is the round player on a nudge day: its points come from the question's step on the ladder;
+/// <see cref="Chat"/> is the card topic's chat, whose replies are no questions of the course.
 /// </summary>
-public enum GameKind { Round, Cards, WordFill, Acronym, Nudge }
+public enum GameKind { Round, Cards, WordFill, Acronym, Nudge, Chat }
 
-/// <summary>One answer as a game hands it to <see cref="AnswerDesk.Take"/>: which game, what was asked, what was picked and how long it took.</summary>
-public sealed record Answer(GameKind Game, QD_Topic? Topic, QD_Question Question, AnswerTaken Taken)
+/// <summary>
+/// One answer as a game hands it to <see cref="AnswerDesk.Take"/>: which game, what was asked, what
+/// was picked and how long it took. A game whose replies are no course question gives none and
+/// says instead how it shows them (<see cref="Shown"/>).
+/// </summary>
+public sealed record Answer(GameKind Game, QD_Topic? Topic, QD_Question? Question, AnswerTaken Taken)
 {
+    /// <summary>The replies as the game shows them; none takes the question as the cursor shows it.</summary>
+    public JudgingContext? Shown { get; init; }
+
     /// <summary>Seconds the answer took, as its statistics report them.</summary>
     public float Seconds { get; init; }
 

@@ -1,4 +1,5 @@
 using App.Core;
+using App.Core.Content;
 using App.Net.Queue;
 using App.Nudges;
 using App.Quiz.Cursor;
@@ -11,7 +12,7 @@ namespace App.Quiz.Answering;
 /// The one way an answer is taken, whatever the game: judged over the question as shown, scored by
 /// the game's rules from the topic's score table, a right answer's time stored in the topic's
 /// latest score entry, and its statistics item queued for the server (in a nudge app with the
-/// question's nudge course). The game then shows the outcome, tallies it and adds its points its
+/// question's nudge course); an answer to no course question, a reply of the chat, queues none. The game then shows the outcome, tallies it and adds its points its
 /// own way.
 /// </summary>
 public static class AnswerDesk
@@ -19,14 +20,18 @@ public static class AnswerDesk
     public static AnswerOutcome Take(Answer answer)
     {
         var round = GeneralData.Round;
-        var judged = AnswerJudge.Judge(JudgingContext.Of(answer.Question), answer.Taken);
+        var shown = answer.Shown ?? (answer.Question is { } asked ? JudgingContext.Of(asked) : new JudgingContext([], false));
+        var judged = AnswerJudge.Judge(shown, answer.Taken);
         var nudgeGuid = NudgeData.GetQuestionGUID(round);
-        var table = answer.Game == GameKind.Nudge
-            ? LadderTable(round, judged.Right)
-            : new AnswerRules.ScoreTable((r, type) => ScoreSystem.Score(answer.Topic, r, type), () => ScoreSystem.TimeScore(answer.Topic, round, 0));
+        var table = answer.Game switch
+        {
+            GameKind.Nudge => LadderTable(round, judged.Right),
+            GameKind.Chat => new AnswerRules.ScoreTable((_, _) => 0, () => CardTopic.ChatRules.RoundScore),
+            _ => new AnswerRules.ScoreTable((r, type) => ScoreSystem.Score(answer.Topic, r, type), () => ScoreSystem.TimeScore(answer.Topic, round, 0)),
+        };
         var outcome = AnswerRules.Decide(answer, judged, round, table);
         if (outcome.StoresAnswerTime) AnswerRecords.StoreAnswerTime(answer.Place, answer.TimeLeft);
-        QueueStatistics(answer, outcome, round, nudgeGuid);
+        if (answer.Question is { } question) QueueStatistics(question, answer, outcome, round, nudgeGuid);
         return outcome;
     }
 
@@ -41,9 +46,8 @@ public static class AnswerDesk
     }
 
     /// <summary>The statistics item, with the question's place in the stored order in rounds one and two.</summary>
-    private static void QueueStatistics(Answer answer, AnswerOutcome outcome, int round, string nudgeGuid)
+    private static void QueueStatistics(QD_Question question, Answer answer, AnswerOutcome outcome, int round, string nudgeGuid)
     {
-        var question = answer.Question;
         var sequence = round < 2 ? GeneralData.savedData.shuffledQuestionsData?.GetCurrentQuestionIndex(QuizQuestionsData.GetTopicIndex(), round) ?? -1 : -1;
         ServerDataSender.AddStatsData(nudgeGuid, question.uniqueID, round, sequence, GeneralData.DateTimeNow, QuizQuestionsData.GetIndexOfCorrectAnswer(question),
             outcome.ChosenPosition, outcome.ReportedPoints, (int)(answer.Seconds * 1000), outcome.Result, outcome.AnswerIndex);

@@ -24,8 +24,22 @@ public static class AnswerRules
     {
         GameKind.Round or GameKind.Nudge => Round(answer, judged, round, table),
         GameKind.Cards => Card(answer, judged, round, table),
+        GameKind.Chat => Chat(answer, judged, table),
         _ => Board(answer, round, table),
     };
+
+    /// <summary>
+    /// The card topic's chat: a reply earns no points of its own, as the play is scored at its end from
+    /// its share of right replies; a right one earns its share of time left of the bonus step, truncated.
+    /// </summary>
+    private static AnswerOutcome Chat(Answer answer, Judgement judged, ScoreTable table) =>
+        new(judged.Verdict, judged.Right, 0, judged.Right ? (int)(answer.TimeLeft * table.TimeScore()) : 0)
+        {
+            Result = judged.Right ? StatsResult.Right : StatsResult.WrongOrPartial,
+            ChosenPosition = answer.Taken.Slots.Count > 0 ? answer.Taken.Slots[0] : -1,
+            AnswerIndex = judged.AnswerIndex,
+            Marks = judged.Marks,
+        };
 
     /// <summary>
     /// The round player: a right answer earns the row's right points and the time bonus; a wrong or

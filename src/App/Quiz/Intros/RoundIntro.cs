@@ -23,12 +23,17 @@ public class RoundIntro : PlaceholderPanel
         ObjectInitialState.Apply(forceOff, false, this);
     }
 
-    /// <summary>The course's first topic in content order decides, whichever topic is current.</summary>
+    /// <summary>
+    /// The course's first topic in content order decides, whichever topic is current: a card topic
+    /// with a branching script shows its scenario's title, a word-fill or acronym topic the replay title.
+    /// </summary>
     private void RetitleFromContent()
     {
         if (titleText is null || Game.data.quiz?.topic is not [{ } first, ..]) return;
-        if ((QD_Topic.TopicType)first.topicType is QD_Topic.TopicType.acronym or QD_Topic.TopicType.wordfill
-            && !string.IsNullOrEmpty(Game.data.quiz.replayTitle))
+        var type = (QD_Topic.TopicType)first.topicType;
+        if (type == QD_Topic.TopicType.cards && first.cards is { branching: not null, title: { Length: > 0 } title })
+            titleText.Text = title;
+        else if (type is QD_Topic.TopicType.acronym or QD_Topic.TopicType.wordfill && !string.IsNullOrEmpty(Game.data.quiz.replayTitle))
             titleText.Text = Game.data.quiz.replayTitle;
     }
 }

@@ -1,4 +1,5 @@
 using App.Quiz.Cards;
+using App.Quiz.CardTopic;
 using App.Quiz.Round;
 using App.Quiz.WordFill;
 using Engine.Scenes;
@@ -8,7 +9,7 @@ namespace App.Quiz.Screens;
 
 /// <summary>
 /// Builds the quiz screens of a course app under the canvas: the round panel, the intros of rounds two
-/// and three, the panel after a topic, and the card, word-fill and acronym screens; the course home screen
+/// and three, the panel after a topic, and the card, card chat, word-fill and acronym screens; the course home screen
 /// that names them is built over them by the root scene.
 /// </summary>
 public static class QuizScreens
@@ -28,7 +29,10 @@ public static class QuizScreens
         var topicEnd = RoundEndScreen.Build(screens, "TopicEnd", "[Topic complete]");
         topicEnd.AdvanceTopic = topicEnd.GameOverCheck = true;
 
-        var cards = CardScreens.Build(screens, topicEnd.Object);
+        // A card topic whose rounds hold no questions is a chat scenario: the last of its panels.
+        var chatResults = Results.CardTopic.CardResultsScreen.Build(screens, "CardTopicResults");
+        var chat = CardTopicScreen.Build(screens, "CardTopic", chatResults.Object);
+        SceneObject?[] cards = [.. CardScreens.Build(screens, topicEnd.Object), chat.Object];
         var wordFill = WordFillScreen.Build(screens, "WordFillPanel", topicEnd.Object);
         var acronym = AcronymScreen.Build(screens, "AcronymPanel", topicEnd.Object);
         return new(screens, round, roundTwoIntro.Object, roundThreeIntro.Object, topicEnd, cards, wordFill.Object, acronym.Object);

@@ -98,11 +98,21 @@ public class RoundPanelsTests
     [InlineData(QD_Topic.TopicType.wordfill, "Replay!", "Replay!")]
     [InlineData(QD_Topic.TopicType.wordfill, "", "Round two")]
     [InlineData(QD_Topic.TopicType.core, "Replay!", "Round two")]
-    public void A_round_intro_takes_the_replay_title_when_the_first_topic_is_a_word_game(QD_Topic.TopicType firstType, string replayTitle, string expected)
+    // A card topic with a branching script gives its scenario's title; without one, or with an empty title, none.
+    [InlineData(QD_Topic.TopicType.cards, "Replay!", "Calls and messages", "Calls and messages")]
+    [InlineData(QD_Topic.TopicType.cards, "Replay!", "Round two", "")]
+    [InlineData(QD_Topic.TopicType.cards, "Replay!", "Round two", null)]
+    public void A_round_intro_takes_the_replay_title_when_the_first_topic_is_a_word_game(QD_Topic.TopicType firstType, string replayTitle, string expected, string? scenarioTitle = "none")
     {
         using var state = new AppState();
         using var log = Log.Capture();
-        Game.data.quiz = new QD_Topics { replayTitle = replayTitle, topic = [new QD_Topic { topicType = (int)firstType }, new QD_Topic()] };
+        var cards = scenarioTitle switch
+        {
+            "none" => null,
+            null => new App.Minigames.Data.Minigame_Cards_Data { title = "Calls and messages", branching = null },
+            _ => new App.Minigames.Data.Minigame_Cards_Data { title = scenarioTitle },
+        };
+        Game.data.quiz = new QD_Topics { replayTitle = replayTitle, topic = [new QD_Topic { topicType = (int)firstType, cards = cards }, new QD_Topic()] };
         using var f = new MotionFixture();
         SceneObject panel = null!, on = null!, off = null!;
         f.Start(f =>
