@@ -22,8 +22,8 @@ using App.Quiz.Round;
 using App.Quiz.Scoring;
 using App.Quiz.Screens;
 using App.Quiz.Sequencer;
-using App.Results;
 using App.Results.Branding;
+using App.Results.CourseEnd;
 using App.Ui;
 using App.Ui.Dialogs;
 using App.Ui.Flow;
@@ -134,11 +134,12 @@ public static class AppScenes
         ConnectionNotice.Build(state.panelHeader!.Object);
     }
 
-    /// <summary>The course's end over the course's screens, with its send overlay; it leads home through the branding.</summary>
+    /// <summary>The course's end over the course's screens, with its send overlay; it leads home through the branding. The home screen's Replay leads to the topic list.</summary>
     private static void BuildCourseEnd(SceneObject canvas, SceneObject app, GeneralData state, Branding_GameOver branding)
     {
-        var home = canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!.Object;
-        var end = CourseEndScreen.Build(canvas.Find("Screens")!, "CourseEnd", home, branding);
+        var home = canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!;
+        home.replayLevelPanel = ReplayScreen.Build(canvas.Find("Screens")!, "ReplayLevel", home.Object).Object;
+        var end = CourseEndScreen.Build(canvas.Find("Screens")!, "CourseEnd", home.Object, branding);
         end.ServerSendDataPanel = CourseEndSendScreen.Build(end.Object, state.updateQuestions?.serverPanel);
         foreach (var root in app.GetComponentsInChildren<AppType>(includeInactive: true)) root.panelFailed = end;
     }
