@@ -24,11 +24,13 @@ using App.Quiz.Screens;
 using App.Quiz.Sequencer;
 using App.Results.Branding;
 using App.Results.CourseEnd;
+using App.Results.TopicKinds;
 using App.Ui;
 using App.Ui.Dialogs;
 using App.Ui.Flow;
 using App.Ui.Fonts;
 using App.Ui.Header;
+using App.Ui.Panels;
 using App.Ui.Sounds;
 using Engine.Audio;
 using Engine.Scenes;
@@ -104,6 +106,7 @@ public static class AppScenes
         var branding = BrandingScreen.Build(canvas.Find("Screens")!);
         ContentScreens.Build(canvas, state);
         BuildCourseEnd(canvas, app, state, branding);
+        BuildDeckResults(canvas);
         stateObject.AddComponent<GeneralDataAssetBundle>(b => b.minigameParent = canvas.Find("Screens"));
         // Where a signed-in student's course begins, after the sign-in and at a start already signed in.
         var courseStart = new SceneObject("CourseStart", canvas, active: false);
@@ -142,6 +145,16 @@ public static class AppScenes
         var end = CourseEndScreen.Build(canvas.Find("Screens")!, "CourseEnd", home.Object, branding);
         end.ServerSendDataPanel = CourseEndSendScreen.Build(end.Object, state.updateQuestions?.serverPanel);
         foreach (var root in app.GetComponentsInChildren<AppType>(includeInactive: true)) root.panelFailed = end;
+    }
+
+    /// <summary>The card deck and the word-fill games end on their own results screens.</summary>
+    private static void BuildDeckResults(SceneObject canvas)
+    {
+        var screens = canvas.Find("Screens")!;
+        var cards = DeckResultsScreens.Cards(screens, "CardResults");
+        canvas.GetComponentInChildren<QuizCardGame>(includeInactive: true)!.panelSummary = cards.Object;
+        var words = DeckResultsScreens.WordFill(screens, "WordFillResults");
+        foreach (var game in new[] { "WordFillPanel", "AcronymPanel" }) screens.FindChild(game)!.GetComponent<PlaceholderPanel>()!.nextObject = words.Object;
     }
 
     /// <summary>The one player of the interface sounds, with the sounds shipped with the program.</summary>

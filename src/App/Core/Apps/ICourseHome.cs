@@ -18,4 +18,7 @@ public interface ICourseHome
 
     /// <summary>Sets the home screen up for the student's game mode.</summary>
     void HandleGameMode();
+
+    /// <summary>Fills the course's progress record from the course's state and sends it.</summary>
+    void SendHubFeedback();
 }

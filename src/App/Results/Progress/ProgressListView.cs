@@ -1,4 +1,5 @@
 using System.Numerics;
+using App.Results.TopicKinds;
 using App.Results.Widgets;
 using App.Ui;
 using Engine.Scenes;
@@ -18,8 +19,6 @@ namespace App.Results.Progress;
 public static class ProgressListView
 {
     public const float RowHeight = 112;
-
-    private static readonly Color StarOn = new(0.98f, 0.73f, 0.09f), StarOff = new(0.82f, 0.85f, 0.89f);
 
     /// <param name="templates">A switched-off object outside the screen, holding the row template.</param>
     public static ProgressItemList Build(SceneObject card, SceneObject templates, string name, float height, bool passFailScreen)
@@ -84,7 +83,7 @@ public static class ProgressListView
     {
         var o = Element(row, "State", new Vector2(44, 44));
         Prefer(o, width: 44, height: 44);
-        var discs = new[] { Theme.Colors.Correct, Theme.Colors.Wrong, StarOff }
+        var discs = new[] { Theme.Colors.Correct, Theme.Colors.Wrong, ResultsViews.StarGrey }
             .Select((c, i) => Box(Stretch(o, "State" + i), c, 22)).ToArray();
         return o.AddComponent<ProgressStar>(s => (s.starOnOff, s.hasStars) = (discs, false));
     }
@@ -93,8 +92,8 @@ public static class ProgressListView
     {
         var o = Element(parent, name, new Vector2(44, 44));
         Prefer(o, width: 44, height: 44);
-        var on = Box(Stretch(o, "On"), StarOn, 22);
-        var off = Box(Stretch(o, "Off"), StarOff, 22);
+        var on = Box(Stretch(o, "On"), ResultsViews.StarGold, 22);
+        var off = Box(Stretch(o, "Off"), ResultsViews.StarGrey, 22);
         return o.AddComponent<ProgressStar>(s => (s.starOnOff, s.hasStars) = ([on, off], false));
     }
 }
