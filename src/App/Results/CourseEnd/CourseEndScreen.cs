@@ -39,7 +39,7 @@ public static class CourseEndScreen
     {
         var (panel, card) = ScreenCard.Build(parent, name);
         var passed = panel.AddComponent<Panel_Passed>(p => p.nextObject = home);
-        Label(card, "Title", Theme.FontSize.Title, Theme.Colors.Correct, FontStyle.Bold).Text = "[Course passed]";
+        Label(card, "Title", Theme.FontSize.Title, Theme.Colors.Correct, FontStyle.Bold).Text = "[Course passed title]";
         Label(card, "Message", Theme.FontSize.Body, Theme.Colors.Ink, FontStyle.Regular).Text = "[Course passed message]";
         ProgressListView.Build(card, templates, "Topics", ListHeight, passFailScreen: true);
         var button = ThemedControls.Button(card, "ContinueButton", "[Continue]", primary: true)

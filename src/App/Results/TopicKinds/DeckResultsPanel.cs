@@ -145,14 +145,9 @@ public abstract class DeckResultsPanel : IntroPanel
     {
         var app = GeneralData.app;
         app?.continueWelcome?.SendHubFeedback();
-        var home = app?.continueWelcome?.Object;
-        var courseEnd = app?.PanelFailed()?.Object;
-        if (GeneralData.IsFlow) return home;
-        if (GeneralData.IsCustom) return ComplianceGame.IsLastTopic() ? courseEnd : LandingPanel(app);
-        GeneralData.SetGameStateModeTo_Continue(QuizQuestionsData.GetTopicIndex());
-        if (ComplianceGame.ReplayingTopic()) return home;
-        bool ninjaFailed = GeneralData.IsNinjaMode && !GeneralData.savedData.ScoreEntry_IsPassed(QuizQuestionsData.GetTopicIndex());
-        return !ninjaFailed && !GeneralData.debugInfo.oneTopicOnly && (!ComplianceGame.IsLastTopic() || GeneralData.DoWePlayTheMinigame()) ? OnwardPanel(app, home) : courseEnd;
+        if (GeneralData.IsFlow) return app?.continueWelcome?.Object;
+        if (GeneralData.IsCustom) return ComplianceGame.IsLastTopic() ? app?.PanelFailed()?.Object : LandingPanel(app);
+        return TopicEndRoad.Next(OnwardPanel(app, app?.continueWelcome?.Object));
     }
 
     /// <summary>Where a custom app goes while topics are left.</summary>
