@@ -29,7 +29,9 @@ using App.Quiz.Sequencer;
 using App.Results;
 using App.Results.Avatars;
 using App.Results.Branding;
+using App.Results.CourseEnd;
 using App.Results.Summary;
+using App.Results.TopicKinds;
 using App.Results.TopicResults;
 using App.Ui;
 using App.Ui.Dialogs;
@@ -142,6 +144,7 @@ public static class AppScenes
         var branding = BrandingScreen.Build(canvas.Find("Screens")!);
         ContentScreens.Build(canvas, state);
         BuildCourseEnd(canvas, app, state, branding);
+        BuildDeckResults(canvas);
         stateObject.AddComponent<GeneralDataAssetBundle>(b => b.minigameParent = canvas.Find("Screens"));
         // Every minigame ends on the summary, which goes on to the course's end.
         state.minigameSummary = MinigameSummaryScreen.Build(canvas.Find("Screens")!, "MinigameSummary");
@@ -203,13 +206,24 @@ public static class AppScenes
         foreach (var root in app.GetComponentsInChildren<AppType>(includeInactive: true)) (root.documentPanel, root.documentLibrary) = (documents.Object, library);
     }
 
-    /// <summary>The course's end over the course's screens, with its send overlay; it leads home through the branding.</summary>
+    /// <summary>The course's end over the course's screens, with its send overlay; it leads home through the branding. The home screen's Replay leads to the topic list.</summary>
     private static void BuildCourseEnd(SceneObject canvas, SceneObject app, GeneralData state, Branding_GameOver branding)
     {
-        var home = canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!.Object;
-        var end = CourseEndScreen.Build(canvas.Find("Screens")!, "CourseEnd", home, branding);
+        var home = canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!;
+        home.replayLevelPanel = ReplayScreen.Build(canvas.Find("Screens")!, "ReplayLevel", home.Object).Object;
+        var end = CourseEndScreen.Build(canvas.Find("Screens")!, "CourseEnd", home.Object, branding);
         end.ServerSendDataPanel = CourseEndSendScreen.Build(end.Object, state.updateQuestions?.serverPanel);
         foreach (var root in app.GetComponentsInChildren<AppType>(includeInactive: true)) root.panelFailed = end;
+    }
+
+    /// <summary>The card deck and the word-fill games end on their own results screens.</summary>
+    private static void BuildDeckResults(SceneObject canvas)
+    {
+        var screens = canvas.Find("Screens")!;
+        var cards = DeckResultsScreens.Cards(screens, "CardResults");
+        canvas.GetComponentInChildren<QuizCardGame>(includeInactive: true)!.panelSummary = cards.Object;
+        var words = DeckResultsScreens.WordFill(screens, "WordFillResults");
+        foreach (var game in new[] { "WordFillPanel", "AcronymPanel" }) screens.FindChild(game)!.GetComponent<PlaceholderPanel>()!.nextObject = words.Object;
     }
 
     /// <summary>The one player of the interface sounds, with the sounds shipped with the program.</summary>

@@ -97,6 +97,7 @@ public partial class Continue_Welcome
                 SetPassFailInfo("");
                 break;
             case GameStateMode.WelcomeBack:
+                ShowRivals(true);
                 SetContinueText("Play More");
                 if (Completed == 0) replayButton?.SetActive(false);
                 if (ComplianceGame.HasPlayerPassedAllTopics()) ExitToHubOrHide(hide: false);
@@ -135,21 +136,25 @@ public partial class Continue_Welcome
         switch (gameStateMode)
         {
             case GameStateMode.Passed or GameStateMode.PassedDone:
+                ShowRivals(true);
                 SetFinished(T("You have finished. Thanks for playing."));
                 ExitToHubOrHide(hide: false);
                 break;
             case GameStateMode.Continue:
+                ShowRivals(false);
                 if (NameofTopicCompleted() is not null) SetFinished(T("You have finished. Thanks for playing."));
                 ShowJustCompletedStars();
                 SetContinueText("Play More");
                 break;
             case GameStateMode.FirstTime:
+                ShowRivals(false);
                 SetContinueText("Play!");
                 SetFinished("");
                 replayButton?.SetActive(false);
                 ServerDataSender.AddPlayerSession();
                 break;
             case GameStateMode.WelcomeBack:
+                ShowRivals(true);
                 SetContinueText("Play More");
                 if (Completed == 0) replayButton?.SetActive(false);
                 if (ComplianceGame.HasPlayerPassedAllTopics()) continueButton?.SetActive(false);
@@ -168,6 +173,7 @@ public partial class Continue_Welcome
     private void FlowHandleGameMode()
     {
         CalculateXPValue();
+        if (rivals is not null && !rivals.Show(-1)) rivalsNone?.SetActive(true);
         if (gameStateMode == GameStateMode.Continue) ShowJustCompletedStars();
         if (gameStateMode == GameStateMode.FirstTime) ServerDataSender.AddPlayerSession();
     }
@@ -175,6 +181,17 @@ public partial class Continue_Welcome
     private static void PulseHandleGameMode()
     {
         if (gameStateMode == GameStateMode.FirstTime) ServerDataSender.AddPlayerSession();
+    }
+
+    /// <summary>The rivals block filled for the current score, or hidden with the no-rivals line shown.</summary>
+    private void ShowRivals(bool show)
+    {
+        if (show) rivals?.Show(-1);
+        else
+        {
+            rivals?.Object.SetActive(false);
+            rivalsNone?.SetActive(true);
+        }
     }
 
     /// <summary>The star row with as many stars lit as the topic just completed holds.</summary>

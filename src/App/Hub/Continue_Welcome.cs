@@ -60,6 +60,10 @@ public partial class Continue_Welcome : IntroPanel, ICourseHome
     public Selectable? buttonDummy;
 
     public Button[] buttons = [];
+
+    /// <summary>The student's place in the course table beside a neighbour, and what shows when there is none.</summary>
+    public Results.Widgets.EndOFTopic_Rivals? rivals;
+
     public SceneObject? rivalsNone;
     public PlainText? finishedText;
     public Information information = new();

@@ -53,9 +53,10 @@ public static class HomeScreen
         Box(replayWarning, Theme.Colors.Wrong, 4);
         info.replayWarning = replayWarning;
 
+        var (rivals, rivalsNone) = HomeRivals.Build(card);
         var buttons = Node(card, "Buttons");
         Group<VerticalLayoutGroup>(buttons, Theme.Space.Small, new Padding(0, Theme.Space.Small, 0, 0));
-        var home = panel.AddComponent<Continue_Welcome>(c => c.information = info);
+        var home = panel.AddComponent<Continue_Welcome>(c => (c.information, c.rivals, c.rivalsNone) = (info, rivals, rivalsNone));
         var continueButton = ThemedControls.Button(buttons, "ContinueButton", "[Continue]", primary: true)
             .OnClick(home, nameof(Continue_Welcome.OnClickContinue), h => h.OnClickContinue());
         var replayButton = ThemedControls.Button(buttons, "ReplayButton", "[Replay]", primary: false)

@@ -1,7 +1,7 @@
 using App.Core;
 using App.Core.Apps;
 using App.Minigames;
-using App.Results;
+using App.Results.CourseEnd;
 using Engine.Hosting;
 using Engine.Platform.Secrets;
 using Engine.Platform.Storage;

@@ -116,7 +116,8 @@ public class HomeScreenTextsTests
         {
             HomeRun.Played(entries, 0, passed: !replayNeeded, stars: replayNeeded ? 1 : 2);
             SetGameStateModeTo_WelcomeBack();
-            if (replayButton && app!.continueWelcome is App.Hub.Continue_Welcome welcome) welcome.replayLevelPanel = new Engine.Scenes.SceneObject("ReplayScreen", welcome.Object.Parent!, active: false);
+            // The course's replay screen, or a course without one.
+            if (!replayButton && app!.continueWelcome is App.Hub.Continue_Welcome welcome) welcome.replayLevelPanel = null;
         });
         var info = home.Home.information;
         Color Background(string button) => home.Run.Find(HomeRun.HomePath + "/Card/Buttons/" + button).GetComponent<Button>()!.TargetGraphic!.Color;

@@ -1,6 +1,6 @@
 using App.Core;
 using App.Minigames;
-using App.Results;
+using App.Results.CourseEnd;
 using Engine.Input;
 using Engine.Scenes;
 using Engine.Ui.Text;

@@ -4,7 +4,7 @@ using App.Core.Content;
 using App.Core.GameState;
 using App.Quiz.Cursor;
 using App.Quiz.Sequencer;
-using App.Results;
+using App.Results.CourseEnd;
 using App.Tests.Core;
 using Engine.Diagnostics;
 using Engine.Scenes;

@@ -27,8 +27,12 @@ public class GameEndSendServerData : Component
     /// <summary>The server panel whose shared dialog shows the failures.</summary>
     public ServerPanel? serverPanel;
 
+    /// <summary>The student chose to go on; what is unsent stays queued and goes when the server answers.</summary>
+    public bool studentWentOn;
+
     protected override void OnEnable()
     {
+        studentWentOn = false;
         // The end-of-course screen switches this panel on: its course result is due again, and the
         // session goes with it.
         GeneralData.PassFail_Reset();
@@ -72,8 +76,8 @@ public class GameEndSendServerData : Component
         }
         else if (!GeneralData.UpdateHandler_IsError())
         {
-            if (PingAPI.CannotReachOndoServers())
-                ErrorMessage(translate.ConvertString("An error occured sending the data to our servers. Please check your internet connection or WiFi is turned on and try again."));
+            // Offline nothing is lost: the queue keeps the results, so the student may go on.
+            if (PingAPI.CannotReachOndoServers()) ErrorMessage(translate.ConvertString("Results kept offline"));
             else if (ServerDataSender.TotalRetryAttempts() > 10)
                 ErrorMessage(translate.ConvertString("An error occured sending the data to our servers. Please check your internet connection and try again."));
         }
@@ -100,6 +104,7 @@ public class GameEndSendServerData : Component
     {
         if (!retry)
         {
+            studentWentOn = true;
             GeneralData.PassFailDataIgnore();
             Object.SetActive(false);
             return;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using App.Core.Apps;
 using App.Net;
-using App.Results;
+using App.Results.CourseEnd;
 using Engine.Diagnostics;
 using Engine.Scenes;
 using Engine.Ui;

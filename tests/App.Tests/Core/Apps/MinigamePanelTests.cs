@@ -1,6 +1,6 @@
 using App.Core.Apps;
 using App.Minigames;
-using App.Results;
+using App.Results.CourseEnd;
 using Engine.Scenes;
 
 namespace App.Tests.Core.Apps;

@@ -2,8 +2,8 @@ using App.Core;
 using App.Core.Content;
 using App.Core.Translation;
 using App.Downloads.Manager;
-using App.Results;
 using App.Results.Branding;
+using App.Results.CourseEnd;
 using App.Tests.Ui;
 using App.Ui;
 using Engine.Backend;
@@ -34,7 +34,7 @@ public class EndOfCourseBrandingTests
             {
                 B = BrandingScreen.Build(f.Canvas);
                 Next = new SceneObject("Next", f.Canvas, active: false);
-                Failed = new SceneObject("PanelFailed", f.Canvas).AddComponent<Panel_Failed>(p => (p.NextObjectPassed, p.NextObjectFailed, p.branding_GameOver) = (Next, Next, B));
+                Failed = new SceneObject("PanelFailed", f.Canvas).AddComponent<Panel_Failed>(p => (p.NextObjectPassed, p.NextObjectFailed, p.BrandingPanel) = (Next, Next, B));
             });
             F.Host.Step();
         }

@@ -118,7 +118,7 @@ public class CardTopicPlayTests
         PressWhenReady(play, game.selects[rightSlot]);
         Assert.True(ScoreSystem.ActualScore > 0);
         PressWhenReady(play, game.questionPanel!.nextCard!.Object.GetComponentInChildren<Button>()!);
-        var topicEnd = play.Run.Find(Screens + "TopicEnd");
+        var topicEnd = play.Run.Find(Screens + "CardResults");
         Assert.True(play.Run.Host.StepUntil(() => topicEnd.ActiveInHierarchy, 300), "The topic's end never came.");
         Assert.False(game.Object.ActiveSelf);
 
@@ -175,7 +175,7 @@ public class CardTopicPlayTests
         if (play.Run.Find("Canvas/Dialogs/InternalErrorDialog").ActiveSelf) play.DismissSetUpNotice();
         var game = Game_(play);
         var fills = new List<float>();
-        for (int step = 0; step < 400 && !play.Run.Find(Screens + "TopicEnd").ActiveInHierarchy; step++)
+        for (int step = 0; step < 400 && !play.Run.Find(Screens + "CardResults").ActiveInHierarchy; step++)
         {
             foreach (var path in new[] { "CardsIntro/Card/LetsGo", "CardsIntro/Card/Know" })
                 if (play.Run.Find(Screens + path).GetComponentInChildren<Button>() is { IsPressable: true } start && start.Object.ActiveInHierarchy) play.Click(start);

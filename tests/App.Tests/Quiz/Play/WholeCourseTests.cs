@@ -1,7 +1,7 @@
 using App.Core;
 using App.Core.Content;
 using App.Net.Queue;
-using App.Results;
+using App.Results.CourseEnd;
 using App.Tests.Downloads;
 using Engine.Ui.Text;
 
@@ -10,7 +10,7 @@ namespace App.Tests.Quiz.Play;
 /// <summary>A student signed in to the stand-in plays the demo course from its home screen to its end with the keyboard alone.</summary>
 public class WholeCourseTests
 {
-    private const string Home = "Canvas/Screens/ContinueWelcome", CourseEnd = "Canvas/Screens/CourseEnd", Branding = "Canvas/Screens/BrandingGameOver";
+    private const string Home = "Canvas/Screens/ContinueWelcome", CourseEnd = "Canvas/Screens/CourseEnd", Passed = "Canvas/Screens/CourseEndPassed", Branding = "Canvas/Screens/BrandingGameOver";
 
     [Fact]
     public async Task Every_topic_of_the_demo_course_is_passed_by_keyboard_and_its_end_sends_every_answer_score_and_the_course_result_then_leads_home_through_the_branding()
@@ -51,11 +51,14 @@ public class WholeCourseTests
         Assert.Equal(("True", "True", GeneralData.savedData.ScoreEntry_ScoreTotal(0).ToString(System.Globalization.CultureInfo.InvariantCulture)),
             (result.Field("passed"), result.Field("passed_normal"), result.Field("score")));
 
-        // Continue: the customer's end-of-course page with its exit message, then home, where the course shows as complete.
+        // Continue: the customer's end-of-course page with its exit message, the passed panel with every topic passed, then home, where the course shows as complete.
         Assert.Same(app.Find(CourseEnd + "/Card/ContinueButton"), app.Events.FirstSelected);
         var branding = app.Find(Branding);
         Assert.True(student.PlayUntil(() => branding.ActiveInHierarchy, 20), "The branding never showed: " + student.Where());
         Assert.Equal(Game.data.GetBranding()!.customer!.message!.app_exit, branding.Find("Background/CompanyText")!.GetComponentInChildren<TextGraphic>()!.Text);
+        Assert.True(student.PlayUntil(() => app.Find(Passed).ActiveInHierarchy, 20), "The passed panel never came: " + student.Where());
+        Assert.All(app.Find(Passed).GetComponentInChildren<App.Results.Progress.ProgressItemList>()!.list,
+            row => Assert.Equal("Passed", row.GetComponent<App.Results.Progress.ProgressItem>()!.passfailText!.Text));
         Assert.True(student.PlayUntil(() => app.Find(Home).ActiveInHierarchy, 20), "The way home never came: " + student.Where());
         Assert.Equal(GeneralData.GameStateMode.Passed, GeneralData.gameStateMode);
     }

@@ -74,7 +74,7 @@ public class AcronymPlayTests
         }
         Assert.Equal([2, 3, 4], sizes.Order());
 
-        var topicEnd = play.Run.Find("Canvas/Screens/TopicEnd");
+        var topicEnd = play.Run.Find("Canvas/Screens/WordFillResults");
         Assert.True(play.Run.Host.StepUntil(() => topicEnd.ActiveInHierarchy, 600), "The topic's end never came.");
         var end = play.Game_;
         Assert.Equal((1, 1, 1, 0), (end.correctAnswers, end.dontKnowAnswer, end.outOfTimeAnswer, end.wrongAnswers));
@@ -125,7 +125,7 @@ public class AcronymPlayTests
             play.Press(Key.Return);
             Assert.Equal(Verdict.correct, game.answersArray[^1].type);
         }
-        var topicEnd = play.Run.Find("Canvas/Screens/TopicEnd");
+        var topicEnd = play.Run.Find("Canvas/Screens/WordFillResults");
         Assert.True(play.Run.Host.StepUntil(() => topicEnd.ActiveInHierarchy, 600), "The topic's end never came.");
         Assert.Equal(Acronyms, play.Game_.correctAnswers);
     }
@@ -153,7 +153,7 @@ public class AcronymPlayTests
         Assert.Equal(statsBefore, StatsCount);
         var entry = GeneralData.GetLastScoreEntryFromTopicID(6);
         Assert.Equal((1, 2, 0f), (entry.correctAnswers[1], entry.wrongAnswers[1], entry.roundTimes[1]));
-        var topicEnd = play.Run.Find("Canvas/Screens/TopicEnd");
+        var topicEnd = play.Run.Find("Canvas/Screens/WordFillResults");
         Assert.True(play.Run.Host.StepUntil(() => topicEnd.ActiveInHierarchy, 600), "The topic's end never came.");
     }
 }

@@ -37,7 +37,7 @@ public class WordFillPlayTests
             play.PressDone();
             Assert.All(right, t => Assert.Equal(game.correctColor, t.buttonImage!.Color));
         }
-        var topicEnd = play.Run.Find("Canvas/Screens/TopicEnd");
+        var topicEnd = play.Run.Find("Canvas/Screens/WordFillResults");
         Assert.True(play.Run.Host.StepUntil(() => topicEnd.ActiveInHierarchy, 600), "The topic's end never came.");
         var game_ = play.Game_;
         Assert.Equal((Sentences, 0), (game_.correctAnswers, game_.wrongAnswers));
@@ -72,7 +72,7 @@ public class WordFillPlayTests
             Assert.Same(game.doneButton!.Object, events.CurrentSelected);
             play.Press(Key.Return);
         }
-        var topicEnd = play.Run.Find("Canvas/Screens/TopicEnd");
+        var topicEnd = play.Run.Find("Canvas/Screens/WordFillResults");
         Assert.True(play.Run.Host.StepUntil(() => topicEnd.ActiveInHierarchy, 600), "The topic's end never came.");
         Assert.Equal(Sentences, play.Game_.correctAnswers);
     }
