@@ -40,6 +40,7 @@ public sealed class RivalsBlockTests : IDisposable
             var row = new SceneObject(name, block);
             var rival = row.AddComponent<EOT_Rival>();
             rival.rivalScore = PlainLabel(new SceneObject("Score", row), "", Theme.FontSize.Body, Theme.Colors.Ink, TextAnchor.MiddleLeft);
+            rival.rivalPicture = new SceneObject("Picture", row).AddComponent<Image>();
             return rival;
         }
         return block.AddComponent<EndOFTopic_Rivals>(b =>
@@ -90,5 +91,21 @@ public sealed class RivalsBlockTests : IDisposable
         Assert.False(block.Show(score));
 
         Assert.Equal((best, nearest), (Shown(block.rival_best), Shown(block.rival_nearest)));
+    }
+
+    [Fact]
+    public void Each_row_shows_its_students_avatar_by_name_in_any_letter_case_and_the_default_for_a_name_unknown()
+    {
+        var avatars = App.Results.Avatars.AvatarNameMapping.Instance.iconMapping;
+        GeneralData.AvatarSpriteName = avatars[1]!.Name;
+        CourseTable("520", "500 me", "495");
+        Leaderboards.GetGlobalLeaderboard(0).scores[0].avatarName = avatars[2]!.Name.ToUpperInvariant();
+        var block = Block(withMe: true);
+        block.Show(0);
+        Assert.Equal((avatars[1], avatars[2]), (block.me!.rivalPicture!.Sprite, block.rival_nearest!.rivalPicture!.Sprite));
+
+        Leaderboards.GetGlobalLeaderboard(0).scores[0].avatarName = "no such avatar";
+        block.Show(0);
+        Assert.Same(avatars[0], block.rival_nearest.rivalPicture.Sprite);
     }
 }

@@ -13,7 +13,7 @@ namespace SceneViewer.Widgets;
 
 /// <summary>
 /// The result widgets no screen places yet: the rivals block over a made-up course table (the student
-/// at 500 between 520 and 495, so the row above shows), and a results row with its two lower lines.
+/// at 500 between 520 and 495, so the row above shows), a results row with its two lower lines, and the score bar.
 /// </summary>
 public static class ResultWidgetsScene
 {
@@ -56,7 +56,45 @@ public static class ResultWidgetsScene
         });
         row.SetupUpperRow(null, Theme.Colors.CorrectLight, "8 of 10 correct", "+800");
         row.SetupLowerRows("Right first time", "6", "+600", "Time bonus", "2", "+200");
+
+        ScoreBarCard(Card(canvas, "ScoreBar", 300, -1200));
     });
+
+    /// <summary>The score bar at its own values: the bands zoomed to the previous, own and next markers.</summary>
+    private static void ScoreBarCard(SceneObject card)
+    {
+        var strip = Element(card, "Bar", new Vector2(Theme.DialogWidth - 120, 40));
+        strip.Transform.AnchoredPosition = new Vector2(0, -60);
+        SceneObject End(string name, float x)
+        {
+            var o = Element(strip, name, Vector2.Zero);
+            o.Transform.AnchoredPosition = new Vector2(x, 0);
+            return o;
+        }
+        SceneObject Band(string name, Color colour)
+        {
+            var band = Element(strip, name, new Vector2(1, 40), pivot: new Vector2(0, 0.5f));
+            Box(band, colour);
+            return band;
+        }
+        ScoreBarIcon Marker(string name, string who, float y)
+        {
+            var o = Element(card, name, new Vector2(160, 60));
+            o.Transform.AnchoredPosition = new Vector2(0, y);
+            var text = Label(o, "Name", new Vector2(40, 0));
+            text.Text = who;
+            var across = Element(o, "Across", new Vector2(1, 4), pivot: new Vector2(0, 0.5f));
+            Box(across, Theme.Colors.Ink);
+            var drop = Element(o, "Drop", new Vector2(4, 40));
+            Box(drop, Theme.Colors.Ink);
+            return o.AddComponent<ScoreBarIcon>(i => (i.playerName, i.line) = (text, [null, across, drop, null]));
+        }
+        float half = (Theme.DialogWidth - 120) / 2f;
+        var (start, end) = (End("Start", -half), End("End", half));
+        var (red, bronze, silver, gold) = (Band("Fail", Theme.Colors.Wrong), Band("Bronze", Theme.Colors.OutOfTime), Band("Silver", Theme.Colors.Secondary), Band("Gold", Theme.Colors.Partial));
+        var (previous, me, next) = (Marker("Previous", "Bo", 80), Marker("Me", "You", 20), Marker("Next", "Ann", -140));
+        strip.AddComponent<ScoreBar>(b => (b.wStart, b.wEnd, b.red, b.bronze, b.silver, b.gold, b.end, b.previous, b.me, b.next) = (start, end, red, bronze, silver, gold, End("Top", half), previous, me, next));
+    }
 
     private static SceneObject Card(SceneObject canvas, string name, float height, float y)
     {

@@ -12,14 +12,14 @@ namespace App.Results.Summary;
 
 /// <summary>
 /// Builds the minigame summary: the result counting up, a badge per answer, the stars, and below them
-/// first the Skip button and then the comment with Continue and Retry and the rivals.
+/// first the Skip button and then the rivals and the comment with Continue and Retry.
 /// </summary>
 public static class MinigameSummaryScreen
 {
     /// <summary>The answers a play can show and record.</summary>
     public const int Slots = 12;
 
-    private const float Badge = 112, PointsHeight = 36, ClosingHeight = 560;
+    private const float Badge = 112, PointsHeight = 36, ClosingHeight = 500;
 
     public static MinigameSummary Build(SceneObject parent, string name)
     {
@@ -34,12 +34,12 @@ public static class MinigameSummaryScreen
         var closing = ResultBlocks.Closing(card, ClosingHeight);
         var summary = panel.AddComponent<MinigameSummary>();
         var skip = ResultBlocks.Skip(closing, summary, nameof(MinigameSummary.Skip), s => s.Skip());
-        var comment = ResultBlocks.Comment(closing, summary, (nameof(MinigameSummary.OnClickContinue), s => s.OnClickContinue()), (nameof(MinigameSummary.OnClickRetry), s => s.OnClickRetry()));
         var rivals = ResultBlocks.Rivals(closing);
+        var comment = ResultBlocks.Comment(closing, summary, (nameof(MinigameSummary.OnClickContinue), s => s.OnClickContinue()), (nameof(MinigameSummary.OnClickRetry), s => s.OnClickRetry()));
 
         (summary.localScore, summary.resultList, summary.starsAndScore, summary.rivals, summary.bestComment, summary.skipButton) = (score, slots, stars, rivals, comment, skip.Object);
         summary.openClose = card.GetComponent<App.Ui.Motion.EMOpenCloseMotion>();
-        summary.smileys = [null, MinigamePictures.Smiley(MinigamePictures.Face.Happy), MinigamePictures.Smiley(MinigamePictures.Face.Neutral), MinigamePictures.Smiley(MinigamePictures.Face.Sad)];
+        summary.smileys = [ResultPictures.EmptyRing(), MinigamePictures.Smiley(MinigamePictures.Face.Happy), MinigamePictures.Smiley(MinigamePictures.Face.Neutral), MinigamePictures.Smiley(MinigamePictures.Face.Sad)];
         (summary.smileyColour, summary.wrongColour) = (Color.White, Theme.Colors.WrongLight);
         panel.AddComponent<FocusOnShow>(f => f.control = skip.Object);
         return summary;

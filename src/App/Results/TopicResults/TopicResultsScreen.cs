@@ -19,7 +19,7 @@ public static class TopicResultsScreen
     private const float RowHeight = 150, IconSize = 72, TotalWidth = 150, PointsHeight = 40;
 
     /// <summary>The place of the closing's blocks, kept while the presentation runs so that the card does not grow under the student.</summary>
-    private const float ClosingHeight = 560;
+    private const float ClosingHeight = 500;
 
     public static Panel_TopicResults2 Build(SceneObject parent, string name)
     {

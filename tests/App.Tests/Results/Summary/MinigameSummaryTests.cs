@@ -55,7 +55,7 @@ public class MinigameSummaryTests
         {
             run.Host.Step();
             double t = summary.Time.Time - start;
-            for (int i = 0; i < answers.Length; i++) badgeAt[i] ??= summary.resultList![i].image!.Sprite is not null ? t : null;
+            for (int i = 0; i < answers.Length; i++) badgeAt[i] ??= summary.resultList![i].image!.Sprite != summary.smileys[0] ? t : null;
             if (summary.starIndex > starsAt.Count) starsAt.Add(t);
             commentAt ??= summary.bestComment!.bestOrComment!.Object.ActiveInHierarchy ? t : null;
         }
