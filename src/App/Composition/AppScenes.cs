@@ -188,7 +188,8 @@ public static class AppScenes
 
     /// <summary>
     /// The nudge apps' document library with the document panel over it, which every app type root
-    /// names; the library's videos play in the video panel, and it leads home.
+    /// names; the library's videos play in the video panel, and it leads home. The certificate list
+    /// shows its documents in that panel too.
     /// </summary>
     private static void BuildLibrary(SceneObject canvas, SceneObject app, GeneralData state, Continue_Welcome home)
     {
@@ -204,6 +205,14 @@ public static class AppScenes
         var documents = DocumentScreen.Build(screens, "DocumentPanel");
         documents.onClose.AddListener(library.ExitViewdocument);
         foreach (var root in app.GetComponentsInChildren<AppType>(includeInactive: true)) (root.documentPanel, root.documentLibrary) = (documents.Object, library);
+        // A nudge home's second button opens the library; a certificate's document opens in the same viewer.
+        home.nudge.libraryPanel = library.Object;
+        if (home.nudge.certificatesPanel?.GetComponent<CertificateItems>() is { } certificates)
+            certificates.showDocument = bytes =>
+            {
+                documents.Object.SetActive(true);
+                documents.Object.GetComponentInChildren<IDocumentViewer>(includeInactive: true)?.LoadDocumentFromBuffer(bytes, "", 0);
+            };
     }
 
     /// <summary>The course's end over the course's screens, with its send overlay; it leads home through the branding. The home screen's Replay leads to the topic list.</summary>

@@ -34,10 +34,29 @@ public sealed class NudgeDayFlowTests
         day.Until(() => App.Net.Rewards.RewardsHandler.rewards is { rewards.Count: 1 }, "the stand-in's awards");
         var list = day.OpenCertificates();
         Assert.Equal("1 of 7 certificates awarded", list.completeText!.Text);
-        byte[]? document = null;
-        list.showDocument = bytes => document = bytes;
+        // The awarded certificate's document opens in the app's document panel.
         list.ShowPDF(list.list.Single(r => r.certificate?.Done() == true));
-        day.Until(() => document is not null, "the certificate document");
-        Assert.Equal("%PDF", System.Text.Encoding.ASCII.GetString(document!, 0, 4));
+        var viewer = day.Run.Find(DocumentPanel).GetComponentInChildren<App.Core.Apps.IDocumentViewer>(includeInactive: true)!;
+        day.Until(() => day.Run.Find(DocumentPanel).ActiveInHierarchy && viewer.IsLoaded, "the certificate document on show");
+    }
+
+    private const string DocumentPanel = "Canvas/Screens/DocumentPanel";
+
+    [Fact]
+    public async Task The_home_screens_second_button_opens_the_document_library_which_leads_home()
+    {
+        await using var day = new NudgeDayRun();
+        await day.StartAsync();
+        day.WaitForDay();
+        var button = day.Home.replayButton!.GetComponent<Engine.Ui.Controls.Button>()!;
+        day.Until(() => button.Object.ActiveInHierarchy && button.IsPressable, "the library button");
+        Assert.True(day.Run.Events.Click(button.Object));
+        var library = day.Run.Find("Canvas/Screens/Library");
+        day.Until(() => library.ActiveInHierarchy && !day.Sign.HomeShown, "the document library");
+        Assert.True(library.GetComponent<App.Core.Content.QuestionHelp>()!.NumberOfElements() > 0);
+        var back = library.GetComponentsInChildren<Engine.Ui.Controls.Button>().Single(b => b.Name == "BackButton");
+        day.Until(() => back.IsPressable, "the library taking presses");
+        Assert.True(day.Run.Events.Click(back.Object));
+        day.Until(() => day.Sign.HomeShown && !library.ActiveSelf, "the home screen again");
     }
 }
