@@ -22,7 +22,7 @@ public static partial class CustomerCheckScene
         (game.Reject, game.rejectMotions) = Decision(row, "Reject", "[Reject]", "[Drag left]", 0, Theme.Colors.Wrong, game, nameof(Minigame_AML.OnClickReject), g => g.OnClickReject());
         (game.Refer, game.referMotions) = Decision(row, "Refer", "[Refer]", "[Drag up]", 0.5f, Theme.Colors.Partial, game, nameof(Minigame_AML.OnClickRefer), g => g.OnClickRefer());
         (game.Accept, game.acceptMotions) = Decision(row, "Accept", "[Accept]", "[Drag right]", 1, Theme.Colors.Correct, game, nameof(Minigame_AML.OnClickAccept), g => g.OnClickAccept());
-        row.AddComponent<FocusOnShow>(f => f.control = game.Accept!.Object);
+
     }
 
     private static (RejectReferAccept, EMOpenCloseMotion[]) Decision(SceneObject row, string name, string label, string hint, float across, Color colour,
@@ -38,8 +38,11 @@ public static partial class CustomerCheckScene
         Picture(correct, CustomerCheckPictures.Mark(true));
         var inCorrect = Element(o, "InCorrect", new Vector2(72, 72), anchor: new Vector2(1, 1), pivot: new Vector2(0.6f, 0.4f), active: false);
         Picture(inCorrect, CustomerCheckPictures.Mark(false));
-        var points = Element(o, "Points", new Vector2(DecisionWidth, 60), anchor: new Vector2(0.5f, 0), pivot: new Vector2(0.5f, 1), active: false);
-        var score = PlainLabel(points, "", 40, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold);
+        // The points of a right decision rise above its button, clear of the hint under it.
+        var points = Element(o, "Points", new Vector2(180, 64), anchor: new Vector2(0.5f, 1), pivot: new Vector2(0.5f, 0), active: false);
+        points.Transform.AnchoredPosition = new Vector2(0, 12);
+        Box(points, Color.White, 32);
+        var score = PlainLabel(Stretch(points, "Text"), "", 40, Theme.Colors.Correct, TextAnchor.MiddleCenter, FontStyle.Bold);
         var badge = o.AddComponent<RejectReferAccept>(b => (b.text, b.scoreText, b.handAnimation, b.points, b.correct, b.inCorrect) = (text, score, hand, points, correct, inCorrect));
         var motion = o.AddComponent<EMOpenCloseMotion>(m =>
         {

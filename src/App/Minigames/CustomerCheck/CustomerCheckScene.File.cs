@@ -84,12 +84,14 @@ public static partial class CustomerCheckScene
         (handler.buttonGood, handler.buttonGood_PingPong, handler.buttonNo, handler.buttonNo_PingPong) = (good, goodPulse, bad.Button, bad.Pulse);
         handler.dull = Stretch(card, "Dull", active: false);
         Box(handler.dull, Color.White.WithAlpha(0.55f), 18);
-        handler.acceptIcon = At(card, "AcceptIcon", 700, 34, 72, 72, active: false);
+        // After the decision the tick or cross and the points stand over the dimmed buttons.
+        handler.acceptIcon = At(card, "AcceptIcon", 690, 30, 80, 80, active: false);
         Picture(handler.acceptIcon, CustomerCheckPictures.Mark(true));
-        handler.rejectIcon = At(card, "RejectIcon", 700, 34, 72, 72, active: false);
+        handler.rejectIcon = At(card, "RejectIcon", 690, 30, 80, 80, active: false);
         Picture(handler.rejectIcon, CustomerCheckPictures.Mark(false));
-        handler.points = At(card, "Points", 780, 34, 110, 72, active: false);
-        PlainLabel(handler.points, "", 40, Theme.Colors.Correct, TextAnchor.MiddleLeft, FontStyle.Bold);
+        handler.points = At(card, "Points", 780, 30, 110, 80, active: false);
+        Box(handler.points, Color.White, 20);
+        PlainLabel(Stretch(handler.points, "Text"), "", 40, Theme.Colors.Correct, TextAnchor.MiddleCenter, FontStyle.Bold);
         card.AddComponent<EMOpenCloseMotion>(m =>
         {
             m.OpenAtStart = false;

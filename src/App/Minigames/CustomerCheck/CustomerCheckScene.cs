@@ -19,7 +19,7 @@ public static partial class CustomerCheckScene
     public const string Mnemonic = "amll";
 
     /// <summary>The tab positions' names, as the explanation names them.</summary>
-    private static readonly string[] TabNames = ["Identity", "Address", "Source of funds", "Business", "Screening"];
+    private static readonly string[] TabNames = ["the first check", "the second check", "the third check", "the fourth check", "the fifth check"];
 
     private static readonly Color[] TabColours =
         [new(0.15f, 0.39f, 0.85f), new(0.55f, 0.27f, 0.72f), new(0.09f, 0.55f, 0.45f), new(0.87f, 0.49f, 0.05f), new(0.80f, 0.22f, 0.35f)];
@@ -64,6 +64,8 @@ public static partial class CustomerCheckScene
         BuildTimer(content, game);
         BuildFile(content, game);
         BuildDecisions(content, game);
+        // The keyboard starts on the first check: Tab walks the checks and the decisions, the arrows decide.
+        panel.AddComponent<FocusOnShow>(f => f.control = game.minigameTabs[0].Find("ButtonGood"));
         BuildOutOfTime(panel, game);
         BuildTutorial(panel, game);
         game.InputGobbler = Blocker(panel, "InputGobbler");

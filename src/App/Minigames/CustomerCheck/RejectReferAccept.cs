@@ -31,7 +31,12 @@ public class RejectReferAccept : Component
         Marks(false, false);
     }
 
-    public void ShowHandAnimation() => points?.SetActive(false);
+    /// <summary>The hint of how to take this decision shows again, without the last points.</summary>
+    public void ShowHandAnimation()
+    {
+        handAnimation?.SetActive(true);
+        points?.SetActive(false);
+    }
 
     public void HideHandAnimation()
     {

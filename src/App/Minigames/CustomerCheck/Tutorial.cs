@@ -184,8 +184,9 @@ public class Tutorial : Component
     private static void Cover(SceneObject frame, SceneObject go)
     {
         frame.SetActive(true);
-        var rect = go.Transform.Rect;
-        frame.Transform.WorldPosition = go.Transform.WorldPosition + new System.Numerics.Vector3(rect.Center, 0);
-        frame.Transform.SizeDelta = rect.Size + new System.Numerics.Vector2(24, 24);
+        var corners = go.Transform.GetWorldCorners();
+        frame.Transform.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
+        frame.Transform.WorldPosition = (corners[0] + corners[2]) / 2;
+        frame.Transform.SizeDelta = go.Transform.Rect.Size + new System.Numerics.Vector2(24, 24);
     }
 }
