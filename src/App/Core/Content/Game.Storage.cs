@@ -4,7 +4,11 @@ namespace App.Core.Content;
 
 public static partial class Game
 {
-    /// <summary>Makes the stored content current; without a stored copy the content becomes an empty root and the result is false.</summary>
+    /// <summary>
+    /// Makes the stored content current, its typed minigame the one in play as after a download (the
+    /// stored record keeps only the base fields of the one in play); without a stored copy the content
+    /// becomes an empty root and the result is false.
+    /// </summary>
     public static bool Load(bool postProcess)
     {
         if (playerPrefsLoadSave.Load<Data>(StoreKey) is not { } stored)
@@ -12,6 +16,7 @@ public static partial class Game
             data = new Data();
             return false;
         }
+        MinigameFind(stored);
         data = stored;
         if (postProcess) PostProcessQuizData();
         return true;

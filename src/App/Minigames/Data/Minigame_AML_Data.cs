@@ -6,6 +6,14 @@ public partial class Minigame_AML_Data
     public MinigameQuestion_AML[] questions = [];
 
     public override int NumberOfQuestions() => questions?.Length ?? 0;
+
+    /// <summary>The customer at the shared cursor, the order made first when it does not fit; none without questions.</summary>
+    public MinigameQuestion_AML? GetQuestion()
+    {
+        if (NumberOfQuestions() == 0) return null;
+        CreateQuestionsList(1);
+        return questions[QuestionIndexes![QuestionIndex % questions.Length]];
+    }
 }
 
 /// <summary>One customer: who they are, what they ask for, the checks to judge and the right decision ("Accept", "Reject" or "Refer").</summary>

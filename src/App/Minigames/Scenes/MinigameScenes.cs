@@ -1,3 +1,4 @@
+using App.Minigames.CustomerCheck;
 using Engine.Scenes;
 
 namespace App.Minigames.Scenes;
@@ -9,7 +10,9 @@ namespace App.Minigames.Scenes;
 public static class MinigameScenes
 {
     public static readonly IReadOnlyList<(string Name, Action<Scene> Build)> BuiltIn =
-    [];
+    [
+        (SceneName(CustomerCheckScene.Mnemonic), CustomerCheckScene.Build),
+    ];
 
     /// <summary>The name of the scene that plays the minigame of a mnemonic; its panels' names end with the mnemonic.</summary>
     public static string SceneName(string mnemonic) => "Minigame " + mnemonic;

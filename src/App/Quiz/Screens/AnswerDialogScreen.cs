@@ -18,7 +18,8 @@ namespace App.Quiz.Screens;
 /// </summary>
 public static class AnswerDialogScreen
 {
-    public static WrongOrDontKnowDialog Build(SceneObject panel)
+    /// <param name="richExplanation">The explanation's text carries inline tags (bold, italic, no break).</param>
+    public static WrongOrDontKnowDialog Build(SceneObject panel, bool richExplanation = false)
     {
         // The sheet's parent has its pivot at the bottom: the sheet's local height is then its height above the screen's bottom.
         var area = Stretch(panel, "DialogArea");
@@ -47,7 +48,10 @@ public static class AnswerDialogScreen
         scroll.GetComponent<Image>()!.Color = Color.Clear;
         Prefer(scroll.Object, flexibleHeight: 1);
         scroll.MovementType = MovementType.Clamped;
-        var explanation = PlainLabel(scroll.Content!.Object, "", Theme.FontSize.Body, Theme.Colors.OnPrimary, TextAnchor.UpperLeft, wrap: true);
+        TextGraphic explanation = richExplanation
+            ? RichLabel(scroll.Content!.Object, "", Theme.FontSize.Body, Theme.Colors.OnPrimary, TextAnchor.UpperLeft)
+            : PlainLabel(scroll.Content!.Object, "", Theme.FontSize.Body, Theme.Colors.OnPrimary, TextAnchor.UpperLeft, wrap: true);
+        explanation.WordWrap = true;
         explanation.LineSpacing = 1.15f;
         var bar = scroll.VerticalScrollbar!;
         bar.Navigation = new Navigation(NavigationMode.None);

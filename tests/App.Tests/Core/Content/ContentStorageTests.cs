@@ -41,6 +41,20 @@ public class ContentStorageTests : IDisposable
     }
 
     [Fact]
+    public void A_stored_courses_minigame_part_plays_its_typed_minigame_again_after_loading()
+    {
+        AppState.UseCourse(APPTYPE.CORE, "customer_checks");
+        Assert.True(Game.DataFromJson("""{"version": 3, "quiz": {"topic": []}, "minigame": {"minigame_AML": {"topicID": 900, "questions": [{"QuestionId": "c1"}]}}}"""));
+        Game.Save();
+
+        Game.data = new Game.Data();
+        Assert.True(Game.Load(postProcess: true));
+
+        var played = Assert.IsType<App.Minigames.Data.Minigame_AML_Data>(Game.data.minigame!.minigame);
+        Assert.Equal((900u, 1), (played.topicID, played.NumberOfQuestions()));
+    }
+
+    [Fact]
     public void Without_a_stored_record_loading_gives_an_empty_root()
     {
         Game.data.version = 8;
