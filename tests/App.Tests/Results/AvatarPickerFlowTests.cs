@@ -46,6 +46,20 @@ public class AvatarPickerFlowTests
     }
 
     [Fact]
+    public async Task Done_without_a_pick_takes_the_avatar_on_show_and_the_way_into_the_hub_goes_on()
+    {
+        await using var s = new HubRun();
+        await s.StartAsync();
+        lock (s.Server.Data) s.Server.Data.Students[0].Avatar = "";
+        s.SignInAs(SignInRun.DemoEmail, SignInRun.DemoPin, waitForHub: false);
+        s.StepUntil(() => Pressable(s.Run, "DoneButton"), "the avatar picker");
+        s.Run.Press(Key.Return);
+        s.StepUntil(() => s.HubShown && s.Server.Log.To("/hub/avatar/demo-hub-registration-0001").Count == 1, "the hub and the avatar's upload");
+        Assert.Equal("Avatar Blue", GeneralData.AvatarSpriteName);
+        Assert.False(s.Run.Find(PickerPath).ActiveSelf);
+    }
+
+    [Fact]
     public async Task The_hub_avatar_button_opens_the_picker_which_the_keyboard_alone_works_and_Done_comes_back_to_the_hub()
     {
         await using var s = new HubRun();

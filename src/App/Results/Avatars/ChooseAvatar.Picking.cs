@@ -37,9 +37,13 @@ public partial class ChooseAvatar
             picker.SnapTo(index);
     }
 
-    /// <summary>Done: in the hub the choice is confirmed to the server; the panel then leaves on its own.</summary>
+    /// <summary>
+    /// Done: a student who picked nothing takes the avatar on show, so that the way into the hub does not
+    /// bring the picker back; in the hub the choice is confirmed to the server. The panel then leaves on its own.
+    /// </summary>
     public void OnClickDone()
     {
+        if (GeneralData.AvatarSpriteName.Length == 0) GeneralData.SaveAvatarData();
         if (GeneralData.HubCourseData?.hub_registration is not null) NextButton();
     }
 
