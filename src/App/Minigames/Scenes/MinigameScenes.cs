@@ -9,7 +9,9 @@ namespace App.Minigames.Scenes;
 public static class MinigameScenes
 {
     public static readonly IReadOnlyList<(string Name, Action<Scene> Build)> BuiltIn =
-    [];
+    [
+        (EmailSecurity.EmailSecurityScene.Name, EmailSecurity.EmailSecurityScene.Build),
+    ];
 
     /// <summary>The name of the scene that plays the minigame of a mnemonic; its panels' names end with the mnemonic.</summary>
     public static string SceneName(string mnemonic) => "Minigame " + mnemonic;

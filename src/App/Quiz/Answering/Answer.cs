@@ -6,10 +6,11 @@ namespace App.Quiz.Answering;
 /// <summary>
 /// The games that ask questions; each scores and reports an answer by rules of its own (<see cref="AnswerRules"/>).
 /// <see cref="Nudge"/> is the round player on a nudge day: its points come from the question's step on the ladder.
+/// <see cref="CustomerCheck"/> and the kinds after it are minigames, which hand their decisions over as a <see cref="MinigameAnswer"/>.
 /// </summary>
-public enum GameKind { Round, Cards, WordFill, Acronym, Nudge }
+public enum GameKind { Round, Cards, WordFill, Acronym, Nudge, CustomerCheck, EmailSecurity, Statements, SocialFeed }
 
-/// <summary>One answer as a game hands it to <see cref="AnswerDesk.Take"/>: which game, what was asked, what was picked and how long it took.</summary>
+/// <summary>One answer as a game hands it to <see cref="AnswerDesk.Take(Answer)"/>: which game, what was asked, what was picked and how long it took.</summary>
 public sealed record Answer(GameKind Game, QD_Topic? Topic, QD_Question Question, AnswerTaken Taken)
 {
     /// <summary>Seconds the answer took, as its statistics report them.</summary>

@@ -101,6 +101,27 @@ public static class AnswerRules
         return new(verdict, verdict == Verdict.correct, earned, 0) { Result = result, ReportedPoints = earned, AnswerIndex = [] };
     }
 
+    /// <summary>The minigame row of the score table.</summary>
+    public const int MinigameRow = 3;
+
+    /// <summary>
+    /// A minigame decision: the minigame row's right or wrong points, a right one with its time bonus
+    /// (the table's banded bonus for the time used), and the minigame's own points; all of it is the
+    /// question's points, reported and stored as one.
+    /// </summary>
+    public static AnswerOutcome Decide(MinigameAnswer answer, ScoreTable table)
+    {
+        var verdict = answer.Right ? Verdict.correct : Verdict.incorrect;
+        var points = table.Points(MinigameRow, verdict);
+        var bonus = answer.Right ? table.TimeScore() : 0;
+        return new(verdict, answer.Right, points, bonus)
+        {
+            Result = answer.Right ? StatsResult.Right : StatsResult.WrongOrPartial,
+            ReportedPoints = points + bonus + answer.OwnPoints,
+            StoresAnswerTime = true,
+        };
+    }
+
     private static AnswerOutcome Right(Verdict verdict, int points, Answer answer, ScoreTable table, int chosen, Judgement judged)
     {
         var bonus = TimeBonus(answer.TimeLeft, table.TimeScore());

@@ -1,4 +1,5 @@
 using App.Core;
+using App.Core.Content;
 using App.Quiz.Cursor;
 
 namespace App.Quiz.Scoring;
@@ -16,5 +17,14 @@ public static class AnswerRecords
         if (entry.answerTimes is not { Length: > 0 } times) return;
         var index = questionCount + GeneralData.Round * max;
         if (index >= 0 && index < times.Length) times[index] = fill;
+    }
+
+    /// <summary>Stores a minigame answer's time at its place in the minigame's latest score entry, giving the entry its answer times when it has none; a place past them stores nothing.</summary>
+    public static void StoreMinigameAnswerTime(int place, float time)
+    {
+        if (Game.data?.minigame?.minigame is not { } minigame) return;
+        var entry = GeneralData.GetLastScoreEntryFromTopicID(minigame.topicID);
+        if (entry.answerTimes is not { Length: > 0 }) GeneralData.ScoreEntry.CreateAnswerTimes(entry, 0);
+        if (entry.answerTimes is { } times && place >= 0 && place < times.Length) times[place] = time;
     }
 }
