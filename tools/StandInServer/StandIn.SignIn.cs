@@ -35,7 +35,7 @@ public sealed partial class StandIn
         }
         if (student is null)
             return Refusal(401, email, "We could not find this e-mail address among our students. Please check it, or write to us to ask for a trial.");
-        if (mnemonic.Length > 0 && !student.Courses.Contains(mnemonic))
+        if (mnemonic.Length > 0 && !student.RegisteredCourses.Contains(mnemonic))
             return Refusal(406, email, "You are not registered on this course.");
         if (course?.OpensAt is { } opens && opens > clock.GetUtcNow())
             return Results.Json(new Dictionary<string, object>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using App.Core.Pictures;
+using App.Minigames.Play;
 using App.Quiz.Timers;
 using App.Ui;
 using App.Ui.Motion;
@@ -65,7 +66,7 @@ internal static class EmailPageBuilder
     }
 
     /// <summary>The widest a body picture is drawn: the column less the pane's padding and its scrollbar.</summary>
-    private const float MinigameColumnInner = Play.MinigameSceneParts.ColumnWidth - 2 * Padding - 40;
+    private const float MinigameColumnInner = MinigameSceneParts.ColumnWidth - 2 * Padding - 40;
 
     private static void TitleBar(SceneObject page)
     {
@@ -125,8 +126,7 @@ internal static class EmailPageBuilder
     /// <summary>The sender's initial on a disc, the sender line and the details toggle, and the details shown below when asked for.</summary>
     private static (Button Details, SceneObject Expand) SenderRow(SceneObject content, Minigame_CyberSecurity_Page page)
     {
-        var row = new SceneObject("Sender Row", content);
-        Row(row, Theme.Space.Medium, new Padding(0, 0, 0, 0));
+        var row = MinigameSceneParts.Row(content, "Sender Row", Theme.Space.Medium, new Padding(0, 0, 0, 0));
         var disc = Element(row, "Sender Disc", new Vector2(88, 88));
         Prefer(disc, width: 88, height: 88);
         Box(disc, Theme.Colors.Primary, 44);
@@ -149,9 +149,8 @@ internal static class EmailPageBuilder
     /// <summary>The link: its icon and text in link blue; the pointer over it, or the keyboard on it, names its address in the status bar.</summary>
     private static Button Link(SceneObject content, Minigame_CyberSecurity_Page page, SceneObject status)
     {
-        var o = new SceneObject("Link Button", content);
+        var o = MinigameSceneParts.Row(content, "Link Button", Theme.Space.Small, new Padding(8, 8, 8, 8));
         var back = Box(o, Color.White.WithAlpha(0), 12);
-        Row(o, Theme.Space.Small, new Padding(8, 8, 8, 8));
         var icon = Element(o, "Link Icon", new Vector2(48, 48));
         Prefer(icon, width: 48, height: 48);
         icon.AddComponent<Image>();
@@ -167,11 +166,9 @@ internal static class EmailPageBuilder
 
     private static Button Attachment(SceneObject content, Minigame_CyberSecurity_Page page, SpriteNameMapping pictures)
     {
-        var row = new SceneObject("Attachment Row", content);
-        Row(row, 0, new Padding(0, 0, 0, 0));
-        var chip = new SceneObject("Attachment", row);
+        var row = MinigameSceneParts.Row(content, "Attachment Row", 0, new Padding(0, 0, 0, 0));
+        var chip = MinigameSceneParts.Row(row, "Attachment", Theme.Space.Small, new Padding(20, 28, 14, 14));
         var back = Box(chip, Theme.Colors.Secondary, 16);
-        Row(chip, Theme.Space.Small, new Padding(20, 28, 14, 14));
         var clip = Element(chip, "Attachment Icon", new Vector2(56, 56));
         Prefer(clip, width: 56, height: 56);
         clip.AddComponent<Image>(i => i.Sprite = pictures.FindSpriteFromName("icon_attachment"));
@@ -183,9 +180,9 @@ internal static class EmailPageBuilder
     /// <summary>An embedded social post: the poster's face, the post's title and text, on a quiet card.</summary>
     private static void Post(SceneObject content)
     {
-        var post = new SceneObject("Faceherd", content, active: false);
+        var post = MinigameSceneParts.Row(content, "Faceherd", Theme.Space.Medium, new Padding(28, 28, 24, 24));
+        post.SetActive(false);
         Box(post, Theme.Colors.Background, 20);
-        Row(post, Theme.Space.Medium, new Padding(28, 28, 24, 24));
         var face = Element(post, "avatar", new Vector2(96, 96));
         Prefer(face, width: 96, height: 96);
         face.AddComponent<Image>(i => i.PreserveAspect = true);
@@ -219,10 +216,10 @@ internal static class EmailPageBuilder
         return o;
     }
 
-    /// <summary>A row whose children keep their preferred widths, the flexible ones taking the rest.</summary>
-    private static void Row(SceneObject o, float spacing, Padding padding) =>
-        Group<HorizontalLayoutGroup>(o, spacing, padding, expandAcross: false).ChildForceExpandWidth = false;
-
-    private static PlainText Text(SceneObject parent, string name, string text, int size, Color color, FontStyle style = FontStyle.Regular) =>
-        PlainLabel(new SceneObject(name, parent), text, size, color, TextAnchor.UpperLeft, style, wrap: true);
+    private static PlainText Text(SceneObject parent, string name, string text, int size, Color color, FontStyle style = FontStyle.Regular)
+    {
+        var label = MinigameSceneParts.Text(parent, name, size, color, style);
+        label.Text = text;
+        return label;
+    }
 }

@@ -33,18 +33,8 @@ public static class EmailSecurityScene
     public static void Build(Scene scene)
     {
         var root = new SceneObject("EmailSecurity", scene);
-        Intro(root);
+        MinigameSceneParts.Intro(root, Mnemonic, "[Email security]", "[Email security intro]");
         Game(root);
-    }
-
-    private static void Intro(SceneObject root)
-    {
-        var (panel, card) = ScreenCard.Build(root, "MinigameIntro_" + Mnemonic);
-        var intro = panel.AddComponent<MinigameIntro>();
-        PlainLabel(new SceneObject("Title", card), "[Email security]", Theme.FontSize.Title, Theme.Colors.Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
-        PlainLabel(new SceneObject("Text", card), "[Email security intro]", Theme.FontSize.Body, Theme.Colors.Muted, TextAnchor.MiddleCenter, wrap: true);
-        var start = ThemedControls.Button(card, "StartButton", "[Start]", primary: true).OnClick(intro, nameof(MinigameIntro.PanelButtonPressed), i => i.PanelButtonPressed());
-        panel.AddComponent<FocusOnShow>(f => f.control = start.Object);
     }
 
     private static void Game(SceneObject root)
@@ -59,7 +49,7 @@ public static class EmailSecurityScene
         foreach (var picture in ScenarioPictures.All()) pictures.AddSprite(picture);
 
         var bar = TimerElements.Bar(column, "CountdownBar", score: 1);
-        Top(bar.Object, 80, 0);
+        MinigameSceneParts.PinTop(bar.Object, 80, 0);
         var inbox = Stretch(column, "Inbox");
         inbox.Transform.OffsetMax = new Vector2(0, -(80 + Theme.Space.Medium));
 
@@ -103,13 +93,4 @@ public static class EmailSecurityScene
     }
 
     private static string Text(string key) => translate.ConvertString(key);
-
-    private static void Top(SceneObject o, float height, float top)
-    {
-        o.Transform.AnchorMin = new Vector2(0, 1);
-        o.Transform.AnchorMax = new Vector2(1, 1);
-        o.Transform.Pivot = new Vector2(0.5f, 1);
-        o.Transform.SizeDelta = new Vector2(0, height);
-        o.Transform.AnchoredPosition = new Vector2(0, -top);
-    }
 }

@@ -102,9 +102,7 @@ public partial class Minigame_CyberSecurity
     private IEnumerator End()
     {
         while (Busy) yield return null;
-        yield return null;
         currentQuestion = null;
-        tally.Record();
-        PanelButtonPressed();
+        yield return tally.End(this);
     }
 }

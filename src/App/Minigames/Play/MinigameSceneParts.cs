@@ -32,6 +32,17 @@ public static class MinigameSceneParts
         return (panel, column);
     }
 
+    /// <summary>The minigame's intro: a card with its title and text, whose Start leads into the game.</summary>
+    public static void Intro(SceneObject root, string mnemonic, string title, string text)
+    {
+        var (panel, card) = ScreenCard.Build(root, "MinigameIntro_" + mnemonic);
+        var intro = panel.AddComponent<MinigameIntro>();
+        PlainLabel(new SceneObject("Title", card), title, Theme.FontSize.Title, Theme.Colors.Ink, TextAnchor.MiddleCenter, FontStyle.Bold);
+        PlainLabel(new SceneObject("Text", card), text, Theme.FontSize.Body, Theme.Colors.Muted, TextAnchor.MiddleCenter, wrap: true);
+        var start = ThemedControls.Button(card, "StartButton", "[Start]", primary: true).OnClick(intro, nameof(MinigameIntro.PanelButtonPressed), i => i.PanelButtonPressed());
+        panel.AddComponent<FocusOnShow>(f => f.control = start.Object);
+    }
+
     /// <summary>
     /// A modal card over the screen: an optional title, a text and one button. It starts hidden, fades
     /// in when opened and switches itself off when it has closed.
@@ -74,6 +85,28 @@ public static class MinigameSceneParts
         o.AddComponent<MinigameBadge>(b => (b.text, b.group, b.lifetime) = (text, group, correct ? 1.4f : 0));
         return o;
     }
+
+    /// <summary>Pins an element across the top of its parent, <paramref name="top"/> units down.</summary>
+    public static void PinTop(SceneObject o, float height, float top)
+    {
+        o.Transform.AnchorMin = new Vector2(0, 1);
+        o.Transform.AnchorMax = new Vector2(1, 1);
+        o.Transform.Pivot = new Vector2(0.5f, 1);
+        o.Transform.SizeDelta = new Vector2(0, height);
+        o.Transform.AnchoredPosition = new Vector2(0, -top);
+    }
+
+    /// <summary>A row whose children keep their preferred widths, the flexible ones taking the rest.</summary>
+    public static SceneObject Row(SceneObject parent, string name, float spacing, Padding padding)
+    {
+        var row = new SceneObject(name, parent);
+        Group<HorizontalLayoutGroup>(row, spacing, padding, expandAcross: false).ChildForceExpandWidth = false;
+        return row;
+    }
+
+    /// <summary>A wrapping text, empty until the game fills it.</summary>
+    public static PlainText Text(SceneObject parent, string name, int size, Color color, FontStyle style = FontStyle.Regular, TextAnchor align = TextAnchor.UpperLeft) =>
+        PlainLabel(new SceneObject(name, parent), "", size, color, align, style, wrap: true);
 
     /// <summary>A copy of a badge template in its place, switched on with its text.</summary>
     public static MinigameBadge Place(SceneObject template, SceneObject? parent, string? text)

@@ -1,3 +1,4 @@
+using System.Collections;
 using App.Core;
 using App.Core.Content;
 using App.Net.Queue;
@@ -53,5 +54,13 @@ public sealed class MinigameTally(GameKind game)
         GeneralData.UpdateLeaderboardsAndScore(0);
         GeneralData.SetGameStateModeTo_Continue(QuizQuestionsData.GetTopicCount());
         ServerDataSender.AddPlayerSession();
+    }
+
+    /// <summary>The end of a play: one frame on, it is recorded and the game's screen leaves for its successor.</summary>
+    public IEnumerator End(Minigame screen)
+    {
+        yield return null;
+        Record();
+        screen.PanelButtonPressed();
     }
 }
