@@ -67,6 +67,8 @@ public static class MinigameSceneParts
         var text = PlainLabel(new SceneObject("Text", card), "", Theme.FontSize.Body, Theme.Colors.Ink, TextAnchor.UpperLeft, wrap: true);
         text.LineSpacing = 1.15f;
         var button = ThemedControls.Button(card, "Button", buttonLabel, primary: true);
+        // Escape on the card presses its one button, which closes it.
+        root.AddComponent<EscapePresses>(e => e.button = button);
         return new Overlay(root, motion, title, text, button);
     }
 

@@ -41,6 +41,20 @@ public class ContentStorageTests : IDisposable
     }
 
     [Fact]
+    public void A_minigame_the_content_names_for_a_course_of_another_name_is_still_the_one_in_play_after_a_reload()
+    {
+        AppState.UseCourse(APPTYPE.CORE, "fair_statements");
+        Assert.True(Game.DataFromJson("""{"version": 2, "quiz": {"topic": []}, "minigame": {"minigame_TCF": {"topicID": 902, "questions": [{"mainText": "A statement"}]}}}"""));
+        Game.Save();
+
+        Game.data = new Game.Data();
+        Assert.True(Game.Load(postProcess: true));
+
+        Assert.Same(Game.data.minigame!.minigame_TCF, Game.data.minigame.minigame);
+        Assert.Equal(1, Game.data.minigame.minigame!.NumberOfQuestions());
+    }
+
+    [Fact]
     public void Without_a_stored_record_loading_gives_an_empty_root()
     {
         Game.data.version = 8;
