@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Builds in Release and prints the benchmark table: each figure beside a bare baseline measured in
 # the same run, as a ratio, with its target. Not a test; exits 1 when a target is missed.
-# Pass --only decode,queue,queueload,frames,launch,rest,screens,video,hub,nudges to measure some groups only. The start-up and rest figures
+# Pass --only decode,queue,queueload,frames,launch,rest,screens,video,hub,nudges,documents to measure some groups only. The start-up and rest figures
 # run the app and a bare Raylib window under a virtual screen of their own.
 set -euo pipefail
 cd "$(dirname "$0")/.."

@@ -3,7 +3,7 @@
 # Sourced by run.sh and test.sh; safe to run again and again.
 set -euo pipefail
 
-required_packages=(xvfb xauth fonts-dejavu-core libicu72 libgl1 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6 libsecret-tools ffmpeg)
+required_packages=(xvfb xauth fonts-dejavu-core libicu72 libgl1 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6 libsecret-tools ffmpeg poppler-utils)
 
 missing=()
 for pkg in "${required_packages[@]}"; do

@@ -5,7 +5,7 @@ public sealed record BenchOptions(IReadOnlySet<string> Only, string DemoCourse, 
 {
     public bool Wants(string group) => Only.Count == 0 || Only.Contains(group);
 
-    /// <summary>--only decode,queue,queueload,frames,launch,rest,screens,video,hub,nudges; --app PATH (the app's program); --bare PATH (the bare window program); --course FILE.</summary>
+    /// <summary>--only decode,queue,queueload,frames,launch,rest,screens,video,hub,nudges,documents; --app PATH (the app's program); --bare PATH (the bare window program); --course FILE.</summary>
     public static BenchOptions Parse(string[] args)
     {
         var only = new HashSet<string>(StringComparer.Ordinal);

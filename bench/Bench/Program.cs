@@ -32,6 +32,7 @@ public static class Program
         if (options.Wants("video")) Add(Video.VideoFigures.Run());
         if (options.Wants("hub")) Add(HubFigures.Run());
         if (options.Wants("nudges")) Add(NudgeFigures.Run());
+        if (options.Wants("documents")) Add(DocumentFigures.Run());
         Table.Print(figures, Console.Out);
         return figures.All(f => f.Met) ? 0 : 1;
     }

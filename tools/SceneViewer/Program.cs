@@ -1,10 +1,12 @@
 using App.Composition;
+using App.Core;
 using Engine.Audio;
 using Engine.Backend.Raylib;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Platform.Files;
+using Engine.Platform.Processes;
 using Engine.Platform.Secrets;
 using Engine.Platform.Storage;
 using Engine.Timing;
@@ -15,7 +17,7 @@ namespace SceneViewer;
 
 /// <summary>
 /// Opens a registered scene in a window for looking at it, or writes a PNG of one frame and exits:
-/// <c>--list</c>, <c>--scene NAME</c>, <c>--screenshot FILE</c>, <c>--frames N</c>, <c>--size WxH</c>.
+/// <c>--list</c>, <c>--scene NAME</c>, <c>--screenshot FILE</c>, <c>--frames N</c>, <c>--size WxH</c>, <c>--ServerURL URL</c>.
 /// </summary>
 public static class Program
 {
@@ -56,7 +58,9 @@ public static class Program
         var scratch = Directory.CreateTempSubdirectory("scene-viewer-").FullName;
         AppStart.Configure(host, new MemoryPreferences(), new MemorySecretStore(),
             new PlatformFolders(scratch, scratch, scratch, PlatformFolders.ShippedBesideExecutable, AppContext.BaseDirectory));
-        // The screens are looked at on the content shipped with the app, without a server.
+        // The screens are looked at on the content shipped with the app, without a server; with one, the
+        // screens that fetch files (the library's documents) fetch them from it.
+        using var http = options.ServerUrl is { } server ? AppStart.ConnectServer(host, new AppSettings(), new CommandLine(["viewer", "--ServerURL", server])) : null;
         AppStart.GoOffline();
         ScreenCapture? capture = null;
         if (options.Screenshot is not null)

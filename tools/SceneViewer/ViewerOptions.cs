@@ -3,9 +3,9 @@ using System.Globalization;
 namespace SceneViewer;
 
 /// <summary>The viewer's command line.</summary>
-public sealed record ViewerOptions(bool List, string Scene, string? Screenshot, int Frames, int Width, int Height, string Language)
+public sealed record ViewerOptions(bool List, string Scene, string? Screenshot, int Frames, int Width, int Height, string Language, string? ServerUrl = null)
 {
-    public const string Usage = "usage: SceneViewer [--list] [--scene NAME] [--screenshot FILE.png] [--frames N] [--size WIDTHxHEIGHT] [--language English|French]";
+    public const string Usage = "usage: SceneViewer [--list] [--scene NAME] [--screenshot FILE.png] [--frames N] [--size WIDTHxHEIGHT] [--language English|French] [--ServerURL URL]";
 
     public static ViewerOptions Parse(string[] args)
     {
@@ -21,6 +21,7 @@ public sealed record ViewerOptions(bool List, string Scene, string? Screenshot, 
                 "--frames" => options with { Frames = PositiveInt(Next(), "--frames") },
                 "--size" => WithSize(options, Next()),
                 "--language" => options with { Language = Next() },
+                "--ServerURL" => options with { ServerUrl = Next() },
                 _ => throw new ArgumentException($"Unknown argument '{args[i]}'."),
             };
         }

@@ -24,6 +24,7 @@ public static class ViewerScenes
         WordFillScenes.Register(catalog);
         BrandingScenes.Register(catalog);
         VideoScreenScenes.Register(catalog);
+        LibraryScenes.Register(catalog);
         ContentDownloadScenes.Register(catalog);
         HomeScreenScenes.Register(catalog);
         UpdateScreenScenes.Register(catalog);

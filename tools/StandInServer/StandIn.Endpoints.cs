@@ -19,6 +19,7 @@ public sealed partial class StandIn
         ("POST", "/hub/avatar/{id}", 200),
         ("POST", "/common/rewards/certificates/{id}", 201),
         ("POST", "/timezone", 200),
+        ("POST", "/survey/{id}", 200),
     ];
 
     private void MapEndpoints(WebApplication app)
@@ -27,6 +28,7 @@ public sealed partial class StandIn
         foreach (var (method, path, status) in Uploads)
             app.MapMethods(path, [method], (HttpContext context) => Accept(context, status));
         MapQueueEndpoints(app);
+        MapCertificates(app);
         MapContent(app);
         MapNudges(app);
         MapProgress(app);
@@ -47,7 +49,12 @@ public sealed partial class StandIn
         if (student is null)
             return Results.Json(new Dictionary<string, string> { ["status"] = "401", ["error"] = "Public ID is invalid" }, statusCode: 401);
         lock (Data)
+        {
             Data.Uploads.Add(new StandInData.Upload { Method = context.Request.Method, Path = context.Request.Path.Value ?? "", PublicId = publicId, Fields = [.. fields] });
+            // The hub keeps the avatar a student confirms, and names it at the next sign-in.
+            if (context.Request.Path.StartsWithSegments("/hub/avatar") && fields.FirstOrDefault(f => f.Key == "avatar_name").Value is { Length: > 0 } avatar)
+                student.Avatar = avatar;
+        }
         return Results.Json(new Dictionary<string, string>(), statusCode: status);
     }
 

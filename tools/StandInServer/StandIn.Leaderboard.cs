@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace StandInServer;
@@ -28,7 +29,7 @@ public sealed partial class StandIn
         lock (Data)
         {
             var mnemonic = CourseOfPublicId(publicId ?? "");
-            var rows = mnemonic is null ? [] : Page(Data.Students.SelectMany(s => RowsOn(s, mnemonic, path, topicId)), offset, results);
+            var rows = mnemonic is null ? [] : Page(Data.Students.SelectMany(s => RowsOn(s, mnemonic, path, topicId)).Concat(SeededRows(mnemonic, path)), offset, results);
             return Results.Json(new JsonObject { ["topic_id"] = topicId, ["scores"] = new JsonArray(rows) });
         }
     }
@@ -62,6 +63,22 @@ public sealed partial class StandIn
             ["n"] = best is not null && Value(best, "ninja") == "True",
             ["t"] = best is null ? 60000 : Number(best, "app_duration"),
         };
+    }
+
+    /// <summary>The course's seeded rows of other learners, in its totals table only.</summary>
+    private IEnumerable<JsonNode> SeededRows(string mnemonic, string path)
+    {
+        if (path != "/scores" || Data.Courses.FirstOrDefault(c => c.Mnemonic == mnemonic) is not { Leaderboard.Length: > 0 } course) return [];
+        var seeded = JsonSerializer.Deserialize<List<StandInData.SeededRow>>(File.ReadAllText(Path.Combine(CoursesFolder, course.Leaderboard))) ?? [];
+        return seeded.Select((r, i) => (JsonNode)new JsonObject
+        {
+            ["i"] = "seeded-" + mnemonic + "-" + i.ToString(CultureInfo.InvariantCulture),
+            ["p"] = r.Name,
+            ["a"] = r.Avatar,
+            ["s"] = r.Score,
+            ["n"] = r.Ninja,
+            ["t"] = r.Milliseconds,
+        });
     }
 
     /// <summary>Each registration's latest upload to the nudge table on the asker's course, with its second ranking value.</summary>

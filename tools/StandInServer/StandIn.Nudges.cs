@@ -43,8 +43,8 @@ public sealed partial class StandIn
         }
     }
 
-    /// <summary>The content of a nudge app: its day limit and its nudge courses with their quizzes.</summary>
-    private static string NudgeDocument(StandInData.Course course) => new JsonObject
+    /// <summary>The content of a nudge app: its day limit and its nudge courses with their quizzes and their library's media.</summary>
+    private string NudgeDocument(StandInData.Course course) => new JsonObject
     {
         ["version"] = course.Version,
         ["id"] = 1,
@@ -56,7 +56,27 @@ public sealed partial class StandIn
             ["mnemonic"] = s.Mnemonic,
             ["name"] = s.Name,
             ["version"] = s.Version,
-            ["quiz"] = JsonNode.Parse(File.ReadAllText(Path.Combine(CoursesFolder, s.Quiz))),
+            ["quiz"] = WithMedia(JsonNode.Parse(File.ReadAllText(Path.Combine(CoursesFolder, s.Quiz)))!.AsObject(), MediaOf(course, s.Id)),
         })]),
     }.ToJsonString();
+
+    /// <summary>The nudge course's documents and videos as the library reads them, linked on this server; a file it neither serves nor holds in the "Media" folder is left out.</summary>
+    private JsonObject WithMedia(JsonObject quiz, List<StandInData.NudgeMediaAsset> assets)
+    {
+        string Link(string file) => file.Length == 0 ? "" : served.ContainsKey(file) ? FileLink(file) : File.Exists(Path.Combine(MediaFolder, file)) ? MediaLink(file) : "";
+        if (assets.Count > 0)
+            quiz["mediaAssets"] = new JsonArray([.. assets.Select(a => new JsonObject
+            {
+                ["topic"] = a.Topic,
+                ["pdf_url"] = Link(a.Pdf),
+                ["video_normal_url"] = Link(a.Video),
+                ["video_wide_url"] = "",
+                ["subtitles_url"] = Link(a.Subtitles),
+            })]);
+        return quiz;
+    }
+
+    private static List<StandInData.NudgeMediaAsset> MediaOf(StandInData.Course course, string setId) =>
+        course.NudgeMedia.Length == 0 ? []
+            : System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, List<StandInData.NudgeMediaAsset>>>(File.ReadAllText(Path.Combine(CoursesFolder, course.NudgeMedia)))?.GetValueOrDefault(setId) ?? [];
 }

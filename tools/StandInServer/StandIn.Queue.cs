@@ -11,7 +11,6 @@ public sealed partial class StandIn
         app.MapPost("/video_stats", (HttpContext context) => Accept(context, 200));
         app.MapGet("/device_reset/{id}/{uid}", (string id) => Query(id, s => s.Reset is { } reset ? Results.Json(reset) : Results.NoContent()));
         app.MapGet("/player_registration_results/{id}", (string id) => Query(id, s => Results.Json(s.PassFail ?? NotCompleted())));
-        app.MapGet("/common/rewards/certificates/{id}", (string id) => Query(id, s => Results.Json(new JsonObject { ["rewards"] = CertificatesOf(s) })));
         app.MapGet("/student_tags/{id}", (string id) => Query(id, s => Results.Json(new JsonObject
         {
             ["nudges_subscriptions"] = new JsonArray([.. s.Tags.Where(IsNudgeTag).Select(t => JsonValue.Create(t))]),
@@ -46,20 +45,6 @@ public sealed partial class StandIn
         lock (Data)
             return StudentOf(id) is { } student ? answer(student) : Results.NotFound();
     }
-
-    /// <summary>The certificates the student's devices uploaded, as the list the app shows.</summary>
-    private JsonArray CertificatesOf(StandInData.Student student) =>
-        [.. Data.Uploads.Where(u => student.Holds(u.PublicId) && u.Path.StartsWith("/common/rewards/certificates/", StringComparison.Ordinal)).Select((u, n) => new JsonObject
-        {
-            ["certificate_guid"] = "certificate-" + n.ToString(CultureInfo.InvariantCulture),
-            ["file_version"] = 1,
-            ["awarded_at"] = Value(u, "awarded_at"),
-            ["nudges_guid"] = Value(u, "nudges_guid"),
-            ["reward_value"] = int.TryParse(Value(u, "reward_value"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0,
-            ["reward_group"] = Value(u, "reward_group"),
-            ["reward_type"] = Value(u, "reward_type"),
-            ["email_sent"] = false,
-        })];
 
     private static string Value(StandInData.Upload upload, string name) => upload.Fields.FirstOrDefault(f => f.Key == name).Value ?? "";
 

@@ -44,6 +44,7 @@ public sealed partial class StandIn : IAsyncDisposable
         if (console) standIn.Log.Added += entry => Console.WriteLine(entry.ToString());
         web.Use(standIn.ServeAsync);
         standIn.MapEndpoints(web);
+        foreach (var (path, document) in DemoDocuments.All) standIn.ServeFile(path, document);
         await web.StartAsync();
         standIn.BaseAddress = web.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First().TrimEnd('/');
         return standIn;

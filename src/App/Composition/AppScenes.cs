@@ -4,6 +4,7 @@ using App.Core.Content;
 using App.Core.Translation;
 using App.Downloads;
 using App.Downloads.Content;
+using App.Downloads.Documents;
 using App.Downloads.Progress;
 using App.Downloads.Updater;
 using App.Downloads.VideoPanel;
@@ -17,18 +18,25 @@ using App.Net.Scores;
 using App.Net.Screens;
 using App.Net.Start;
 using App.Nudges.Certificates;
+using App.Nudges.Library;
+using App.Nudges.Results;
+using App.Nudges.Surveys;
 using App.Quiz.Cards;
 using App.Quiz.Round;
 using App.Quiz.Scoring;
 using App.Quiz.Screens;
 using App.Quiz.Sequencer;
 using App.Results;
+using App.Results.Avatars;
 using App.Results.Branding;
+using App.Results.Summary;
+using App.Results.TopicResults;
 using App.Ui;
 using App.Ui.Dialogs;
 using App.Ui.Flow;
 using App.Ui.Fonts;
 using App.Ui.Header;
+using App.Ui.Panels;
 using App.Ui.Sounds;
 using Engine.Audio;
 using Engine.Scenes;
@@ -56,19 +64,44 @@ public static class AppScenes
         continueWelcome.cardPanels = quiz.Cards;
         continueWelcome.wordFillPanels = [quiz.WordFill, quiz.WordFill];
         continueWelcome.acronymPanels = [quiz.Acronym, quiz.Acronym];
-        continueWelcome.roundIntros = [quiz.Round.Object, quiz.RoundTwoIntro, quiz.RoundThreeIntro, quiz.TopicEnd.Object];
+        // A quiz topic ends on its results; the other kinds of topic still end on the plain panel.
+        var results = TopicResultsScreen.Build(quiz.Screens, "TopicResults");
+        continueWelcome.roundIntros = [quiz.Round.Object, quiz.RoundTwoIntro, quiz.RoundThreeIntro, results.Object];
         // After a topic the course comes home, where the new progress shows and Continue starts the next topic.
         quiz.TopicEnd.nextObjectNewTopic = continueWelcome.Object;
+        BuildNudgeScreens(quiz, continueWelcome);
         foreach (var root in appRoot.GetComponentsInChildren<AppType>(includeInactive: true)) root.continueWelcome = continueWelcome;
         return quiz.Round;
     }
 
+    /// <summary>A nudge app's day results after the day's last round, its weekly results and its certificate list, each leading home.</summary>
+    private static void BuildNudgeScreens(QuizScreens.Built quiz, Continue_Welcome home)
+    {
+        quiz.Round.endOfNudgeScore = NudgeResultsScreens.BuildDay(quiz.Screens).Object;
+        home.nudge.nudgeWeekly = NudgeResultsScreens.BuildWeek(quiz.Screens).Object;
+        var certificates = CertificateListScreen.Build(quiz.Screens);
+        certificates.nextObject = home.Object;
+        home.nudge.certificatesPanel = certificates.Object;
+    }
+
     /// <summary>The desktop hub's update check, which waits for the hub's course-list poll.</summary>
-    private static SceneObject BuildUpdateScreen(SceneObject canvas, SceneObject hub)
+    private static SceneObject BuildUpdateScreen(SceneObject canvas, SceneObject hub, SceneObject avatarChooser)
     {
         var updater = UpdateScreen.Build(canvas, hub);
-        updater.pollCourseList = HUB_Main.PollCourseListRequest;
+        (updater.pollCourseList, updater.avatarPanel) = (HUB_Main.PollCourseListRequest, avatarChooser);
         return updater.Object;
+    }
+
+    /// <summary>
+    /// The avatar chooser: the home screen's Change avatar opens it, and in the hub the avatar button, and the
+    /// way in from the sign-in for a student who has none, after which it goes on into the hub.
+    /// </summary>
+    private static SceneObject BuildAvatarChooser(SceneObject canvas)
+    {
+        var home = canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!;
+        var chooser = AvatarScreen.Build(canvas.Find("Screens")!, home.Object).Object;
+        home.avatarSelectPanel = chooser;
+        return chooser;
     }
 
     public static void BuildRoot(Scene scene)
@@ -97,27 +130,42 @@ public static class AppScenes
         var roundPanel = BuildQuizAndHome(canvas, app);
         state.panelHeader = roundPanel.panelHeader = HeaderBar.Build(canvas, state, ScoreSystem.AddToHeader);
         canvas.GetComponentInChildren<QuizCardGame>(includeInactive: true)!.panelHeader = roundPanel.panelHeader;
-        PushOptInScreen.Build(canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!.Object);
+        var home = canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!;
+        PushOptInScreen.Build(home.Object);
+        var highScores = LeaderboardScreen.Build(canvas.Find("Screens")!, "HighScores");
+        (home.highScorePanel, highScores.nextObject) = (highScores.Object, home.Object);
         state.difficulty = DifficultyScreens.Build(canvas.Find("Screens")!, canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!.Object).Object;
         state.videoPanel = VideoPanelScreen.Build(canvas, "VideoPanel");
+        BuildLibrary(canvas, app, state, home);
         // The content download feeds the end-of-course branding its pictures, so the branding screen comes first.
         var branding = BrandingScreen.Build(canvas.Find("Screens")!);
         ContentScreens.Build(canvas, state);
         BuildCourseEnd(canvas, app, state, branding);
         stateObject.AddComponent<GeneralDataAssetBundle>(b => b.minigameParent = canvas.Find("Screens"));
+        // Every minigame ends on the summary, which goes on to the course's end.
+        state.minigameSummary = MinigameSummaryScreen.Build(canvas.Find("Screens")!, "MinigameSummary");
         // Where a signed-in student's course begins, after the sign-in and at a start already signed in.
         var courseStart = new SceneObject("CourseStart", canvas, active: false);
         courseStart.AddComponent<CourseStart>(c => c.start = state.Object.GetComponent<OnlineContentStart>());
+        // A pulse app's signed-in screen is its survey, which fetches itself; a course's end opens it over the course's survey.
+        var survey = SurveyScreen.Build(canvas.Find("Screens")!);
+        SurveyDoors.Join(survey, state);
         foreach (var root in app.GetComponentsInChildren<AppType>(includeInactive: true))
-            if (root.appType == APPTYPE.CORE) root.loginPanel = courseStart;
+        {
+            if (root.appType is APPTYPE.CORE or APPTYPE.NUDGE) root.loginPanel = courseStart;
+            if (root.appType == APPTYPE.PULSE_SURVEY) root.loginPanel = survey.Object;
+        }
         var signIn = SignInScreens.Build(canvas, courseStart);
         var loading = LoadingScreen.Build(canvas, signIn.Object, courseStart);
         (state.signInPanel, state.signInScript) = (signIn.Object, signIn);
         var hubSignIn = HubSignInScreens.Build(canvas);
-        var hub = HubScreen.Build(canvas, signIn.panelConnecting?.Object.GetComponent<contactingServer>());
+        var avatarChooser = BuildAvatarChooser(canvas);
+        var hub = HubScreen.Build(canvas, signIn.panelConnecting?.Object.GetComponent<contactingServer>(), avatarChooser);
         // On the desktop the update check stands between the hub's sign-in and the hub.
-        var hubEntry = edition == AppSettings.HubEdition && GeneralData.IsDesktop ? BuildUpdateScreen(canvas, hub) : hub;
-        HubScreen.JoinAppType(app, hubSignIn, hubEntry);
+        var hubEntry = edition == AppSettings.HubEdition && GeneralData.IsDesktop ? BuildUpdateScreen(canvas, hub, avatarChooser) : hub;
+        HubScreen.JoinAppType(app, hubSignIn, hubEntry, avatarChooser);
+        // A hub student choosing an avatar after the sign-in goes on into the hub.
+        if (edition == AppSettings.HubEdition) avatarChooser.GetComponent<IntroPanel>()!.nextObject = hubEntry;
         var connectivityTest = FirewallScreens.Build(canvas, signIn);
         if (edition == AppSettings.HubEdition) (loading.nextPanel, loading.AlreadyLoggedInPanel) = (hubSignIn.Object, hubEntry);
         if (edition == AppSettings.ConnectivityTestEdition) (loading.nextPanel, loading.AlreadyLoggedInPanel) = (connectivityTest.Object, null);
@@ -132,6 +180,26 @@ public static class AppScenes
         state.certificatePopup = CertificatePopup.Build(dialogs);
         SharedDialogs.StoreNotice(dialogs);
         ConnectionNotice.Build(state.panelHeader!.Object);
+    }
+
+    /// <summary>
+    /// The nudge apps' document library with the document panel over it, which every app type root
+    /// names; the library's videos play in the video panel, and it leads home.
+    /// </summary>
+    private static void BuildLibrary(SceneObject canvas, SceneObject app, GeneralData state, Continue_Welcome home)
+    {
+        var screens = canvas.Find("Screens")!;
+        var library = LibraryScreen.Build(screens, "Library");
+        library.nextObject = home.Object;
+        library.showVideo = video =>
+        {
+            if (state.videoPanel is not { } panel) return;
+            panel.OverrideVideo(video);
+            panel.Object.SetActive(true);
+        };
+        var documents = DocumentScreen.Build(screens, "DocumentPanel");
+        documents.onClose.AddListener(library.ExitViewdocument);
+        foreach (var root in app.GetComponentsInChildren<AppType>(includeInactive: true)) root.documentPanel = documents.Object;
     }
 
     /// <summary>The course's end over the course's screens, with its send overlay; it leads home through the branding.</summary>

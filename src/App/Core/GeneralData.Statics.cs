@@ -51,6 +51,8 @@ public partial class GeneralData
 
     public static bool IsNudge => AppType == APPTYPE.NUDGE;
 
+    public static bool IsPulse => AppType == APPTYPE.PULSE_SURVEY;
+
     /// <summary>Every app can be launched from the hub and return to it.</summary>
     public static bool IsCoreHub => true;
 

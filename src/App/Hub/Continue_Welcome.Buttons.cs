@@ -15,6 +15,11 @@ public partial class Continue_Welcome
     /// <summary>Into the current topic; once the course is passed, back to the hub.</summary>
     public void OnClickContinue()
     {
+        if (GeneralData.IsNudge)
+        {
+            OnClickContinueNudge();
+            return;
+        }
         if (!GeneralData.LaunchedFromHub && CoursePassed)
         {
             DisableAllButtons();
@@ -30,6 +35,12 @@ public partial class Continue_Welcome
 
     public void OnClickReplayLevel()
     {
+        // A nudge home's second button opens the document library.
+        if (GeneralData.IsNudge)
+        {
+            if (nudge.libraryPanel is not null) Leave(nudge.libraryPanel);
+            return;
+        }
         GAWrapper.Marker("Continue", "Replay Button");
         if (replayLevelPanel is not null) Leave(replayLevelPanel);
     }
@@ -40,6 +51,8 @@ public partial class Continue_Welcome
         if (highScorePanel is null) return;
         if (highScorePanel.GetComponent<IntroPanel>() is { } board) board.SetReturnPanel(Object);
         Leave(highScorePanel);
+        // Asked for once the board is up, which shows the table held until the new one comes in.
+        GeneralData.GetLeaderboardDataNow(0);
     }
 
     public void OnClickChangeAvatar()
@@ -83,12 +96,12 @@ public partial class Continue_Welcome
         foreach (var button in buttons) button.Enabled = false;
     }
 
-    /// <summary>Replay, High scores, Continue, in a ring the arrows go round; the invisible first stop leads into it.</summary>
+    /// <summary>Replay, High scores, Continue and Change avatar, in a ring the arrows go round; the invisible first stop leads into it.</summary>
     public void SetupNavigation()
     {
         selectableList.Clear();
         if (GeneralData.AppType == Core.Apps.APPTYPE.PULSE_SURVEY) return;
-        foreach (var control in new[] { replayButton, highScoreButton, continueButton })
+        foreach (var control in new[] { replayButton, highScoreButton, continueButton, changeAvatarButton })
             if (control is { ActiveSelf: true } && control.GetComponent<Selectable>() is { } selectable) selectableList.Add(selectable);
         if (selectableList.Count == 0) return;
         if (buttonDummy is { Object.ActiveSelf: true })

@@ -20,9 +20,11 @@ public partial class Continue_Welcome
     public void HandleGameMode()
     {
         ShowFlowHome(GeneralData.AppType == APPTYPE.FLOW);
+        ShowNudgeHome(GeneralData.IsNudge);
         switch (GeneralData.AppType)
         {
             case APPTYPE.CORE: CoreHandleGameMode(); break;
+            case APPTYPE.NUDGE: NudgeHandleGameMode(); break;
             case APPTYPE.PRIMER: PrimerHandleGameMode(); break;
             case APPTYPE.PULSE_SURVEY: PulseHandleGameMode(); break;
             case APPTYPE.CARDS: CardsHandleGameMode(); break;

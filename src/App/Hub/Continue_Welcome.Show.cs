@@ -20,12 +20,14 @@ public partial class Continue_Welcome
     public void Show()
     {
         highScoreButton?.SetActive(highScorePanel is not null);
+        changeAvatarButton?.SetActive(avatarSelectPanel is not null);
         buttons = [.. Object.GetComponentsInChildren<Button>(includeInactive: true)];
         GeneralData.savedData.hubFeedbackData = new HUB_Feedback.Feedback.Data(GeneralData.CourseMnemonic, GeneralData.AppType);
         LoggedInCheck.PerformLoggedInCheck();
         foreach (var banner in information.ninjaBanners) banner?.SetActive(GeneralData.IsNinjaMode);
         continueButton?.SetActive(true);
         replayButton?.SetActive(replayLevelPanel is not null && !StudentTags.OneShot);
+        if (GeneralData.IsNudge && NudgeOnEnable()) return;
         // The stored entries' stars and passes are derived again from their counts, and the next topic from them.
         GeneralData.RecalculateEverythingFromScoreValues();
         if (ComplianceGame.ReplayingTopic()) EndReplay();

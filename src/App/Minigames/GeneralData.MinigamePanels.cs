@@ -1,7 +1,6 @@
 using App.Core.Apps;
 using App.Core.Content;
 using App.Minigames;
-using App.Ui.Panels;
 using Engine.Scenes;
 
 namespace App.Core;
@@ -10,6 +9,9 @@ public partial class GeneralData
 {
     /// <summary>A mnemonic no panel ends with: clears the previous course's minigame panels.</summary>
     private const string NoCourse = "NO COURSE";
+
+    /// <summary>The summary every minigame of the app ends on, before the course goes on.</summary>
+    public IMinigameSummary? minigameSummary;
 
     /// <summary>Chooses the minigame screen below the current root whose name ends with <paramref name="mnemonic"/>; every other one is switched off.</summary>
     public void MinigameSetup(string mnemonic)
@@ -74,11 +76,15 @@ public partial class GeneralData
             GetComponent<GeneralDataAssetBundle>()?.TakeMinigame(played.Mnemonic);
     }
 
-    /// <summary>Links the intro to the minigame, and the minigame to the app type's failed screen.</summary>
+    /// <summary>Links the intro to the minigame, the minigame to its summary, and the summary to the app type's failed screen, which goes on from the course's end.</summary>
     public void ChainMinigame(MinigameIntro intro)
     {
         intro.nextObject = panelMinigame;
-        if (panelMinigame?.GetComponent<PlaceholderPanel>() is { } minigame) minigame.nextObject = app?.PanelFailed()?.Object;
+        if (panelMinigame?.GetComponent<Minigame>() is not { } minigame) return;
+        var courseEnd = app?.PanelFailed()?.Object;
+        minigame.summary ??= minigameSummary;
+        minigame.summary?.SetNextPanel(courseEnd);
+        minigame.nextObject = minigame.summary?.Object ?? courseEnd;
     }
 
     private static bool EndsWith(Component panel, string mnemonic) => panel.Name.EndsWith(mnemonic, StringComparison.OrdinalIgnoreCase);

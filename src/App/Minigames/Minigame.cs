@@ -12,6 +12,9 @@ public class Minigame : PlaceholderPanel
     /// <summary>Switched off each time the screen is shown.</summary>
     public List<SceneObject> forceOff = [];
 
+    /// <summary>Scores the game's answers and shows its result; the app's summary unless the screen brings its own.</summary>
+    public IMinigameSummary? summary;
+
     protected override void OnEnable()
     {
         base.OnEnable();

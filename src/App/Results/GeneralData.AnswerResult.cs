@@ -14,6 +14,8 @@ public partial class GeneralData
 
         /// <summary>Seconds.</summary>
         public float time;
+
+        public bool IsRight() => type == ScoreData.Type.correct;
     }
 
     /// <summary>The per-round answer lists of the topic being played; the results screens read them.</summary>

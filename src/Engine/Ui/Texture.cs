@@ -32,6 +32,13 @@ public sealed class Texture
         changed = true;
     }
 
+    /// <summary>Lets the graphics device's copy go (main thread); drawn again, the pixels are uploaded again.</summary>
+    public void Release()
+    {
+        uploadedTo?.ReleaseTexture(handle);
+        uploadedTo = null;
+    }
+
     /// <summary>The renderer's handle, uploading first when this renderer has not seen the pixels.</summary>
     internal TextureHandle HandleFor(IRenderer renderer)
     {

@@ -9,7 +9,7 @@ namespace App.Tests.Hub;
 /// <summary>Coming back to the course home screen: at the end of a topic, and at the next start.</summary>
 public class HomeReturnTests
 {
-    private const string RoundEnd = "Canvas/Screens/RoundEnd", TopicEnd = "Canvas/Screens/TopicEnd";
+    private const string RoundEnd = "Canvas/Screens/RoundEnd", TopicEnd = "Canvas/Screens/TopicResults";
 
     [Fact]
     public void Continue_plays_the_current_topic_and_its_end_brings_the_home_screen_back_with_the_new_progress()
@@ -23,7 +23,7 @@ public class HomeReturnTests
         var play = new RoundRun(run);
         play.PressWhenReady(HomeRun.ContinuePath);
         Assert.True(run.Host.StepUntil(() => !home.Home.Object.ActiveSelf, 300), "The home screen never left.");
-        Button Continue(string screen) => run.Find(screen + "/Card/ContinueButton").GetComponent<Button>()!;
+        Button Continue(string screen) => run.Find(screen == TopicEnd ? Results.TopicResults.TopicResultsFlowTests.Continue : screen + "/Card/ContinueButton").GetComponent<Button>()!;
         bool Ready(string screen) => run.Find(screen).ActiveInHierarchy && Continue(screen).IsPressable;
         for (int step = 0; !home.Home.Object.ActiveSelf; step++)
         {

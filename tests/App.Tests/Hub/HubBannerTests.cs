@@ -108,6 +108,8 @@ public class HubBannerTests
         await s.StartAsync();
         lock (s.Server.Data)
         {
+            // The other learners the demo seeds are left out, so the table holds the two students alone.
+            s.Server.Data.Courses.First(c => c.Mnemonic == CourseLoaders.DemoMnemonic).Leaderboard = "";
             s.Server.Data.Students[0].HubCourses[0].Score = 300;
             s.Server.Data.Students.Add(new StandInServer.StandInData.Student
             {

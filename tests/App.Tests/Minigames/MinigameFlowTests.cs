@@ -10,20 +10,20 @@ using static App.Core.GeneralData;
 
 namespace App.Tests.Minigames;
 
-/// <summary>A student plays a course whose content has a minigame: after the last quiz topic the minigame's intro and game follow, and its end leads to the course's end.</summary>
+/// <summary>A student plays a course whose content has a minigame: after the last quiz topic the minigame's intro and game follow, and its end leads through its summary to the course's end.</summary>
 public class MinigameFlowTests
 {
-    private const string Intro = "Canvas/Screens/MinigameIntro_amll", GamePanel = "Canvas/Screens/Minigame_amll", CourseEnd = "Canvas/Screens/CourseEnd";
+    public const string Intro = "Canvas/Screens/MinigameIntro_amll", GamePanel = "Canvas/Screens/Minigame_amll", CourseEnd = "Canvas/Screens/CourseEnd", Summary = "Canvas/Screens/MinigameSummary";
 
-    private const uint MinigameTopic = 900;
+    public const uint MinigameTopic = 900;
 
     /// <summary>The demo course's topics with a customer-check minigame of two customers.</summary>
-    private static string CourseWithMinigame() =>
+    public static string CourseWithMinigame() =>
         "{\"version\": 1, \"quiz\": " + QuizQuestionsData.Serialize(Game.data.quiz!) + ", \"minigame\": {\"minigame_AML\": {\"topicID\": " + MinigameTopic
         + ", \"headingOverride\": \"Customer checks\", \"questions\": [{\"QuestionId\": \"c1\", \"Name\": \"Ann Example\"}, {\"QuestionId\": \"c2\", \"Name\": \"Bo Example\"}]}}}";
 
     [Fact]
-    public void After_the_last_quiz_topic_the_minigame_opens_on_its_intro_and_its_end_leads_to_the_course_end()
+    public void After_the_last_quiz_topic_the_minigame_opens_on_its_intro_and_its_end_leads_through_its_summary_to_the_course_end()
     {
         using var run = new AppRun();
         TestMinigameScene.Register(run.Host);
@@ -49,7 +49,14 @@ public class MinigameFlowTests
 
         run.Host.Step(30);
         run.Press(Key.Return);
-        Assert.True(run.Host.StepUntil(() => run.Find(CourseEnd).ActiveInHierarchy && !run.Find(GamePanel).ActiveSelf, 240), "The course's end never followed the minigame: " + student.Where());
+        Assert.True(run.Host.StepUntil(() => run.Find(Summary).ActiveInHierarchy && !run.Find(GamePanel).ActiveSelf, 240), "The summary never followed the minigame: " + student.Where());
+
+        // Return skips to the buttons, and Continue goes on to the course's end.
+        run.Host.Step(30);
+        run.Press(Key.Return);
+        Assert.Same(run.Find(Summary + "/Card/Closing/Comment/Buttons/ContinueButton"), run.Events.CurrentSelected);
+        run.Press(Key.Return);
+        Assert.True(run.Host.StepUntil(() => run.Find(CourseEnd).ActiveInHierarchy && !run.Find(Summary).ActiveSelf, 240), "The course's end never followed the summary: " + student.Where());
     }
 
     [Fact]

@@ -59,19 +59,22 @@ public class MinigameSceneTests
         Assert.Equal("Finish", m.Run.Find(Intro + "/Card/Title").GetComponent<TextGraphic>()!.Text);
         Assert.Null(m.Run.Host.Scenes.Find(TestMinigameScene.Name));
         Assert.Equal(linked ? game : null, intro.GetComponent<MinigameIntro>()!.nextObject);
-        Assert.Equal(linked ? m.Failed.Object : null, game.GetComponent<Minigame>()!.nextObject);
+        var summary = Of(AppHost.Current)!.minigameSummary!;
+        Assert.Equal(linked ? summary.Object : null, game.GetComponent<Minigame>()!.nextObject);
         Assert.False(m.Loader.finished);
 
         // Taking the minigame links it whatever the intro's name.
         m.RunToEnd(m.Loader.BeginMinigame(TestMinigameScene.Name, null));
         var second = Of(AppHost.Current)!.panelMinigameIntro!;
         Assert.Same(Of(AppHost.Current)!.panelMinigame, second.GetComponent<MinigameIntro>()!.nextObject);
-        Assert.Same(m.Failed.Object, Of(AppHost.Current)!.panelMinigame!.GetComponent<Minigame>()!.nextObject);
+        // The game ends on the summary, which goes on to the failed screen.
+        Assert.Same(summary.Object, Of(AppHost.Current)!.panelMinigame!.GetComponent<Minigame>()!.nextObject);
+        Assert.Same(m.Failed.Object, summary.Object.GetComponent<App.Ui.Panels.PlaceholderPanel>()!.nextObject);
         Assert.True(m.Loader.finished);
     }
 
     [Fact]
-    public void The_chain_runs_from_the_intro_through_the_game_to_the_failed_screen_by_mouse_and_keyboard()
+    public void The_chain_runs_from_the_intro_through_the_game_and_its_summary_to_the_failed_screen_by_mouse_and_keyboard()
     {
         using var m = new MinigameRun("compliance_essentials");
         m.RunToEnd(m.Loader.BeginMinigame(TestMinigameScene.Name, null));
@@ -87,6 +90,13 @@ public class MinigameSceneTests
         // The game's Finish, by keyboard: the game offers it the focus when it shows.
         m.Run.Host.Step(30);
         m.Run.Press(Key.Return);
-        Assert.True(m.Run.Host.StepUntil(() => m.Failed.Object.ActiveSelf && !m.Run.Find(Game).ActiveSelf, 240));
+        var summary = Of(AppHost.Current)!.minigameSummary!.Object;
+        Assert.True(m.Run.Host.StepUntil(() => summary.ActiveInHierarchy && !m.Run.Find(Game).ActiveSelf, 240));
+        // The summary's Continue, by mouse once its result is in.
+        const string continueButton = "Canvas/Screens/MinigameSummary/Card/Closing/Comment/Buttons/ContinueButton";
+        Assert.True(m.Run.Host.StepUntil(() => m.Run.Find(continueButton).ActiveInHierarchy, 600));
+        m.Run.Host.Step(2);
+        m.Run.PointAt(continueButton);
+        Assert.True(m.Run.Host.StepUntil(() => m.Failed.Object.ActiveSelf && !summary.ActiveSelf, 240));
     }
 }

@@ -192,7 +192,7 @@ public sealed class QueueItemTests : IAsyncLifetime
 
         fixture.StepUntil(() => ServerDataSender.dataSendQueue.Count == 0, clockSeconds: 3);
 
-        var reward = Assert.Single(RewardsHandler.rewards.rewards);
+        var reward = Assert.Single(RewardsHandler.rewards!.rewards);
         Assert.Equal(("course-1", 12, "gold"), (reward.nudges_guid, reward.reward_value, reward.reward_type));
         Assert.Equal(["nudges_weekly"], StudentTags.data!.nudges_subscriptions!);
         Assert.True(StudentTags.NoNinja);

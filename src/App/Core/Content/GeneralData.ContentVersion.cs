@@ -95,7 +95,9 @@ public partial class GeneralData
 
     private static bool AreNudgeVersionsNewer(NudgesVersions? local, NudgesVersions? server)
     {
-        if (local?.nudges_versions is not { } mine || server?.nudges_versions is not { } theirs) return false;
+        if (server?.nudges_versions is not { } theirs) return false;
+        // A device that holds no nudge courses yet takes the server's.
+        if (local?.nudges_versions is not { } mine) return true;
         if (mine.Count != theirs.Count) return true;
         return mine.Any(l => theirs.Any(s => string.Equals(s.id, l.id, StringComparison.OrdinalIgnoreCase) && s.version != l.version));
     }

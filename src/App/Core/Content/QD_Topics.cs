@@ -1,4 +1,4 @@
-using App.Nudges;
+using App.Nudges.Surveys;
 
 namespace App.Core.Content;
 

@@ -1,7 +1,7 @@
 using App.Core.CourseList;
 using App.Core.GameState;
 using App.Core.SavedState;
-using App.Nudges;
+using App.Nudges.Surveys;
 
 namespace App.Core;
 

@@ -2,6 +2,7 @@ using App.Core.Content;
 using App.Core.GameState;
 using App.Hub;
 using App.Nudges;
+using App.Nudges.Surveys;
 using App.Quiz.Order;
 
 namespace App.Core.SavedState;

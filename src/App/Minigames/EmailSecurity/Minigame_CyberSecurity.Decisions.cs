@@ -46,7 +46,7 @@ public partial class Minigame_CyberSecurity
         page.countDown?.StopCountDown();
         PreventUserInput();
         // The time is read before the countdown stops: the share used is what earns the bonus.
-        if (!page.tutorial) tally.Take(right: true, questionsAsked - 1, countDown);
+        if (!page.tutorial) tally.Take(this, right: true, questionsAsked - 1, countDown);
         countDown?.StopCountDown();
         page.Close();
     }
@@ -65,7 +65,7 @@ public partial class Minigame_CyberSecurity
         if (wrongPrefab is not null) wrong = MinigameSceneParts.Place(wrongPrefab, wrongParent, page.wrong);
         PreventUserInput();
         explanationBox?.Open(title, page.explanation);
-        tally.Take(right: false, questionsAsked - 1, null);
+        tally.Take(this, right: false, questionsAsked - 1, null);
     }
 
     /// <summary>The explanation's button: the box and the e-mail close.</summary>

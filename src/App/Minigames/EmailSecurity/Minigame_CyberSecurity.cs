@@ -69,7 +69,7 @@ public partial class Minigame_CyberSecurity : Minigame
         questionPages = questionPagesList.Count == 0 ? [] : [.. questionPagesList[AppHost.Random.Range(0, questionPagesList.Count)].pages.Where(HasContent)];
         countDownBar?.SetActive(false);
         (questionsAsked, introLine, currentQuestion) = (0, 0, null);
-        tally.Reset();
+        tally.Start(this);
         Minigame_data_base.QuestionIndex = 0;
         countDown?.StopCountDown();
         PreventUserInput();

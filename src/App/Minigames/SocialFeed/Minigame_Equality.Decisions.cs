@@ -37,7 +37,7 @@ public partial class Minigame_Equality
     {
         selectedPanel = post;
         ButtonAudio.Of(Host)?.Correct();
-        tally.Take(right: true, tally.Answered, countDown);
+        tally.Take(this, right: true, tally.Answered, countDown);
         MoveToNextPanel(post, left: true);
     }
 
@@ -60,7 +60,7 @@ public partial class Minigame_Equality
             return;
         }
         MoveToNextPanel(post, left: true);
-        tally.Take(right: false, tally.Answered, null);
+        tally.Take(this, right: false, tally.Answered, null);
     }
 
     /// <summary>The next post's time starts as this one slides out.</summary>

@@ -72,7 +72,7 @@ public partial class Minigame_Equality : Minigame
         explanation?.Root.SetActive(false);
         tutorial?.Root.SetActive(false);
         selectedPanel = null;
-        tally.Reset();
+        tally.Start(this);
         reportedPosts = 0;
         countDown?.SetCountDownAmount(countdownTime);
         countDown?.StopCountDown();

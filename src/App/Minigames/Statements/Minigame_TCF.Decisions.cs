@@ -49,7 +49,7 @@ public partial class Minigame_TCF
     private void CorrectStep(Minigame_TCF_MediaPanel style)
     {
         style.Hide(false);
-        tally.Take(right: true, tally.Answered, countDown);
+        tally.Take(this, right: true, tally.Answered, countDown);
         if (correctPrefab is null)
         {
             NextQuestion();
@@ -69,7 +69,7 @@ public partial class Minigame_TCF
 
     private void ExplanationStep(Minigame_TCF_MediaPanel style)
     {
-        tally.Take(right: false, tally.Answered, null);
+        tally.Take(this, right: false, tally.Answered, null);
         style.Hide(false);
         explanation?.Open(null, style.GetExplanation());
     }

@@ -48,7 +48,7 @@ public partial class Minigame_TCF : Minigame
         correct = null;
         explanation?.Root.SetActive(false);
         (introLine, gameover) = (0, false);
-        tally.Reset();
+        tally.Start(this);
         countdownObject?.SetActive(false);
         tutorialPanel?.Root.SetActive(false);
         NextTutorial();

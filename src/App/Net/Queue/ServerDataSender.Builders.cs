@@ -58,6 +58,14 @@ public partial class ServerDataSender
 
     public static void AddMinigameStats(string statsJSON) => Append(new MinigameStatsInfo { public_id = GeneralData.Public_id, statsJSON = statsJSON });
 
+    /// <summary>Queues a finished survey's answers and gives the item, which the survey watches until the server has them.</summary>
+    public static SurveyAnswersSend AddSurveyAnswers(string surveyJSON)
+    {
+        var item = new SurveyAnswersSend { public_id = GeneralData.Public_id, survey_data = surveyJSON };
+        Append(item);
+        return item;
+    }
+
     /// <summary>Queues a topic's score; <paramref name="time"/> in seconds.</summary>
     public static void Add_Leaderboard(uint topicID, int score, float time)
     {

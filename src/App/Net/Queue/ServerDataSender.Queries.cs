@@ -27,6 +27,11 @@ public partial class ServerDataSender
 
     public static bool AnyPending_Reset_Confirms() => dataSendQueue.Any(i => i is SendResetConfirmation);
 
+    /// <summary>An upload of the same award (course, group, type and target) is waiting.</summary>
+    public static bool IsCertificatePending(CertificateSend.CertificateData award) =>
+        dataSendQueue.Any(i => i is CertificateSend { data: var d } && d.nudges_guid == award.nudges_guid && d.reward_group == award.reward_group
+            && d.reward_type == award.reward_type && d.reward_value == award.reward_value);
+
     /// <summary>Moves the first item of another kind than the head's to the head.</summary>
     public static void MoveNotSameAsTopItemToTop()
     {

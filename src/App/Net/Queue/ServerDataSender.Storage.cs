@@ -34,7 +34,7 @@ public partial class ServerDataSender
         typeof(ServerDataSender_SendMarkers), typeof(PushTokenInfo), typeof(SendAvatarInfo), typeof(SendResetQuery), typeof(SendResetConfirmation),
         typeof(SendQueryGameComplete), typeof(CertificateSend), typeof(Certificates), typeof(SendSilentLoginRequest), typeof(SendTimeZoneData),
         typeof(SendStudentTagsQuery), typeof(ServerData_GetGlobalScore), typeof(SendPassFailResult), typeof(SendGetHubProgress), typeof(videoclipPanelStats),
-        typeof(SendCourseResult),
+        typeof(SendCourseResult), typeof(SurveyAnswersSend),
     ];
 
     private static string StoredName<T>() => typeof(T).Name + ", " + StoredLibrary;

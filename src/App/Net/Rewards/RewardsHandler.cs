@@ -7,7 +7,8 @@ namespace App.Net.Rewards;
 /// <summary>The student's certificates as the server last listed them.</summary>
 public static class RewardsHandler
 {
-    public static Rewards rewards
+    /// <summary>None until a fetch of the list has succeeded: until then the device cannot tell which of its awards the server lacks.</summary>
+    public static Rewards? rewards
     {
         get => AppHost.Session.rewards;
         set => AppHost.Session.rewards = value;

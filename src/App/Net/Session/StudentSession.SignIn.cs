@@ -26,7 +26,7 @@ public sealed partial class StudentSession
     public int passFailData_lastError_StatusCode = 200;
     public string passFailData_lastErrorMessage = "";
 
-    public RewardsHandler.Rewards rewards = new();
+    public RewardsHandler.Rewards? rewards;
 
     public string AvatarSpriteName = "";
     public Engine.Ui.Sprite? AvatarSprite_global;
@@ -34,4 +34,14 @@ public sealed partial class StudentSession
     /// <summary>The server's content and nudge version answers; none until the first answer arrives.</summary>
     public GeneralData.ServerVersionInfo? serverQuestionDataVersion;
     public NudgesVersions? serverNudgesQuestionDataVersion;
+}
+
+/// <summary>What the hub sign-in tells the hub screen: its list changed.</summary>
+public sealed partial class StudentSignIn
+{
+    /// <summary>Set: the hub screen's cards are rebuilt on its next frame.</summary>
+    public bool updateList;
+
+    /// <summary>A build of the hub screen's cards is running.</summary>
+    public bool initialisingList;
 }

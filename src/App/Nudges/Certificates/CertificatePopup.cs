@@ -1,4 +1,3 @@
-using System.Numerics;
 using App.Ui;
 using App.Ui.Sounds;
 using Engine.Scenes;
@@ -18,7 +17,7 @@ public class CertificatePopup : Component
     public SceneObject? okButton;
 
     /// <summary>The medals bronze to platinum, by <see cref="NudgeData.Certificate.Medal"/>; each is painted at its first award, as painting them all would slow the start.</summary>
-    private readonly Sprite?[] medals = new Sprite?[MedalColours.Length];
+    private readonly Sprite?[] medals = new Sprite?[MedalPictures.Colours.Length];
 
     public void Show(NudgeData.Certificate certificate)
     {
@@ -53,20 +52,5 @@ public class CertificatePopup : Component
 
     private const int MedalSize = 240;
 
-    private static readonly Color[] MedalColours =
-    [
-        new(0.72f, 0.45f, 0.20f),
-        new(0.66f, 0.69f, 0.73f),
-        new(0.90f, 0.72f, 0.15f),
-        new(0.55f, 0.75f, 0.82f),
-    ];
-
-    private static Sprite Medal(int i) => PaintedPictures.Paint("medal_" + (NudgeData.Certificate.Medal)i, MedalSize, p =>
-    {
-        p.Polygon([new(0.30f, 0.02f), new(0.45f, 0.02f), new(0.58f, 0.45f), new(0.43f, 0.45f)], Theme.Colors.Primary);
-        p.Polygon([new(0.55f, 0.02f), new(0.70f, 0.02f), new(0.57f, 0.45f), new(0.42f, 0.45f)], Theme.Colors.Header);
-        p.Circle(new Vector2(0.5f, 0.64f), 0.32f, MedalColours[i]);
-        p.Ring(new Vector2(0.5f, 0.64f), 0.26f, 0.025f, Color.White);
-        p.Star(new Vector2(0.5f, 0.65f), 0.17f, 0.07f, 5, Color.White);
-    });
+    private static Sprite Medal(int i) => MedalPictures.Paint((NudgeData.Certificate.Medal)i, awarded: true, MedalSize);
 }

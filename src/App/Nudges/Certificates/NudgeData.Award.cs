@@ -20,14 +20,21 @@ public partial class NudgeData
         state?.certificatePopup?.Show(certificate);
         state?.buttonAudio?.Certificate();
         certificate.done = AppHost.Time.Now.ToString("O", TextCultures.English);
-        ServerDataSender.AddCertificate(new CertificateSend.CertificateData
+        QueueCertificateUpload(certificate);
+        Debug.Log(SendLog + certificate.type + " " + certificate.courseID + " " + certificate.medal + " " + certificate.total);
+    }
+
+    /// <summary>Queues the award's upload with its award date, unless the same award is already waiting in the queue.</summary>
+    public static void QueueCertificateUpload(Certificate certificate)
+    {
+        var data = new CertificateSend.CertificateData
         {
             nudges_guid = certificate.courseID,
             reward_value = certificate.total,
             reward_group = certificate.group,
             reward_type = certificate.type.ToString(),
             awarded_at = certificate.done,
-        });
-        Debug.Log(SendLog + certificate.type + " " + certificate.courseID + " " + certificate.medal + " " + certificate.total);
+        };
+        if (!ServerDataSender.IsCertificatePending(data)) ServerDataSender.AddCertificate(data);
     }
 }

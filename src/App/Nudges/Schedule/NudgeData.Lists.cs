@@ -1,4 +1,5 @@
 using App.Core;
+using App.Core.Apps;
 using App.Core.Content;
 using App.Core.Utilities;
 
@@ -22,11 +23,19 @@ public partial class NudgeData
             if (questionList is { } lists && (lists.available.Count > 0 || lists.asked.Count > 0))
             {
                 UpdateQuestions();
+                TellHome();
                 return;
             }
         }
         UpdateQuestions();
         if (questionList?.available is { } available) Shuffle(available);
+        if (create) TellHome();
+    }
+
+    /// <summary>New content: the home screen chooses today's questions afresh, at once when it is up.</summary>
+    private static void TellHome()
+    {
+        if (GeneralData.AppType == APPTYPE.NUDGE) GeneralData.app?.continueWelcome?.NudgeContentChanged();
     }
 
     private static void Shuffle(List<Question> list)

@@ -1,5 +1,6 @@
 using App.Core;
 using App.Core.Content;
+using App.Nudges;
 using App.Quiz.Order;
 
 namespace App.Quiz.Cursor;
@@ -25,6 +26,7 @@ public partial class QuizQuestionsData
     /// <summary>The questions a round holds before any cap (round three: the round-three list).</summary>
     public static int GetCurrentTopicQuestionCountForRound(int roundNumber)
     {
+        if (GeneralData.IsNudge) return NudgeData.currentRounds.ElementAtOrDefault(roundNumber)?.questions.Count ?? 0;
         if (roundNumber == LastChanceRound) return GetNumberofRound3Questions();
         if (GetCurrentTopic() is not { } topic) return 0;
         return QuestionMode switch

@@ -2,6 +2,7 @@ using App.Core;
 using App.Core.Apps;
 using App.Core.Content;
 using App.Core.Utilities;
+using App.Nudges;
 using App.Quiz.Order;
 
 namespace App.Quiz.Cursor;
@@ -31,7 +32,11 @@ public partial class QuizQuestionsData
     public static void SetRound(int round)
     {
         GeneralData.Round = round;
-        if (GeneralData.IsNudge) return;
+        if (GeneralData.IsNudge)
+        {
+            NudgeData.repeatQuestionIndex = 0;
+            return;
+        }
         if (GeneralData.AppType == APPTYPE.PRIMER && round == 0) SkipEmptyRounds();
         SetupQuestionsFromTopic();
     }
@@ -90,6 +95,11 @@ public partial class QuizQuestionsData
 
     public static void AdvanceToNextQuestion()
     {
+        if (GeneralData.IsNudge)
+        {
+            NudgeData.repeatQuestionIndex++;
+            return;
+        }
         if (InRoundThree)
         {
             AdvanceRound3QuestionCounter();
@@ -125,15 +135,22 @@ public partial class QuizQuestionsData
     /// <summary>The question to ask now, its texts rewritten for this course (in place, so a second read finds them done).</summary>
     public static QD_Question? GetCurrentQuestion()
     {
-        if (InRoundThree) return GetCurrentRound3Question();
-        var alternatives = GetCurrentQuestionGroup().Alternatives();
-        if (indexIntoQuizQuestionGroup >= alternatives.Count) indexIntoQuizQuestionGroup = 0;
-        if (alternatives.ElementAtOrDefault(indexIntoQuizQuestionGroup) is not { } question) return null;
+        if (CurrentAskedQuestion() is not { } question) return null;
         question.StandardSearchAndReplace();
         question.CustomerName(Game.data.customer_short_name ?? Game.data.customer_name ?? "");
         question.DomainName();
         question.ReplaceLigatures();
         return question;
+    }
+
+    /// <summary>The question at the cursor before its texts are filled in: a nudge day's from the day's round, round three's from its list.</summary>
+    private static QD_Question? CurrentAskedQuestion()
+    {
+        if (GeneralData.IsNudge) return NudgeData.GetCurrentQuestion(GeneralData.Round);
+        if (InRoundThree) return GetCurrentRound3Question();
+        var alternatives = GetCurrentQuestionGroup().Alternatives();
+        if (indexIntoQuizQuestionGroup >= alternatives.Count) indexIntoQuizQuestionGroup = 0;
+        return alternatives.ElementAtOrDefault(indexIntoQuizQuestionGroup);
     }
 
     /// <summary>The first alternative of the group at that content index of the current round.</summary>

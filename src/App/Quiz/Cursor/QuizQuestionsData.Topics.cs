@@ -1,5 +1,6 @@
 using App.Core;
 using App.Core.Content;
+using App.Nudges;
 using App.Quiz.Sequencer;
 
 namespace App.Quiz.Cursor;
@@ -23,7 +24,8 @@ public partial class QuizQuestionsData
 
     public static int GetTopicIndexFromTopicID(uint topicID) => Topics.FindIndex(t => t?.topicID == topicID);
 
-    public static QD_Topic? GetCurrentTopic() => TopicAt(TopicIndex);
+    /// <summary>The topic at the cursor; on a nudge day the topic of the round's current question.</summary>
+    public static QD_Topic? GetCurrentTopic() => GeneralData.IsNudge ? NudgeData.GetCurrentTopic(GeneralData.Round) : TopicAt(TopicIndex);
 
     /// <summary>0 when the topic index lies outside the topics.</summary>
     public static uint GetCurrentTopicID() => TopicAt(TopicIndex)?.topicID ?? 0;

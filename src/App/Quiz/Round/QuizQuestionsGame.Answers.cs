@@ -66,7 +66,9 @@ public partial class QuizQuestionsGame
     /// <summary>Hands the answer to the answer desk, which judges, scores and reports it; the chosen answer numbers become <see cref="answerIndex"/>.</summary>
     private AnswerOutcome Take(QD_Question question, AnswerTaken taken, float seconds)
     {
+        var nudgeMaximum = GeneralData.IsNudge ? NudgeMaximum() : 0;
         var outcome = AnswerDesk.Take(new Answer(GeneralData.IsNudge ? GameKind.Nudge : GameKind.Round, topic, question, taken) { Seconds = seconds, TimeLeft = timerImage?.FillAmount ?? 1, Place = questionCounter });
+        if (GeneralData.IsNudge) RecordNudgeAnswer(outcome, nudgeMaximum);
         correct = outcome.Right;
         answerIndex = [.. outcome.AnswerIndex ?? []];
         return outcome;

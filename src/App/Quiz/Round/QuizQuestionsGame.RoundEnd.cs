@@ -13,6 +13,11 @@ public partial class QuizQuestionsGame
     /// <summary>The round's figures go into the topic's latest score entry; the leave waits for an open dialog to close.</summary>
     private void QuestionsDone()
     {
+        if (GeneralData.IsNudge)
+        {
+            NudgeQuestionsDone();
+            return;
+        }
         panelHeader?.ResetColorLocal();
         var round = GeneralData.Round;
         if (QuizQuestionsData.GetCurrentTopic() is { } current)
@@ -20,7 +25,11 @@ public partial class QuizQuestionsGame
         foreach (var stats in roundStats) stats.SetStats(correctAnswers, wrongAnswers, dontKnowAnswer, scoreThisRound, outOfTimeAnswer);
         GeneralData.ScoreEntry_SetTopicAnswersInfo(answersArray, round);
         if (round == 1) GeneralData.ScoreEntry_SetTopicAnswersInfo([], 2);
-        if (round == 2 || (round == 1 && QuizQuestionsData.GetNumberofRound3Questions() == 0)) GeneralData.UpdateLeaderboardsAndScore(0);
+        if (round == 2 || (round == 1 && QuizQuestionsData.GetNumberofRound3Questions() == 0))
+        {
+            GeneralData.UpdateLeaderboardsAndScore(0);
+            if (GeneralData.IsFlow) GeneralData.FlowSendHighScores();
+        }
         if (wrongOrDontKnowDialog is { Object.ActiveSelf: true } dialog) dialog.SetOnClose(OnDone);
         else OnDone();
     }

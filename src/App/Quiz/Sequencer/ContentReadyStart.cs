@@ -31,6 +31,13 @@ public class ContentReadyStart : Component
         if (waitWhile?.Invoke() == true) return;
         Object.SetActive(false);
         cover?.SetActive(false);
+        // A pulse app has no topics: it opens on its signed-in screen, the survey, which fetches itself.
+        if (GeneralData.IsPulse && GeneralData.app?.LoginPanel() is { } survey)
+        {
+            CourseOpening.Prepare();
+            survey.SetActive(true);
+            return;
+        }
         if (!QuizQuestionsData.AreQuestionsLoaded()) OfflineContentStart.LoadShipped();
         if (!QuizQuestionsData.AreQuestionsLoaded()) return;
         // A start is a return to the course: the home screen greets the student back (or as a first

@@ -42,6 +42,10 @@ public partial class GeneralData
         Leaderboards.GetLeaderboardFromServer(IsNudge ? topicID : 0, LeaderboardScores.maxNumberOfScores);
     }
 
-    /// <summary>Tells the screens below the state object that a table has new rows.</summary>
-    public static void ScoreUpdated(uint topicID) => Of(AppHost.Current)?.Object.BroadcastMessage(ScoreUpdateMessage, topicID);
+    /// <summary>Tells the objects below the state object that a table has new rows, and the leaderboard screens on the canvas beside it.</summary>
+    public static void ScoreUpdated(uint topicID)
+    {
+        Of(AppHost.Current)?.Object.BroadcastMessage(ScoreUpdateMessage, topicID);
+        HostState.Current.leaderboardTableArrived?.Invoke(topicID);
+    }
 }

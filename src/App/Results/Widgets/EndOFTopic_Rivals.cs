@@ -1,5 +1,6 @@
 using App.Core;
 using App.Core.Translation;
+using App.Results.Avatars;
 using App.Ui.Motion;
 using Engine.Scenes;
 using Engine.Ui;
@@ -53,11 +54,11 @@ public class EndOFTopic_Rivals : Component
         table.FindScoresAboveAndBelow(mine!.score, out var below, out var above);
         var neighbour = Neighbour(mine.score, above, below);
         if (rival_nearest is null) return;
-        var myPicture = GeneralData.AvatarSprite_global;
+        var myPicture = Picture(GeneralData.AvatarSpriteName);
         if (neighbour is not null)
         {
             SetMe(myPicture, mine.name, mine.score, table.ScoreIndex(mine), mine.stars);
-            SetNearest(null, neighbour.name, neighbour.score, table.ScoreIndex(neighbour), neighbour.stars);
+            SetNearest(Picture(neighbour.avatarName), neighbour.name, neighbour.score, table.ScoreIndex(neighbour), neighbour.stars);
             return;
         }
         SetOnly(myPicture, mine.name, mine.score, table.ScoreIndex(mine), mine.stars);
@@ -80,16 +81,19 @@ public class EndOFTopic_Rivals : Component
         Row? leader = null;
         if (rival_best is not null)
         {
-            if (table.FindBestScore(out leader)) SetBest(null, leader!.name, leader.score, table.ScoreIndex(leader), 0);
+            if (table.FindBestScore(out leader)) SetBest(Picture(leader!.avatarName), leader.name, leader.score, table.ScoreIndex(leader), 0);
             else HideBest();
         }
         if (rival_nearest is null) return;
         table.FindScoreNearestAbove(score, out var nearest);
         if (nearest is not null && leader is not null && nearest.hashKey == leader.hashKey && !table.FindScoreNearestBelow(score, out nearest))
             nearest = null;
-        if (nearest is not null) SetNearest(null, nearest.name, nearest.score, table.ScoreIndex(nearest), 0);
+        if (nearest is not null) SetNearest(Picture(nearest.avatarName), nearest.name, nearest.score, table.ScoreIndex(nearest), 0);
         else HideNearest();
     }
+
+    /// <summary>A student's avatar by its name; the default one for a name the table does not know.</summary>
+    private static Sprite? Picture(string? avatarName) => AvatarNameMapping.Instance.FindSpriteFromName(avatarName);
 
     public void SetMe(Sprite? picture, string name, int score, int rank, int stars) => SetShown(me, picture, name, score, rank, stars);
 

@@ -69,6 +69,7 @@ public sealed partial class Dropdown
             {
                 if (!on) return;
                 Value = index;
+                OnItemChosen.Invoke(index);
                 Hide();
             });
             items.Add(toggle);

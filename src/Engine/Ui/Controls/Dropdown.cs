@@ -23,6 +23,9 @@ public sealed partial class Dropdown : Selectable, IPointerClickHandler, ISubmit
 
     public SceneEvent<int> OnValueChanged = new();
 
+    /// <summary>An item of the open list was chosen, the one already chosen included.</summary>
+    public SceneEvent<int> OnItemChosen = new();
+
     public bool IsExpanded => list is { IsDestroyPending: false, IsDestroyed: false };
 
     /// <summary>The chosen option's position; setting it clamps to the options and shows it in the caption.</summary>

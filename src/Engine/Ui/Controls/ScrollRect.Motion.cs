@@ -39,7 +39,12 @@ public sealed partial class ScrollRect
     {
         var delta = e.ScrollDelta;
         if (!Vertical && Horizontal && delta.X == 0) delta = new Vector2(-delta.Y, 0);
-        var move = new Vector2(Horizontal ? -delta.X : 0, Vertical ? -delta.Y : 0) * ScrollSensitivity;
+        ScrollBy(new Vector2(Horizontal ? -delta.X : 0, Vertical ? -delta.Y : 0) * ScrollSensitivity);
+    }
+
+    /// <summary>Moves the content by a distance in the view's space (up and right positive), stopping at the ends.</summary>
+    public void ScrollBy(Vector2 move)
+    {
         if (move == Vector2.Zero) return;
         move += OffsetAfter(move) * (MovementType == MovementType.Unrestricted ? 0 : 1);
         ContentPosition += ToContentSpace(move);

@@ -104,6 +104,16 @@ public sealed partial class ScrollRect
         velocity = Vector2.Zero;
     }
 
+    /// <summary>Scrolls so that the top of <paramref name="target"/> (inside the content) meets the top of the view, as far as the content reaches.</summary>
+    public void ScrollToTop(RectTransform target)
+    {
+        if (Content is null || !Vertical) return;
+        var move = new Vector2(0, ViewRect.Rect.YMax - InView(target).YMax);
+        move += OffsetAfter(move);
+        ContentPosition += ToContentSpace(move);
+        velocity = Vector2.Zero;
+    }
+
     // The top (or left) edge wins when the target is larger than the view.
     private static float IntoView(float viewMin, float viewMax, float min, float max)
     {

@@ -85,7 +85,7 @@ public class EmailSecurityTests
     }
 
     [Fact]
-    public void Running_out_of_time_shows_out_of_time_once_with_one_wrong_score_and_the_inbox_then_leads_to_the_course_end()
+    public void Running_out_of_time_shows_out_of_time_once_with_one_wrong_score_and_the_inbox_then_ends_on_the_summary()
     {
         using var m = Start("Reply");
         ToPractice(m);
@@ -96,7 +96,7 @@ public class EmailSecurityTests
         Assert.Equal((0, 1), (Play(m).tally.correctAnswers, Play(m).tally.wrongAnswers));
 
         m.Return(); // Got it
-        Assert.True(m.Run.Host.StepUntil(() => m.Ended, 600), "The course's end never followed the inbox");
+        m.Finish("the inbox");
         Assert.Equal((0, 1), (m.MinigameEntry.correctAnswers[0], m.MinigameEntry.wrongAnswers[0]));
     }
 }

@@ -13,7 +13,7 @@ namespace App.Tests.Minigames.Scenarios;
 /// </summary>
 public sealed class ScenarioRun : IDisposable
 {
-    public const string Screens = "Canvas/Screens", CourseEnd = Screens + "/CourseEnd";
+    public const string Screens = "Canvas/Screens", Summary = Screens + "/MinigameSummary";
 
     public const uint MinigameTopic = 900;
 
@@ -48,8 +48,16 @@ public sealed class ScenarioRun : IDisposable
 
     public string GamePath => Screens + "/Minigame_" + Mnemonic;
 
-    /// <summary>The course's end has followed the game.</summary>
-    public bool Ended => Run.Find(CourseEnd).ActiveInHierarchy && !Game.ActiveSelf;
+    /// <summary>The minigame summary has followed the game.</summary>
+    public bool Ended => Run.Find(Summary).ActiveInHierarchy && !Game.ActiveSelf;
+
+    /// <summary>Once the summary has followed the game, Return shows its result at once, which records the play.</summary>
+    public void Finish(string what)
+    {
+        Assert.True(Run.Host.StepUntil(() => Ended, 600), "The summary never followed " + what);
+        Run.Host.Step(30);
+        Return();
+    }
 
     public ScoreEntry MinigameEntry => GetLastScoreEntryFromTopicID(MinigameTopic);
 

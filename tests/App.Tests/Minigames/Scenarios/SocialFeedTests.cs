@@ -62,7 +62,7 @@ public class SocialFeedTests
             m.Run.Host.Step(60);
         }
         Assert.Equal((1, 0, posts - 1), (Play(m).tally.correctAnswers, Play(m).tally.wrongAnswers, Play(m).reportedPosts));
-        Assert.True(m.Run.Host.StepUntil(() => m.Ended, 600), "The course's end never followed the feed");
+        m.Finish("the feed");
         Assert.Equal((1, 0), (m.MinigameEntry.correctAnswers[0], m.MinigameEntry.wrongAnswers[0]));
     }
 

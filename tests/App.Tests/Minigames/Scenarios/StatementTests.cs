@@ -44,7 +44,7 @@ public class StatementTests
     }
 
     [Fact]
-    public void The_play_ends_after_its_tenth_decision_right_or_wrong_and_leads_to_the_course_end()
+    public void The_play_ends_after_its_tenth_decision_right_or_wrong_on_the_summary_with_its_ten_answers()
     {
         using var m = Start(1, 0, 2);
         for (int i = 0; i < 10; i++)
@@ -55,6 +55,7 @@ public class StatementTests
             if (m.Run.Find(m.GamePath + "/Explanation").ActiveSelf) m.Return(60);
         }
         Assert.Equal(10, Play(m).tally.Answered);
-        Assert.True(m.Run.Host.StepUntil(() => m.Ended, 600), "The course's end never followed the tenth statement");
+        Assert.Equal(10, Play(m).summary is App.Results.Summary.MinigameSummary summary ? summary.scores.Count : -1);
+        m.Finish("the tenth statement");
     }
 }

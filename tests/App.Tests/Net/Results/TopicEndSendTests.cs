@@ -1,3 +1,4 @@
+using System.Globalization;
 using App.Core;
 using App.Core.Apps;
 using App.Net.Queue;
@@ -66,5 +67,28 @@ public sealed class TopicEndSendTests : IAsyncLifetime
         SendAll();
         var tables = fixture.Server.Log.To("/nudges/scores").Where(e => e.Method == "PUT").Select(e => e.Field("table"));
         Assert.Equal(["0", "0", "1", "1", "2", "2", "3", "3", "4", "4"], tables);
+    }
+
+    [Fact]
+    public void A_flow_app_sends_the_points_total_to_table_zero_and_its_share_of_the_maximum_to_table_one()
+    {
+        AppState.UseCourse(APPTYPE.FLOW, "compliance_essentials");
+        var topic = QuizFixture.UseQuiz(QuizFixture.Topic(12, 5, 5)).topic![0];
+        GeneralData.ScoreEntry_SetStats(topic, 0, 4, 1, 0, 0, 400, 40);
+        GeneralData.ScoreEntry_SetStats(topic, 1, 5, 0, 0, 0, 500, 30);
+        ComplianceGame.SetTopicByID(12);
+        GeneralData.UpdateLeaderboardsAndScore(0);
+        int total = GeneralData.savedData.ScoreEntry_ScoreTotal(0), maximum = GeneralData.savedData.ScoreEntry_ScoreMaximum(0);
+        Assert.True(total > 0 && maximum > 0, $"A total of {total} of {maximum} shows no share.");
+        int performance = (int)((long)total * 10000 / maximum);
+
+        GeneralData.FlowSendHighScores();
+
+        Assert.Equal(total, Leaderboards.GetLeaderboardFromTopicID(0)!.scores.Single(r => r.hashKey == MyKey).score);
+        Assert.Equal(performance, Leaderboards.GetLeaderboardFromTopicID(1)!.scores.Single(r => r.hashKey == MyKey).score);
+        SendAll();
+        Assert.Equal(total.ToString(CultureInfo.InvariantCulture), Assert.Single(fixture.Server.Log.To("/scores"), e => e.Method == "PUT").Field("score"));
+        var share = Assert.Single(fixture.Server.Log.To("/topic_scores"), e => e.Method == "PUT" && e.Field("topic_id") == "1");
+        Assert.Equal(performance.ToString(CultureInfo.InvariantCulture), share.Field("score"));
     }
 }

@@ -33,7 +33,7 @@ public class ReadableAnswersTests
                 play.AnswerRight();
                 play.StepSeconds(play.Question.numberCorrect > 0 ? AnswerButtons.MultiSubmitHold + 0.1 : 2.3);
             }
-            Assert.True(play.Run.Host.StepUntil(() => play.Run.Find("Canvas/Screens/RoundEnd").ActiveSelf || play.Run.Find("Canvas/Screens/TopicEnd").ActiveSelf, 300));
+            Assert.True(play.Run.Host.StepUntil(() => play.Run.Find("Canvas/Screens/RoundEnd").ActiveSelf || play.Run.Find("Canvas/Screens/TopicResults").ActiveSelf, 300));
             if (round == 0) play.PressWhenReady("Canvas/Screens/RoundEnd/Card/ContinueButton");
         }
         Assert.Equal(2, sixes);

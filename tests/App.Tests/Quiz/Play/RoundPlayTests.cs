@@ -49,11 +49,11 @@ public class RoundPlayTests
                 Assert.NotEqual(EMBaseMotion.MotionState.Open, motion.motionState);
                 Assert.False(play.DialogShown);
             }
-            Assert.True(play.Run.Host.StepUntil(() => play.Run.Find("Canvas/Screens/RoundEnd").ActiveSelf || play.Run.Find("Canvas/Screens/TopicEnd").ActiveSelf, 300));
+            Assert.True(play.Run.Host.StepUntil(() => play.Run.Find("Canvas/Screens/RoundEnd").ActiveSelf || play.Run.Find("Canvas/Screens/TopicResults").ActiveSelf, 300));
             if (round == 0) play.PressWhenReady("Canvas/Screens/RoundEnd/Card/ContinueButton");
         }
         Assert.Equal(Enumerable.Range(0, 9), layouts.Order());
-        Assert.True(play.Run.Find("Canvas/Screens/TopicEnd").ActiveSelf);
+        Assert.True(play.Run.Find("Canvas/Screens/TopicResults").ActiveSelf);
         var entry = GeneralData.GetLastScoreEntryFromTopicID(1);
         Assert.Equal([Round1Questions, Round1Questions], entry.correctAnswers.Take(2));
         var stats = ServerDataSender.dataSendQueue.OfType<SendStatsData>().ToList();

@@ -11,7 +11,7 @@ public class WholeTopicTests
 {
     private const string RoundTwoIntro = "Canvas/Screens/RoundEnd";
     private const string RoundThreeIntro = "Canvas/Screens/Round3Intro";
-    private const string TopicEnd = "Canvas/Screens/TopicEnd";
+    private const string TopicEnd = "Canvas/Screens/TopicResults";
 
     private static void FourQuestionsARound() => Game.data.quiz!.maxQuestionsPerRound = 4;
 
