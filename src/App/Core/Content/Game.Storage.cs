@@ -16,6 +16,7 @@ public static partial class Game
             data = new Data();
             return false;
         }
+        // The stored minigame part holds its typed record and a plain copy of it: the typed one is the one in play.
         MinigameFind(stored);
         data = stored;
         if (postProcess) PostProcessQuizData();

@@ -12,6 +12,9 @@ public static class MinigameScenes
     public static readonly IReadOnlyList<(string Name, Action<Scene> Build)> BuiltIn =
     [
         (SceneName(CustomerCheckScene.Mnemonic), CustomerCheckScene.Build),
+        (EmailSecurity.EmailSecurityScene.Name, EmailSecurity.EmailSecurityScene.Build),
+        (Statements.StatementScene.Name, Statements.StatementScene.Build),
+        (SocialFeed.SocialFeedScene.Name, SocialFeed.SocialFeedScene.Build),
     ];
 
     /// <summary>The name of the scene that plays the minigame of a mnemonic; its panels' names end with the mnemonic.</summary>
