@@ -4,6 +4,7 @@ using App.Core.Apps;
 using App.Core.CourseList;
 using App.Core.Storage;
 using App.Hub;
+using App.Net;
 using App.Ui;
 using Engine.Backend;
 using Engine.Hosting;
@@ -65,7 +66,7 @@ public static class HubFigures
             canvas.Find("SignIn")!.SetActive(false);
             GeneralData.HubCourseData = new HUB_CourseList { player_registrations = [.. Enumerable.Range(0, courses).Select(Registration)] };
             canvas.Find("Hub")!.SetActive(true);
-            HUB_Main.ResetList();
+            HubCourseIds.ResetList();
             if (!host.StepUntil(() => HUB_Main.initialisingList, 10)) throw new InvalidOperationException("The hub did not start building its cards.");
             var build = new List<double>();
             while (HUB_Main.initialisingList) build.Add(Measure.Time(() => host.Step()));

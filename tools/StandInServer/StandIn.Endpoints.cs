@@ -47,7 +47,12 @@ public sealed partial class StandIn
         if (student is null)
             return Results.Json(new Dictionary<string, string> { ["status"] = "401", ["error"] = "Public ID is invalid" }, statusCode: 401);
         lock (Data)
+        {
             Data.Uploads.Add(new StandInData.Upload { Method = context.Request.Method, Path = context.Request.Path.Value ?? "", PublicId = publicId, Fields = [.. fields] });
+            // The hub keeps the avatar a student confirms, and names it at the next sign-in.
+            if (context.Request.Path.StartsWithSegments("/hub/avatar") && fields.FirstOrDefault(f => f.Key == "avatar_name").Value is { Length: > 0 } avatar)
+                student.Avatar = avatar;
+        }
         return Results.Json(new Dictionary<string, string>(), statusCode: status);
     }
 

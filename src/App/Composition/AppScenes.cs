@@ -22,6 +22,7 @@ using App.Quiz.Round;
 using App.Quiz.Scoring;
 using App.Quiz.Screens;
 using App.Quiz.Sequencer;
+using App.Results.Avatars;
 using App.Results.Branding;
 using App.Results.CourseEnd;
 using App.Results.TopicKinds;
@@ -66,11 +67,23 @@ public static class AppScenes
     }
 
     /// <summary>The desktop hub's update check, which waits for the hub's course-list poll.</summary>
-    private static SceneObject BuildUpdateScreen(SceneObject canvas, SceneObject hub)
+    private static SceneObject BuildUpdateScreen(SceneObject canvas, SceneObject hub, SceneObject avatarChooser)
     {
         var updater = UpdateScreen.Build(canvas, hub);
-        updater.pollCourseList = HUB_Main.PollCourseListRequest;
+        (updater.pollCourseList, updater.avatarPanel) = (HUB_Main.PollCourseListRequest, avatarChooser);
         return updater.Object;
+    }
+
+    /// <summary>
+    /// The avatar chooser: the home screen's Change avatar opens it, and in the hub the avatar button, and the
+    /// way in from the sign-in for a student who has none, after which it goes on into the hub.
+    /// </summary>
+    private static SceneObject BuildAvatarChooser(SceneObject canvas)
+    {
+        var home = canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!;
+        var chooser = AvatarScreen.Build(canvas.Find("Screens")!, home.Object).Object;
+        home.avatarSelectPanel = chooser;
+        return chooser;
     }
 
     public static void BuildRoot(Scene scene)
@@ -117,10 +130,13 @@ public static class AppScenes
         var loading = LoadingScreen.Build(canvas, signIn.Object, courseStart);
         (state.signInPanel, state.signInScript) = (signIn.Object, signIn);
         var hubSignIn = HubSignInScreens.Build(canvas);
-        var hub = HubScreen.Build(canvas, signIn.panelConnecting?.Object.GetComponent<contactingServer>());
+        var avatarChooser = BuildAvatarChooser(canvas);
+        var hub = HubScreen.Build(canvas, signIn.panelConnecting?.Object.GetComponent<contactingServer>(), avatarChooser);
         // On the desktop the update check stands between the hub's sign-in and the hub.
-        var hubEntry = edition == AppSettings.HubEdition && GeneralData.IsDesktop ? BuildUpdateScreen(canvas, hub) : hub;
-        HubScreen.JoinAppType(app, hubSignIn, hubEntry);
+        var hubEntry = edition == AppSettings.HubEdition && GeneralData.IsDesktop ? BuildUpdateScreen(canvas, hub, avatarChooser) : hub;
+        HubScreen.JoinAppType(app, hubSignIn, hubEntry, avatarChooser);
+        // A hub student choosing an avatar after the sign-in goes on into the hub.
+        if (edition == AppSettings.HubEdition) avatarChooser.GetComponent<IntroPanel>()!.nextObject = hubEntry;
         var connectivityTest = FirewallScreens.Build(canvas, signIn);
         if (edition == AppSettings.HubEdition) (loading.nextPanel, loading.AlreadyLoggedInPanel) = (hubSignIn.Object, hubEntry);
         if (edition == AppSettings.ConnectivityTestEdition) (loading.nextPanel, loading.AlreadyLoggedInPanel) = (connectivityTest.Object, null);

@@ -35,7 +35,11 @@ public partial class GeneralData
         // From the host's clock: a new order at each launch, and the same one under a test's fake clock.
         AppHost.Random.Reseed(unchecked((int)Time.Now.Ticks));
         // A student who chose an avatar in the hub keeps it in every course.
-        if (HubCourseData?.hub_registration is { } registration) AvatarSpriteName = registration.avatar ?? "";
+        if (HubCourseData?.hub_registration is { } registration)
+        {
+            AvatarSpriteName = registration.avatar ?? "";
+            LoadAvatar();
+        }
         apps = (Object.Parent ?? Object).GetComponentsInChildren<AppTypeRoot>(includeInactive: true);
         if (courseDataLoader is not null) AppSetup(courseDataLoader.courseData);
         if (rootCanvas is not null) ScreenBuilt(rootCanvas.Object);

@@ -20,6 +20,7 @@ public partial class Continue_Welcome
     public void Show()
     {
         highScoreButton?.SetActive(highScorePanel is not null);
+        changeAvatarButton?.SetActive(avatarSelectPanel is not null);
         buttons = [.. Object.GetComponentsInChildren<Button>(includeInactive: true)];
         GeneralData.savedData.hubFeedbackData = new HUB_Feedback.Feedback.Data(GeneralData.CourseMnemonic, GeneralData.AppType);
         LoggedInCheck.PerformLoggedInCheck();

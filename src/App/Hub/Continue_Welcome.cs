@@ -51,7 +51,7 @@ public partial class Continue_Welcome : IntroPanel, ICourseHome
     public SceneObject? highScorePanel;
     public SceneObject? avatarSelectPanel;
     public PlainText? continueButtonText;
-    public SceneObject? replayButton, continueButton, highScoreButton;
+    public SceneObject? replayButton, continueButton, highScoreButton, changeAvatarButton;
 
     /// <summary>The notice that newer content is available.</summary>
     public SceneObject? updateNowInfo;

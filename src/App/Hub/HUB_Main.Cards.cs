@@ -50,13 +50,6 @@ public partial class HUB_Main
     public FlowLayoutGroup? flowLayout;
     public VerticalLayoutGroup? verticalLayout;
 
-    /// <summary>The hub sign-in's new list: the cards are rebuilt on the next frame, even while a build runs.</summary>
-    public static void ResetList()
-    {
-        updateList = true;
-        initialisingList = false;
-    }
-
     private Routine? building;
 
     /// <summary>Starts a build of the card list unless one is running.</summary>

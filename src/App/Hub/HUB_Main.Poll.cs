@@ -4,7 +4,7 @@ using App.Core.CourseList;
 using App.Core.Students;
 using App.Core.Translation;
 using App.Core.Utilities;
-using App.Net.Queue;
+using App.Net;
 using App.Net.Reachability;
 using Engine.Platform.Http;
 
@@ -115,7 +115,7 @@ public partial class HUB_Main
         if (sameCourses) Of(AppHost.Current)?.RefreshCards();
         else updateList = true;
         RebuildOnFirstPoll();
-        if (GetHubCourseListPublicIds()) Of(AppHost.Current)?.ShowUpdatingInformation();
+        if (HubCourseIds.GetHubCourseListPublicIds()) Of(AppHost.Current)?.ShowUpdatingInformation();
     }
 
     private static void RebuildOnFirstPoll()
@@ -123,33 +123,10 @@ public partial class HUB_Main
         if (updateListOnPoll) updateList = true;
     }
 
-    /// <summary>Queues a silent sign-in for each started course the student has no public id in yet; true when any was queued.</summary>
-    public static bool GetHubCourseListPublicIds()
+    /// <summary>The door the silent sign-ins' answers come through: the course's card takes the public id.</summary>
+    private static void CardTakesPublicId(string? mnemonic, string? publicId)
     {
-        if (GeneralData.HubCourseData?.player_registrations is not { } registrations) return false;
-        bool queued = false;
-        foreach (var registration in registrations)
-        {
-            if (!string.IsNullOrEmpty(registration.public_id) || registration.course?.mnemonic is not { } mnemonic) continue;
-            if (registration.course.start_date is { } start && start > GeneralData.DateTimeNow) continue;
-            ServerDataSender.Add_SilentLoginRequest(mnemonic, GeneralData.UserEmailAddress, GeneralData.UserEnteredPin, PublicIDCallback);
-            queued = true;
-        }
-        return queued;
-    }
-
-    /// <summary>A silent sign-in's answer: the registration, and the card, of that course take the public id.</summary>
-    public static void PublicIDCallback(string? mnemonic, string? publicId)
-    {
-        if (GeneralData.HubCourseData?.player_registrations is not { } registrations) return;
-        foreach (var registration in registrations)
-        {
-            if (!string.IsNullOrEmpty(registration.public_id) || registration.course?.mnemonic != mnemonic) continue;
-            registration.public_id = publicId;
-            if (Of(AppHost.Current) is null || sortedList.Count == 0) continue;
-            if (sortedList.Find(entry => entry.mnemonic == mnemonic)?.card is { } card) card.feedback.publicID = publicId;
-            return;
-        }
+        if (sortedList.Find(entry => entry.mnemonic == mnemonic)?.card is { } card) card.feedback.publicID = publicId;
     }
 
     public void ShowUpdatingInformation()

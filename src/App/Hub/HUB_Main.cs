@@ -48,12 +48,14 @@ public partial class HUB_Main : IntroPanel
     {
         base.OnCreate();
         HostInstances.Of(Host).Set(this);
+        HostState.Of(Host).hubCardPublicId = CardTakesPublicId;
         nextPolltime = -1;
     }
 
     protected override void OnDestroy()
     {
         HostInstances.Of(Host).Clear(this);
+        HostState.Of(Host).hubCardPublicId = null;
     }
 
     protected override void OnFirstFrame()
@@ -84,6 +86,7 @@ public partial class HUB_Main : IntroPanel
         GeneralData.Of(Host)?.SetCourseData(GeneralData.HubMnemonic, "HUB", Core.Apps.APPTYPE.CORE_HUB);
         if (userName is not null) userName.Text = GeneralData.UserName;
         avatarImageObject?.SetActive(true);
+        SetAvatarImage();
         notifications?.SetActive(true);
         nextPolltime = -1;
         RollingInfoForce();

@@ -63,7 +63,9 @@ public static class HomeScreen
             .OnClick(home, nameof(Continue_Welcome.OnClickReplayLevel), h => h.OnClickReplayLevel());
         var highScoreButton = ThemedControls.Button(buttons, "HighScoreButton", "[High scores]", primary: false)
             .OnClick(home, nameof(Continue_Welcome.OnClickHighScores), h => h.OnClickHighScores());
-        (home.continueButton, home.replayButton, home.highScoreButton) = (continueButton.Object, replayButton.Object, highScoreButton.Object);
+        var avatarButton = ThemedControls.Button(buttons, "ChangeAvatarButton", "[Change avatar]", primary: false)
+            .OnClick(home, nameof(Continue_Welcome.OnClickChangeAvatar), h => h.OnClickChangeAvatar());
+        (home.continueButton, home.replayButton, home.highScoreButton, home.changeAvatarButton) = (continueButton.Object, replayButton.Object, highScoreButton.Object, avatarButton.Object);
         home.continueButtonText = continueButton.Object.GetComponentInChildren<PlainText>(includeInactive: true);
         SizeFontGroup.ForButtonLabels(buttons, FontSizer.ButtonLabels);
         panel.AddComponent<FocusOnShow>(f => f.control = continueButton.Object);

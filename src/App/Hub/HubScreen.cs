@@ -24,17 +24,17 @@ public static partial class HubScreen
     public const float RoomHeight = Room.HubRoomScreen.Height;
 
     /// <summary>The hub's screen, built when first used: a course start that never opens the hub does not pay for it.</summary>
-    public static SceneObject Build(SceneObject canvas, contactingServer? courseSignIn)
+    public static SceneObject Build(SceneObject canvas, contactingServer? courseSignIn, SceneObject? avatarChooser)
     {
-        var screen = SceneObject.BuiltOnDemand("Hub", canvas, s => BuildContent(s, courseSignIn));
+        var screen = SceneObject.BuiltOnDemand("Hub", canvas, s => BuildContent(s, courseSignIn, avatarChooser));
         screen.Transform.Stretch();
         return screen;
     }
 
-    private static void BuildContent(SceneObject screen, contactingServer? courseSignIn)
+    private static void BuildContent(SceneObject screen, contactingServer? courseSignIn, SceneObject? avatarChooser)
     {
         Box(screen, Theme.Colors.Background);
-        var userName = Header(screen);
+        var (userName, avatar) = Header(screen);
         var room = Room.HubRoomScreen.Build(screen, HeaderHeight);
         var (filterGroup, filterText, toggles) = FilterBar(screen);
         var scroll = CardLibrary(screen, out var flow);
@@ -50,14 +50,16 @@ public static partial class HubScreen
         {
             (h.cardTemplate, h.flowLayout, h.cardScroll, h.userName, h.noCoursesText, h.blocker, h.contactingServerPanel) = (template, flow, scroll, userName, noCourses, blocker, courseSignIn);
             (h.filterGroup, h.filterText, h.allCoursesInFuture, h.allCoursesInFutureText) = (filterGroup, filterText, future, futureText);
+            (h.avatarImageObject, h.avatarPanel) = (avatar.Object, avatarChooser);
         });
+        avatar.OnClick(hub, nameof(HUB_Main.OnClickAvatar), h => h.OnClickAvatar());
         foreach (var (toggle, handler) in toggles) toggle.OnValueChanged.AddListener(_ => handler(hub, toggle));
         Room.HubRoomScreen.JoinHub(hub, room);
         hub.rollingInfo = HubBanner.Build(screen, hub);
         hub.panelUpdatingInformation = HubUpdatingNotice.Build(screen);
     }
 
-    private static PlainText Header(SceneObject screen)
+    private static (PlainText UserName, Button Avatar) Header(SceneObject screen)
     {
         var header = Element(screen, "Header", new Vector2(0, HeaderHeight), anchor: new Vector2(0.5f, 1), pivot: new Vector2(0.5f, 1));
         header.Transform.AnchorMin = new Vector2(0, 1);
@@ -68,7 +70,19 @@ public static partial class HubScreen
         PlainLabel(heading, "[Your courses]", Theme.FontSize.Title + 12, Color.White, TextAnchor.MiddleLeft, FontStyle.Bold);
         var name = Element(header, "UserName", new Vector2(1080 - 2 * Margin - 24, 56), anchor: new Vector2(0.5f, 1));
         name.Transform.AnchoredPosition = new Vector2(0, -186);
-        return PlainLabel(name, "", Theme.FontSize.Body, new Color(0.80f, 0.86f, 0.95f), TextAnchor.MiddleLeft);
+        var userName = PlainLabel(name, "", Theme.FontSize.Body, new Color(0.80f, 0.86f, 0.95f), TextAnchor.MiddleLeft);
+        return (userName, AvatarButton(header));
+    }
+
+    /// <summary>The student's avatar at the header's right: pressing it opens the avatar chooser.</summary>
+    private static Button AvatarButton(SceneObject header)
+    {
+        const float side = 150;
+        var o = Element(header, "Avatar", new Vector2(side, side), anchor: new Vector2(1, 1), pivot: new Vector2(1, 1));
+        o.Transform.AnchoredPosition = new Vector2(-Margin, -(HeaderHeight - side) / 2 - 20);
+        var ring = Box(o, new Color(1, 1, 1, 0.18f), side / 2);
+        Stretch(o, "Picture", 8).AddComponent<Image>(i => i.PreserveAspect = true);
+        return o.AddComponent<Button>(b => b.TargetGraphic = ring);
     }
 
     /// <summary>A vertical scroll view filling the screen below the filter bar; its content flows the cards into rows.</summary>
@@ -107,9 +121,9 @@ public static partial class HubScreen
     }
 
     /// <summary>The hub's app type points its sign-in at this screen, or at the screen shown on the way to it.</summary>
-    public static void JoinAppType(SceneObject app, SignIn_Hub signIn, SceneObject hubEntry)
+    public static void JoinAppType(SceneObject app, SignIn_Hub signIn, SceneObject hubEntry, SceneObject avatarChooser)
     {
         if (app.FindChild(nameof(APPTYPE.CORE_HUB)) is not { } root) return;
-        root.AddComponent<AppType_Hub>(t => (t.signin, t.mainHubPanel) = (signIn, hubEntry));
+        root.AddComponent<AppType_Hub>(t => (t.signin, t.mainHubPanel, t.chooseAvatarPanel) = (signIn, hubEntry, avatarChooser));
     }
 }

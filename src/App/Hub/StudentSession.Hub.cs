@@ -9,14 +9,8 @@ public sealed partial class StudentSignIn
     /// <summary>The card entries in display order.</summary>
     public List<HUB_PanelData> sortedList = [];
 
-    /// <summary>Set: the cards are rebuilt on the next frame.</summary>
-    public bool updateList;
-
     /// <summary>True until the first card list has been built: until then every poll answer rebuilds.</summary>
     public bool updateListOnPoll = true;
-
-    /// <summary>A build is running.</summary>
-    public bool initialisingList;
 
     /// <summary>The poll waiting for its answer; one at a time.</summary>
     public HttpRequest? pollInFlight;

@@ -9,4 +9,7 @@ public sealed partial class HostState
 
     /// <summary>Whether the signed-in watchdog checks; suspended while a screen signs in on its own.</summary>
     public bool performCheck = true;
+
+    /// <summary>The hub screen's door: a course's card takes the public id a silent sign-in learned. Set while the hub screen exists.</summary>
+    public Action<string?, string?>? hubCardPublicId;
 }

@@ -3,7 +3,6 @@ using App.Core;
 using App.Core.CourseList;
 using App.Core.Translation;
 using App.Core.Utilities;
-using App.Hub;
 using App.Net.Contact;
 using App.Net.Queue;
 using Engine.Platform.Http;
@@ -125,15 +124,16 @@ public partial class contactingServer_Hub
         courses.Decode(text);
         courses.hub_download_url = courses.hub_download_url.TrimEnd('/');
         GeneralData.AvatarSpriteName = courses.hub_registration?.avatar ?? "";
+        GeneralData.LoadAvatar();
         // The public id first: queued items sign with the id current when they are made.
         GeneralData.Public_id = courses.FindValidPublicID();
         // The PIN is kept per public id, which a first sign-in learns only now.
         GeneralData.UserEnteredPin = GeneralData.UserEnteredPin;
-        HUB_Main.GetHubCourseListPublicIds();
+        HubCourseIds.GetHubCourseListPublicIds();
         pinOk = true;
         GeneralData.LoggedIn = true;
         GeneralData.UserName = courses.player_name ?? "";
-        HUB_Main.ResetList();
+        HubCourseIds.ResetList();
         Core.Students.StudentTags.SetTags(courses.tags);
     }
 

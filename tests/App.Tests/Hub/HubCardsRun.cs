@@ -3,6 +3,7 @@ using App.Core.Apps;
 using App.Core.CourseList;
 using App.Core.Storage;
 using App.Hub;
+using App.Net;
 using Feedback = App.Hub.HUB_Feedback.Feedback;
 
 namespace App.Tests.Hub;
@@ -43,7 +44,7 @@ public sealed class HubCardsRun : IDisposable
         GeneralData.Public_id = null;
         GeneralData.HubCourseData = new HUB_CourseList { player_registrations = courses?.Select(Registration).ToArray() };
         Hub.Object.SetActive(true);
-        HUB_Main.ResetList();
+        HubCourseIds.ResetList();
     }
 
     public AppRun Run { get; } = new();

@@ -1,6 +1,7 @@
 using App.Core;
 using App.Core.Apps;
 using App.Hub;
+using App.Net;
 using Engine.Ui;
 using static App.Tests.Hub.HubCardsRun;
 using Status = App.Hub.HUB_Feedback.Status;
@@ -93,7 +94,7 @@ public class HubCardsTests
         using var s = new HubCardsRun(started, unregistered);
         // The hub signs in under one of its courses' ids; the card without an id of its own must not read that course's copy.
         GeneralData.Public_id = PublicId(started.Mnemonic);
-        HUB_Main.ResetList();
+        HubCourseIds.ResetList();
         s.Run.Host.Step();
         s.Run.Host.StepUntil(() => !HUB_Main.initialisingList && HUB_Main.sortedList.Count == 2, 20);
         s.Run.Host.Step(2);

@@ -14,7 +14,8 @@ public static class QueueCallbacks
     [
         ("ServerDataSender.OnDataSent", (Action<HttpRequest, HttpResponse?>)ServerDataSender.OnDataSent),
         ("ResetRequestHandler.ResetRequest_Check_Logout", (Action<HttpRequest, HttpResponse?>)Reset.ResetRequestHandler.ResetRequest_Check_Logout),
-        ("HUB_Main.PublicIDCallback", (Action<string?, string?>)Hub.HUB_Main.PublicIDCallback),
+        // Stored under the name it had when the hub screen owned it.
+        ("HUB_Main.PublicIDCallback", (Action<string?, string?>)HubCourseIds.PublicIDCallback),
     ];
 
     /// <summary>The handler's name in the set; none for no callback or one outside the set.</summary>

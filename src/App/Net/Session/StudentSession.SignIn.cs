@@ -35,3 +35,13 @@ public sealed partial class StudentSession
     public GeneralData.ServerVersionInfo? serverQuestionDataVersion;
     public NudgesVersions? serverNudgesQuestionDataVersion;
 }
+
+/// <summary>What the hub sign-in tells the hub screen: its list changed.</summary>
+public sealed partial class StudentSignIn
+{
+    /// <summary>Set: the hub screen's cards are rebuilt on its next frame.</summary>
+    public bool updateList;
+
+    /// <summary>A build of the hub screen's cards is running.</summary>
+    public bool initialisingList;
+}

@@ -27,12 +27,20 @@ public partial class ChooseAvatar
     {
         var picker = Picker;
         if (picker?.bigAvatarImage is { } big) big.Sprite = sprite;
+        foreach (var image in picker?.avatarImages ?? []) image.Sprite = sprite;
+        picker?.MarkChosen(sprite);
         GeneralData.AvatarSprite_global = sprite;
         GeneralData.SaveAvatarData();
         Leaderboards.AvatarChanged();
         PanelHeader.SetAvatarHeaderSprite(sprite);
         if (picker is { snapToSelectedAvatar: true } && AvatarNameMapping.Instance.FindSpriteInIconMapping(sprite?.Name, out int index))
             picker.SnapTo(index);
+    }
+
+    /// <summary>Done: in the hub the choice is confirmed to the server; the panel then leaves on its own.</summary>
+    public void OnClickDone()
+    {
+        if (GeneralData.HubCourseData?.hub_registration is not null) NextButton();
     }
 
     /// <summary>Confirms the choice to the hub: the registration takes the avatar, its upload is queued and the sign-in record saved.</summary>
@@ -43,5 +51,5 @@ public partial class ChooseAvatar
         GeneralData.SaveLocalOnlyData();
     }
 
-    private static ChooseAvatar? Picker => GeneralData.Of(AppHost.Current)?.chooseAvatar?.GetComponent<ChooseAvatar>();
+    private static ChooseAvatar? Picker => Of(AppHost.Current);
 }
