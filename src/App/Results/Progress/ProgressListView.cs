@@ -18,7 +18,7 @@ namespace App.Results.Progress;
 /// </summary>
 public static class ProgressListView
 {
-    public const float RowHeight = 112;
+    public const float RowHeight = 112, StarSize = 32;
 
     /// <param name="templates">A switched-off object outside the screen, holding the row template.</param>
     public static ProgressItemList Build(SceneObject card, SceneObject templates, string name, float height, bool passFailScreen)
@@ -48,7 +48,7 @@ public static class ProgressListView
         var texts = Node(row, "Texts");
         Prefer(texts, flexibleWidth: 1, height: RowHeight - 24);
         Group<VerticalLayoutGroup>(texts, 0, new Padding(0, 0, 0, 0));
-        var title = PlainLabel(Prefer(new SceneObject("Title", texts), height: 48, flexibleWidth: 1).Object, "", Theme.FontSize.Body, Theme.Colors.Ink, TextAnchor.MiddleLeft, FontStyle.Bold);
+        var title = PlainLabel(Prefer(new SceneObject("Title", texts), height: 48, flexibleWidth: 1).Object, "", Theme.FontSize.Caption + 4, Theme.Colors.Ink, TextAnchor.MiddleLeft, FontStyle.Bold);
         var figures = Node(texts, "Figures");
         Prefer(figures, height: 40, flexibleWidth: 1);
         Group<HorizontalLayoutGroup>(figures, Theme.Space.Small, new Padding(0, 0, 0, 0));
@@ -58,11 +58,11 @@ public static class ProgressListView
         var stars = new ProgressStar[4];
         stars[0] = symbol;
         var starRow = Node(row, "Stars");
-        Prefer(starRow, width: 3 * 44 + 2 * 8, height: 44);
-        Group<HorizontalLayoutGroup>(starRow, 8, new Padding(0, 0, 0, 0), expandAcross: false);
+        Prefer(starRow, width: 3 * StarSize + 2 * 8, height: StarSize);
+        Group<HorizontalLayoutGroup>(starRow, 8, new Padding(0, 0, 0, 0), expandAcross: false).ChildForceExpandWidth = false;
         for (int k = 1; k <= 3; k++) stars[k] = Star(starRow, "Star" + k);
         var play = passFailScreen ? null : ThemedControls.Button(row, "PlayButton", "[Start]", primary: true, height: Theme.CompactTarget);
-        if (play is not null) Prefer(play.Object, width: 200, height: Theme.CompactTarget, flexibleWidth: 0);
+        if (play is not null) Prefer(play.Object, width: 170, height: Theme.CompactTarget, flexibleWidth: 0);
         var item = row.AddComponent<ProgressItem>(i =>
         {
             (i.UI_Text, i.UI_Score, i.UI_Time, i.passfailText, i.progressStars, i.borderImage) = (title, score, time, state, stars, border);
@@ -90,10 +90,10 @@ public static class ProgressListView
 
     private static ProgressStar Star(SceneObject parent, string name)
     {
-        var o = Element(parent, name, new Vector2(44, 44));
-        Prefer(o, width: 44, height: 44);
-        var on = Box(Stretch(o, "On"), ResultsViews.StarGold, 22);
-        var off = Box(Stretch(o, "Off"), ResultsViews.StarGrey, 22);
+        var o = Element(parent, name, new Vector2(StarSize, StarSize));
+        Prefer(o, width: StarSize, height: StarSize);
+        var on = Box(Stretch(o, "On"), ResultsViews.StarGold, StarSize / 2);
+        var off = Box(Stretch(o, "Off"), ResultsViews.StarGrey, StarSize / 2);
         return o.AddComponent<ProgressStar>(s => (s.starOnOff, s.hasStars) = ([on, off], false));
     }
 }
