@@ -154,6 +154,7 @@ public static class AppScenes
         // A pulse app's signed-in screen is its survey, which fetches itself; a course's end opens it over the course's survey.
         var survey = SurveyScreen.Build(canvas.Find("Screens")!);
         SurveyDoors.Join(survey, state);
+        canvas.GetComponentInChildren<Panel_Failed>(includeInactive: true)!.surveyPanel = survey.Object;
         foreach (var root in app.GetComponentsInChildren<AppType>(includeInactive: true))
         {
             if (root.appType is APPTYPE.CORE or APPTYPE.NUDGE) root.loginPanel = courseStart;

@@ -65,7 +65,7 @@ public partial class Panel_Failed
         base.PanelButtonPressed();
     }
 
-    private static bool CourseHasSurvey() => Game.data?.quiz?.survey is not null;
+    private static bool CourseHasSurvey() => Game.data?.quiz?.survey?.HasData == true;
 
     /// <summary>Points a screen of either panel base at its successor; false when it has neither.</summary>
     private static bool SetSuccessor(SceneObject screen, SceneObject next)
