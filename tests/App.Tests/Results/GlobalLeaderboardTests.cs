@@ -2,6 +2,7 @@ using App.Core;
 using App.Core.Translation;
 using App.Net.Queue;
 using App.Results;
+using App.Results.CompoundScores;
 using App.Tests.Net;
 using App.Ui;
 using Engine.Scenes;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using App.Core.Translation;
 using App.Results;
+using App.Results.CompoundScores;
 using App.Ui;
 using Engine.Scenes;
 using Engine.Ui;

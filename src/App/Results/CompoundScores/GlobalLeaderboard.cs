@@ -3,7 +3,7 @@ using App.Core.Utilities;
 using Engine.Platform.Http;
 using Engine.Platform.Json;
 
-namespace App.Results;
+namespace App.Results.CompoundScores;
 
 /// <summary>The compound-score board the server computes across a student's courses; a new answer replaces the kept one only when it differs.</summary>
 public static class GlobalLeaderboard
@@ -26,7 +26,7 @@ public static class GlobalLeaderboard
         }
         catch (Exception e) when (e is Newtonsoft.Json.JsonException or FormatException or InvalidCastException or ArgumentException)
         {
-            Debug.LogError(e.Message + " JSon conversion error on text " + text);
+            Debug.LogError(e.Message + " JSon conversion error on text " + text, e);
             answer = null;
         }
         if (scores is not null && scores.Equals(answer)) return;

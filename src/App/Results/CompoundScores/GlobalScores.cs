@@ -1,4 +1,4 @@
-namespace App.Results;
+namespace App.Results.CompoundScores;
 
 /// <summary>The compound-score board across all of a student's courses, as the server sends it: the student's own row and the rows best first.</summary>
 public sealed class GlobalScores : IEquatable<GlobalScores>

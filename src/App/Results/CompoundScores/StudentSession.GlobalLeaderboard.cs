@@ -1,4 +1,4 @@
-using App.Results;
+using App.Results.CompoundScores;
 
 namespace App.Core.Session;
 

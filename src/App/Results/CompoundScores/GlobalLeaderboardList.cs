@@ -6,7 +6,7 @@ using Engine.Ui.Controls;
 using Engine.Ui.Layout;
 using Engine.Ui.Text;
 
-namespace App.Results;
+namespace App.Results.CompoundScores;
 
 /// <summary>The hub's small compound-score board: the first few rows of the kept answer and the student's own place.</summary>
 public class GlobalLeaderboardList : Component
