@@ -35,6 +35,8 @@ public static class ViewerScenes
         ClockScene.Register(catalog);
         MinigameWidgetsScene.Register(catalog);
         ResultWidgetsScene.Register(catalog);
+        GlobalLeaderboardScene.Register(catalog);
+        GameOverInfoScene.Register(catalog);
         PushMessageScenes.Register(catalog);
         FlowHomeScenes.Register(catalog);
         MinigameSceneScenes.Register(catalog);

@@ -48,22 +48,32 @@ public sealed partial class StandIn
 
     private static string Value(StandInData.Upload upload, string name) => upload.Fields.FirstOrDefault(f => f.Key == name).Value ?? "";
 
-    /// <summary>Every student's compound score (the sum of their course scores), best first, and the asking student's own row.</summary>
+    /// <summary>
+    /// Every student's compound score (the sum of their course scores), best first, and the asking student's
+    /// own row with their place; a row names its student by the hash of the hub registration id.
+    /// </summary>
     private IResult CompoundScores(StandInData.Student asking)
     {
         JsonObject Row(StandInData.Student s, int score) => new()
         {
-            ["hub_registration_id"] = s.HubRegistrationId,
+            ["hub_registration_id"] = SignatureCheck.KeyOf(s.HubRegistrationId),
             ["name"] = s.Name,
+            ["avatar"] = s.Avatar.Length > 0 ? s.Avatar : "1",
             ["compound_score"] = score,
         };
         var scores = Data.Students.Select(s => (Student: s, Score: Data.Uploads.Where(u => s.Holds(u.PublicId) && u.Path == "/scores")
             .Sum(u => int.TryParse(Value(u, "score"), NumberStyles.Integer, CultureInfo.InvariantCulture, out var v) ? v : 0))).OrderByDescending(r => r.Score).ToList();
         return Results.Json(new JsonObject
         {
-            ["this_player"] = Row(asking, scores.First(r => r.Student == asking).Score),
+            ["this_player"] = Own(Row(asking, scores.First(r => r.Student == asking).Score), scores.FindIndex(r => r.Student == asking) + 1),
             ["scores"] = new JsonArray([.. scores.Select(r => Row(r.Student, r.Score))]),
         });
+    }
+
+    private static JsonObject Own(JsonObject row, int place)
+    {
+        row["leaderboard_position"] = new JsonArray(place, null);
+        return row;
     }
 
     /// <summary>

@@ -99,8 +99,8 @@ public static class LeaderboardScreen
         return row.GetComponent<leaderboardItem>()!;
     }
 
-    /// <summary>One row: place on a disc, avatar, name with the time below, score at the end, and the ninja mark over the place.</summary>
-    private static SceneObject Row(SceneObject parent, string name, float height, Color colour)
+    /// <summary>One row: place on a disc, avatar, name with the time below, score at the end, and the ninja mark over the place; the compound-score board uses it too.</summary>
+    public static SceneObject Row(SceneObject parent, string name, float height, Color colour)
     {
         var row = new SceneObject(name, parent);
         Prefer(row, height: height, flexibleWidth: 1);

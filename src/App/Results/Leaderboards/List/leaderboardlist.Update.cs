@@ -2,6 +2,7 @@ using System.Collections;
 using App.Core;
 using App.Core.Translation;
 using App.Core.Utilities;
+using Engine.Ui.Text;
 
 namespace App.Results;
 
@@ -15,7 +16,7 @@ public partial class leaderboardlist
         scrollToItem = null;
         var table = ShownTable();
         var rows = table.scores;
-        ShowMessage(rows.Count);
+        ShowMessage(messageText, rows.Count);
         if (go_1stPlace is not null)
         {
             go_1stPlace.SetActive(rows.Count >= 1);
@@ -33,8 +34,8 @@ public partial class leaderboardlist
         nScrollToIndex = table.FindMyScoreIndex(GeneralData.hashKeyString?.hashKey);
     }
 
-    /// <summary>A failed fetch is told even over rows kept from an earlier one; an empty table says so.</summary>
-    private void ShowMessage(int rows)
+    /// <summary>A failed fetch is told even over rows kept from an earlier one; an empty table says so. The compound-score board tells it alike.</summary>
+    internal static void ShowMessage(TextGraphic? messageText, int rows)
     {
         if (messageText is null) return;
         var text = GeneralData.GetServerData_Error ? "There was a problem communicating with the server."
