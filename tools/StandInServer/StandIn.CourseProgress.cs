@@ -1,6 +1,9 @@
 namespace StandInServer;
 
-/// <summary>The course progress record: a signed POST keeps the student's latest, a GET gives it back (204 before the first).</summary>
+/// <summary>
+/// The course progress record, one per registration: a signed POST keeps the latest under the public id
+/// whose key signed it, a GET gives back that registration's (204 before the first).
+/// </summary>
 public sealed partial class StandIn
 {
     private void MapCourseProgress(WebApplication app)
@@ -9,10 +12,10 @@ public sealed partial class StandIn
         {
             var result = Accept(context, 200);
             var fields = FieldsOf(context);
-            if (SignedBy(context, fields) is { } student && fields.FirstOrDefault(f => f.Key == "progress").Value is { } record)
-                lock (Data) student.Progress = record;
+            if (SignedBy(context, fields, out var publicId) is { } student && fields.FirstOrDefault(f => f.Key == "progress").Value is { } record)
+                lock (Data) student.ProgressRecords[publicId] = record;
             return result;
         });
-        app.MapGet("/progress/{id}", (string id) => Query(id, s => s.Progress is { } record ? Results.Text(record, "application/json") : Results.NoContent()));
+        app.MapGet("/progress/{id}", (string id) => Query(id, s => s.ProgressRecords.TryGetValue(id, out var record) ? Results.Text(record, "application/json") : Results.NoContent()));
     }
 }

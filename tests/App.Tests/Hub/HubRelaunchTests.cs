@@ -3,6 +3,7 @@ using App.Core.Apps;
 using App.Downloads.Content;
 using App.Hub;
 using App.Tests.Net.Login;
+using Engine.Diagnostics;
 
 namespace App.Tests.Hub;
 
@@ -26,9 +27,10 @@ public class HubRelaunchTests
     }
 
     [Fact]
-    public async Task Two_courses_launched_in_turn_each_open_on_their_own_content()
+    public async Task Two_courses_launched_in_turn_each_open_on_their_own_content_and_each_card_gets_its_own_progress()
     {
         await using var s = new HubRun();
+        using var log = Log.Capture();
         await s.StartAsync();
         s.SignInAs(SignInRun.DemoEmail, SignInRun.DemoPin);
         foreach (var (mnemonic, firstTopic) in new[] { (CourseLoaders.DemoMnemonic, "Anti-money-laundering"), ("conduct_cards", "Speaking up"), (CourseLoaders.DemoMnemonic, "Anti-money-laundering") })
@@ -39,6 +41,16 @@ public class HubRelaunchTests
             HUB_Main.ReturnToHub();
             s.StepUntil(() => s.HubShown && App.Core.AppHost.Http.ActiveConnections == 0, "the hub after " + mnemonic);
         }
+        // The hub's next poll fetches the cards' records again.
+        int Fetches() => s.Server.Log.To("/progress").Count(r => r.Method == "GET");
+        var before = Fetches();
+        s.StepUntil(() => Fetches() >= before + 2 && App.Core.AppHost.Http.ActiveConnections == 0, "the cards' fetches", clockSeconds: 90);
+        s.Run.Host.StepSeconds(1); // the answers reach the cards on the frames after
+        // Both courses posted their records, and each card's fetch was answered with its own course's.
+        Assert.Equal(["/progress/" + SignInRun.DemoPublicId, "/progress/" + SignInRun.DemoPublicId + "-conduct_cards"],
+            s.Server.Log.To("/progress").Where(r => r.Method == "POST").Select(r => r.Path).Distinct().Order());
+        Assert.DoesNotContain(log.Messages, m => m.Contains("OnGetProgressFinished", StringComparison.Ordinal));
+        Assert.Equal([CourseLoaders.DemoMnemonic, "conduct_cards"], HUB_Main.sortedList.Take(2).Select(c => c.card!.feedback.data?.mnemonic));
     }
 
     [Fact]

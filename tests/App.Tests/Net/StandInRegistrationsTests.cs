@@ -5,6 +5,7 @@ using App.Net.Queue;
 using App.Net.Queue.Items;
 using App.Net.Reachability;
 using App.Net.Signing;
+using App.Tests.Core;
 using Engine.Platform.Http;
 using Newtonsoft.Json.Linq;
 
@@ -79,6 +80,43 @@ public sealed class StandInRegistrationsTests : IAsyncLifetime
         List<(string Path, string Id)> uploads;
         lock (fixture.Server.Data) uploads = [.. fixture.Server.Data.Uploads.Select(u => (u.Path, u.PublicId))];
         Assert.Equal([("/stats", second), ("/stats", first), ("/session/" + second, second)], uploads);
+    }
+
+    [Fact]
+    public void Each_registration_keeps_and_serves_its_own_progress_record()
+    {
+        var first = SignIn(FirstCourse);
+        var second = SignIn(SecondCourse);
+        string Record(string course) => "{\"mnemonic\":\"" + course + "\",\"appType\":0,\"progress\":50}";
+        HttpResponse Fetch(string id) => Exchange(RequestMethod.Get, "/progress/" + id, null).Response!;
+
+        Assert.Equal(200, Exchange(RequestMethod.Post, "/progress/" + first, first, ("progress", Record(FirstCourse))).Response!.StatusCode);
+        Assert.Equal(204, Fetch(second).StatusCode);
+        Assert.Equal(200, Exchange(RequestMethod.Post, "/progress/" + second, second, ("progress", Record(SecondCourse))).Response!.StatusCode);
+        // A post whose signature does not hold is refused and changes nothing.
+        Assert.Equal(401, Exchange(RequestMethod.Post, "/progress/" + first, "not-a-key", ("progress", Record(SecondCourse))).Response!.StatusCode);
+
+        Assert.Equal((200, Record(FirstCourse)), (Fetch(first).StatusCode, Fetch(first).Text));
+        Assert.Equal((200, Record(SecondCourse)), (Fetch(second).StatusCode, Fetch(second).Text));
+        Assert.Equal(204, Fetch("demo-hub-registration-0001").StatusCode);
+        Assert.Equal(404, Fetch("nobody").StatusCode);
+    }
+
+    [Fact]
+    public void A_data_file_with_one_record_per_student_gives_it_to_the_registration_of_its_course_and_writes_it_back_per_registration()
+    {
+        var folder = Directory.CreateDirectory(TestServices.NewDataFolder()).FullName;
+        var path = Path.Combine(folder, "state.json");
+        var record = "{\"mnemonic\":\"" + SecondCourse + "\"}";
+        File.WriteAllText(path, "{\"students\":[{\"public_id\":\"p1\",\"courses\":[\"" + FirstCourse + "\",\"" + SecondCourse + "\"],\"progress\":" + JValue.CreateString(record).ToString(Newtonsoft.Json.Formatting.None) + "}]}");
+
+        var student = StandInServer.StandInData.Read(path).Students.Single();
+        Assert.Equal(new Dictionary<string, string> { ["p1-" + SecondCourse] = record }, student.ProgressRecords);
+
+        new StandInServer.StandInData { Students = [student] }.Write(path);
+        Assert.DoesNotContain("\"progress\":", File.ReadAllText(path), StringComparison.Ordinal);
+        Assert.Equal(student.ProgressRecords, StandInServer.StandInData.Read(path).Students.Single().ProgressRecords);
+        Directory.Delete(folder, recursive: true);
     }
 
     [Theory]
