@@ -37,7 +37,8 @@ public sealed class NudgeDayFlowTests
         // The awarded certificate's document opens in the app's document panel.
         list.ShowPDF(list.list.Single(r => r.certificate?.Done() == true));
         var viewer = day.Run.Find(DocumentPanel).GetComponentInChildren<App.Core.Apps.IDocumentViewer>(includeInactive: true)!;
-        day.Until(() => day.Run.Find(DocumentPanel).ActiveInHierarchy && viewer.IsLoaded, "the certificate document on show");
+        // The pages are drawn by other programs in real time, so the frames are paced.
+        day.Sign.StepUntil(() => day.Run.Find(DocumentPanel).ActiveInHierarchy && viewer.IsLoaded, "the certificate document on show", clockSeconds: 3600, pace: TimeSpan.FromMilliseconds(5));
     }
 
     private const string DocumentPanel = "Canvas/Screens/DocumentPanel";
