@@ -3,8 +3,8 @@ namespace App.Results.CompoundScores;
 /// <summary>The compound-score board across all of a student's courses, as the server sends it: the student's own row and the rows best first.</summary>
 public sealed class GlobalScores : IEquatable<GlobalScores>
 {
-    /// <summary>Made empty, so the field reader fills it in place; an answer without it leaves a row without a place.</summary>
-    public GlobalScoreEntry? this_player = new();
+    /// <summary>The student's own row; none when the answer lacks it.</summary>
+    public GlobalScoreEntry? this_player;
     public GlobalScoreEntry[]? scores;
 
     public bool Equals(GlobalScores? other) =>

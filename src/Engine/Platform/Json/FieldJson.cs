@@ -10,9 +10,10 @@ namespace Engine.Platform.Json;
 /// </summary>
 public static class FieldJson
 {
-    private static readonly FieldJsonResolver Resolver = new();
+    private static readonly FieldJsonResolver Writer = new(writesUnsetAsEmpty: true);
+    private static readonly FieldJsonResolver Reader = new(writesUnsetAsEmpty: false);
 
-    public static string ToJson(object record, bool indented = false) => JsonText.Write(record, JsonText.Settings(Resolver), indented);
+    public static string ToJson(object record, bool indented = false) => JsonText.Write(record, JsonText.Settings(Writer), indented);
 
     /// <summary>A new record filled from the text; malformed text throws a <see cref="JsonException"/>.</summary>
     public static T FromJson<T>(string json) where T : new()
@@ -24,5 +25,5 @@ public static class FieldJson
 
     /// <summary>Reads the text over an existing record; malformed text throws and leaves it untouched.</summary>
     public static void FromJsonOverwrite(string json, object target) =>
-        JsonText.Populate(JsonText.ParseObject(json), target, JsonText.Settings(Resolver, ObjectCreationHandling.Auto));
+        JsonText.Populate(JsonText.ParseObject(json), target, JsonText.Settings(Reader, ObjectCreationHandling.Auto));
 }

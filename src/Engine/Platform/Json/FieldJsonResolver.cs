@@ -6,8 +6,12 @@ using Newtonsoft.Json.Serialization;
 
 namespace Engine.Platform.Json;
 
-/// <summary>The contracts of <see cref="FieldJson"/>: fields only, unset members written as empty values, lists replaced when read.</summary>
-internal sealed class FieldJsonResolver() : RecordContractResolver(includeMarkedProperties: false)
+/// <summary>
+/// The contracts of <see cref="FieldJson"/>: fields only, lists replaced when read, and for writing,
+/// unset members written as empty values. Reading must see unset members as they are: an empty
+/// stand-in there would be filled in place of the member and then thrown away.
+/// </summary>
+internal sealed class FieldJsonResolver(bool writesUnsetAsEmpty) : RecordContractResolver(includeMarkedProperties: false)
 {
     private readonly ConcurrentDictionary<Type, bool> recursive = new();
 
@@ -16,7 +20,7 @@ internal sealed class FieldJsonResolver() : RecordContractResolver(includeMarked
         var property = base.CreateProperty(member, memberSerialization);
         var type = property.PropertyType!;
         if (IsList(type)) property.ObjectCreationHandling = ObjectCreationHandling.Replace;
-        if (property.ValueProvider is { } inner && EmptyValueFactory(type) is { } makeEmpty)
+        if (writesUnsetAsEmpty && property.ValueProvider is { } inner && EmptyValueFactory(type) is { } makeEmpty)
             property.ValueProvider = new EmptyWhenUnset(inner, makeEmpty);
         return property;
     }

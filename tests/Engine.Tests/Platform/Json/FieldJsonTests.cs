@@ -26,6 +26,13 @@ public sealed class FieldJsonTests
         public string Computed => "not written";
     }
 
+    public class Board
+    {
+        public Inner? unset;
+        public Inner preset = new() { label = "preset" };
+        public List<Board>? rows;
+    }
+
     public class Chain
     {
         public string? name;
@@ -64,6 +71,21 @@ public sealed class FieldJsonTests
         Assert.Equal([7], record.days);
         Assert.Empty(record.marks);
         Assert.Equal((4, "kept"), (record.inner.value, record.inner.label));
+    }
+
+    [Fact]
+    public void Nested_records_are_kept_whether_they_start_unset_or_set_and_inside_list_items()
+    {
+        var read = FieldJson.FromJson<Board>("""
+            {"unset": {"value": 1, "label": "a"}, "preset": {"value": 2},
+             "rows": [{"unset": {"value": 3}}, {"rows": [{"unset": {"label": "deep"}}]}]}
+            """);
+
+        Assert.Equal((1, "a"), (read.unset?.value, read.unset?.label));
+        Assert.Equal((2, "preset"), (read.preset.value, read.preset.label));
+        Assert.Equal(3, read.rows![0].unset?.value);
+        Assert.Null(read.rows[1].unset);
+        Assert.Equal("deep", read.rows[1].rows![0].unset?.label);
     }
 
     [Fact]
