@@ -1,3 +1,4 @@
+using App.Quiz.Timers;
 using App.Ui.Panels;
 using Engine.Scenes;
 
@@ -20,6 +21,8 @@ public class Minigame : PlaceholderPanel
         base.OnEnable();
         foreach (var o in forceOn) o.SetActive(true);
         foreach (var o in forceOff) o.SetActive(false);
+        // The game's countdowns wait while a dialog or the menu covers the game, as the quiz's do.
+        foreach (var countdown in Object.GetComponentsInChildren<CountdownNumberTimer>(includeInactive: true)) countdown.screen = Object;
     }
 
     /// <summary>Called once when the panel is chosen for the course.</summary>

@@ -28,7 +28,7 @@ public class CountdownBar : CountdownNumberTimer
 
     protected override void OnUpdate()
     {
-        if (!timerPaused) timerValue = Math.Max(0, timerValue - (float)Time.DeltaTime);
+        if (Counting) timerValue = Math.Max(0, timerValue - (float)Time.DeltaTime);
         if (image is { Type: ImageType.Filled } bar) bar.FillAmount = inverted ? 1 - GetCountDownRatio() : GetCountDownRatio();
         SetText();
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using App.Ui.Dialogs;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Text;
@@ -20,6 +21,9 @@ public class CountdownNumberTimer : Component
     public int score;
 
     public bool timerPaused = true;
+
+    /// <summary>The screen the countdown runs on: while a dialog or the menu covers it, the countdown waits.</summary>
+    public SceneObject? screen;
     public float timerValue;
     public Image? image;
     public float timerStartValue;
@@ -42,6 +46,9 @@ public class CountdownNumberTimer : Component
 
     public bool IsStopped() => timerPaused;
 
+    /// <summary>The countdown goes on this frame: started, and its screen not covered.</summary>
+    protected bool Counting => !timerPaused && (screen is null || !CoveringDialogs.Cover(screen));
+
     /// <summary>The seconds left.</summary>
     public float GetCountDownTime() => timerValue;
 
@@ -55,7 +62,7 @@ public class CountdownNumberTimer : Component
 
     protected override void OnUpdate()
     {
-        if (image is null || timerPaused) return;
+        if (image is null || !Counting) return;
         timerValue = Math.Max(0, timerValue - (float)Time.DeltaTime);
         if (image.Type == ImageType.Filled)
         {
