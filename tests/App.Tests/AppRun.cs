@@ -17,17 +17,22 @@ namespace App.Tests;
 /// </summary>
 public sealed class AppRun : IDisposable
 {
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("app-run-");
+    private readonly DirectoryInfo folder;
+    private readonly bool ownFolder;
 
     /// <param name="preferences">The device's store, to start again on what an earlier run saved.</param>
-    public AppRun(string systemLanguage = "English", MemoryPreferences? preferences = null)
+    /// <param name="device">The device's stores and data folder, to start again on what an earlier run left; the caller then owns the folder.</param>
+    public AppRun(string systemLanguage = "English", MemoryPreferences? preferences = null, DeviceStores? device = null)
     {
-        Preferences = preferences ?? new MemoryPreferences();
+        ownFolder = device is null;
+        folder = device is null ? Directory.CreateTempSubdirectory("app-run-") : new DirectoryInfo(device.Folder);
+        Preferences = preferences ?? device?.Preferences ?? new MemoryPreferences();
+        Secrets = device?.Secrets ?? new MemorySecretStore();
         AppState.Reset();
         Host = new HeadlessHost(AppScenes.Catalog(), new HostOptions { RandomSeed = 1, SystemLanguage = systemLanguage }, window: new HeadlessWindow(540, 960));
         UiSystem.Install(Host, new RecordingRenderer());
         Events = EventSystem.Install(Host, InputSystem.Install(Host, Input));
-        TestServices.Configure(Host, Preferences, new MemorySecretStore(), folder.FullName);
+        TestServices.Configure(Host, Preferences, Secrets, folder.FullName);
     }
 
     public HeadlessHost Host { get; }
@@ -37,6 +42,8 @@ public sealed class AppRun : IDisposable
     public EventSystem Events { get; }
 
     public MemoryPreferences Preferences { get; }
+
+    public MemorySecretStore Secrets { get; }
 
     public Scene Scene { get; private set; } = null!;
 
@@ -99,6 +106,7 @@ public sealed class AppRun : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        if (!ownFolder) return;
         // A download the host let go of may still be writing its last file into the folder for a moment.
         for (int attempt = 1; ; attempt++)
         {

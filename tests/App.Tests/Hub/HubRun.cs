@@ -9,9 +9,10 @@ namespace App.Tests.Hub;
 /// <summary>The hub edition of the whole app against the stand-in: the edition is the data folder's setting, as a build would ship it.</summary>
 public sealed class HubRun : IAsyncDisposable
 {
-    public HubRun(string edition = AppSettings.HubEdition)
+    /// <param name="device">The device's stores, to start again on what an earlier run left.</param>
+    public HubRun(string edition = AppSettings.HubEdition, DeviceStores? device = null)
     {
-        Inner = new SignInRun();
+        Inner = new SignInRun(device);
         var folder = AppHost.Folders.DataFolder;
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, AppSettings.FileName), "{ \"edition\": \"" + edition + "\" }");

@@ -28,6 +28,7 @@ public partial class GeneralData
             if (string.Equals(publicID, value, StringComparison.Ordinal)) return;
             StorePublicId(value);
             savedData = new GeneralData_SavedData();
+            AppHost.Session.savedDataReadFor = null;
         }
     }
 

@@ -73,13 +73,23 @@ public partial class GeneralData
         foreach (var record in SavedRecords.All) record.Load?.Invoke();
     }
 
-    private static void LoadSavedDataRecord() =>
+    private static void LoadSavedDataRecord()
+    {
         savedData = IsFlow ? new GeneralData_SavedData() : playerPrefsLoadSave.Load<GeneralData_SavedData>(key_SavedData) ?? new GeneralData_SavedData();
+        AppHost.Session.savedDataReadFor = Public_id ?? "";
+    }
 
+    /// <summary>
+    /// Writes the saved state, but never over a stored one this session has not read: the hub's session
+    /// holds a blank state under the student's id, which must not replace the course's stored progress.
+    /// </summary>
     public static void Save_SavedData()
     {
+        var id = Public_id ?? "";
+        if (AppHost.Session.savedDataReadFor != id && AppHost.Preferences.HasKey(playerPrefsLoadSave.GetKeyNameUsingPublicID(key_SavedData, ""))) return;
         savedData.dateTimeSaved = AppHost.Time.Now.ToString("O", TextCultures.English);
         playerPrefsLoadSave.Save(key_SavedData, savedData);
+        AppHost.Session.savedDataReadFor = id;
     }
 
     public static void Delete_Save_SavedData() => playerPrefsLoadSave.DeleteKey(key_SavedData);

@@ -24,6 +24,9 @@ public sealed partial class StudentSession
     /// <summary>The student's saved course state.</summary>
     public GeneralData_SavedData savedData = new();
 
+    /// <summary>The public id whose stored state <see cref="savedData"/> was read for; null while it has not been read.</summary>
+    public string? savedDataReadFor;
+
     /// <summary>Topic scores the server has not confirmed yet, by topic id.</summary>
     public Dictionary<uint, GeneralData.SendData> sentScores = [];
 

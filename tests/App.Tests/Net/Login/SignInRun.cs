@@ -28,9 +28,15 @@ public sealed class SignInRun : IAsyncLifetime
     private Engine.Platform.Http.HttpService? http;
 
     public SignInRun(params string[] arguments)
+        : this(null, arguments)
+    {
+    }
+
+    /// <param name="device">The device's stores, to start again on what an earlier run left.</param>
+    public SignInRun(DeviceStores? device, params string[] arguments)
     {
         this.arguments = arguments;
-        Run = new AppRun();
+        Run = new AppRun(device: device);
     }
 
     public AppRun Run { get; }
