@@ -89,7 +89,7 @@ public class CourseEndOutcomeTests
         var survey = new SceneObject("Survey", end.Home.Run.Find(Screens), active: false) { Tag = PanelTag.Panel };
         survey.AddComponent<PlaceholderPanel>();
         end.Panel.surveyPanel = survey;
-        Game.data.quiz!.survey = new();
+        Game.data.quiz!.survey = new() { orders = [new()] };
         BrandingHandler.Instance!.customerLarge = new Sprite(new Texture(new ImageData(4, 4)), "logo");
         end.Show();
 
