@@ -43,8 +43,10 @@ public sealed class NudgeDayFlowTests
 
     private const string DocumentPanel = "Canvas/Screens/DocumentPanel";
 
-    [Fact]
-    public async Task The_home_screens_second_button_opens_the_document_library_which_leads_home()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task The_home_screens_second_button_opens_the_document_library_which_leads_home_by_back_or_Escape(bool escape)
     {
         await using var day = new NudgeDayRun();
         await day.StartAsync();
@@ -57,7 +59,10 @@ public sealed class NudgeDayFlowTests
         Assert.True(library.GetComponent<App.Core.Content.QuestionHelp>()!.NumberOfElements() > 0);
         var back = library.GetComponentsInChildren<Engine.Ui.Controls.Button>().Single(b => b.Name == "BackButton");
         day.Until(() => back.IsPressable, "the library taking presses");
-        Assert.True(day.Run.Events.Click(back.Object));
+        // Opened with the mouse, nothing has the focus: Escape still leaves the library rather than opening the home dialog.
+        if (escape) day.Run.Press(Engine.Input.Key.Escape);
+        else Assert.True(day.Run.Events.Click(back.Object));
         day.Until(() => day.Sign.HomeShown && !library.ActiveSelf, "the home screen again");
+        Assert.False(day.Run.Find("Canvas/Dialogs/HomeDialog").ActiveSelf);
     }
 }

@@ -86,6 +86,7 @@ public partial class Survey : PlaceholderPanel
         survey = null;
         initialised = false;
         sending = null;
+        onCloseEnd = null;
         foreach (var screen in Screens) screen?.SetActive(false);
         buttonBack?.SetActive(false);
         buttonNext?.SetActive(true);
@@ -149,8 +150,8 @@ public partial class Survey : PlaceholderPanel
 
     public void ClickOnButtonNext()
     {
+        if (sending is not null || Sliding) return;
         forward = true;
-        if (sending is not null) return;
         switch (survey?.currentOrder?.type)
         {
             case Order.OrderType.partake: PartakeNext(); break;
@@ -165,8 +166,8 @@ public partial class Survey : PlaceholderPanel
 
     public void ClickOnButtonBack()
     {
+        if (sending is not null || Sliding) return;
         forward = false;
-        if (sending is not null) return;
         switch (survey?.currentOrder?.type)
         {
             case Order.OrderType.partake: NextScreen(); break;
@@ -185,18 +186,22 @@ public partial class Survey : PlaceholderPanel
 
     private SceneObject? ScreenOf(Order.OrderType type) => type switch
     {
+        Order.OrderType.partake => partakeData.screen,
         Order.OrderType.select => selectData.select,
         Order.OrderType.star => starData.star,
         Order.OrderType.radio => radioData.radio,
+        Order.OrderType.scale => scaleData.scale,
+        Order.OrderType.ending => endingData.screen,
+        Order.OrderType.thanks => thanksData.screen,
         _ => null,
     };
 
-    /// <summary>Hides the screen on show and goes to the next or previous one.</summary>
-    private void Move(SceneObject? screen, bool onward)
+    /// <summary>Slides the screen on show out, hides it and goes to the next or previous one.</summary>
+    private void Move(SceneObject? screen, bool onward) => DoClose(screen, onward, direction =>
     {
         screen?.SetActive(false);
-        OrderTry(onward);
-    }
+        OrderTry(direction);
+    });
 
     /// <summary>Moves to the next or the previous screen; going forward past the last leaves the panel.</summary>
     public void OrderTry(bool onward)
@@ -214,6 +219,8 @@ public partial class Survey : PlaceholderPanel
         var order = survey.currentOrder = survey.orders[survey.orderIndex];
         if (order.type != Order.OrderType.partake) header?.SetActive(true);
         EnterScreen(order);
+        // The invitation is there at once; every other screen slides in.
+        if (order.type != Order.OrderType.partake) DoOpen(ScreenOf(order.type), onward);
         buttonBack?.SetActive(BackShown(survey.orders, survey.orderIndex));
         OfferFocus();
     }

@@ -1,4 +1,5 @@
 using App.Ui;
+using App.Ui.Motion;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Controls;
@@ -17,6 +18,9 @@ public static class SurveyScreen
 {
     /// <summary>The number of points of the scale screen's rating.</summary>
     public const int ScalePoints = 5;
+
+    /// <summary>How long a screen takes to slide out, and the next to slide in.</summary>
+    public const float SlideSeconds = 0.3f;
 
     public static Survey Build(SceneObject parent)
     {
@@ -45,6 +49,8 @@ public static class SurveyScreen
         BuildScale(display, survey);
         survey.endingData = TextScreen(display, "Ending");
         survey.thanksData = TextScreen(display, "Thanks");
+        foreach (var screen in new[] { survey.selectData.select, survey.starData.star, survey.radioData.radio, survey.scaleData.scale, survey.endingData.screen, survey.thanksData.screen })
+            Slide(screen!);
 
         var buttons = new SceneObject("Buttons", card);
         Prefer(buttons, height: Theme.TouchTarget);
@@ -65,6 +71,15 @@ public static class SurveyScreen
         Group<VerticalLayoutGroup>(o, spacing, new Padding(0, 0, 0, 0));
         return o;
     }
+
+    /// <summary>The screen's slide; the survey sets which side it enters from and leaves to.</summary>
+    private static void Slide(SceneObject screen) => screen.AddComponent<EMOpenCloseMotion>(m =>
+    {
+        m.OpenAtStart = false;
+        m.triggeredAnimation = true;
+        m.openProp.Move(EMMotionProperties.MotionDirection.Right, SlideSeconds, EMEasing.EaseType.CubicOut);
+        m.closeProp.Move(EMMotionProperties.MotionDirection.Left, SlideSeconds, EMEasing.EaseType.CubicIn);
+    });
 
     private static Survey.TextScreenData TextScreen(SceneObject parent, string name)
     {

@@ -58,6 +58,8 @@ public sealed partial class EventSystem
     /// Escape goes to the top modal layer's cancel handlers, unless a control being edited takes it.
     /// With no layer up, the nearest cancel handler at or above the selected control may take it for a
     /// step back within its own screen, by using the event; otherwise it stays the program's back key.
+    /// With no usable selection (a screen opened by the mouse) the screen's offered starting point stands
+    /// in for it, so Escape does on a screen what it would had the keyboard opened it.
     /// </summary>
     private void Cancel()
     {
@@ -66,7 +68,8 @@ public sealed partial class EventSystem
         if (TopModal is { } top) backTaken = EventDispatch.Execute<ICancelHandler>(top, h => h.OnCancel(data));
         else
         {
-            EventDispatch.ExecuteUpwards<ICancelHandler>(CurrentSelected, h => h.OnCancel(data));
+            var from = CurrentSelected is { } selected && CanTakeFocus(selected) ? selected : StartingPoint();
+            EventDispatch.ExecuteUpwards<ICancelHandler>(from, h => h.OnCancel(data));
             backTaken = data.Used;
         }
     }

@@ -159,4 +159,40 @@ public class SurveyPlayTests
         s.Rate(s.Survey.starData.rows[0].Object.Name, 4);
         Assert.Equal(rated + 1, s.Survey.complete);
     }
+
+    [Fact]
+    public async Task Next_slides_the_screen_out_to_the_left_and_the_next_in_from_the_right_and_Back_the_other_way()
+    {
+        await using var s = new SurveyRun();
+        await s.OpenAsync();
+        s.Next();
+        s.Choose("Department", "Sales");
+        var select = s.Find("Select").Transform;
+        var star = s.Find("Star").Transform;
+        var selectRest = select.AnchoredPosition.X;
+        var slideFrames = (int)Math.Ceiling(SurveyScreen.SlideSeconds / s.Run.Host.FrameSeconds) + 2;
+
+        s.Run.Click(SurveyRun.Path + "/Card/Buttons/NextButton");
+        s.Run.Host.Step(2);
+        Assert.True(s.Survey.Sliding);
+        Assert.True(select.AnchoredPosition.X < selectRest, "The screen does not leave to the left.");
+        // A second press while sliding does not skip a screen.
+        s.Run.Click(SurveyRun.Path + "/Card/Buttons/NextButton");
+        s.Run.Host.Step(slideFrames);
+        Assert.Equal((Survey.Order.OrderType.star, false, true), (s.Screen, s.Shown("Select"), s.Shown("Star")));
+        Assert.True(star.AnchoredPosition.X > selectRest, "The next screen does not enter from the right.");
+        s.Run.Host.Step(slideFrames);
+        Assert.True(s.SlidIn);
+        Assert.Equal(selectRest, star.AnchoredPosition.X, 0.5f);
+
+        s.Run.Click(SurveyRun.Path + "/Card/Buttons/BackButton");
+        s.Run.Host.Step(2);
+        Assert.True(star.AnchoredPosition.X > selectRest, "Back does not send the screen out to the right.");
+        s.Run.Host.Step(slideFrames + 2);
+        Assert.Equal(Survey.Order.OrderType.select, s.Screen);
+        Assert.True(select.AnchoredPosition.X < selectRest, "Back does not bring the screen in from the left.");
+        s.Run.Host.Step(slideFrames);
+        Assert.True(s.SlidIn);
+        Assert.Equal(selectRest, select.AnchoredPosition.X, 0.5f);
+    }
 }

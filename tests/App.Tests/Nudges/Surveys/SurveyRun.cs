@@ -37,9 +37,23 @@ public sealed class SurveyRun : IAsyncDisposable
 
     public Survey.Order.OrderType? Screen => Survey.survey?.currentOrder?.type;
 
-    public void Next() => Run.Click(Path + "/Card/Buttons/NextButton");
+    /// <summary>Presses Next and waits, as a student does, for the screens to finish sliding.</summary>
+    public void Next()
+    {
+        Run.Click(Path + "/Card/Buttons/NextButton");
+        Settle();
+    }
 
-    public void Back() => Run.Click(Path + "/Card/Buttons/BackButton");
+    public void Back()
+    {
+        Run.Click(Path + "/Card/Buttons/BackButton");
+        Settle();
+    }
+
+    /// <summary>The screen on show has slid fully in.</summary>
+    public bool SlidIn => !Survey.Sliding && Survey.Object.GetComponentsInChildren<App.Ui.Motion.EMOpenCloseMotion>().All(m => m.motionState is App.Ui.Motion.EMBaseMotion.MotionState.Open or App.Ui.Motion.EMBaseMotion.MotionState.Closed);
+
+    public void Settle() => StepUntil(() => SlidIn, "the screens to finish sliding");
 
     public SceneObject Find(string path) => Run.Find(Path + "/Card/Screens/" + path);
 
