@@ -56,6 +56,12 @@ public static class DemoDocuments
         objects[1] = $"<< /Type /Pages /Kids [{string.Join(' ', Enumerable.Range(0, pages.Count).Select(i => $"{3 + 2 * i} 0 R"))}] /Count {pages.Count} >>";
         objects.Add("<< /Type /Font /Subtype /Type1 /BaseFont /Helvetica >>");
         objects.Add("<< /Type /Font /Subtype /Type1 /BaseFont /Helvetica-Bold >>");
+        return Assemble(objects);
+    }
+
+    /// <summary>A PDF file of the objects, numbered from 1 (the first is the catalogue), with its cross-reference table.</summary>
+    internal static byte[] Assemble(IReadOnlyList<string> objects)
+    {
         var file = new StringBuilder("%PDF-1.4\n");
         var offsets = new List<int>();
         for (var i = 0; i < objects.Count; i++)
