@@ -2,19 +2,26 @@
 # Sets up what is missing, builds and starts the app signed in to a stand-in training server with the
 # demo data on a free port of this machine; the stand-in stops when the app ends. With --offline the
 # app starts on its shipped content without a server; with --hub it starts as the hub of the demo
-# student's courses, in a data folder of its own. Extra arguments go to the app.
+# student's courses, in a data folder of its own; --developer builds it with the developer tools.
+# Extra arguments go to the app.
 set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/setup.sh
 
-# Published compiled ahead of time, so that the start does not wait for the JIT.
-dotnet publish src/Desktop -c Release -r linux-x64 --self-contained false -nologo -v q
-exe=src/Desktop/bin/Release/net10.0/linux-x64/publish/ComplianceTrainer
 args=()
 hub=false
+developer=false
 for arg in "$@"; do
-  if [ "$arg" = "--hub" ]; then hub=true; else args+=("$arg"); fi
+  case "$arg" in
+    --hub) hub=true ;;
+    --developer) developer=true ;;
+    *) args+=("$arg") ;;
+  esac
 done
+
+# Published compiled ahead of time, so that the start does not wait for the JIT.
+dotnet publish src/Desktop -c Release -r linux-x64 --self-contained false -nologo -v q -p:DeveloperBuild=$developer
+exe=src/Desktop/bin/Release/net10.0/linux-x64/publish/ComplianceTrainer
 
 if $hub; then
   # The hub keeps its own data folder, so the course edition's progress and settings stay as they are.

@@ -49,7 +49,11 @@ public static class Program
         using var sound = SoundSystem.Install(host, audioOpened.GetAwaiter().GetResult());
         using var preferences = preferencesOpened.GetAwaiter().GetResult();
         AppStart.Configure(host, preferences, new OpeningSecretStore(secretsOpened), folders);
+        host.Services.Add(new DeveloperBuild(IsDeveloperBuild()));
         using var http = AppStart.ConnectServer(host, AppSettings.Load(folders), CommandLine.OfThisProcess());
         return host.Run(AppScenes.Root);
     }
+
+    private static bool IsDeveloperBuild() =>
+        typeof(Program).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().Any(a => a.Key == "DeveloperBuild" && a.Value == "true");
 }
