@@ -1,4 +1,7 @@
+using App.Core;
+using App.Core.Session;
 using App.Core.Translation;
+using App.Ui.Flow;
 using Engine.Scenes;
 using Engine.Ui.Text;
 
@@ -24,6 +27,22 @@ public partial class SignIn
     {
         endedByServer = true;
         panelToReturnTo = screen;
+    }
+
+    /// <summary>
+    /// Another student signs in where the server ended one's sign-in: the first one leaves as at a sign-out
+    /// (saved, the session ended, its uploads kept in the queue) and the screens where that student was are
+    /// closed, so the next student starts on their own home screen and meets nothing of the first.
+    /// </summary>
+    private void EndHeldStudent()
+    {
+        endedByServer = false;
+        panelToReturnTo = null;
+        GeneralData.Of(Host)?.ResetLogin();
+        // The first student's PIN is not offered to the next one.
+        userEnteredPin?.SetTextWithoutNotify("");
+        StudentSession.End("Another student after an ended sign-in", keepStudent: false);
+        CanvasManager.Of(Host)?.HidePanels();
     }
 
     /// <summary>The e-mail screen's intro: why the sign-in is back, or its usual text.</summary>

@@ -20,7 +20,12 @@ public partial class SignIn
     public void DoClickSignin()
     {
         GeneralData.justSigningIn = true;
-        if (email is not null) GeneralData.UserEmailAddress = email.Text.Trim();
+        if (email is not null)
+        {
+            var typed = email.Text.Trim();
+            if (endedByServer && !string.Equals(typed, GeneralData.UserEmailAddress, StringComparison.OrdinalIgnoreCase)) EndHeldStudent();
+            GeneralData.UserEmailAddress = typed;
+        }
         if (signIn is not null) signIn.Close(false, true, () => panelConnecting?.Open());
         else panelConnecting?.Open();
         if (Connecting is { } connecting) connecting.firstTimeLogin = true;

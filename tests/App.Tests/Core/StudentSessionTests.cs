@@ -92,6 +92,35 @@ public class StudentSessionTests
     }
 
     [Fact]
+    public async Task Another_student_signing_in_where_the_server_ended_a_sign_in_starts_at_home_on_nothing_of_the_first()
+    {
+        await using var h = new SignInRunHolder();
+        var s = h.Run;
+        await s.StartAsync(changeData: data => data.Students.Single(st => st.Email == SecondEmail).Courses.Add(CourseLoaders.DemoMnemonic));
+        s.EnterEmail(SignInRun.DemoEmail);
+        s.EnterPin(SignInRun.DemoPin);
+        s.ContinueToFirstQuestion();
+        PlayAQuestion(s.Run);
+        var first = TraceOf();
+
+        s.Server.Faults.Set("/stats", new StandInServer.Fault { Status = 401, Times = 1 });
+        new RoundRun(s.Run).AnswerRight();
+        s.StepUntil(() => SignInRun.Shown(s.Screens.signIn), "the sign-in back");
+        s.WaitForField(s.Screens.signIn, s.Screens.email, "the e-mail screen");
+        foreach (var _ in SignInRun.DemoEmail) s.Run.Press(Engine.Input.Key.Backspace);
+        s.TypeAndReturn(SecondEmail);
+        s.WaitForField(s.Screens.enterPin, s.Screens.userEnteredPin, "the PIN screen");
+        Assert.Equal("", s.Screens.userEnteredPin!.Text);
+        s.TypeAndReturn(SecondPin);
+        s.StepUntil(() => s.HomeShown && !s.Screens.Object.ActiveSelf, "the second student's home screen");
+
+        Assert.False(s.QuestionShown, "The first student's round came back for the second student.");
+        Assert.Equal((SecondPublicId, SecondEmail), (GeneralData.Public_id, GeneralData.UserEmailAddress));
+        AssertNoneOf(first, SignInRun.DemoPublicId, "Demo", s.Run);
+        Assert.Contains(s.Run.Preferences.Keys(), k => k.EndsWith(GeneralData.key_SavedData + "_" + SignInRun.DemoPublicId, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public async Task The_hub_launching_a_course_coming_back_and_launching_another_opens_it_on_nothing_of_the_first()
     {
         const string CourseB = "data_protection_basics";
