@@ -2,6 +2,7 @@ using App.Core.Content;
 using App.Quiz.Answering;
 using App.Quiz.Scoring;
 using App.Ui.Dialogs;
+using App.Ui.Pulses;
 
 namespace App.Quiz.Round;
 
@@ -26,8 +27,11 @@ public partial class QuizQuestionsGame
             OutOfTime();
             return;
         }
-        timerText?.SetNumber(GetCountDownScore() + RowPoints(ScoreData.Type.correct));
+        if (AmbientSteps.Due(ref pointsShownStep, Time.Time)) timerText?.SetNumber(GetCountDownScore() + RowPoints(ScoreData.Type.correct));
     }
+
+    /// <summary>The ambient step the points on offer were last shown in.</summary>
+    private long pointsShownStep = -1;
 
     /// <summary>The smallest whole number not below the timer fill times the points.</summary>
     public int GetCountDownScore(int points) => AnswerRules.TimeBonus(timerImage?.FillAmount ?? 1, points);

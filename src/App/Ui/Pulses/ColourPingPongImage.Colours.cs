@@ -48,6 +48,7 @@ public partial class ColourPingPongImage
         ReduceBy = reduce;
         RecomputeDestination();
         currentTime = 0;
+        paintedStep = -1;
         Step();
     }
 

@@ -41,6 +41,9 @@ public partial class ColourPingPongImage : Component
     public Button? button;
     public bool stopLerp;
 
+    /// <summary>The ambient step the colour was last painted in.</summary>
+    private long paintedStep = -1;
+
     private Graphic? Painted => (Graphic?)image ?? (Graphic?)text ?? richText;
 
     protected override void OnCreate() => SetUp();
@@ -99,7 +102,7 @@ public partial class ColourPingPongImage : Component
             timeOffset = (float)Time.Time;
             return;
         }
-        Paint(Color.Lerp(source, destination, 1 - p / duration));
+        if (AmbientSteps.Due(ref paintedStep, Time.Time)) Paint(Color.Lerp(source, destination, 1 - p / duration));
     }
 
     private void RecomputeDestination() => destination = Color.Lerp(source, Color.Black, ReduceBy);

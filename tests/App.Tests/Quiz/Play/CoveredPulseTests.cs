@@ -12,7 +12,8 @@ public sealed class CoveredPulseTests
 
         var covered = Enumerable.Range(0, 20).Select(_ => { round.Run.Host.Step(); return button.Color; }).Distinct().Count();
         round.DismissSetUpNotice();
-        var open = Enumerable.Range(0, 20).Select(_ => { round.Run.Host.Step(); return button.Color; }).Distinct().Count();
+        // The pulse changes colour in ambient steps, twelve a second: a second shows a dozen.
+        var open = Enumerable.Range(0, 60).Select(_ => { round.Run.Host.Step(); return button.Color; }).Distinct().Count();
 
         Assert.Equal(1, covered);
         Assert.True(open > 5, $"the pulse ran: {open} colours");
