@@ -49,6 +49,22 @@ public static class MinigameSceneParts
     /// </summary>
     public static Overlay Card(SceneObject parent, string name, string buttonLabel, bool titled)
     {
+        var (root, motion, card) = ModalCard(parent, name);
+        var title = titled ? PlainLabel(new SceneObject("Title", card), "", Theme.FontSize.Title, Theme.Colors.Wrong, TextAnchor.MiddleLeft, FontStyle.Bold) : null;
+        var text = PlainLabel(new SceneObject("Text", card), "", Theme.FontSize.Body, Theme.Colors.Ink, TextAnchor.UpperLeft, wrap: true);
+        text.LineSpacing = 1.15f;
+        var button = ThemedControls.Button(card, "Button", buttonLabel, primary: true);
+        // Escape on the card presses its one button, which closes it.
+        root.AddComponent<EscapePresses>(e => e.button = button);
+        return new Overlay(root, motion, title, text, button);
+    }
+
+    /// <summary>
+    /// The frame of a modal card over the screen: a dimmed root that takes the pointer, hidden, fading in
+    /// when opened and switching itself off when it has closed, and the card whose column of parts sets its height.
+    /// </summary>
+    public static (SceneObject Root, EMOpenCloseMotion Motion, SceneObject Card) ModalCard(SceneObject parent, string name)
+    {
         var root = Stretch(parent, name, active: false);
         Box(root, Theme.Colors.Scrim);
         root.AddComponent<InputBlocker>();
@@ -63,13 +79,7 @@ public static class MinigameSceneParts
         Box(card, Theme.Colors.Surface, Theme.Radius.Card);
         Group<VerticalLayoutGroup>(card, Theme.Space.Medium, new Padding(56, 56, 56, 56));
         card.AddComponent<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
-        var title = titled ? PlainLabel(new SceneObject("Title", card), "", Theme.FontSize.Title, Theme.Colors.Wrong, TextAnchor.MiddleLeft, FontStyle.Bold) : null;
-        var text = PlainLabel(new SceneObject("Text", card), "", Theme.FontSize.Body, Theme.Colors.Ink, TextAnchor.UpperLeft, wrap: true);
-        text.LineSpacing = 1.15f;
-        var button = ThemedControls.Button(card, "Button", buttonLabel, primary: true);
-        // Escape on the card presses its one button, which closes it.
-        root.AddComponent<EscapePresses>(e => e.button = button);
-        return new Overlay(root, motion, title, text, button);
+        return (root, motion, card);
     }
 
     /// <summary>

@@ -16,25 +16,32 @@ public sealed class MinigameTally(GameKind game)
     /// <summary>Seconds played while a question's countdown ran.</summary>
     public float roundTime;
 
+    /// <summary>The part-credit points of the answers only partly right, which the score entry keeps beside the score.</summary>
+    public int supplimental;
+
     public int Answered => correctAnswers + wrongAnswers;
 
     /// <summary>A new play: the counts at 0 and the summary's answers cleared.</summary>
     public void Start(Minigame screen)
     {
-        (correctAnswers, wrongAnswers, roundTime) = (0, 0, 0);
+        (correctAnswers, wrongAnswers, roundTime, supplimental) = (0, 0, 0, 0);
         screen.summary?.Hide(true);
     }
 
     /// <summary>
     /// Takes a decision at its place in the play: a right one earns the minigame row's points and the
-    /// time bonus of the countdown's used share, a wrong one the row's wrong points.
+    /// time bonus of the countdown's used share, a wrong one the row's wrong points, or with
+    /// <paramref name="part"/> its share of the right points, shown as neutral when some picks were right.
     /// </summary>
-    public AnswerOutcome Take(Minigame screen, bool right, int place, CountdownBar? countdown)
+    public AnswerOutcome Take(Minigame screen, bool right, int place, CountdownBar? countdown, PartCredit? part = null)
     {
-        var outcome = AnswerDesk.Take(new MinigameAnswer(game, right, place) { TimeUsed = countdown?.GetCountDownRatio() ?? 1 });
+        var outcome = AnswerDesk.Take(new MinigameAnswer(game, right, place) { TimeUsed = countdown?.GetCountDownRatio() ?? 1, Part = part });
+        int points = outcome.Points + outcome.TimeBonus;
         if (right) correctAnswers++;
         else wrongAnswers++;
-        screen.summary?.DoScore(right ? ScoreType.correct : ScoreType.wrong, outcome.Points + outcome.TimeBonus);
+        if (!right && part is not null) supplimental += points;
+        var shown = right ? ScoreType.correct : part is { Right: > 0 } ? ScoreType.neutral : ScoreType.wrong;
+        screen.summary?.DoScore(shown, points);
         return outcome;
     }
 
@@ -42,7 +49,7 @@ public sealed class MinigameTally(GameKind game)
     public IEnumerator End(Minigame screen)
     {
         yield return null;
-        if (screen.summary is { } summary) summary.Show(roundTime, 0);
+        if (screen.summary is { } summary) summary.Show(roundTime, supplimental);
         else screen.PanelButtonPressed();
     }
 }

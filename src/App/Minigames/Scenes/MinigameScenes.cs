@@ -15,6 +15,7 @@ public static class MinigameScenes
         (EmailSecurity.EmailSecurityScene.Name, EmailSecurity.EmailSecurityScene.Build),
         (Statements.StatementScene.Name, Statements.StatementScene.Build),
         (SocialFeed.SocialFeedScene.Name, SocialFeed.SocialFeedScene.Build),
+        (MultiSelect.MultiSelectScene.Name, MultiSelect.MultiSelectScene.Build),
     ];
 
     /// <summary>The name of the scene that plays the minigame of a mnemonic; its panels' names end with the mnemonic.</summary>

@@ -125,6 +125,7 @@ public static class AnswerRules
     /// </summary>
     public static AnswerOutcome Decide(MinigameAnswer answer, ScoreTable table)
     {
+        if (!answer.Right && answer.Part is { } part) return PartlyRight(part, table);
         var verdict = answer.Right ? Verdict.correct : Verdict.incorrect;
         var points = table.Points(MinigameRow, verdict);
         var bonus = answer.Right ? table.TimeScore() : 0;
@@ -134,6 +135,14 @@ public static class AnswerRules
             ReportedPoints = points + bonus + answer.OwnPoints,
             StoresAnswerTime = true,
         };
+    }
+
+    /// <summary>A set of picks partly right: its share of a right answer's points and of its time bonus, each rounded down; nothing when none was right.</summary>
+    private static AnswerOutcome PartlyRight(PartCredit part, ScoreTable table)
+    {
+        var points = part.Of(table.Points(MinigameRow, Verdict.correct));
+        var bonus = part.Of(table.TimeScore());
+        return new(Verdict.incorrect, false, points, bonus) { Result = StatsResult.WrongOrPartial, ReportedPoints = points + bonus, StoresAnswerTime = true };
     }
 
     private static AnswerOutcome Right(Verdict verdict, int points, Answer answer, ScoreTable table, int chosen, Judgement judged)

@@ -15,4 +15,14 @@ public sealed record MinigameAnswer(GameKind Game, bool Right, int Place)
 
     /// <summary>The minigame's statistics record for the question's whole points; queued for the minigame statistics upload when given.</summary>
     public Func<int, object>? Statistics { get; init; }
+
+    /// <summary>For a set of picks not right in full, how many of them were right: it earns that share of a right answer's points and time bonus.</summary>
+    public PartCredit? Part { get; init; }
+}
+
+/// <summary><paramref name="Right"/> of <paramref name="Asked"/> picks were right.</summary>
+public readonly record struct PartCredit(int Right, int Asked)
+{
+    /// <summary>The share of <paramref name="points"/>, rounded down.</summary>
+    public int Of(int points) => Asked > 0 ? points * Right / Asked : 0;
 }
