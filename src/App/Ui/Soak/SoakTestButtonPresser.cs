@@ -48,10 +48,12 @@ public sealed class SoakTestButtonPresser : Component
     /// <summary>Starts pressing when the soak tester runs, unless this is a wrong answer it leaves alone.</summary>
     public void Shown()
     {
+        Stop();
+        // A student build never gets further: its buttons carry the presser but pay nothing for it.
+        if (!GeneralData.SoakTesting) return;
         theButton ??= Object.GetComponent<Selectable>();
         answer ??= Object.GetComponentInChildren<ISoakAnswer>(includeInactive: true);
-        Stop();
-        if (theButton is null || !GeneralData.SoakTesting) return;
+        if (theButton is null) return;
         pressedAlready = false;
         buttonText = Object.GetComponentInChildren<TextGraphic>() ?? Object.GetComponentInChildren<TextGraphic>(includeInactive: true);
         if (LeftUnpressed()) return;
