@@ -58,6 +58,8 @@ public static class Program
         var scratch = Directory.CreateTempSubdirectory("scene-viewer-").FullName;
         AppStart.Configure(host, new MemoryPreferences(), new MemorySecretStore(),
             new PlatformFolders(scratch, scratch, scratch, PlatformFolders.ShippedBesideExecutable, AppContext.BaseDirectory));
+        // The viewer is a developer's tool: it shows the developer panels too.
+        host.Services.Add(new DeveloperBuild(true));
         // The screens are looked at on the content shipped with the app, without a server; with one, the
         // screens that fetch files (the library's documents) fetch them from it.
         using var http = options.ServerUrl is { } server ? AppStart.ConnectServer(host, new AppSettings(), new CommandLine(["viewer", "--ServerURL", server])) : null;

@@ -40,6 +40,7 @@ public static class ViewerScenes
         PushMessageScenes.Register(catalog);
         FlowHomeScenes.Register(catalog);
         MinigameSceneScenes.Register(catalog);
+        NudgeScheduleScenes.Register(catalog);
         return catalog;
     }
 }

@@ -93,7 +93,7 @@ public partial class Continue_Welcome
     public void SetDay()
     {
         var now = DateTimeNow;
-        bool soak = debugInfo.gameSoakTest;
+        bool soak = SoakTesting;
         bool firstStart = NudgeData.IsUnset(NudgeData.StartDateTime);
         bool beforeStart = now < NudgeData.StartDateTime;
         bool movedBack = !soak && now < NudgeData.LastPlayedDateTime;
@@ -203,7 +203,7 @@ public partial class Continue_Welcome
         while (true)
         {
             yield return Engine.Scenes.Wait.RealSeconds(1);
-            if (debugInfo.gameSoakTest || DateTimeNow.Day == NudgeData.VirtualDateTime.Day) continue;
+            if (SoakTesting || DateTimeNow.Day == NudgeData.VirtualDateTime.Day) continue;
             NudgeGetData = true;
             dayWatcher = null;
             Show();

@@ -14,7 +14,10 @@ public partial class Continue_Welcome
         int n = NudgeData.QuestionsToday();
         if (n > 0)
         {
-            SetNudgeInfo(F(n == 1 ? "Today you will be playing question" : "Today you will be playing questions", n), TodaysCourses());
+            var courses = TodaysCourses();
+            // The soak tester's run shows the date it has reached.
+            if (SoakTesting) courses += "\n<color=green>" + LongDate(NudgeData.NextPlayDateTime) + "</color>";
+            SetNudgeInfo(F(n == 1 ? "Today you will be playing question" : "Today you will be playing questions", n), courses);
             if (n > NudgeData.MaxQuestionsPerDay)
                 Debug.Log("Too many questions today " + LongDate(NudgeData.VirtualDateTime) + " " + n + " max " + NudgeData.MaxQuestionsPerDay);
             SetContinueText("Play More");
@@ -25,6 +28,7 @@ public partial class Continue_Welcome
             var next = NudgeData.NextPlayDateTime;
             int days = (int)(next.Date - NudgeData.VirtualDateTime.Date).TotalDays;
             SetNudgeInfo(T("You're up to date"), F(days == 1 ? "Please come back tomorrow" : "Please come back on", LongDate(next)));
+            StartSoakAdvance();
             if (!HUB_Main.CanReturn)
             {
                 NudgeRollingInfoForce();

@@ -3,6 +3,7 @@ using App.Quiz.Screens;
 using App.Ui;
 using App.Ui.Fonts;
 using App.Ui.Header;
+using App.Ui.Soak;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Layout;
@@ -58,7 +59,7 @@ public static class HomeScreen
         Group<VerticalLayoutGroup>(buttons, Theme.Space.Small, new Padding(0, Theme.Space.Small, 0, 0));
         var home = panel.AddComponent<Continue_Welcome>(c => (c.information, c.rivals, c.rivalsNone) = (info, rivals, rivalsNone));
         var continueButton = ThemedControls.Button(buttons, "ContinueButton", "[Continue]", primary: true)
-            .OnClick(home, nameof(Continue_Welcome.OnClickContinue), h => h.OnClickContinue());
+            .OnClick(home, nameof(Continue_Welcome.OnClickContinue), h => h.OnClickContinue()).PressedBySoakTest();
         var replayButton = ThemedControls.Button(buttons, "ReplayButton", "[Replay]", primary: false)
             .OnClick(home, nameof(Continue_Welcome.OnClickReplayLevel), h => h.OnClickReplayLevel());
         var highScoreButton = ThemedControls.Button(buttons, "HighScoreButton", "[High scores]", primary: false)

@@ -24,17 +24,23 @@ public static class LibraryScenes
         new SceneObject("LibraryPose", scene).AddComponent<RunAtFirstFrame>(r => r.action = () =>
         {
             foreach (var screen in screens.Children) screen.SetActive(false);
-            GeneralData.courseDataLoader!.courseData.appType = APPTYPE.NUDGE;
             var server = APIUrls.URL_HEADER;
-            Game.data.nudges_questions = [Course("aml", "Anti-money-laundering refresher", [("Reporting a suspicion", server + "/files/documents/aml-reporting-guide.pdf", null), ("Knowing your customer", null, server + "/media/demo/videos/welcome.mp4")]),
-                Course("dp", "Data protection refresher", [("Handling personal data", server + "/files/documents/handling-personal-data.pdf", null)])];
-            GeneralData.savedData.nudgesVersions = new NudgesVersions { nudges_versions = [new NudgesVersion { id = "aml" }, new NudgesVersion { id = "dp" }] };
-            NudgeData.CreateLists(true);
+            UseNudgeCourses(Course("aml", "Anti-money-laundering refresher", [("Reporting a suspicion", server + "/files/documents/aml-reporting-guide.pdf", null), ("Knowing your customer", null, server + "/media/demo/videos/welcome.mp4")]),
+                Course("dp", "Data protection refresher", [("Handling personal data", server + "/files/documents/handling-personal-data.pdf", null)]));
             // A question of the first topic was asked and went back to the pool: its topic waits for review.
             if (NudgeData.questionList!.available.FirstOrDefault(q => q.topicName == "Reporting a suspicion") is { } missed) missed.day = 0;
             QuestionHelp.Of(scene.Host)!.Object.SetActive(true);
         });
     });
+
+    /// <summary>Makes the app a nudge app over these courses, all assigned to the student, and builds the schedule's lists.</summary>
+    public static void UseNudgeCourses(params NudgesQuestionSet[] courses)
+    {
+        GeneralData.courseDataLoader!.courseData.appType = APPTYPE.NUDGE;
+        Game.data.nudges_questions = [.. courses];
+        GeneralData.savedData.nudgesVersions = new NudgesVersions { nudges_versions = [.. courses.Select(c => new NudgesVersion { id = c.id })] };
+        NudgeData.CreateLists(true);
+    }
 
     private static NudgesQuestionSet Course(string id, string name, (string Topic, string? Pdf, string? Video)[] topics) => new()
     {

@@ -11,6 +11,19 @@ public partial class GeneralData
         Invalid = 4,
     }
 
+    /// <summary>
+    /// The soak tester runs: its switch is on and this is a developer build, so a student build whose
+    /// stored switches say otherwise never presses a button by itself.
+    /// </summary>
+    public static bool SoakTesting => debugInfo.gameSoakTest && DeveloperBuild.On;
+
+    /// <summary>Showings of a course's home screen the soak tester has left; at 0 it switches itself off. Not stored.</summary>
+    public static int numberOfTopicsForSoak
+    {
+        get => HostState.Current.numberOfTopicsForSoak;
+        set => HostState.Current.numberOfTopicsForSoak = value;
+    }
+
     /// <summary>The stored switches of the developer tools.</summary>
     public class DebugInfo
     {

@@ -16,10 +16,12 @@ public partial class NudgeData
     /// </summary>
     public static void SendCertificate(Certificate certificate)
     {
+        certificate.done = AppHost.Time.Now.ToString("O", TextCultures.English);
+        // The recorder's simulated student earns awards on a copy: nothing to show or send.
+        if (AppHost.Session.nudgeRehearsal) return;
         var state = GeneralData.Of(AppHost.Current);
         state?.certificatePopup?.Show(certificate);
         state?.buttonAudio?.Certificate();
-        certificate.done = AppHost.Time.Now.ToString("O", TextCultures.English);
         QueueCertificateUpload(certificate);
         Debug.Log(SendLog + certificate.type + " " + certificate.courseID + " " + certificate.medal + " " + certificate.total);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using App.Ui;
+using App.Ui.Soak;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Layout;
@@ -26,7 +27,7 @@ public static class NudgeResultsScreens
         results.correctSmiley = [.. Enumerable.Range(0, NudgeSmileys.RightCount).Select(i => Template(templates, "Right" + i))];
         results.incorrectSmiley = [.. Enumerable.Range(0, NudgeSmileys.WrongCount).Select(i => Template(templates, "Wrong" + i))];
         results.continueButton = ThemedControls.Button(card, "ContinueButton", "[Continue]", primary: true)
-            .OnClick(results, nameof(NudgeResults.NextPanel), r => r.NextPanel()).Object;
+            .OnClick(results, nameof(NudgeResults.NextPanel), r => r.NextPanel()).PressedBySoakTest().Object;
         panel.AddComponent<FocusOnShow>(f => f.control = results.continueButton);
         return results;
     }
@@ -41,7 +42,7 @@ public static class NudgeResultsScreens
         results.incorrectTotal = Figure(card, "Incorrect", "[Wrong answers]", Theme.Colors.Wrong);
         results.totalScore = Figure(card, "Points", "[Points]", Theme.Colors.Primary);
         results.continueButton = ThemedControls.Button(card, "ContinueButton", "[Continue]", primary: true)
-            .OnClick(results, nameof(NudgeWeeklyResults.NextPanel), r => r.NextPanel()).Object;
+            .OnClick(results, nameof(NudgeWeeklyResults.NextPanel), r => r.NextPanel()).PressedBySoakTest().Object;
         panel.AddComponent<FocusOnShow>(f => f.control = results.continueButton);
         return results;
     }

@@ -9,4 +9,7 @@ public sealed partial class StudentSession
 
     /// <summary>The position of the question being asked in the current nudge round.</summary>
     public int nudgeQuestionIndex;
+
+    /// <summary>The nudge recorder is simulating on a copy: an award is dated but neither shown nor queued.</summary>
+    public bool nudgeRehearsal;
 }

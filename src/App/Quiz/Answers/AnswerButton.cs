@@ -1,4 +1,5 @@
 using App.Ui.Pulses;
+using App.Ui.Soak;
 using App.Ui.Transitions;
 using Engine.Scenes;
 using Engine.Ui;
@@ -9,7 +10,7 @@ using Engine.Ui.Text;
 namespace App.Quiz.Answers;
 
 /// <summary>One button of an answer layout and the parts of it the layout colours, marks and blinks.</summary>
-public class AnswerButton : Component
+public class AnswerButton : Component, ISoakAnswer
 {
     public Button? button;
     public Selectable? selectable;
@@ -30,6 +31,11 @@ public class AnswerButton : Component
 
     /// <summary>The slot holds a correct answer of the current question.</summary>
     public bool isCorrectAnswer;
+
+    public bool IsCorrectAnswer() => isCorrectAnswer;
+
+    /// <summary>A slot with a check box is ticked among others before the choice is submitted.</summary>
+    public bool IsMultiChoice => selectedIconImage is not null;
 
     /// <summary>Finds the parts on or below the button's object, inactive ones included.</summary>
     public void FindParts()

@@ -4,6 +4,7 @@ using App.Core.Translation;
 using App.Quiz.Cursor;
 using App.Quiz.Round;
 using App.Ui.Motion;
+using App.Ui.Soak;
 using App.Ui.Sounds;
 using Engine.Ui;
 using Engine.Ui.Controls;
@@ -192,5 +193,7 @@ public partial class AnswerButtons
             selectable.Navigation = selectable.Navigation.WithoutInactiveTargets();
         }
         emocm?.Open(true);
+        // The buttons stay shown from question to question; to the soak tester each question is a new showing.
+        SoakTestButtonPresser.ShownAgain(Object);
     }
 }

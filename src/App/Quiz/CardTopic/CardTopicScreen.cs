@@ -4,6 +4,7 @@ using App.Quiz.Timers;
 using App.Ui;
 using App.Ui.Guide;
 using App.Ui.Header;
+using App.Ui.Soak;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Controls;
@@ -153,7 +154,7 @@ public static class CardTopicScreen
         Prefer(next, height: Theme.TouchTarget, flexibleHeight: 0);
         game.tellMeMore = ThemedControls.Button(next, "TellMeMore", "[Tell me more]", primary: false)
             .OnClick(game, nameof(Minigame_Cards.OnClickMore), g => g.OnClickMore()).Object;
-        game.nextButton = ThemedControls.Button(next, "GotIt", "[Got it]", primary: true).OnClick(game, nameof(Minigame_Cards.OnClickGotIt), g => g.OnClickGotIt());
+        game.nextButton = ThemedControls.Button(next, "GotIt", "[Got it]", primary: true).OnClick(game, nameof(Minigame_Cards.OnClickGotIt), g => g.OnClickGotIt()).PressedBySoakTest();
         game.nextParent = next;
     }
 

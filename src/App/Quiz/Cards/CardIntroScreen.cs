@@ -1,5 +1,6 @@
 using App.Quiz.Screens;
 using App.Ui;
+using App.Ui.Soak;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Text;
@@ -26,7 +27,7 @@ public static class CardIntroScreen
             intro.help = ThemedControls.Button(card, "Help", helpLabel, primary: round == 0).OnClick(intro, nameof(CardsIntro.GotoRound), i => i.GotoRound(enterRound)).Object;
         var know = ThemedControls.Button(card, "Know", knowLabel, primary: round != 0 || helpLabel is null).OnClick(intro, nameof(CardsIntro.SkipHelp), i => i.SkipHelp(enterRound));
         intro.know = know.Object;
-        var letsGo = ThemedControls.Button(card, "LetsGo", "[Let's go]", primary: true).OnClick(intro, nameof(CardsIntro.GotoRound), i => i.GotoRound(enterRound));
+        var letsGo = ThemedControls.Button(card, "LetsGo", "[Let's go]", primary: true).OnClick(intro, nameof(CardsIntro.GotoRound), i => i.GotoRound(enterRound)).PressedBySoakTest();
         intro.letsGo = letsGo.Object;
         panel.AddComponent<CardsIntroFocus>(f => f.intro = intro);
         return intro;

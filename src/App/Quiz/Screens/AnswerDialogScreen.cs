@@ -2,6 +2,7 @@ using System.Numerics;
 using App.Quiz.Answers;
 using App.Ui;
 using App.Ui.Motion;
+using App.Ui.Soak;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Controls;
@@ -64,7 +65,7 @@ public static class AnswerDialogScreen
         Prefer(ok, height: Theme.TouchTarget, flexibleWidth: 1);
         var okFill = Box(ok, Color.White, Theme.Radius.Button);
         PlainLabel(Stretch(ok, "Text", 12), "[OK]", Theme.FontSize.Button, Theme.Colors.Wrong, TextAnchor.MiddleCenter, FontStyle.Bold);
-        ok.AddComponent<Button>(b => b.TargetGraphic = okFill);
+        ok.AddComponent<Button>(b => b.TargetGraphic = okFill).PressedBySimpleSoakTest();
 
         return sheet.AddComponent<WrongOrDontKnowDialog>(d =>
         {

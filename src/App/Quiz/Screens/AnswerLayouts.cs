@@ -4,6 +4,7 @@ using App.Quiz.Round;
 using App.Ui;
 using App.Ui.Motion;
 using App.Ui.Pulses;
+using App.Ui.Soak;
 using App.Ui.Sounds;
 using Engine.Scenes;
 using Engine.Ui;
@@ -143,6 +144,12 @@ public static class AnswerLayouts
         PlainLabel(Stretch(icon, "Mark"), mark, 48, colour, TextAnchor.MiddleCenter, FontStyle.Bold);
     }
 
-    private static void Wire(Button button, QuizQuestionsGame player, int code) =>
+    /// <summary>The soak tester's first pass at an answer comes once the layout has moved in.</summary>
+    private const float SoakDelay = 0.5f;
+
+    private static void Wire(Button button, QuizQuestionsGame player, int code)
+    {
         button.OnClick.Bind(EventBinding.To(player, nameof(QuizQuestionsGame.OnClickAnswer), code, (p, c) => p.OnClickAnswer(c)));
+        button.PressedBySoakTest(SoakDelay);
+    }
 }

@@ -1,5 +1,6 @@
 using App.Quiz.Sequencer;
 using App.Ui;
+using App.Ui.Soak;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Text;
@@ -17,7 +18,7 @@ public static class RoundEndScreen
         ScoreSummary(card);
         var handler = panel.AddComponent<TopicOrMinigameHandler>();
         var continueButton = ThemedControls.Button(card, "ContinueButton", "[Continue]", primary: true)
-            .OnClick(handler, nameof(TopicOrMinigameHandler.PanelButtonPressed), h => h.PanelButtonPressed());
+            .OnClick(handler, nameof(TopicOrMinigameHandler.PanelButtonPressed), h => h.PanelButtonPressed()).PressedBySoakTest();
         panel.AddComponent<FocusOnShow>(f => f.control = continueButton.Object);
         return handler;
     }

@@ -1,5 +1,6 @@
 using App.Quiz.Intros;
 using App.Ui;
+using App.Ui.Soak;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Layout;
@@ -35,7 +36,7 @@ public static class RoundIntroScreen
             r.AsyncAnimations = true;
         });
         var continueButton = ThemedControls.Button(card, "ContinueButton", "[Continue]", primary: true)
-            .OnClick(intro, nameof(RoundIntro.PanelButtonPressedWithAudio), r => r.PanelButtonPressedWithAudio());
+            .OnClick(intro, nameof(RoundIntro.PanelButtonPressedWithAudio), r => r.PanelButtonPressedWithAudio()).PressedBySoakTest();
         panel.AddComponent<FocusOnShow>(f => f.control = continueButton.Object);
         return (intro, stats);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using App.Core.Pictures;
 using App.Ui;
 using App.Ui.Fonts;
+using App.Ui.Soak;
 using App.Ui.Transitions;
 using Engine.Scenes;
 using Engine.Ui;
@@ -39,7 +40,7 @@ public static class BrandingScreen
         screen.companyText = PageText(back, "CompanyText", 0.235f, FontStyle.Regular, sizeClass: 2);
         screen.bottomText = PageText(back, "BottomText", 0.235f, FontStyle.Regular, sizeClass: 2);
 
-        var button = ThemedControls.Button(root, "Continue", "[Continue]", primary: true);
+        var button = ThemedControls.Button(root, "Continue", "[Continue]", primary: true).PressedBySoakTest();
         var place = button.Transform;
         (place.AnchorMin, place.AnchorMax, place.Pivot) = (new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0.5f, 0));
         (place.SizeDelta, place.AnchoredPosition) = (new Vector2(Theme.DialogWidth, Theme.TouchTarget), new Vector2(0, 120));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using App.Ui;
+using App.Ui.Soak;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Layout;
@@ -25,7 +26,7 @@ public static class CardResultsScreen
         (results.incorrectTotal, results.gridIncorrect) = Group(card, "Wrong", "[Other replies]", Theme.Colors.Wrong);
         results.totalScore = Line(card, "Points", "[Points]", Theme.Colors.Primary);
         var continueButton = ThemedControls.Button(card, "ContinueButton", "[Continue]", primary: true)
-            .OnClick(results, nameof(Minigame_Cards_Results.NextPanel), r => r.NextPanel());
+            .OnClick(results, nameof(Minigame_Cards_Results.NextPanel), r => r.NextPanel()).PressedBySoakTest();
         results.continueButton = continueButton.Object;
         return results;
     }

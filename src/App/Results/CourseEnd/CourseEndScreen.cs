@@ -1,6 +1,7 @@
 using App.Results.Branding;
 using App.Results.Progress;
 using App.Ui;
+using App.Ui.Soak;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Text;
@@ -29,7 +30,7 @@ public static class CourseEndScreen
         end.scoreText = Label(card, "Score", Theme.FontSize.Body, Theme.Colors.Muted, FontStyle.Bold);
         end.list = ProgressListView.Build(card, templates, "Topics", ListHeight, passFailScreen: true).Object;
         var button = ThemedControls.Button(card, "ContinueButton", "[Continue]", primary: true)
-            .OnClick(end, nameof(Panel_Failed.PanelButtonPressed), p => p.PanelButtonPressed());
+            .OnClick(end, nameof(Panel_Failed.PanelButtonPressed), p => p.PanelButtonPressed()).PressedBySoakTest();
         panel.AddComponent<FocusOnShow>(f => f.control = button.Object);
         return end;
     }
@@ -43,7 +44,7 @@ public static class CourseEndScreen
         Label(card, "Message", Theme.FontSize.Body, Theme.Colors.Ink, FontStyle.Regular).Text = "[Course passed message]";
         ProgressListView.Build(card, templates, "Topics", ListHeight, passFailScreen: true);
         var button = ThemedControls.Button(card, "ContinueButton", "[Continue]", primary: true)
-            .OnClick(passed, nameof(Panel_Passed.PanelButtonPressed), p => p.PanelButtonPressed());
+            .OnClick(passed, nameof(Panel_Passed.PanelButtonPressed), p => p.PanelButtonPressed()).PressedBySoakTest();
         panel.AddComponent<FocusOnShow>(f => f.control = button.Object);
         return passed;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using App.Results.Widgets;
 using App.Ui;
 using App.Ui.Motion;
+using App.Ui.Soak;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Controls;
@@ -115,7 +116,7 @@ public static class ResultsViews
         block.AddComponent<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
         block.AddComponent<EMOpenCloseMotion>(m => m.openProp.Alpha(0, 0.3f));
         var line = PlainLabel(new SceneObject("Line", block), "", Theme.FontSize.Body, Theme.Colors.Ink, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: true);
-        continueButton = ThemedControls.Button(block, "ContinueButton", "[Continue]", primary: true);
+        continueButton = ThemedControls.Button(block, "ContinueButton", "[Continue]", primary: true).PressedBySoakTest();
         retryButton = ThemedControls.Button(block, "RetryButton", "[Play again]", primary: false);
         var (c, r) = (continueButton.Object, retryButton.Object);
         return block.AddComponent<EOT_BestComment>(b => (b.bestOrComment, b.continueButton, b.retryButton, b.textColor) = (line, c, r, Theme.Colors.Ink));

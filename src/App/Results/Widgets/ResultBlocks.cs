@@ -1,5 +1,6 @@
 using System.Numerics;
 using App.Ui;
+using App.Ui.Soak;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Controls;
@@ -91,14 +92,14 @@ public static class ResultBlocks
         var line = PlainLabel(new SceneObject("Line", block), "", Theme.FontSize.Title, Theme.Colors.Ink, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: true);
         var buttons = new SceneObject("Buttons", block);
         Group<HorizontalLayoutGroup>(buttons, Theme.Space.Medium, new Padding(0, 0, 0, 0), expandAcross: false);
-        var continueButton = ThemedControls.Button(buttons, "ContinueButton", "[Continue]", primary: true).OnClick(screen, onContinue.Method, onContinue.Call);
+        var continueButton = ThemedControls.Button(buttons, "ContinueButton", "[Continue]", primary: true).OnClick(screen, onContinue.Method, onContinue.Call).PressedBySoakTest();
         var retryButton = ThemedControls.Button(buttons, "RetryButton", "[Retry]", primary: false).OnClick(screen, onRetry.Method, onRetry.Call);
         return block.AddComponent<EOT_BestComment>(c => (c.bestOrComment, c.continueButton, c.retryButton, c.textColor, c.failedNinja) = (line, continueButton.Object, retryButton.Object, Theme.Colors.Ink, Theme.Colors.Wrong));
     }
 
     /// <summary>The Skip button, which shows the rest of a presentation at once.</summary>
     public static Button Skip<T>(SceneObject closing, T screen, string method, Action<T> call) where T : class =>
-        ThemedControls.Button(closing, "SkipButton", "[Skip]", primary: false).OnClick(screen, method, call);
+        ThemedControls.Button(closing, "SkipButton", "[Skip]", primary: false).OnClick(screen, method, call).PressedBySoakTest();
 
     /// <summary>The block under a result that holds the Skip button and then the rivals and the comment, kept at its height so that the card does not grow under the student.</summary>
     public static SceneObject Closing(SceneObject card, float height)

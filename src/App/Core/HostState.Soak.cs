@@ -1,0 +1,7 @@
+namespace App.Core;
+
+public sealed partial class HostState
+{
+    /// <summary>Showings of a course's home screen the soak tester has left (<see cref="GeneralData.numberOfTopicsForSoak"/>).</summary>
+    public int numberOfTopicsForSoak = 1;
+}
