@@ -25,6 +25,7 @@ public static class ViewerScenes
         BrandingScenes.Register(catalog);
         VideoScreenScenes.Register(catalog);
         LibraryScenes.Register(catalog);
+        ReviewToolScenes.Register(catalog);
         ContentDownloadScenes.Register(catalog);
         HomeScreenScenes.Register(catalog);
         UpdateScreenScenes.Register(catalog);

@@ -30,6 +30,9 @@ public sealed class AppSettings
     /// <summary>What the build starts as: the demo course ("course"), the hub of a student's courses ("hub"), or the connectivity test ("connectivity test").</summary>
     public string edition = CourseEdition;
 
+    /// <summary>The address a course author is told to write to when the server refuses their edited questions.</summary>
+    public string supportAddress = "support@example.com";
+
     public static AppSettings Load(PlatformFolders folders)
     {
         foreach (var folder in new[] { folders.DataFolder, folders.ShippedFolder })
