@@ -45,6 +45,7 @@ public static partial class MedicationRoundScene
         game.correctBox = Modal(panel, "CorrectBox", "Next patient", game, nameof(Minigame_Vantry.NextQuestion), g => g.NextQuestion());
         game.correctBox.Title!.Color = Theme.Colors.Correct;
         game.summaryBox = Modal(panel, "SummaryBox", "Try again", game, nameof(Minigame_Vantry.Retry), g => g.Retry());
+        game.summaryBox.Title!.Color = Theme.Colors.Header;
         (game.summaryText, game.retryButton) = (game.summaryBox.Text, game.summaryBox.Button.Object);
         return game;
     }
@@ -55,9 +56,8 @@ public static partial class MedicationRoundScene
         var card = Tab(tabs, "IdentityBand", "Identity band", game);
         var face = Element(card, "Character", new Vector2(96, 96));
         Prefer(face, width: 96, height: 96);
-        game.character = face;
-        game.characterImage = Box(face, Color.White);
-        game.characterImage.PreserveAspect = true;
+        game.character = Box(face, Color.White);
+        game.character.PreserveAspect = true;
         game.wristbandName = Labelled(card, "Name");
         game.wristbandHosiptalNumber = Labelled(card, "Number");
         game.wristbandDOB = Labelled(card, "Born");

@@ -193,7 +193,7 @@ public partial class Minigame_Vantry
             OpenAllTabs(true, openclosetabsdelay);
             return;
         }
-        summaryBox?.Open(null, Play.RoundSummary.Text(correctAnswers, questionsAsked, "Do you want to try again?"));
+        summaryBox?.Open("Round over", Play.RoundSummary.Text(correctAnswers, questionsAsked, "Do you want to try again?"));
         retryButton?.SetActive(correctAnswers != questionsAsked);
     }
 }

@@ -30,7 +30,7 @@ public partial class Minigame_Vantry
         Show(patientInfoWard, q.patientInfo.ward);
         Show(drip, q.drip);
         Show(allergies, q.allergies);
-        characterImage?.Sprite = iconMapping?.FindSpriteFromIconName(q.icon);
+        character?.Sprite = iconMapping?.FindSpriteFromIconName(q.icon);
         foreach (var drug in q.drugs)
         {
             Array.Clear(drug.sprites);

@@ -47,7 +47,7 @@ public partial class Minigame_Vantry : Component
         patientInfoName, patientInfoHosiptalNumber, patientInfoDOB, patientInfoWard, drugNumber, drugSchedule, drugRoute, drugName, drugDose,
         currentTime, summaryText;
 
-    public SceneObject? character, InputGobbler, overlaySource, overlayTarget, retryButton, rejectAccept, drugMenu, acceptDrugsNotReady;
+    public SceneObject? InputGobbler, overlaySource, overlayTarget, retryButton, rejectAccept, drugMenu, acceptDrugsNotReady;
 
     /// <summary>The boxes over the panel: a wrong choice's explanation, a right one's score and the game's summary.</summary>
     public Overlay? explanationBox, correctBox, summaryBox;
@@ -58,15 +58,13 @@ public partial class Minigame_Vantry : Component
     public List<Image> routeIcons = [], doses = [];
 
     /// <summary>The patient's picture, from the icon table by the patient's icon name.</summary>
-    public Image? characterImage;
+    public Image? character;
 
     /// <summary>The controls the keyboard starts on as a patient comes in and as the chart shows.</summary>
     public SceneObject? firstControl, chartFirstControl;
 
     /// <summary>Takes no press, nor the keyboard, while <see cref="acceptDrugsNotReady"/> covers it.</summary>
     public Engine.Ui.Controls.Button? administerButton;
-
-    public bool bAwakeCalled;
 
     /// <summary>The question's answer has gone to the answer desk.</summary>
     private bool questionTaken;
@@ -82,7 +80,6 @@ public partial class Minigame_Vantry : Component
         foreach (var box in new[] { explanationBox, correctBox, summaryBox }) box?.Root.SetActive(false);
         overlaySource?.SetActive(false);
         overlayTarget?.SetActive(false);
-        bAwakeCalled = true;
     }
 
     protected override void OnEnable()
@@ -104,11 +101,6 @@ public partial class Minigame_Vantry : Component
 
     public void AllowUserInput() => InputGobbler?.SetActive(false);
 
-    public void QuestionReady() => currentQuestion = null;
-
-    /// <summary>Every motion of the panel closes, ready for the next patient.</summary>
-    public void SetupQuestionData() => OpenCloseAllAnimations(animationObjects, false, true);
-
     public static void OpenCloseAllAnimations(IEnumerable<EMOpenCloseMotion> anims, bool bOpen, bool bForce)
     {
         foreach (var motion in anims)
@@ -116,25 +108,19 @@ public partial class Minigame_Vantry : Component
             else motion.Close(bForce);
     }
 
-    public void MoveInMinigame() => OpenAllTabs(true, openclosetabsdelay);
-
-    public void MoveOutMinigame() => CloseAllTabs(false, openclosetabsdelay);
-
     /// <summary>The next patient comes in, then the tabs open one after another and the student may act.</summary>
-    public void OpenAllTabs(bool bForce, float fDelay) => StartRoutine(WalkTabs(true, bForce, fDelay));
+    public void OpenAllTabs(bool bForce, float fDelay) => StartRoutine(OpenTabs(bForce, fDelay));
 
-    public void CloseAllTabs(bool bForce, float fDelay) => StartRoutine(WalkTabs(false, bForce, fDelay));
-
-    private IEnumerator WalkTabs(bool open, bool force, float delay)
+    private IEnumerator OpenTabs(bool force, float delay)
     {
-        if (open) SetupQuestion();
+        SetupQuestion();
         foreach (var tab in mgTabHandler)
         {
             tab.HideScore();
-            OpenCloseAllAnimations(tab.Object.GetComponentsInChildren<EMOpenCloseMotion>(includeInactive: true), open, force);
-            yield return Wait.Seconds(openclosetabsdelay);
+            OpenCloseAllAnimations(tab.Object.GetComponentsInChildren<EMOpenCloseMotion>(includeInactive: true), true, force);
+            yield return Wait.Seconds(delay);
         }
-        if (open && currentQuestion is not null)
+        if (currentQuestion is not null)
         {
             AllowUserInput();
             if (firstControl is not null) Engine.Ui.Events.EventSystem.Find(Host)?.OfferFocus(firstControl);
