@@ -38,6 +38,8 @@ public static class ViewerScenes
         ResultWidgetsScene.Register(catalog);
         GlobalLeaderboardScene.Register(catalog);
         GameOverInfoScene.Register(catalog);
+        MedicationRoundViewerScene.Register(catalog);
+        PictureChoiceViewerScene.Register(catalog);
         PushMessageScenes.Register(catalog);
         FlowHomeScenes.Register(catalog);
         MinigameSceneScenes.Register(catalog);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using App.Minigames.Play;
 using App.Ui;
 using Engine.Scenes;
 using Engine.Ui;
@@ -20,7 +21,7 @@ public static partial class CustomerCheckScene
     {
         var root = Stretch(panel, "Tutorial", active: false);
         var tutorial = root.AddComponent<MinigameTutorial>();
-        tutorial.InputGobbler_Tutorial = Blocker(panel, "InputGobbler_Tutorial");
+        tutorial.InputGobbler_Tutorial = MinigameSceneParts.Blocker(panel, "InputGobbler_Tutorial");
         game.minigameTutorial = tutorial;
         var tabs = game.minigameTabs;
         var sheet = tabs[0].Parent!;

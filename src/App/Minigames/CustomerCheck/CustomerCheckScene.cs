@@ -1,10 +1,10 @@
 using System.Numerics;
+using App.Minigames.Play;
 using App.Minigames.Widgets;
 using App.Ui;
 using App.Ui.Header;
 using Engine.Scenes;
 using Engine.Ui;
-using Engine.Ui.Events;
 using Engine.Ui.Text;
 using static Engine.Ui.UiElements;
 
@@ -68,7 +68,7 @@ public static partial class CustomerCheckScene
         panel.AddComponent<FocusOnShow>(f => f.control = game.minigameTabs[0].Find("ButtonGood"));
         BuildOutOfTime(panel, game);
         BuildTutorial(panel, game);
-        game.InputGobbler = Blocker(panel, "InputGobbler");
+        game.InputGobbler = MinigameSceneParts.Blocker(panel, "InputGobbler");
         BuildDialog(panel, game);
     }
 
@@ -79,15 +79,6 @@ public static partial class CustomerCheckScene
         game.countDown = Quiz.Timers.TimerElements.Bar(holder, "Countdown", score: 1);
         game.countDown.Object.Transform.Stretch();
         game.countDown.timeText!.Color = Color.White;
-    }
-
-    /// <summary>An invisible modal layer over the screen: while it shows, nothing under it takes the pointer or the keys.</summary>
-    private static SceneObject Blocker(SceneObject parent, string name)
-    {
-        var o = Stretch(parent, name, active: false);
-        Box(o, Color.Clear).RaycastTarget = true;
-        o.AddComponent<InputBlocker>();
-        return o;
     }
 
     /// <summary>A child of a fixed size placed from its parent's top left (stretched across when asked).</summary>

@@ -65,6 +65,15 @@ public partial class Minigame_data_base
         return QuestionIndexes![position];
     }
 
+    /// <summary>The entry of <paramref name="list"/> at the cursor of the shared order, which is built first when it does not fit the list; none for an empty list.</summary>
+    protected T? AtCursor<T>(IReadOnlyList<T>? list) where T : class
+    {
+        if (list is not { Count: > 0 }) return null;
+        if (QuestionIndexes is not { } order || order.Count != list.Count) CreateQuestionsList(0);
+        var index = QuestionIndexes is { } indexes && QuestionIndex >= 0 && QuestionIndex < indexes.Count ? indexes[QuestionIndex] : 0;
+        return index >= 0 && index < list.Count ? list[index] : null;
+    }
+
     /// <summary>The cursor moves one place, back to the start after the last question.</summary>
     public void AdvanceToNextQuestion()
     {

@@ -17,13 +17,7 @@ public partial class MultiQuestions
     public int QuestionCount() => questions?.Count ?? 0;
 
     /// <summary>The question at the cursor of the shared order, which is built first when it does not fit the set.</summary>
-    public MultiQuestion? GetQuestion()
-    {
-        if (questions is not { Count: > 0 } list) return null;
-        if (QuestionIndexes is not { } order || order.Count != list.Count) CreateQuestionsList(0);
-        var index = QuestionIndexes is { } indexes && QuestionIndex >= 0 && QuestionIndex < indexes.Count ? indexes[QuestionIndex] : 0;
-        return index >= 0 && index < list.Count ? list[index] : null;
-    }
+    public MultiQuestion? GetQuestion() => AtCursor(questions);
 
     /// <summary>Asks the minigame screen's picture table afresh for every question's and every answer's picture.</summary>
     public override void PostProcess()

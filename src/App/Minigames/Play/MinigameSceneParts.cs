@@ -24,12 +24,18 @@ public static class MinigameSceneParts
         var panel = Stretch(root, name, active: false);
         panel.Tag = Core.Apps.PanelTag.Panel;
         Box(panel, Theme.Colors.Background);
+        return (panel, Column(panel, HeaderBar.Height + Theme.Space.Small));
+    }
+
+    /// <summary>The panel's centred column of <see cref="ColumnWidth"/>, from <paramref name="top"/> units down to near the bottom.</summary>
+    public static SceneObject Column(SceneObject panel, float top)
+    {
         var column = Element(panel, "Column", new Vector2(ColumnWidth, 0));
         column.Transform.AnchorMin = new Vector2(0.5f, 0);
         column.Transform.AnchorMax = new Vector2(0.5f, 1);
         column.Transform.OffsetMin = new Vector2(-ColumnWidth / 2, Theme.Space.Medium);
-        column.Transform.OffsetMax = new Vector2(ColumnWidth / 2, -(HeaderBar.Height + Theme.Space.Small));
-        return (panel, column);
+        column.Transform.OffsetMax = new Vector2(ColumnWidth / 2, -top);
+        return column;
     }
 
     /// <summary>The minigame's intro: a card with its title and text, whose Start leads into the game.</summary>
@@ -95,6 +101,15 @@ public static class MinigameSceneParts
         var text = PlainLabel(new SceneObject("Text", o), "", Theme.FontSize.Body, Color.White, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: true);
         var group = o.AddComponent<CanvasGroup>(g => g.BlocksInput = false);
         o.AddComponent<MinigameBadge>(b => (b.text, b.group, b.lifetime) = (text, group, correct ? 1.4f : 0));
+        return o;
+    }
+
+    /// <summary>An invisible modal layer over the screen, switched off: while it shows, nothing under it takes the pointer or the keys.</summary>
+    public static SceneObject Blocker(SceneObject parent, string name)
+    {
+        var o = Stretch(parent, name, active: false);
+        Box(o, Color.Clear).RaycastTarget = true;
+        o.AddComponent<InputBlocker>();
         return o;
     }
 

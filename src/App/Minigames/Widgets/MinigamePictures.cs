@@ -38,7 +38,8 @@ public static class MinigamePictures
         return Color.White.WithAlpha(Cover(Math.Min(Circle(x, y, 46), -features)));
     });
 
-    private static Sprite Icon(string name, Func<float, float, float> mark) => Draw("Icon " + name, Size, Size, (px, py) =>
+    /// <summary>An icon: the mark (a signed distance over the picture's centred coordinates) in navy on a white disc.</summary>
+    public static Sprite Icon(string name, Func<float, float, float> mark) => Draw("Icon " + name, Size, Size, (px, py) =>
     {
         var (x, y) = Centred(px, py);
         return Color.Lerp(Color.White, Theme.Colors.Header, Cover(mark(x, y))).WithAlpha(Cover(Circle(x, y, 46)));

@@ -45,7 +45,7 @@ public static class ScenarioPictures
     });
 
     /// <summary>A face: head and shoulders in white on a disc of the person's colour.</summary>
-    private static Sprite Face(string name, Color colour) => Draw(name, 128, 128, (px, py) =>
+    public static Sprite Face(string name, Color colour) => Draw(name, 128, 128, (px, py) =>
     {
         float x = px - 63.5f, y = py - 63.5f;
         float person = Math.Max(Circle(x, y + 12, 22), Math.Min(Circle(x, y - 52, 42), 64 - Math.Abs(y)));

@@ -7,9 +7,10 @@ namespace App.Quiz.Answering;
 /// The games that ask questions; each scores and reports an answer by rules of its own (<see cref="AnswerRules"/>).
 /// <see cref="Nudge"/> is the round player on a nudge day: its points come from the question's step on the ladder;
 /// <see cref="Chat"/> is the card topic's chat, whose replies are no questions of the course.
-/// <see cref="CustomerCheck"/> and the kinds after it are minigames, which hand their decisions over as a <see cref="MinigameAnswer"/>.
+/// <see cref="CustomerCheck"/> and the kinds after it are minigames, which hand their decisions over as a <see cref="MinigameAnswer"/>;
+/// <see cref="MedicationRound"/> and <see cref="PictureChoice"/> keep their own scores, as they are no course's minigame.
 /// </summary>
-public enum GameKind { Round, Cards, WordFill, Acronym, Nudge, Chat, CustomerCheck, EmailSecurity, Statements, SocialFeed, MultiSelect }
+public enum GameKind { Round, Cards, WordFill, Acronym, Nudge, Chat, CustomerCheck, EmailSecurity, Statements, SocialFeed, MultiSelect, MedicationRound, PictureChoice }
 
 /// <summary>
 /// One answer as a game hands it to <see cref="AnswerDesk.Take(Answer)"/>: which game, what was asked, what

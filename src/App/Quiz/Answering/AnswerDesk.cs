@@ -36,15 +36,16 @@ public static class AnswerDesk
     }
 
     /// <summary>
-    /// A minigame's decision: scored from the course's table (a minigame topic has none of its own),
-    /// its answer time stored in the minigame's latest score entry (the time used when right, -1 when
-    /// wrong) and its statistics record queued for the minigame statistics upload.
+    /// A minigame's decision: scored from the course's table (a minigame topic has none of its own) or by
+    /// the minigame's own rules, its answer time stored, when those rules keep one, in the minigame's
+    /// latest score entry (the time used when right, -1 when wrong) and its statistics record queued for
+    /// the minigame statistics upload.
     /// </summary>
     public static AnswerOutcome Take(MinigameAnswer answer)
     {
         var table = new AnswerRules.ScoreTable((row, type) => ScoreSystem.Score(null, row, type), () => GeneralData.MinigameQuestionTimeToScore(answer.TimeUsed));
         var outcome = AnswerRules.Decide(answer, table);
-        AnswerRecords.StoreMinigameAnswerTime(answer.Place, answer.Right ? answer.TimeUsed : -1);
+        if (outcome.StoresAnswerTime) AnswerRecords.StoreMinigameAnswerTime(answer.Place, answer.Right ? answer.TimeUsed : -1);
         if (answer.Statistics is { } record) GeneralData.SendToServer_MinigameStats(record(outcome.ReportedPoints));
         return outcome;
     }

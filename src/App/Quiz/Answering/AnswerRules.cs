@@ -121,10 +121,11 @@ public static class AnswerRules
     /// <summary>
     /// A minigame decision: the minigame row's right or wrong points, a right one with its time bonus
     /// (the table's banded bonus for the time used), and the minigame's own points; all of it is the
-    /// question's points, reported and stored as one.
+    /// question's points, reported and stored as one. The games that keep their own scores have theirs.
     /// </summary>
     public static AnswerOutcome Decide(MinigameAnswer answer, ScoreTable table)
     {
+        if (answer.Game is GameKind.MedicationRound or GameKind.PictureChoice) return OwnScore(answer);
         if (!answer.Right && answer.Part is { } part) return PartlyRight(part, table);
         var verdict = answer.Right ? Verdict.correct : Verdict.incorrect;
         var points = table.Points(MinigameRow, verdict);
@@ -143,6 +144,24 @@ public static class AnswerRules
         var points = part.Of(table.Points(MinigameRow, Verdict.correct));
         var bonus = part.Of(table.TimeScore());
         return new(Verdict.incorrect, false, points, bonus) { Result = StatsResult.WrongOrPartial, ReportedPoints = points + bonus, StoresAnswerTime = true };
+    }
+
+    /// <summary>What a patient rightly rejected, or a medication chart given right in one go, is worth.</summary>
+    public const int MedicationRoundPoints = 50;
+
+    /// <summary>
+    /// The minigames that keep their own scores and belong to no course: a right medication round earns
+    /// its fixed points, a right picture the countdown's points it brings (<see cref="MinigameAnswer.OwnPoints"/>),
+    /// a wrong one nothing. No score entry is theirs, so no answer time is stored.
+    /// </summary>
+    private static AnswerOutcome OwnScore(MinigameAnswer answer)
+    {
+        int points = !answer.Right ? 0 : answer.Game == GameKind.MedicationRound ? MedicationRoundPoints : answer.OwnPoints;
+        return new(answer.Right ? Verdict.correct : Verdict.incorrect, answer.Right, points, 0)
+        {
+            Result = answer.Right ? StatsResult.Right : StatsResult.WrongOrPartial,
+            ReportedPoints = points,
+        };
     }
 
     private static AnswerOutcome Right(Verdict verdict, int points, Answer answer, ScoreTable table, int chosen, Judgement judged)
