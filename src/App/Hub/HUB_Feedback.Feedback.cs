@@ -49,9 +49,19 @@ public partial class HUB_Feedback
             }
         }
 
-        /// <summary>Keeps the saved state's record as the local copy of the signed-in student, then posts the given record.</summary>
+        /// <summary>
+        /// Keeps the saved state's record as the local copy of the signed-in student, then posts the given record.
+        /// A record that names no course, or another course than the one in use, is neither kept nor sent: one
+        /// built on a session just replaced (at a course switch) would overwrite the course's record on the
+        /// server with a blank one, and the hub card would lose its progress.
+        /// </summary>
         public void Send(Data record)
         {
+            if (record.mnemonic.Length == 0 || record.mnemonic != GeneralData.CourseMnemonic)
+            {
+                Debug.LogWarning("A progress record for \"" + record.mnemonic + "\" is not sent while the course in use is \"" + GeneralData.CourseMnemonic + "\"");
+                return;
+            }
             playerPrefsLoadSave.Save(RecordKey, GeneralData.savedData.hubFeedbackData);
             PutProgress(record, "");
         }

@@ -83,6 +83,13 @@ public sealed class HomeScreenFlowTests : IAsyncLifetime
         feedback.GetProgress(particles: false);
         RunUntil(() => feedback.data is not null, "the record came back");
         Assert.Equal(savedData.hubFeedbackData, feedback.data);
+
+        // A record that names no course (that of a session just replaced at a course switch) is not sent over it.
+        int Posts() => server.Log.To("/progress/demo-public-id-0001").Count(r => r.Method == "POST");
+        new HUB_Feedback.Feedback().Send(new HUB_Feedback.Feedback.Data());
+        Thread.Sleep(100);
+        run.Host.RunFrame();
+        Assert.Equal(1, Posts());
     }
 
     [Fact]
