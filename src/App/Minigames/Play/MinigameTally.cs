@@ -11,17 +11,17 @@ namespace App.Minigames.Play;
 /// </summary>
 public sealed class MinigameTally(GameKind game)
 {
-    public int correctAnswers, wrongAnswers;
+    public int correctAnswers, neutralAnswers, wrongAnswers;
 
     /// <summary>Seconds played while a question's countdown ran.</summary>
     public float roundTime;
 
-    public int Answered => correctAnswers + wrongAnswers;
+    public int Answered => correctAnswers + neutralAnswers + wrongAnswers;
 
     /// <summary>A new play: the counts at 0 and the summary's answers cleared.</summary>
     public void Start(Minigame screen)
     {
-        (correctAnswers, wrongAnswers, roundTime) = (0, 0, 0);
+        (correctAnswers, neutralAnswers, wrongAnswers, roundTime) = (0, 0, 0, 0);
         screen.summary?.Hide(true);
     }
 
@@ -29,13 +29,20 @@ public sealed class MinigameTally(GameKind game)
     /// Takes a decision at its place in the play: a right one earns the minigame row's points and the
     /// time bonus of the countdown's used share, a wrong one the row's wrong points.
     /// </summary>
-    public AnswerOutcome Take(Minigame screen, bool right, int place, CountdownBar? countdown)
+    public AnswerOutcome Take(Minigame screen, bool right, int place, CountdownBar? countdown) =>
+        Take(screen, right ? ScoreType.correct : ScoreType.wrong, place, countdown);
+
+    /// <summary>As above, for a game whose decisions can also be neutral, which earn the row's neutral points.</summary>
+    public AnswerOutcome Take(Minigame screen, ScoreType outcome, int place, CountdownBar? countdown)
     {
-        var outcome = AnswerDesk.Take(new MinigameAnswer(game, right, place) { TimeUsed = countdown?.GetCountDownRatio() ?? 1 });
+        bool right = outcome == ScoreType.correct;
+        var answer = new MinigameAnswer(game, right, place) { Neutral = outcome == ScoreType.neutral, TimeUsed = countdown?.GetCountDownRatio() ?? 1 };
+        var taken = AnswerDesk.Take(answer);
         if (right) correctAnswers++;
+        else if (outcome == ScoreType.neutral) neutralAnswers++;
         else wrongAnswers++;
-        screen.summary?.DoScore(right ? ScoreType.correct : ScoreType.wrong, outcome.Points + outcome.TimeBonus);
-        return outcome;
+        screen.summary?.DoScore(outcome, taken.Points + taken.TimeBonus);
+        return taken;
     }
 
     /// <summary>The end of a play: one frame on, the game's screen hands over to its summary, which shows and records the result.</summary>

@@ -15,6 +15,8 @@ public static class MinigameScenes
         (EmailSecurity.EmailSecurityScene.Name, EmailSecurity.EmailSecurityScene.Build),
         (Statements.StatementScene.Name, Statements.StatementScene.Build),
         (SocialFeed.SocialFeedScene.Name, SocialFeed.SocialFeedScene.Build),
+        (Conversation.ConversationScene.Name, Conversation.ConversationScene.Build),
+        (Complaints.ComplaintsScene.Name, Complaints.ComplaintsScene.Build),
     ];
 
     /// <summary>The name of the scene that plays the minigame of a mnemonic; its panels' names end with the mnemonic.</summary>

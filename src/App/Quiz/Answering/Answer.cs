@@ -9,7 +9,7 @@ namespace App.Quiz.Answering;
 /// <see cref="Chat"/> is the card topic's chat, whose replies are no questions of the course.
 /// <see cref="CustomerCheck"/> and the kinds after it are minigames, which hand their decisions over as a <see cref="MinigameAnswer"/>.
 /// </summary>
-public enum GameKind { Round, Cards, WordFill, Acronym, Nudge, Chat, CustomerCheck, EmailSecurity, Statements, SocialFeed }
+public enum GameKind { Round, Cards, WordFill, Acronym, Nudge, Chat, CustomerCheck, EmailSecurity, Statements, SocialFeed, Conversation, Complaints }
 
 /// <summary>
 /// One answer as a game hands it to <see cref="AnswerDesk.Take(Answer)"/>: which game, what was asked, what
