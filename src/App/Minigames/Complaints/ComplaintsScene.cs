@@ -25,7 +25,11 @@ public static class ComplaintsScene
         MinigameSceneParts.Intro(root, Mnemonic, "[Complaints]", "[Complaints intro]");
 
         var (panel, column) = MinigameSceneParts.Screen(root, "Minigame_" + Mnemonic);
-        var game = panel.AddComponent<Minigame_Complaints>(g => g.introLines = ["Complaints intro 1", "Complaints intro 2"]);
+        var game = panel.AddComponent<Minigame_Complaints>(g =>
+        {
+            g.openOnEnable = false;
+            g.introLines = ["Complaints intro 1", "Complaints intro 2"];
+        });
         var bar = TimerElements.Bar(column, "CountdownBar", score: 1);
         MinigameSceneParts.PinTop(bar.Object, 80, 0);
         var stage = CounterSceneParts.BuildStage(column);

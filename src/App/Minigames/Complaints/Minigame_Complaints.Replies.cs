@@ -69,6 +69,7 @@ public partial class Minigame_Complaints
     public void ShowAnswers()
     {
         answerHolder?.SetActive(true);
+        countDownBar?.SetActive(true);
         timer = 0;
         if (part is null) return;
         var wrong = part.wrong ?? [];

@@ -77,6 +77,7 @@ public partial class Minigame_Complaints : Minigame
     private void Reset()
     {
         answerHolder?.SetActive(false);
+        countDownBar?.SetActive(false);
         correct = null;
         (introLine, questionsAsked, state) = (0, 0, State.waitAnswer);
         speechBubble?.Close();

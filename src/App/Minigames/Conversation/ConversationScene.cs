@@ -1,7 +1,7 @@
 using App.Minigames.Play;
-using App.Ui;
 using App.Minigames.Scenes;
 using App.Quiz.Timers;
+using App.Ui;
 using Engine.Scenes;
 using static Engine.Ui.UiElements;
 
@@ -23,7 +23,11 @@ public static class ConversationScene
         MinigameSceneParts.Intro(root, Mnemonic, "[Conversation]", "[Conversation intro]");
 
         var (panel, column) = MinigameSceneParts.Screen(root, "Minigame_" + Mnemonic);
-        var game = panel.AddComponent<Minigame_DAPR>(g => g.introLines = ["Conversation intro 1", "Conversation intro 2"]);
+        var game = panel.AddComponent<Minigame_DAPR>(g =>
+        {
+            g.openOnEnable = false;
+            g.introLines = ["Conversation intro 1", "Conversation intro 2"];
+        });
         var bar = TimerElements.Bar(column, "CountdownBar", score: 1);
         MinigameSceneParts.PinTop(bar.Object, 80, 0);
         var stage = CounterSceneParts.BuildStage(column);

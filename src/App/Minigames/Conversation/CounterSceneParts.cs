@@ -24,7 +24,7 @@ public static class CounterSceneParts
     public const float StageTop = 96, StageHeight = 640, CounterHeight = 150;
 
     /// <summary>Where each staging stands the customer, across the stage (0 left, 1 right).</summary>
-    private static readonly float[] CustomerSpots = [0.3f, 0.7f, 0.5f];
+    private static readonly float[] CustomerSpots = [0.25f, 0.75f, 0.3f];
 
     public sealed record Stage(SceneObject Root, Minigame_DAPR_Scene[] Stagings, Image Customer, Minigame_DAPR.MinigameDAPRSpeechBubble Bubble, Image BubbleImage, EMOpenCloseMotion Overlay, Image Mask);
 
@@ -36,7 +36,7 @@ public static class CounterSceneParts
         stage.AddComponent<Mask>();
         Box(stage, Theme.Colors.Secondary, Theme.Radius.Card);
         var rooms = Stretch(stage, "Stagings");
-        var customer = Element(stage, "Customer", new Vector2(CounterPictures.PersonWidth * 1.5f, CounterPictures.PersonHeight * 1.5f), anchor: new Vector2(0.5f, 0), pivot: new Vector2(0.5f, 0));
+        var customer = Element(stage, "Customer", new Vector2(CounterPictures.PersonWidth * 2, CounterPictures.PersonHeight * 2), anchor: new Vector2(0.5f, 0), pivot: new Vector2(0.5f, 0));
         var person = customer.AddComponent<Image>(i => (i.Sprite, i.Color, i.RaycastTarget) = (CounterPictures.Person(CounterPictures.Mood.Waiting), Color.White, false));
         Counter(stage);
         var (bubbleObject, bubble, bubbleImage) = Bubble(stage);
@@ -61,7 +61,7 @@ public static class CounterSceneParts
         o.AddComponent<Image>(i => (i.Sprite, i.Color, i.RaycastTarget) = (CounterPictures.Room(index), Color.White, false));
         float spot = CustomerSpots[index % CustomerSpots.Length];
         Marker(o, "Customer spot", new Vector2(spot, 0), Vector2.Zero, customer);
-        Marker(o, "Bubble spot", new Vector2(spot < 0.5f ? 0.62f : 0.38f, 1), new Vector2(0, -Theme.Space.Large - 100), bubble);
+        Marker(o, "Bubble spot", new Vector2(spot < 0.5f ? 0.66f : 0.34f, 1), new Vector2(0, -Theme.Space.Large), bubble);
         return o.AddComponent<Minigame_DAPR_Scene>();
     }
 
@@ -85,15 +85,17 @@ public static class CounterSceneParts
         Box(edge, new Color(0.38f, 0.25f, 0.15f));
     }
 
-    /// <summary>The customer's speech bubble: it grows in when they speak.</summary>
+    /// <summary>The customer's speech bubble: it grows in when they speak. The stagings place the outer object, the motion moves the balloon inside it.</summary>
     private static (SceneObject Object, Minigame_DAPR.MinigameDAPRSpeechBubble Bubble, Image Image) Bubble(SceneObject stage)
     {
         var o = Element(stage, "SpeechBubble", new Vector2(560, 0), pivot: new Vector2(0.5f, 1));
-        var image = Box(o, Color.White, 40);
-        Group<VerticalLayoutGroup>(o, 0, new Padding(40, 40, 30, 30));
-        o.AddComponent<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
-        var text = MinigameSceneParts.Text(o, "Text", Theme.FontSize.Body, Theme.Colors.Ink);
-        var motion = o.AddComponent<EMOpenCloseMotion>(m =>
+        var balloon = Element(o, "Balloon", Vector2.Zero, anchor: new Vector2(0.5f, 1), pivot: new Vector2(0.5f, 1));
+        (balloon.Transform.AnchorMin, balloon.Transform.AnchorMax) = (new Vector2(0, 1), new Vector2(1, 1));
+        var image = Box(balloon, Color.White, 40);
+        Group<VerticalLayoutGroup>(balloon, 0, new Padding(40, 40, 30, 30));
+        balloon.AddComponent<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
+        var text = MinigameSceneParts.Text(balloon, "Text", Theme.FontSize.Body, Theme.Colors.Ink);
+        var motion = balloon.AddComponent<EMOpenCloseMotion>(m =>
         {
             m.OpenAtStart = false;
             m.openProp.Scale(new Vector3(0.8f, 0.8f, 1), 0.25f, EMEasing.EaseType.CubicOut).Alpha(0, 0.2f);

@@ -130,9 +130,10 @@ public partial class Minigame_DAPR : Minigame
         mask?.Enabled = false;
     }
 
-    /// <summary>A staging comes on over those shown before it.</summary>
+    /// <summary>A staging comes on over those shown before it, which stay on behind it.</summary>
     private static void Show(Minigame_DAPR_Scene staging)
     {
+        if (staging.Object.ActiveSelf) staging.Place();
         staging.Object.SetActive(true);
         staging.Object.SetAsLastSibling();
     }

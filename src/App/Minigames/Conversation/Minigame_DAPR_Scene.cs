@@ -2,14 +2,19 @@ using Engine.Scenes;
 
 namespace App.Minigames.Conversation;
 
-/// <summary>One staging of the counter scene: when it comes on, each of its markers puts the object it places where the marker stands.</summary>
+/// <summary>
+/// One staging of the counter scene: when it comes on, or is brought to the front again, each of its
+/// markers puts the shared object it places where the marker stands.
+/// </summary>
 public class Minigame_DAPR_Scene : Component
 {
     public List<Minigame_DAPR_SceneObject> sceneObjects = [];
 
     protected override void OnCreate() => sceneObjects = [.. Object.GetComponentsInChildren<Minigame_DAPR_SceneObject>(includeInactive: true)];
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Place();
+
+    public void Place()
     {
         foreach (var marker in sceneObjects) marker.Place();
     }

@@ -77,7 +77,7 @@ public class ConversationTests
     }
 
     [Fact]
-    public void Ten_conversations_right_or_wrong_store_their_answer_times_from_place_0_and_end_on_the_summary_by_keyboard()
+    public void Ten_conversations_in_turning_stagings_right_or_wrong_store_their_answer_times_from_place_0_and_end_on_the_summary_by_keyboard()
     {
         using var m = Start(1, 1, 1);
         for (int i = 0; i < 10; i++)
@@ -85,6 +85,9 @@ public class ConversationTests
             if (i > 0) WaitForReplies(m);
             m.Run.Host.Step(30);
             var game = Play(m);
+            // Each conversation's staging stands the one customer at its own spot, a staging shown before included.
+            var spot = game.scene!.Object.Find("Customer spot")!.Transform.WorldPosition;
+            Assert.True(System.Numerics.Vector3.Distance(spot, m.Run.Find(m.GamePath + "/Column/Stage/Customer").Transform.WorldPosition) < 0.01f, "The customer is not at the staging's spot in conversation " + i);
             int first = Array.FindIndex(game.answers, s => s.Offered);
             int target = i == 3 ? game.answerIndex[1] : game.answerIndex[0];
             for (int step = first; step < target; step++) m.Run.Press(Key.DownArrow);
