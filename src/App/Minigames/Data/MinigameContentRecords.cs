@@ -4,7 +4,8 @@ namespace App.Minigames.Data;
 
 public partial class Minigame_AML_Data : Minigame_data_base;
 
-public partial class Minigame_Complaints_Data : Minigame_data_base;
+/// <summary>Complaints are conversations of one exchange each.</summary>
+public partial class Minigame_Complaints_Data : Minigame_DAPR_Data;
 
 public partial class Minigame_CyberSecurity_Data : Minigame_data_base;
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Text;
@@ -22,6 +23,14 @@ public class MinigameBadge : Component
     private bool leaving;
 
     public void SetText(string? value) => text?.Text = value ?? "";
+
+    /// <summary>A routine for the game: waits until the badge has gone or switched itself off, removes it, then goes on with <paramref name="then"/>.</summary>
+    public IEnumerator Gone(Action then)
+    {
+        while (!IsDestroyed && Object.ActiveSelf) yield return null;
+        if (!IsDestroyed) Object.Destroy();
+        then();
+    }
 
     /// <summary>Fades out and switches off.</summary>
     public void Disappear() => leaving = true;

@@ -11,7 +11,7 @@ namespace App.Minigames.Play;
 /// </summary>
 public sealed class MinigameTally(GameKind game)
 {
-    public int correctAnswers, wrongAnswers;
+    public int correctAnswers, neutralAnswers, wrongAnswers;
 
     /// <summary>Seconds played while a question's countdown ran.</summary>
     public float roundTime;
@@ -19,12 +19,12 @@ public sealed class MinigameTally(GameKind game)
     /// <summary>The part-credit points of the answers only partly right, which the score entry keeps beside the score.</summary>
     public int supplimental;
 
-    public int Answered => correctAnswers + wrongAnswers;
+    public int Answered => correctAnswers + neutralAnswers + wrongAnswers;
 
     /// <summary>A new play: the counts at 0 and the summary's answers cleared.</summary>
     public void Start(Minigame screen)
     {
-        (correctAnswers, wrongAnswers, roundTime, supplimental) = (0, 0, 0, 0);
+        (correctAnswers, neutralAnswers, wrongAnswers, roundTime, supplimental) = (0, 0, 0, 0, 0);
         screen.summary?.Hide(true);
     }
 
@@ -33,16 +33,23 @@ public sealed class MinigameTally(GameKind game)
     /// time bonus of the countdown's used share, a wrong one the row's wrong points, or with
     /// <paramref name="part"/> its share of the right points, shown as neutral when some picks were right.
     /// </summary>
-    public AnswerOutcome Take(Minigame screen, bool right, int place, CountdownBar? countdown, PartCredit? part = null)
+    public AnswerOutcome Take(Minigame screen, bool right, int place, CountdownBar? countdown, PartCredit? part = null) =>
+        Take(screen, right ? ScoreType.correct : ScoreType.wrong, place, countdown, part);
+
+    /// <summary>As above, for a game whose decisions can also be neutral, which earn the row's neutral points.</summary>
+    public AnswerOutcome Take(Minigame screen, ScoreType outcome, int place, CountdownBar? countdown, PartCredit? part = null)
     {
-        var outcome = AnswerDesk.Take(new MinigameAnswer(game, right, place) { TimeUsed = countdown?.GetCountDownRatio() ?? 1, Part = part });
-        int points = outcome.Points + outcome.TimeBonus;
+        bool right = outcome == ScoreType.correct;
+        var answer = new MinigameAnswer(game, right, place) { Neutral = outcome == ScoreType.neutral, TimeUsed = countdown?.GetCountDownRatio() ?? 1, Part = part };
+        var taken = AnswerDesk.Take(answer);
+        int points = taken.Points + taken.TimeBonus;
         if (right) correctAnswers++;
+        else if (outcome == ScoreType.neutral) neutralAnswers++;
         else wrongAnswers++;
         if (!right && part is not null) supplimental += points;
-        var shown = right ? ScoreType.correct : part is { Right: > 0 } ? ScoreType.neutral : ScoreType.wrong;
+        var shown = right ? ScoreType.correct : part is { Right: > 0 } ? ScoreType.neutral : outcome;
         screen.summary?.DoScore(shown, points);
-        return outcome;
+        return taken;
     }
 
     /// <summary>The end of a play: one frame on, the game's screen hands over to its summary, which shows and records the result.</summary>

@@ -16,6 +16,8 @@ public static class MinigameScenes
         (Statements.StatementScene.Name, Statements.StatementScene.Build),
         (SocialFeed.SocialFeedScene.Name, SocialFeed.SocialFeedScene.Build),
         (MultiSelect.MultiSelectScene.Name, MultiSelect.MultiSelectScene.Build),
+        (Conversation.ConversationScene.Name, Conversation.ConversationScene.Build),
+        (Complaints.ComplaintsScene.Name, Complaints.ComplaintsScene.Build),
     ];
 
     /// <summary>The name of the scene that plays the minigame of a mnemonic; its panels' names end with the mnemonic.</summary>

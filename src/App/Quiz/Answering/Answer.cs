@@ -10,7 +10,7 @@ namespace App.Quiz.Answering;
 /// <see cref="CustomerCheck"/> and the kinds after it are minigames, which hand their decisions over as a <see cref="MinigameAnswer"/>;
 /// <see cref="MedicationRound"/> and <see cref="PictureChoice"/> keep their own scores, as they are no course's minigame.
 /// </summary>
-public enum GameKind { Round, Cards, WordFill, Acronym, Nudge, Chat, CustomerCheck, EmailSecurity, Statements, SocialFeed, MultiSelect, MedicationRound, PictureChoice }
+public enum GameKind { Round, Cards, WordFill, Acronym, Nudge, Chat, CustomerCheck, EmailSecurity, Statements, SocialFeed, MultiSelect, MedicationRound, PictureChoice, Conversation, Complaints }
 
 /// <summary>
 /// One answer as a game hands it to <see cref="AnswerDesk.Take(Answer)"/>: which game, what was asked, what

@@ -119,15 +119,16 @@ public static class AnswerRules
     public const int MinigameRow = 3;
 
     /// <summary>
-    /// A minigame decision: the minigame row's right or wrong points, a right one with its time bonus
-    /// (the table's banded bonus for the time used), and the minigame's own points; all of it is the
-    /// question's points, reported and stored as one. The games that keep their own scores have theirs.
+    /// A minigame decision: the minigame row's right, neutral (the row's out-of-time points) or wrong
+    /// points, a right one with its time bonus (the table's banded bonus for the time used), and the
+    /// minigame's own points; all of it is the question's points, reported and stored as one. The games
+    /// that keep their own scores have theirs.
     /// </summary>
     public static AnswerOutcome Decide(MinigameAnswer answer, ScoreTable table)
     {
         if (answer.Game is GameKind.MedicationRound or GameKind.PictureChoice) return OwnScore(answer);
         if (!answer.Right && answer.Part is { } part) return PartlyRight(part, table);
-        var verdict = answer.Right ? Verdict.correct : Verdict.incorrect;
+        var verdict = answer.Right ? Verdict.correct : answer.Neutral ? Verdict.timeout : Verdict.incorrect;
         var points = table.Points(MinigameRow, verdict);
         var bonus = answer.Right ? table.TimeScore() : 0;
         return new(verdict, answer.Right, points, bonus)

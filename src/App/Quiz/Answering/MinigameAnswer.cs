@@ -10,6 +10,9 @@ public sealed record MinigameAnswer(GameKind Game, bool Right, int Place)
     /// <summary>The share of the question's time used, 0 to 1: it sets a right answer's time bonus and is stored as its answer time.</summary>
     public float TimeUsed { get; init; }
 
+    /// <summary>A decision that is not right but not wrong either (a reply that leaves the customer unsettled): it earns the row's neutral points.</summary>
+    public bool Neutral { get; init; }
+
     /// <summary>Points the minigame's own rules add to the question (the customer check's judged tabs).</summary>
     public int OwnPoints { get; init; }
 
