@@ -9,10 +9,13 @@ public partial class HUB_CoreItemCard
     protected override void OnUpdate() => FilterStep((float)Time.DeltaTime);
 
     /// <summary>Whether the hub's current filter shows this card's course.</summary>
-    public bool MatchesFilter(HUB_Main.CourseFilter filter) => filter switch
+    public bool MatchesFilter(HUB_Main.CourseFilter filter) => PanelData is { } entry && Matches(filter, entry.type);
+
+    /// <summary>Whether a filter shows courses of a kind: the orders and All show every kind.</summary>
+    public static bool Matches(HUB_Main.CourseFilter filter, Core.Apps.APPTYPE type) => filter switch
     {
         HUB_Main.CourseFilter.All or HUB_Main.CourseFilter.Progress or HUB_Main.CourseFilter.Alphabetical => true,
-        _ => HUB_Main.FilterType(filter) == PanelData?.type,
+        _ => HUB_Main.FilterType(filter) == type,
     };
 
     /// <summary>

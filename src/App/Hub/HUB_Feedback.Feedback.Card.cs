@@ -51,8 +51,27 @@ public partial class HUB_Feedback
             publicID = id;
             panelData = entry;
             data = record;
+            Repaint();
+        }
+
+        /// <summary>Paints the display from the record held (the course's local copy when none), fetching nothing.</summary>
+        public void Repaint()
+        {
             Initialise();
             OnGotData(null, restored: true);
+        }
+
+        /// <summary>
+        /// The progress link of a hub entry, which fetches the course's progress (without particles). It
+        /// paints the card that shows the entry, whenever one does: a card given the entry paints it at
+        /// once from the record held, so a link made without a card has nothing to restore.
+        /// </summary>
+        public static Feedback ForEntry(HUB_PanelData entry, string? id)
+        {
+            var link = new Feedback { courseMnemonic = entry.mnemonic, courseType = entry.type, startDate = entry.StartDate, statusData = HUB_Main.statusData, panelData = entry, publicID = id };
+            entry.feedback = link;
+            link.GetProgress(false);
+            return link;
         }
 
         /// <summary>The card's not-started look.</summary>

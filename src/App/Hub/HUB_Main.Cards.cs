@@ -39,7 +39,7 @@ public partial class HUB_Main
         set => AppHost.Session.SignIn.initialisingList = value;
     }
 
-    /// <summary>The card objects made by the last build.</summary>
+    /// <summary>The card objects made by the last build: as many as the library's window needs, each showing one entry at a time.</summary>
     public List<SceneObject> gridObjectList = [];
 
     /// <summary>The card every course's card is copied from (kept hidden).</summary>
@@ -51,6 +51,13 @@ public partial class HUB_Main
     public VerticalLayoutGroup? verticalLayout;
 
     private Routine? building;
+    private HubCardWindow? cardWindow;
+
+    /// <summary>Entries added in one frame while none of them comes into view: a long list is built in few frames, each of them short.</summary>
+    public const int EntriesPerFrame = 100;
+
+    /// <summary>The window of cards over the list; none without a card template or a container for the cards.</summary>
+    public HubCardWindow? CardWindow => cardWindow ??= cardTemplate is not null && ContainerGroup is { } container ? new HubCardWindow(this, container, cardScroll, cardTemplate) : null;
 
     /// <summary>Starts a build of the card list unless one is running.</summary>
     public void InitializeList()
@@ -61,14 +68,19 @@ public partial class HUB_Main
         building = StartRoutine(BuildCards());
     }
 
-    private SceneObject? Container => gridLayout?.Object ?? flowLayout?.Object ?? verticalLayout?.Object;
+    private LayoutGroup? ContainerGroup => gridLayout as LayoutGroup ?? flowLayout as LayoutGroup ?? verticalLayout;
 
-    /// <summary>One card per registration, one per frame, in the list's order; then the filter, the sort and the notice.</summary>
+    /// <summary>
+    /// One entry per registration in the list's order, each with its course's progress link; an entry
+    /// coming into the library's view gets its card, one card per frame, and the entries beyond the view
+    /// come a hundred a frame. Then the filter, the sort and the notice.
+    /// </summary>
     private IEnumerator BuildCards()
     {
         foreach (var layout in new SceneObject?[] { gridLayout?.Object, flowLayout?.Object, verticalLayout?.Object })
             foreach (var child in layout?.Children.ToArray() ?? []) child.Destroy();
         sortedList = [];
+        CardWindow?.Clear();
         foreach (var o in gridObjectList) o.Destroy();
         gridObjectList.Clear();
         if (noCoursesText is not null)
@@ -85,13 +97,15 @@ public partial class HUB_Main
         }
         if (noCoursesText is not null) noCoursesText.Enabled = false;
         bool focused = false;
+        int unseen = 0;
         foreach (var registration in registrations)
         {
-            yield return null;
+            if (CardWindow?.TakesNext(registration.course?.appType ?? APPTYPE.CORE) != false || ++unseen % EntriesPerFrame == 1) yield return null;
             var entry = new HUB_PanelData { serverCourseInfo = registration };
             registration.panelData = entry;
-            MakeCard(entry, registration);
+            MakeEntry(entry, registration);
             sortedList.Add(entry);
+            CardWindow?.Appended(entry);
             // The keyboard starts on the first course that can be opened.
             if (!focused && entry.card?.launchButton is { Object.ActiveSelf: true } button)
             {
@@ -105,23 +119,13 @@ public partial class HUB_Main
         initialisingList = false;
     }
 
-    private void MakeCard(HUB_PanelData entry, HUB_CourseWrapper registration)
+    /// <summary>The entry's progress link, and its name for the room and the launch; without a card template the entry has neither card nor link.</summary>
+    private void MakeEntry(HUB_PanelData entry, HUB_CourseWrapper registration)
     {
         if (cardTemplate is null) return;
-        var copy = cardTemplate.Object.Clone(Container);
-        gridObjectList.Add(copy);
-        var card = copy.GetComponentInChildren<HUB_CoreItemCard>(includeInactive: true)!;
-        card.Initialise();
-        entry.card = card;
-        card.SetCourseType(entry, registration.course?.icon_colour);
         // Only looked up: a course this build has no edition of is logged and still gets its card.
         BuildInfoHelper.FindFromType((int)entry.type, entry.mnemonic);
-        card.SetBuildInfo(entry, registration.public_id);
-        card.PanelData = entry;
-        copy.Name = entry.mnemonic;
-        if (copy.GetComponentInChildren<Engine.Ui.Controls.Button>(includeInactive: true) is { } first) first.Object.Name = entry.mnemonic;
-        copy.Transform.LocalScale = System.Numerics.Vector3.One;
-        copy.SetActive(true);
+        HUB_Feedback.Feedback.ForEntry(entry, registration.public_id);
     }
 
     /// <summary>The same courses came again: each entry takes its new registration (one not yet given one of the new list) and its card fetches fresh progress.</summary>
@@ -133,7 +137,7 @@ public partial class HUB_Main
             if (sortedList.Find(e => e.mnemonic == registration.course?.mnemonic && !Array.Exists(registrations, r => ReferenceEquals(r, e.serverCourseInfo))) is not { } entry) continue;
             entry.serverCourseInfo = registration;
             registration.panelData = entry;
-            if (entry.card?.feedback is not { } link) continue;
+            if (entry.feedback is not { } link) continue;
             if (!string.IsNullOrEmpty(registration.public_id)) link.publicID = registration.public_id;
             link.GetProgress(true);
         }

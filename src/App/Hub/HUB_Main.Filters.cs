@@ -83,6 +83,7 @@ public partial class HUB_Main
     public void FilterChanged()
     {
         sortList = true;
+        CardWindow?.FilterChanged(growIn: !initialisingList);
         StartRoutine(FilterRoutine());
         if (GeneralData.HubCourseData?.player_registrations is null) return;
         foreach (var entry in sortedList) entry.card?.FilterStep(0);

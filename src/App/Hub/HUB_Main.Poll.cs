@@ -126,7 +126,7 @@ public partial class HUB_Main
     /// <summary>The door the silent sign-ins' answers come through: the course's card takes the public id.</summary>
     private static void CardTakesPublicId(string? mnemonic, string? publicId)
     {
-        if (sortedList.Find(entry => entry.mnemonic == mnemonic)?.card is { } card) card.feedback.publicID = publicId;
+        if (sortedList.Find(entry => entry.mnemonic == mnemonic)?.feedback is { } link) link.publicID = publicId;
     }
 
     public void ShowUpdatingInformation()

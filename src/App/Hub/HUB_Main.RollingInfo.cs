@@ -65,7 +65,7 @@ public partial class HUB_Main
     private List<RollingInfoEntries.Course> BannerCourses()
     {
         bannerCourses.Clear();
-        foreach (var entry in sortedList) bannerCourses.Add(new RollingInfoEntries.Course(entry.courseName, entry.card?.feedback));
+        foreach (var entry in sortedList) bannerCourses.Add(new RollingInfoEntries.Course(entry.courseName, entry.feedback));
         return bannerCourses;
     }
 }

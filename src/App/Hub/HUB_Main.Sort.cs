@@ -15,7 +15,7 @@ public partial class HUB_Main
 
     /// <summary>
     /// The frame's sort step: a running sort delay that runs out asks for a sort; an asked-for sort
-    /// orders the list by the current filter; then the cards stand in list order in their container.
+    /// orders the list by the current filter, and the library's window then puts its cards in that order.
     /// </summary>
     public static void SortList(float deltaTime)
     {
@@ -24,14 +24,13 @@ public partial class HUB_Main
             sortDelay -= deltaTime;
             if (sortDelay <= 0) sortList = true;
         }
-        if (sortList)
-        {
-            sortList = false;
-            var filter = Of(AppHost.Current)?.displayCoursefilter ?? CourseFilter.Progress;
-            if (filter == CourseFilter.Alphabetical) SortAlphabetically(sortedList);
-            else if (filter is CourseFilter.All or CourseFilter.Progress) SortByProgress(sortedList, GeneralData.DateTimeNow);
-        }
-        PlaceInListOrder();
+        if (!sortList) return;
+        sortList = false;
+        var hub = Of(AppHost.Current);
+        var filter = hub?.displayCoursefilter ?? CourseFilter.Progress;
+        if (filter == CourseFilter.Alphabetical) SortAlphabetically(sortedList);
+        else if (filter is CourseFilter.All or CourseFilter.Progress) SortByProgress(sortedList, GeneralData.DateTimeNow);
+        hub?.CardWindow?.Changed();
     }
 
     /// <summary>By course name, in the platform culture's text order; equal names keep their order.</summary>
@@ -53,7 +52,7 @@ public partial class HUB_Main
         var carded = new List<HUB_PanelData>();
         for (int i = 0; i < list.Count; i++)
         {
-            if (list[i].card is null) continue;
+            if (list[i].feedback is null) continue;
             places.Add(i);
             carded.Add(list[i]);
         }
@@ -64,23 +63,11 @@ public partial class HUB_Main
     /// <summary>The progress order's key of one entry; an entry without a record counts as the course's type with progress -1 and no day.</summary>
     public static (int Group, int Finished, int Progress, int Days) ProgressKey(HUB_PanelData entry, DateTime now)
     {
-        var record = entry.card?.feedback.data ?? new Feedback.Data(entry.mnemonic, entry.type) { progress = -1 };
+        var record = entry.feedback?.data ?? new Feedback.Data(entry.mnemonic, entry.type) { progress = -1 };
         if (record.appType == APPTYPE.NUDGE) return (IsNudgeDue(record, now) ? 0 : 2, 0, 0, 0);
         return (1, record.progress == 100 ? 1 : 0, -record.progress, record.Date is null ? int.MaxValue : record.DaysRemaining);
     }
 
     /// <summary>A nudge session is due when the record has a day and it is today or earlier.</summary>
     public static bool IsNudgeDue(Feedback.Data record, DateTime now) => record.Date <= now.Date;
-
-    /// <summary>Each card stands at its entry's place among its container's children; a card already in place is not moved.</summary>
-    private static void PlaceInListOrder()
-    {
-        int place = 0;
-        foreach (var entry in sortedList)
-        {
-            if (entry.card?.Object is not { Parent: { } container } card) continue;
-            if (place < container.Children.Count && container.Children[place] != card) card.SetSiblingIndex(place);
-            place++;
-        }
-    }
 }

@@ -106,6 +106,7 @@ public partial class HUB_Main : IntroPanel
             updateListOnPoll = false;
         }
         SortList((float)Time.DeltaTime);
+        CardWindow?.Step();
         SleepSteps();
     }
 

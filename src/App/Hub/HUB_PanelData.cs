@@ -4,11 +4,14 @@ using App.Core.CourseList;
 
 namespace App.Hub;
 
-/// <summary>One entry of the hub's card list: the registration it was built from and the card made for it.</summary>
+/// <summary>One entry of the hub's card list: the registration it was built from, its course's progress link and the card showing it.</summary>
 public class HUB_PanelData
 {
-    /// <summary>The card made for the entry; none when no card could be made.</summary>
+    /// <summary>The card showing the entry now; none while the entry is scrolled out of the library's window, filtered away, or when no card could be made.</summary>
     public HUB_CoreItemCard? card;
+
+    /// <summary>The course's progress link, which outlives the cards that show it; none when the hub has no card to show it on.</summary>
+    public HUB_Feedback.Feedback? feedback;
 
     public HUB_CourseWrapper? serverCourseInfo;
 
@@ -24,6 +27,6 @@ public class HUB_PanelData
     /// <summary>The course opens later: its card cannot be launched yet.</summary>
     public bool BeforeStart => StartDate is { } start && start > GeneralData.DateTimeNow;
 
-    /// <summary>The student's public id in the course: the card's progress link's, else the registration's; empty until one is known.</summary>
-    public string publicID => card?.feedback.publicID ?? serverCourseInfo?.public_id ?? "";
+    /// <summary>The student's public id in the course: the progress link's, else the registration's; empty until one is known.</summary>
+    public string publicID => feedback?.publicID ?? serverCourseInfo?.public_id ?? "";
 }

@@ -3,6 +3,7 @@ using App.Ui;
 using App.Ui.Input;
 using Engine.Scenes;
 using Engine.Ui;
+using Engine.Ui.Controls;
 using Engine.Ui.Layout;
 using Engine.Ui.Text;
 using static Engine.Ui.UiElements;
@@ -70,6 +71,7 @@ public static partial class HubScreen
         var buttonRow = At(face, "LaunchRow", Inner, 88, FaceHeight - 24 - 88);
         var launch = ThemedControls.Button(buttonRow, "LaunchButton", "[Start]", primary: true, height: 88).OnClick(view, nameof(HUB_CoreItemCard.OnClickLaunch), c => c.OnClickLaunch());
         launch.Object.Transform.Stretch();
+        launch.Navigation = new Navigation(NavigationMode.Explicit); // the card keys move between the cards in list order
         launch.Object.AddComponent<HubCardKeys>();
         launch.Object.AddComponent<InputWebGL>();
         view.launchButton = launch;

@@ -52,9 +52,12 @@ public abstract class Graphic : Component
     /// <summary>Whether the mesh may change at any draw without being marked dirty.</summary>
     internal bool MeshAnimates => Animated;
 
+    /// <summary>True when the mesh built last no longer fits the graphic's scale on the screen (one that keeps its strokes a pixel wide).</summary>
+    protected virtual bool MeshOutdated => false;
+
     internal UiMesh MeshFor(Rect rect)
     {
-        if (meshDirty || rect != meshRect || Animated)
+        if (meshDirty || rect != meshRect || Animated || MeshOutdated)
         {
             mesh.Clear();
             PopulateMesh(mesh, rect);

@@ -10,9 +10,11 @@ public class HubCardKeysTests
 {
     private static HubCourse[] Library(int count) => [.. Enumerable.Range(0, count).Select(i => new HubCourse("c" + i, APPTYPE.CORE, "Course " + i.ToString("D3", System.Globalization.CultureInfo.InvariantCulture)))];
 
+    /// <summary>The course's card is on the screen; a course scrolled out of the library's window has no card at all.</summary>
     private static bool OnScreen(HubCardsRun s, string mnemonic)
     {
-        var middle = AppRun.ScreenMiddle(s.Card(mnemonic).launchButton!.Object);
+        if (HUB_Main.sortedList.Single(e => e.mnemonic == mnemonic).card is not { } card) return false;
+        var middle = AppRun.ScreenMiddle(card.launchButton!.Object);
         return middle.Y > 0 && middle.Y < s.Run.Host.Window.Height;
     }
 
@@ -21,7 +23,7 @@ public class HubCardKeysTests
     {
         using var s = new HubCardsRun(Library(12));
         var events = s.Run.Events;
-        string Focused() => HUB_Main.sortedList.SingleOrDefault(e => e.card!.launchButton!.Object == events.CurrentSelected)?.mnemonic ?? events.CurrentSelected?.Parent?.Name + "/" + events.CurrentSelected?.Name;
+        string Focused() => HUB_Main.sortedList.SingleOrDefault(e => e.card?.launchButton!.Object == events.CurrentSelected)?.mnemonic ?? events.CurrentSelected?.Parent?.Name + "/" + events.CurrentSelected?.Name;
         s.Run.Press(Key.DownArrow);
         Assert.Equal("c0", Focused()); // the first key puts the keyboard on the first course
         Assert.False(OnScreen(s, "c10"));
@@ -37,6 +39,55 @@ public class HubCardKeysTests
 
         s.Run.Press(Key.Return);
         Assert.Equal((true, PublicId("c8")), (HUB_Main.suspendPoll, s.Hub.launchedPublicID));
+    }
+
+    [Fact]
+    public void In_a_library_of_four_hundred_courses_the_keys_reach_the_last_card_with_a_window_of_cards_and_Return_launches_it()
+    {
+        using var s = new HubCardsRun(Library(400));
+        var events = s.Run.Events;
+        string? Focused() => HUB_Main.sortedList.SingleOrDefault(e => e.card?.launchButton!.Object == events.CurrentSelected)?.mnemonic;
+        int most = 0;
+        void Press(Key key)
+        {
+            s.Run.Press(key);
+            most = Math.Max(most, s.Hub.gridObjectList.Count(o => !o.IsDestroyed));
+        }
+        Press(Key.DownArrow);
+        var tabbed = new List<string?>();
+        for (int i = 0; i < 5; i++)
+        {
+            Press(Key.Tab);
+            tabbed.Add(Focused());
+        }
+        Assert.Equal(["c1", "c2", "c3", "c4", "c5"], tabbed);
+        Assert.True(OnScreen(s, "c5"));
+        Press(Key.LeftArrow);
+        for (int i = 0; i < 197; i++) Press(Key.DownArrow);
+        Assert.Equal("c398", Focused());
+        Press(Key.RightArrow);
+        Assert.Equal("c399", Focused());
+        Assert.True(OnScreen(s, "c399"), "the last card is scrolled into view");
+        Assert.InRange(most, 1, 12); // the rows in view and a row each side, never a card per course
+        Assert.Null(HUB_Main.sortedList.Single(e => e.mnemonic == "c0").card);
+
+        void ShiftTab()
+        {
+            s.Run.Input.Hold(Key.LeftShift);
+            Press(Key.Tab);
+            s.Run.Input.Release(Key.LeftShift);
+            s.Run.Host.Step(2);
+        }
+        ShiftTab();
+        Assert.Equal("c398", Focused());
+        Press(Key.Tab);
+        Press(Key.Tab);
+        Assert.NotNull(events.CurrentSelected);
+        Assert.Null(Focused()); // past the list's last card Tab goes on to the screen's other controls
+        for (int i = 0; i < 10 && Focused() is null; i++) ShiftTab();
+        Assert.Equal("c399", Focused());
+        Press(Key.Return);
+        Assert.Equal((true, PublicId("c399")), (HUB_Main.suspendPoll, s.Hub.launchedPublicID));
     }
 
     [Fact]
@@ -88,6 +139,9 @@ public class HubCardKeysTests
         var day = Now.Date.AddDays(4);
         using var s = new HubCardsRun([.. Library(200).Select((c, i) => c with { Record = Record(c.Mnemonic, APPTYPE.CORE, HUB_Feedback.Status.inProgress, i % 100, day) })]);
         s.Run.Host.StepSeconds(5); // the progress sort has run and every card has grown to its size
+        // At rest means nothing changes: the information banner standing between two of its entries, which change every few seconds.
+        var banner = s.Hub.rollingInfo!.info!;
+        Assert.True(s.Run.Host.StepUntil(() => banner.ShowState == App.Ui.ShowState.Closing, 1200) && s.Run.Host.StepUntil(() => banner.ShowState == App.Ui.ShowState.Open, 1200));
         long before = GC.GetAllocatedBytesForCurrentThread();
         s.Run.Host.Step(120);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);

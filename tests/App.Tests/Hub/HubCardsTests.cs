@@ -120,7 +120,7 @@ public class HubCardsTests
         s.Run.Click("Canvas/Hub/Filters/" + chip);
         s.Run.Host.StepSeconds(3);
         Assert.Equal(shown, s.Shown());
-        Assert.Equal(HUB_Main.sortedList.Select(e => e.mnemonic), s.Placed());
+        Assert.Equal(shown, s.Placed()); // the cards filtered away have shrunk and gone; the others stand in list order
         s.Run.Click("Canvas/Hub/Filters/Orders/Progress");
         s.Run.Host.StepSeconds(3);
         Assert.Equal(Mixed.Select(c => c.Mnemonic).Order(), s.Shown().Order());

@@ -67,4 +67,37 @@ public class HubRelaunchTests
         Assert.False(s.Run.Find("Canvas/ServerPanel/ServerErrorDialog").ActiveSelf);
         Assert.True(s.HubShown);
     }
+
+    [Fact]
+    public async Task A_hub_started_again_signed_in_shows_its_rooms_unlocked_places_from_its_first_frame()
+    {
+        var folder = Directory.CreateTempSubdirectory("hub-restart-");
+        try
+        {
+            var device = new DeviceStores(new Engine.Platform.Storage.MemoryPreferences(), new Engine.Platform.Secrets.MemorySecretStore(), folder.FullName);
+            await using (var first = new HubRun(device: device))
+            {
+                await first.StartAsync();
+                first.SignInAs(SignInRun.DemoEmail, SignInRun.DemoPin);
+                first.StepUntil(() => App.Core.AppHost.Http.ActiveConnections == 0, "the first run's requests");
+            }
+            await using var again = new HubRun(device: device);
+            await again.StartAsync();
+            // The demo student's score unlocks the room's first two places; a frame of the hub shows them locked no more.
+            var lockedFrames = new List<int>();
+            int frame = 0;
+            again.StepUntil(() =>
+            {
+                frame++;
+                if (HUB_Main.Of(App.Core.AppHost.Current) is { Object.ActiveInHierarchy: true } && App.Hub.Room.SelectableObjects.Of(App.Core.AppHost.Current) is { } room
+                    && room.courses.Take(2).Any(c => c.selectableObject is not { locked: false, Object.ActiveInHierarchy: true })) lockedFrames.Add(frame);
+                return again.HubShown && App.Core.AppHost.Http.ActiveConnections == 0 && frame > 120;
+            }, "the hub of the next run");
+            Assert.Empty(lockedFrames);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }

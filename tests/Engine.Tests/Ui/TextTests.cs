@@ -150,4 +150,19 @@ public class TextTests
         Assert.Equal(white.Max(), red.Min(), 1);
         Assert.Equal(Regular.Measure("c", 40), red.Max() - red.Min(), 1);
     }
+
+    [Fact]
+    public void Thin_glyphs_of_small_text_on_a_small_window_keep_at_least_a_pixel_and_follow_a_change_of_scale()
+    {
+        using var ui = new UiFixture(338, 600, reference: new Vector2(1080, 1920));
+        var o = UiFixture.Element(ui.Root, "T", new(0.5f, 0.5f), new(0.5f, 0.5f), new(800, 100));
+        o.AddComponent<PlainText>(t => (t.Text, t.FontSize, t.Alignment, t.Color) = ("i-i.l!i", 24, TextAnchor.UpperLeft, Color.White));
+        ui.Host.Step();
+        float Narrowest() => ui.Renderer.Vertices.Chunk(6).Where(q => q.Any(v => v.Uv != Vector2.Zero)).Min(q => q.Max(v => v.Position.X) - q.Min(v => v.Position.X));
+        Assert.InRange(Narrowest(), 0.999f, 3);
+        var window = (Engine.Backend.HeadlessWindow)ui.Host.Window;
+        (window.Width, window.Height) = (169, 300);
+        ui.Host.Step();
+        Assert.InRange(Narrowest(), 0.999f, 3);
+    }
 }

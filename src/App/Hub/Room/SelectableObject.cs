@@ -144,5 +144,5 @@ public class SelectableObject : Component
     /// The card entry of this object's course. The hub's own entries are asked, not the registrations:
     /// a stored copy of the course list read back holds registrations no card was made from.
     /// </summary>
-    private HUB_PanelData? Card() => string.IsNullOrEmpty(mnemonic) ? null : HUB_Main.sortedList.Find(e => e.mnemonic == mnemonic && e.card is not null);
+    private HUB_PanelData? Card() => string.IsNullOrEmpty(mnemonic) ? null : HUB_Main.sortedList.Find(e => e.mnemonic == mnemonic && e.feedback is not null);
 }

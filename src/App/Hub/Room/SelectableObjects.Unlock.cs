@@ -63,7 +63,7 @@ public partial class SelectableObjects
     }
 
     /// <summary>Whether the entry's card already holds a progress record.</summary>
-    private static bool HasRecord(Unlock entry) => HUB_Main.sortedList.Find(e => e.unlock == entry)?.card?.feedback.HasData == true;
+    private static bool HasRecord(Unlock entry) => HUB_Main.sortedList.Find(e => e.unlock == entry)?.feedback?.HasData == true;
 
     private static void UnlockNow(Unlock entry)
     {

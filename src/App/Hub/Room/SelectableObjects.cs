@@ -108,10 +108,19 @@ public partial class SelectableObjects : Component
         GeneralData.Close(levelUp.levelUp, true);
     }
 
-    /// <summary>While the room shows, its camera is the one the camera moves fly.</summary>
+    /// <summary>
+    /// While the room shows, its camera is the one the camera moves fly. Shown before its first pass
+    /// (a start signed in, a sign-in), it takes the kept course list at once, rather than standing all
+    /// locked until the hub's cards are built.
+    /// </summary>
     protected override void OnEnable()
     {
         if (GeneralData.Of(Host)?.rootCanvas is { } canvas && view?.Camera is { } camera) canvas.WorldCamera = camera;
+        if (player_registrations is null && HUB_Main.sortedList.Count == 0 && GeneralData.HubCourseData?.player_registrations is { Length: > 0 } registrations)
+        {
+            AssignPlaces(registrations);
+            UnlockCourses(registrations);
+        }
     }
 
     protected override void OnDestroy()

@@ -27,6 +27,13 @@ public partial class Selectable
         }
     }
 
+    /// <summary>
+    /// The control an automatic arrow move would go to from here, whatever this control's own mode,
+    /// where the target's guards allow it: for a control that moves between its own items and leaves
+    /// them as the screen's other controls would.
+    /// </summary>
+    public Selectable? NearestAllowed(MoveDirection direction) => FindNearest(Vector(direction)) is { } target && AllowsMove(target.Object, direction) ? target : null;
+
     /// <summary>Only controls the keyboard can reach now: not behind a modal layer, not off the screen.</summary>
     private bool CanTakeFocus(Selectable target) => EventSystem.Find(Host) is not { } events || events.CanTakeFocus(target.Object);
 

@@ -52,6 +52,12 @@ public sealed class MoveEventData(EventSystem eventSystem, MoveDirection directi
     public MoveDirection Direction { get; } = direction;
 }
 
+/// <summary>Tab (step 1) or Shift+Tab (step -1) sent to the selected object.</summary>
+public sealed class TabEventData(EventSystem eventSystem, int step) : BaseEventData(eventSystem)
+{
+    public int Step { get; } = step;
+}
+
 /// <summary>One pointer's state as handlers see it. The mouse is pointer 0.</summary>
 public sealed class PointerEventData(EventSystem eventSystem) : BaseEventData(eventSystem)
 {

@@ -8,14 +8,25 @@ public sealed partial class EventSystem
 {
     /// <summary>
     /// The object can hold the keyboard focus now: shown, usable if it is a control, inside the top
-    /// modal layer, and with its middle on the screen (not slid away or scrolled off).
+    /// modal layer, and with its middle on the screen (not slid away or scrolled off) and inside every
+    /// mask above it (not scrolled out of a scroll view's viewport, where it is not drawn).
     /// </summary>
     public bool CanTakeFocus(SceneObject o)
     {
         if (!o.ActiveInHierarchy || !IsInsideTopModal(o) || ScreenBox(o) is not { } box) return false;
         if (o.GetComponent<Selectable>() is { } control && !control.IsInteractable()) return false;
         var middle = (box.Min + box.Max) / 2;
-        return middle.X >= 0 && middle.Y >= 0 && middle.X <= Host.Window.Width && middle.Y <= Host.Window.Height;
+        return middle.X >= 0 && middle.Y >= 0 && middle.X <= Host.Window.Width && middle.Y <= Host.Window.Height && InsideMasks(o.Parent, middle);
+    }
+
+    private static bool InsideMasks(SceneObject? o, Vector2 point)
+    {
+        for (; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<Mask>() is not { IsActiveAndEnabled: true } || ScreenBox(o) is not { } clip) continue;
+            if (point.X < clip.Min.X || point.Y < clip.Min.Y || point.X > clip.Max.X || point.Y > clip.Max.Y) return false;
+        }
+        return true;
     }
 
     /// <summary>The screen corners of an object's rectangle (top-left and bottom-right), or null off any canvas.</summary>
@@ -60,9 +71,11 @@ public sealed partial class EventSystem
         return ordered;
     }
 
-    /// <summary>Tab (step 1) and Shift+Tab (step -1): the next or previous control in reading order, wrapping round.</summary>
+    /// <summary>Tab (step 1) and Shift+Tab (step -1): the selected object's own move when it takes the key, else the next or previous control in reading order, wrapping round.</summary>
     public void Tab(int step)
     {
+        var data = new TabEventData(this, step);
+        if (CurrentSelected is { } selected && EventDispatch.Execute<ITabHandler>(selected, h => h.OnTab(data)) && data.Used) return;
         var order = ReadingOrder();
         if (order.Count == 0) return;
         int at = order.FindIndex(s => s.Object == CurrentSelected);

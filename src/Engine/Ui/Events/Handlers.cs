@@ -34,6 +34,9 @@ public interface IDeselectHandler { void OnDeselect(SelectionEventData e); }
 
 public interface IMoveHandler { void OnMove(MoveEventData e); }
 
+/// <summary>Tab or Shift+Tab on the selected object; a handler that uses the event moves the focus itself (a list that makes its items as they scroll in), otherwise the reading order does.</summary>
+public interface ITabHandler { void OnTab(TabEventData e); }
+
 /// <summary>Asked before an arrow-key move selects its object; a move it refuses leaves the focus where it was (focus groups).</summary>
 public interface INavigationGuard { bool AllowsMoveFrom(SceneObject from, MoveDirection direction); }
 

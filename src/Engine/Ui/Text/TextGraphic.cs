@@ -214,8 +214,24 @@ public abstract class TextGraphic : Graphic, ILayoutElement, IRectChangeHandler
     private TextSettings Settings(float size, float boxWidth, float boxHeight, bool wrap) =>
         new(size, boxWidth, boxHeight, wrap, overflow == VerticalOverflow.Truncate, lineSpacing, alignment);
 
+    private float meshScale;
+
+    protected override bool MeshOutdated => Transform.WorldScale.X != meshScale;
+
+    /// <summary>
+    /// A quad narrower or lower than a pixel on the screen may cover no pixel's centre and not be drawn
+    /// at all (an "i" or a hyphen in small text on a small window): it grows about its middle to a pixel.
+    /// </summary>
+    private static (Vector2 Min, Vector2 Max) AtLeastAPixel(Vector2 min, Vector2 max, float unitsPerPixel)
+    {
+        var grow = Vector2.Max(Vector2.Zero, new Vector2(unitsPerPixel) - (max - min)) / 2;
+        return (min - grow, max + grow);
+    }
+
     protected override void PopulateMesh(UiMesh mesh, Rect rect)
     {
+        meshScale = Transform.WorldScale.X;
+        float unitsPerPixel = meshScale > 0 ? 1 / meshScale : 1;
         var result = LayoutFor(rect.Size);
         var m = MarginsLtrb;
         var origin = new Vector2(rect.XMin + m.X, rect.YMax - m.Y);
@@ -227,7 +243,8 @@ public abstract class TextGraphic : Graphic, ILayoutElement, IRectChangeHandler
             var size = area.Size * g.Scale;
             var topLeft = origin + new Vector2(g.TopLeft.X, -g.TopLeft.Y);
             var color = g.Color is { } c ? c with { A = c.A * baseColor.A } : baseColor;
-            mesh.AddQuad(atlas, new Vector2(topLeft.X, topLeft.Y - size.Y), new Vector2(topLeft.X + size.X, topLeft.Y),
+            var (min, max) = AtLeastAPixel(new Vector2(topLeft.X, topLeft.Y - size.Y), new Vector2(topLeft.X + size.X, topLeft.Y), unitsPerPixel);
+            mesh.AddQuad(atlas, min, max,
                 new Vector2(area.X / atlas.Width, (area.Y + area.Height) / atlas.Height),
                 new Vector2((area.X + area.Width) / atlas.Width, area.Y / atlas.Height), color);
         }
@@ -235,7 +252,8 @@ public abstract class TextGraphic : Graphic, ILayoutElement, IRectChangeHandler
         {
             var topLeft = origin + new Vector2(u.TopLeft.X, -u.TopLeft.Y);
             var color = u.Color is { } c ? c with { A = c.A * baseColor.A } : baseColor;
-            mesh.AddRect(new Vector2(topLeft.X, topLeft.Y - u.Thickness), new Vector2(topLeft.X + u.Width, topLeft.Y), color);
+            var (min, max) = AtLeastAPixel(new Vector2(topLeft.X, topLeft.Y - u.Thickness), new Vector2(topLeft.X + u.Width, topLeft.Y), unitsPerPixel);
+            mesh.AddRect(min, max, color);
         }
         foreach (var s in result.Sprites)
         {
