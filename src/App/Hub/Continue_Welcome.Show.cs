@@ -30,6 +30,7 @@ public partial class Continue_Welcome
         if (GeneralData.IsNudge && NudgeOnEnable()) return;
         // The stored entries' stars and passes are derived again from their counts, and the next topic from them.
         GeneralData.RecalculateEverythingFromScoreValues();
+        GeneralData.UpdateHighScoreIfDue();
         if (ComplianceGame.ReplayingTopic()) EndReplay();
         if (information.userName is not null) information.userName.Text = GeneralData.UserName ?? "";
         updateNowInfo?.SetActive(false);

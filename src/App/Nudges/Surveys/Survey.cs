@@ -107,7 +107,7 @@ public partial class Survey : PlaceholderPanel
         if (APIHelpers.DontAccessInternet)
         {
             var stored = GeneralData.courseDataLoader?.courseData.surveyJson;
-            survey = string.IsNullOrEmpty(stored) ? null : ReadContent(stored);
+            if (!string.IsNullOrEmpty(stored) && ReadContent(stored) is { } content) LoadLogoThenUse(content);
             if (!GeneralData.IsPulse) Initialise();
             return;
         }
