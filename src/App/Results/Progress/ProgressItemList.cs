@@ -1,5 +1,6 @@
 using App.Core;
 using App.Core.Content;
+using App.Quiz.Cursor;
 using App.Quiz.Sequencer;
 using App.Results.CourseEnd;
 using Engine.Scenes;
@@ -78,9 +79,7 @@ public class ProgressItemList : Component
         ClearOldElement();
         list.Clear();
         topicTextList.Clear();
-        if (Game.data?.quiz?.topic is [var first, ..] && first.topicType is (int)QD_Topic.TopicType.acronym or (int)QD_Topic.TopicType.wordfill
-            && !string.IsNullOrEmpty(Game.data.quiz.replayTitle))
-            titleText?.Text = Game.data.quiz.replayTitle;
+        if (ListTitle() is { } listTitle) titleText?.Text = listTitle;
         var saved = GeneralData.savedData;
         for (int i = 0; i < saved.ScoreEntry_Count(); i++)
         {
@@ -96,6 +95,21 @@ public class ProgressItemList : Component
         }
     }
 
+    /// <summary>The list's title by the course's first topic: a branching card deck's title, a word game's replay title; none keeps the screen's.</summary>
+    private static string? ListTitle() => Game.data?.quiz?.topic is [var first, ..] ? first switch
+    {
+        { topicType: (int)QD_Topic.TopicType.cards, cards: { branching.parts.Count: > 0 } cards } => cards.title,
+        { topicType: (int)QD_Topic.TopicType.acronym or (int)QD_Topic.TopicType.wordfill } when !string.IsNullOrEmpty(Game.data.quiz.replayTitle) => Game.data.quiz.replayTitle,
+        _ => null,
+    } : null;
+
+    /// <summary>A card topic's chat is quoted in the list, as the words of the conversation it plays.</summary>
+    public static string RowTitle(uint topicID, string topicName) =>
+        QuizQuestionsData.GetTopicFromTopicID(topicID) is { cards.conversation.part.Count: > 0 } topic
+        && (GeneralData.AppType == Core.Apps.APPTYPE.CARDS || topic.topicType == (int)QD_Topic.TopicType.cards)
+            ? "\"" + topicName + "\""
+            : topicName;
+
     /// <summary>Whether the topic at a position of the saved list is open; skipped positions count too.</summary>
     public static bool IsOpen(int index)
     {
@@ -109,7 +123,7 @@ public class ProgressItemList : Component
         var row = itemPrefab.Object.Clone(content.Object);
         row.Name = goName;
         var item = row.GetComponent<ProgressItem>()!;
-        item.SetEntryProgress(topicID, topicName, numStars, score, time, passed, started, passFailScreen);
+        item.SetEntryProgress(topicID, RowTitle(topicID, topicName), numStars, score, time, passed, started, passFailScreen);
         item.SetParentPanel(parentPanel);
         row.SetActive(true);
         return row;

@@ -40,15 +40,17 @@ public static class ProgressListView
     private static ProgressItem Row(SceneObject parent, string name, bool passFailScreen)
     {
         var row = new SceneObject(name, parent);
-        Prefer(row, height: RowHeight, flexibleWidth: 1);
+        // At least a row's height; a card topic's part line and blurb make it taller.
+        Prefer(row, flexibleWidth: 1).MinHeight = RowHeight;
         var border = Box(row, Theme.Colors.Secondary, 20);
         var group = Group<HorizontalLayoutGroup>(row, Theme.Space.Small, new Padding(20, 20, 12, 12), expandAcross: false);
         (group.ChildAlignment, group.ChildForceExpandWidth) = (TextAnchor.MiddleLeft, false);
         var symbol = StateSymbol(row);
         var texts = Node(row, "Texts");
-        Prefer(texts, flexibleWidth: 1, height: RowHeight - 24);
+        Prefer(texts, flexibleWidth: 1);
         Group<VerticalLayoutGroup>(texts, 0, new Padding(0, 0, 0, 0));
         var title = PlainLabel(Prefer(new SceneObject("Title", texts), height: 48, flexibleWidth: 1).Object, "", Theme.FontSize.Caption + 4, Theme.Colors.Ink, TextAnchor.MiddleLeft, FontStyle.Bold);
+        var card = CardLine(texts);
         var figures = Node(texts, "Figures");
         Prefer(figures, height: 40, flexibleWidth: 1);
         Group<HorizontalLayoutGroup>(figures, Theme.Space.Small, new Padding(0, 0, 0, 0));
@@ -61,6 +63,9 @@ public static class ProgressListView
         Prefer(starRow, width: 3 * StarSize + 2 * 8, height: StarSize);
         Group<HorizontalLayoutGroup>(starRow, 8, new Padding(0, 0, 0, 0), expandAcross: false).ChildForceExpandWidth = false;
         for (int k = 1; k <= 3; k++) stars[k] = Star(starRow, "Star" + k);
+        var blurb = new SceneObject("Blurb", texts, active: false);
+        Prefer(blurb, height: BlurbHeight, flexibleWidth: 1);
+        var blurbText = PlainLabel(Stretch(blurb, "Text"), "", Theme.FontSize.Caption, Theme.Colors.Muted, TextAnchor.UpperLeft, wrap: true);
         var play = passFailScreen ? null : ThemedControls.Button(row, "PlayButton", "[Start]", primary: true, height: Theme.CompactTarget);
         if (play is not null) Prefer(play.Object, width: 170, height: Theme.CompactTarget, flexibleWidth: 0);
         var item = row.AddComponent<ProgressItem>(i =>
@@ -70,9 +75,25 @@ public static class ProgressListView
             (i.passed, i.failed, i.inComplete) = (Theme.Colors.CorrectLight, Theme.Colors.WrongLight, Theme.Colors.Secondary);
             (i.passFail.passColour, i.passFail.failColour) = (Theme.Colors.CorrectLight, Theme.Colors.WrongLight);
             (i.buttonStart, i.buttonReplay) = (Theme.Colors.Primary, Theme.Colors.Correct);
+            (i.bylineText, i.characterText, i.partText, i.cardLine, i.blurb, i.blurbText) = (card.byline, card.character, card.part, card.byline.Object.Parent, blurb, blurbText);
         });
         play?.OnClick(item, nameof(ProgressItem.OnButtonClick), i => i.OnButtonClick());
         return item;
+    }
+
+    /// <summary>Two caption lines of a card topic's blurb.</summary>
+    public const float BlurbHeight = 64;
+
+    private static readonly string[] CardLineParts = ["Byline", "Character", "Part"];
+
+    /// <summary>A card topic's line, hidden on other rows: its title as a byline, its main character and the part's name.</summary>
+    private static (PlainText byline, PlainText character, PlainText part) CardLine(SceneObject texts)
+    {
+        var line = new SceneObject("Card", texts, active: false);
+        Prefer(line, height: 32, flexibleWidth: 1);
+        Group<HorizontalLayoutGroup>(line, Theme.Space.Small, new Padding(0, 0, 0, 0), expandAcross: false).ChildForceExpandWidth = false;
+        var labels = CardLineParts.Select(n => PlainLabel(new SceneObject(n, line), "", Theme.FontSize.Caption, Theme.Colors.Ink, TextAnchor.MiddleLeft, n == "Byline" ? FontStyle.Bold : FontStyle.Regular)).ToArray();
+        return (labels[0], labels[1], labels[2]);
     }
 
     private static PlainText Caption(SceneObject parent, string name, FontStyle style) =>
