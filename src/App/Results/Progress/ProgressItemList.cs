@@ -34,6 +34,15 @@ public class ProgressItemList : Component
     /// <summary>The list is on the course's pass or fail screen: other colours, no play buttons.</summary>
     public bool passFailScreen;
 
+    /// <summary>All topic titles share one size, the largest at which every one of them fits.</summary>
+    public bool allowFontMinimize = true;
+
+    /// <summary>The titles' size as the row template has it, the most they take; the smallest they shrink to.</summary>
+    public int titleSize, smallestTitleSize;
+
+    /// <summary>The list's size when the titles' size was last settled; none until the list is built.</summary>
+    private System.Numerics.Vector2? titlesSizedAt;
+
     /// <summary>Each row's first text, its topic title.</summary>
     public readonly List<TextGraphic> topicTextList = [];
 
@@ -57,6 +66,12 @@ public class ProgressItemList : Component
 
     protected override void OnUpdate()
     {
+        // Settled once the rows are laid out, and again when the window changes their width.
+        if (allowFontMinimize && titlesSizedAt != Object.Transform.Rect.Size)
+        {
+            titlesSizedAt = Object.Transform.Rect.Size;
+            FontMinimimize();
+        }
         if (!checkSignIn || GeneralData.LoggedIn || GeneralData.Of(Host)?.signInPanel is not { } signIn) return;
         signIn.SetActive(true);
         Object.SetActive(false);
@@ -93,6 +108,7 @@ public class ProgressItemList : Component
             list.Add(row);
             if (row.GetComponentInChildren<TextGraphic>(includeInactive: true) is { } title) topicTextList.Add(title);
         }
+        titlesSizedAt = null;
     }
 
     /// <summary>The list's title by the course's first topic: a branching card deck's title, a word game's replay title; none keeps the screen's.</summary>
@@ -127,6 +143,18 @@ public class ProgressItemList : Component
         item.SetParentPanel(parentPanel);
         row.SetActive(true);
         return row;
+    }
+
+    /// <summary>Gives every title the smallest size any of them fits at, from the template's size down.</summary>
+    public void FontMinimimize()
+    {
+        float size = titleSize;
+        foreach (var title in topicTextList.OfType<PlainText>())
+        {
+            (title.BestFit, title.MinSize, title.MaxSize) = (true, smallestTitleSize, (int)size);
+            size = Math.Min(size, title.FittedSize);
+        }
+        foreach (var title in topicTextList.OfType<PlainText>()) (title.BestFit, title.FontSize) = (false, (int)size);
     }
 
     /// <summary>Every row made before.</summary>

@@ -20,6 +20,9 @@ public static class ProgressListView
 {
     public const float RowHeight = 112, StarSize = 32;
 
+    /// <summary>A topic title's size, which every title of the list shares and gives up together when one is too long.</summary>
+    public const int TitleSize = Theme.FontSize.Caption + 4;
+
     /// <param name="templates">A switched-off object outside the screen, holding the row template.</param>
     public static ProgressItemList Build(SceneObject card, SceneObject templates, string name, float height, bool passFailScreen)
     {
@@ -34,7 +37,11 @@ public static class ProgressListView
         Group<VerticalLayoutGroup>(content, Theme.Space.Small, new Padding(0, 0, 0, 0));
         content.AddComponent<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
         var template = Row(templates, name + "Row", passFailScreen);
-        return scroll.Object.AddComponent<ProgressItemList>(l => (l.itemPrefab, l.scrollRect, l.passFailScreen) = (template, scroll, passFailScreen));
+        return scroll.Object.AddComponent<ProgressItemList>(l =>
+        {
+            (l.itemPrefab, l.scrollRect, l.passFailScreen) = (template, scroll, passFailScreen);
+            (l.titleSize, l.smallestTitleSize) = (TitleSize, Theme.FontSize.Caption - 4);
+        });
     }
 
     private static ProgressItem Row(SceneObject parent, string name, bool passFailScreen)
@@ -49,7 +56,7 @@ public static class ProgressListView
         var texts = Node(row, "Texts");
         Prefer(texts, flexibleWidth: 1);
         Group<VerticalLayoutGroup>(texts, 0, new Padding(0, 0, 0, 0));
-        var title = PlainLabel(Prefer(new SceneObject("Title", texts), height: 48, flexibleWidth: 1).Object, "", Theme.FontSize.Caption + 4, Theme.Colors.Ink, TextAnchor.MiddleLeft, FontStyle.Bold);
+        var title = PlainLabel(Prefer(new SceneObject("Title", texts), height: 48, flexibleWidth: 1).Object, "", TitleSize, Theme.Colors.Ink, TextAnchor.MiddleLeft, FontStyle.Bold);
         var card = CardLine(texts);
         var figures = Node(texts, "Figures");
         Prefer(figures, height: 40, flexibleWidth: 1);
