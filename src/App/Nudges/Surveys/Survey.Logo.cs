@@ -1,4 +1,5 @@
 using Engine.Ui;
+using Engine.Ui.Events;
 
 namespace App.Nudges.Surveys;
 
@@ -34,6 +35,13 @@ public partial class Survey
             // Left meanwhile: a later showing starts afresh.
             if (Object.ActiveInHierarchy) survey = content;
         });
+    }
+
+    /// <summary>Escape closes the survey as Done does, and goes no further.</summary>
+    public void OnCancel(BaseEventData e)
+    {
+        e.Use();
+        Done();
     }
 
     /// <summary>The close control: the survey is dropped and the panel left, as after its last screen.</summary>

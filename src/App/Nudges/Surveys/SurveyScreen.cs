@@ -29,7 +29,7 @@ public static class SurveyScreen
         // Known to the host from the start, so a course's end can open it before it was ever shown.
         Core.HostInstances.Of(parent.Host).Set(survey);
 
-        BuildTop(panel, card, survey);
+        BuildTop(card, survey);
         var header = Column(card, "Header", Theme.Space.Small);
         survey.header = header;
         survey.title = SurveyWidgets.Text(header, "Title", "", Theme.FontSize.Title, Theme.Colors.Ink, FontStyle.Bold);
@@ -69,8 +69,8 @@ public static class SurveyScreen
     /// <summary>The height of the row with the survey's logo and its Done control.</summary>
     public const float TopHeight = 96;
 
-    /// <summary>The survey's logo, hidden until it arrives, and Done, which Escape presses too.</summary>
-    private static void BuildTop(SceneObject panel, SceneObject card, Survey survey)
+    /// <summary>The survey's logo, hidden until it arrives, and Done.</summary>
+    private static void BuildTop(SceneObject card, Survey survey)
     {
         var top = new SceneObject("Top", card);
         Prefer(top, height: TopHeight);
@@ -83,7 +83,6 @@ public static class SurveyScreen
         var done = ThemedControls.Button(top, "DoneButton", "[Done]", primary: false, height: Theme.CompactTarget)
             .OnClick(survey, nameof(Survey.Done), s => s.Done());
         Prefer(done.Object, width: 200, height: Theme.CompactTarget, flexibleWidth: 0);
-        panel.AddComponent<EscapePresses>(e => e.button = done);
     }
 
     private static SceneObject Column(SceneObject parent, string name, float spacing, bool active = true)

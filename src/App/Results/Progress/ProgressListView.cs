@@ -99,7 +99,15 @@ public static class ProgressListView
         var line = new SceneObject("Card", texts, active: false);
         Prefer(line, height: 32, flexibleWidth: 1);
         Group<HorizontalLayoutGroup>(line, Theme.Space.Small, new Padding(0, 0, 0, 0), expandAcross: false).ChildForceExpandWidth = false;
-        var labels = CardLineParts.Select(n => PlainLabel(new SceneObject(n, line), "", Theme.FontSize.Caption, Theme.Colors.Ink, TextAnchor.MiddleLeft, n == "Byline" ? FontStyle.Bold : FontStyle.Regular)).ToArray();
+        // Each part keeps to its share of the line, shrinking to fit rather than running into the next.
+        var labels = CardLineParts.Select(n =>
+        {
+            var part = new SceneObject(n, line);
+            Prefer(part, width: 0, flexibleWidth: n switch { "Byline" => 3, "Character" => 1, _ => 2 });
+            var label = PlainLabel(part, "", Theme.FontSize.Caption, Theme.Colors.Ink, TextAnchor.MiddleLeft, n == "Byline" ? FontStyle.Bold : FontStyle.Regular);
+            (label.BestFit, label.MinSize, label.MaxSize) = (true, Theme.FontSize.Caption - 8, Theme.FontSize.Caption);
+            return label;
+        }).ToArray();
         return (labels[0], labels[1], labels[2]);
     }
 

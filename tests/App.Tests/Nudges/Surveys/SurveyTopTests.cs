@@ -37,7 +37,10 @@ public class SurveyTopTests
         if (escape) s.Run.Press(Key.Escape);
         else s.Run.Click(SurveyRun.Path + "/Card/Top/DoneButton");
         s.StepUntil(() => s.Hub.HubShown, "the hub");
+        s.Run.Host.Step(3);
         Assert.False(s.Run.Find(SurveyRun.Path).ActiveSelf);
+        // The key closed the survey and nothing else: no quit or home dialog over the hub.
+        Assert.False(s.Run.Find("Canvas/Dialogs/QuitDialog").ActiveSelf || s.Run.Find("Canvas/Dialogs/HomeDialog").ActiveSelf);
         Assert.Null(s.Survey.survey);
         Assert.Equal(0, s.Delivered());
         Assert.Empty(ServerDataSender.dataSendQueue.OfType<SurveyAnswersSend>());
