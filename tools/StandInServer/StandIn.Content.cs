@@ -76,6 +76,9 @@ public sealed partial class StandIn
         lock (Data)
             if (course.EditedQuiz is { } edited) document["quiz"] = edited.DeepClone();
         AddVideoLinks(document, course);
+        // A survey's logo is named by its path under the media folder, served as a link to this server.
+        if (document["quiz"] is JsonObject { } survey && survey["logo"] is JsonValue logo && logo.GetValue<string>() is { Length: > 0 } path && !path.Contains("://", StringComparison.Ordinal))
+            survey["logo"] = MediaLink(path);
         if (course.LogoSmall.Length > 0 || course.LogoLarge.Length > 0)
         {
             var branding = document["branding"] as JsonObject ?? [];

@@ -1,16 +1,34 @@
 using App.Core;
 using App.Core.Apps;
+using App.Downloads.Manager;
 using App.Hub;
 using App.Nudges.Surveys;
 
 namespace App.Composition;
 
-/// <summary>The survey panel's ways out of its folder: a pulse app's home, and the progress record the hub shows for a pulse course.</summary>
+/// <summary>The survey panel's ways out of its folder: a pulse app's home, its logo's download, and the progress record the hub shows for a pulse course.</summary>
 public static class SurveyDoors
 {
     public static void Join(Survey survey, GeneralData state)
     {
         survey.leaveForHome = state.LeaveForHome;
+        survey.fetchPicture = (link, arrived) =>
+        {
+            if (DownloadManager.Of(state.Host) is not { } downloads)
+            {
+                arrived(null);
+                return;
+            }
+            downloads.Load(link, DownloadManager.Type.sprite, result =>
+            {
+                arrived(result as Engine.Ui.Sprite);
+                return result is Engine.Ui.Sprite ? null : "Out of memory";
+            }, (result, file) =>
+            {
+                DownloadManager.DeleteFile(result, file);
+                arrived(null);
+            });
+        };
         var feedback = new HUB_Feedback.Feedback();
         survey.reportProgress = done =>
         {

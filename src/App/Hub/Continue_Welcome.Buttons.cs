@@ -52,7 +52,7 @@ public partial class Continue_Welcome
         if (highScorePanel.GetComponent<IntroPanel>() is { } board) board.SetReturnPanel(Object);
         Leave(highScorePanel);
         // Asked for once the board is up, which shows the table held until the new one comes in.
-        GeneralData.GetLeaderboardDataNow(0);
+        GeneralData.GetLeaderboardDataNow(CurrentTable);
     }
 
     public void OnClickChangeAvatar()

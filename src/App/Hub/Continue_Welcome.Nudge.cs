@@ -34,6 +34,12 @@ public partial class Continue_Welcome
 
         /// <summary>The document library; none until the library screen joins the home.</summary>
         public SceneObject? libraryPanel;
+
+        /// <summary>The note that bookmarked topics wait in the library, and the library button's label, coloured by it.</summary>
+        public TextGraphic? learningText, learningImageText;
+
+        /// <summary>The label's colour: [0] nothing to review, [1] something to review.</summary>
+        public Color[] learningNoneText = [];
     }
 
     public Nudge nudge = new();

@@ -1,3 +1,4 @@
+using App.Core;
 using App.Core.Content;
 using App.Core.Utilities;
 using App.Net.Queue;
@@ -11,6 +12,7 @@ public partial class Continue_Welcome
     /// <summary>The day's texts: the count and courses of today's questions, or when to come back.</summary>
     public void NudgeFirstPanelCallback()
     {
+        ShowReviewMark(GeneralData.app?.documentLibrary?.Review() == true);
         int n = NudgeData.QuestionsToday();
         if (n > 0)
         {
@@ -73,4 +75,12 @@ public partial class Continue_Welcome
 
     private static bool HasMedia(NudgesQuestionSet course) =>
         course.quiz?.mediaAssets?.Any(a => a is not null && (!string.IsNullOrEmpty(a.pdf_url) || !string.IsNullOrEmpty(a.video_normal_url))) == true;
+
+    /// <summary>While a bookmarked topic waits for review, the home says so and the library button's label takes the review colour.</summary>
+    private void ShowReviewMark(bool review)
+    {
+        nudge.learningText?.Text = review ? T("Bookmark continue") : "";
+        int index = review ? 1 : 0;
+        if (nudge.learningImageText is { } label && index < nudge.learningNoneText.Length) label.Color = nudge.learningNoneText[index];
+    }
 }

@@ -31,6 +31,7 @@ public partial class Continue_Welcome
         // The stored entries' stars and passes are derived again from their counts, and the next topic from them.
         GeneralData.RecalculateEverythingFromScoreValues();
         CountSoakTopic();
+        GeneralData.UpdateHighScoreIfDue();
         if (ComplianceGame.ReplayingTopic()) EndReplay();
         if (information.userName is not null) information.userName.Text = GeneralData.UserName ?? "";
         updateNowInfo?.SetActive(false);

@@ -2,6 +2,7 @@ using App.Core;
 using App.Core.Students;
 using App.Net;
 using App.Net.Start;
+using App.Results.CourseEnd;
 using App.Ui.Panels;
 using Engine.Hosting;
 using Engine.Scenes;
@@ -15,7 +16,7 @@ namespace App.Hub;
 /// type and public id become the course's and the course signs in silently); every way out of a
 /// course comes back through <see cref="ReturnToHub"/>.
 /// </summary>
-public partial class HUB_Main : IntroPanel
+public partial class HUB_Main : IntroPanel, IHubReturn
 {
     public delegate void OnLaunch(bool enter);
 
@@ -49,6 +50,7 @@ public partial class HUB_Main : IntroPanel
         base.OnCreate();
         HostInstances.Of(Host).Set(this);
         HostState.Of(Host).hubCardPublicId = CardTakesPublicId;
+        HostState.Of(Host).hubReturn = this;
         nextPolltime = -1;
     }
 
@@ -56,7 +58,12 @@ public partial class HUB_Main : IntroPanel
     {
         HostInstances.Of(Host).Clear(this);
         HostState.Of(Host).hubCardPublicId = null;
+        HostState.Of(Host).hubReturn = null;
     }
+
+    bool IHubReturn.CanReturn => CanReturn;
+
+    void IHubReturn.ReturnToHub() => ReturnToHub();
 
     protected override void OnFirstFrame()
     {

@@ -22,6 +22,9 @@ public static class NudgeHome
         var nudge = home.nudge;
         nudge.infoTitleText = PlainLabel(new SceneObject("InfoTitle", layer), "", Theme.FontSize.Title, Theme.Colors.Ink, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: true);
         nudge.infoText = RichLabel(new SceneObject("InfoText", layer), "", Theme.FontSize.Body, Theme.Colors.Ink);
+        nudge.learningText = PlainLabel(new SceneObject("Learning", layer), "", Theme.FontSize.Caption, Theme.Colors.Partial, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: true);
+        nudge.learningImageText = home.replayButton?.GetComponentInChildren<PlainText>(includeInactive: true);
+        nudge.learningNoneText = [Theme.Colors.Ink, Theme.Colors.Partial];
         Summary(layer, home);
         nudge.rollingInfoText = PlainLabel(new SceneObject("RollingInfo", layer), "", Theme.FontSize.Caption, Theme.Colors.Muted, TextAnchor.MiddleCenter, wrap: true);
         home.nudgeHome = layer;

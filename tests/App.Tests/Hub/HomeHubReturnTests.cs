@@ -1,7 +1,6 @@
 using App.Core;
 using App.Core.Apps;
 using App.Hub;
-using App.Tests.Net.Login;
 using Engine.Ui.Controls;
 using Engine.Ui.Text;
 
@@ -15,10 +14,7 @@ public class HomeHubReturnTests
     {
         await using var s = new HubRun();
         await s.StartAsync();
-        s.SignInAs(SignInRun.DemoEmail, SignInRun.DemoPin);
-        s.Open(CourseLoaders.DemoMnemonic);
-        var home = s.Run.Find(HomeRun.HomePath);
-        s.StepUntil(() => home.ActiveInHierarchy && s.Server.Log.To("/player_verify").Count == 1, "the course's home screen");
+        var home = s.OpenDemoCourseHome();
 
         // Every topic passed and the course result sent, as the course's end leaves them; the home screen shows again.
         home.SetActive(false);

@@ -1,7 +1,9 @@
 using App.Core;
+using App.Core.Apps;
 using App.Hub;
 using App.Net;
 using App.Tests.Net.Login;
+using Engine.Scenes;
 using Engine.Ui.Controls;
 
 namespace App.Tests.Hub;
@@ -56,6 +58,16 @@ public sealed class HubRun : IAsyncDisposable
         StepUntil(() => button.GetComponent<Button>()!.Interactable, "the card's button");
         Assert.True(Run.Events.Click(button));
         Run.Host.Step();
+    }
+
+    /// <summary>Signs in as the demo student, opens the course's card and waits for its home screen, the course's start done.</summary>
+    public SceneObject OpenDemoCourseHome()
+    {
+        SignInAs(SignInRun.DemoEmail, SignInRun.DemoPin);
+        Open(CourseLoaders.DemoMnemonic);
+        var home = Run.Find(HomeRun.HomePath);
+        StepUntil(() => home.ActiveInHierarchy && Server.Log.To("/player_verify").Count == 1, "the course's home screen");
+        return home;
     }
 
     public ValueTask DisposeAsync() => new(Inner.DisposeAsync());

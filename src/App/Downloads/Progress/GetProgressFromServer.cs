@@ -182,6 +182,7 @@ public partial class GetProgressFromServer : SimplePanel
             return;
         }
         GeneralData.justSigningIn = false;
+        GeneralData.OwnRowRepairAfterLoad();
         ResetRequestHandler.SignInEnded();
         HandleCloseAnimations();
     }

@@ -108,7 +108,7 @@ public partial class Minigame_AML : Minigame
 
     protected override void OnUpdate()
     {
-        if (TutorialShowing || !bMinigamePlaying || countDown is not { } timer || timer.timerPaused) return;
+        if (TutorialShowing || !bMinigamePlaying || countDown is not { } timer || !timer.Counting) return;
         roundTime += (float)Time.DeltaTime;
         if (timer.timerValue <= 0 && !InputBlocked) OutOfTime();
     }

@@ -88,7 +88,7 @@ public partial class Minigame_CyberSecurity : Minigame
         if (scrollRect is not null) scrollRect.VerticalNormalizedPosition = Math.Clamp(scrollRect.VerticalNormalizedPosition, 0, 1);
         if (currentQuestion is null || countDown is null) return;
         if (countDown.GetCountDownTime() <= 0) countDown.StopCountDown();
-        if (!countDown.IsStopped()) tally.roundTime += (float)Time.DeltaTime;
+        if (countDown.Counting) tally.roundTime += (float)Time.DeltaTime;
     }
 
     /// <summary>The next intro line; after the last, the first e-mail.</summary>

@@ -130,7 +130,7 @@ public partial class Minigame_Equality : Minigame
     protected override void OnUpdate()
     {
         scrollRect?.VerticalNormalizedPosition = Math.Clamp(scrollRect.VerticalNormalizedPosition, 0, 1);
-        if (!gameover && countDown is { } timer && !timer.IsStopped()) tally.roundTime += (float)Time.DeltaTime;
+        if (!gameover && countDown is { } timer && timer.Counting) tally.roundTime += (float)Time.DeltaTime;
     }
 
     private static Minigame_Equality_Data? Content => Game.data.minigame?.minigame_EQUALITY;

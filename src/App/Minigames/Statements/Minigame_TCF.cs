@@ -74,7 +74,7 @@ public partial class Minigame_TCF : Minigame
 
     protected override void OnUpdate()
     {
-        if (!gameover && countDown is { } timer && !timer.IsStopped()) tally.roundTime += (float)Time.DeltaTime;
+        if (!gameover && countDown is { } timer && timer.Counting) tally.roundTime += (float)Time.DeltaTime;
     }
 
     private static Data.Minigame_TCF_Data? Content => Game.data.minigame?.minigame_TCF;

@@ -38,7 +38,7 @@ public partial class Survey
         {
             if (!string.IsNullOrEmpty(response.Text) && ReadDocument(response.Text) is { } content)
             {
-                survey = content;
+                LoadLogoThenUse(content);
                 return;
             }
             ShowError(translate.ConvertString("The survey could not be read."), FetchSurvey);

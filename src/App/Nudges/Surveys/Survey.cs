@@ -18,7 +18,7 @@ namespace App.Nudges.Surveys;
 /// A pulse app shows it as its screen and fetches the survey; a course's end opens it over the
 /// survey its content carries (<see cref="Open"/>).
 /// </summary>
-public partial class Survey : PlaceholderPanel
+public partial class Survey : PlaceholderPanel, ICancelHandler
 {
     public static Survey? Of(EngineHost host) => HostInstances.Of(host).Find<Survey>();
 
@@ -107,7 +107,7 @@ public partial class Survey : PlaceholderPanel
         if (APIHelpers.DontAccessInternet)
         {
             var stored = GeneralData.courseDataLoader?.courseData.surveyJson;
-            survey = string.IsNullOrEmpty(stored) ? null : ReadContent(stored);
+            if (!string.IsNullOrEmpty(stored) && ReadContent(stored) is { } content) LoadLogoThenUse(content);
             if (!GeneralData.IsPulse) Initialise();
             return;
         }

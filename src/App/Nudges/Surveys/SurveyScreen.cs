@@ -29,6 +29,7 @@ public static class SurveyScreen
         // Known to the host from the start, so a course's end can open it before it was ever shown.
         Core.HostInstances.Of(parent.Host).Set(survey);
 
+        BuildTop(card, survey);
         var header = Column(card, "Header", Theme.Space.Small);
         survey.header = header;
         survey.title = SurveyWidgets.Text(header, "Title", "", Theme.FontSize.Title, Theme.Colors.Ink, FontStyle.Bold);
@@ -63,6 +64,25 @@ public static class SurveyScreen
         BuildTemplates(panel, survey);
         BuildErrorDialog(panel, survey);
         return survey;
+    }
+
+    /// <summary>The height of the row with the survey's logo and its Done control.</summary>
+    public const float TopHeight = 96;
+
+    /// <summary>The survey's logo, hidden until it arrives, and Done.</summary>
+    private static void BuildTop(SceneObject card, Survey survey)
+    {
+        var top = new SceneObject("Top", card);
+        Prefer(top, height: TopHeight);
+        var group = Group<HorizontalLayoutGroup>(top, Theme.Space.Medium, new Padding(0, 0, 0, 0), expandAcross: false);
+        (group.ChildAlignment, group.ChildForceExpandWidth) = (TextAnchor.MiddleLeft, false);
+        var logo = new SceneObject("Logo", top, active: false);
+        Prefer(logo, width: 3 * TopHeight, height: TopHeight);
+        survey.logos.Add(logo.AddComponent<Image>(i => (i.PreserveAspect, i.Color) = (true, Color.White)));
+        Prefer(new SceneObject("Space", top), flexibleWidth: 1);
+        var done = ThemedControls.Button(top, "DoneButton", "[Done]", primary: false, height: Theme.CompactTarget)
+            .OnClick(survey, nameof(Survey.Done), s => s.Done());
+        Prefer(done.Object, width: 200, height: Theme.CompactTarget, flexibleWidth: 0);
     }
 
     private static SceneObject Column(SceneObject parent, string name, float spacing, bool active = true)

@@ -46,8 +46,8 @@ public class CountdownNumberTimer : Component
 
     public bool IsStopped() => timerPaused;
 
-    /// <summary>The countdown goes on this frame: started, and its screen not covered.</summary>
-    protected bool Counting => !timerPaused && (screen is null || !CoveringDialogs.Cover(screen));
+    /// <summary>The countdown goes on this frame: started, and its screen not covered. A game's play time runs only then.</summary>
+    public bool Counting => !timerPaused && (screen is null || !CoveringDialogs.Cover(screen));
 
     /// <summary>The seconds left.</summary>
     public float GetCountDownTime() => timerValue;

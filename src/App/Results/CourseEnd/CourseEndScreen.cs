@@ -31,6 +31,8 @@ public static class CourseEndScreen
         end.list = ProgressListView.Build(card, templates, "Topics", ListHeight, passFailScreen: true).Object;
         var button = ThemedControls.Button(card, "ContinueButton", "[Continue]", primary: true)
             .OnClick(end, nameof(Panel_Failed.PanelButtonPressed), p => p.PanelButtonPressed()).PressedBySoakTest();
+        end.hubButton = ThemedControls.Button(card, "HubButton", "[Exit to hub]", primary: false)
+            .OnClick(end, nameof(Panel_Failed.CustomDone), p => p.CustomDone()).Object;
         panel.AddComponent<FocusOnShow>(f => f.control = button.Object);
         return end;
     }

@@ -65,6 +65,9 @@ public partial class Panel_Failed
         base.PanelButtonPressed();
     }
 
+    /// <summary>The hub button: back to the hub that launched the course.</summary>
+    public void CustomDone() => HostState.Of(Host).hubReturn?.ReturnToHub();
+
     private static bool CourseHasSurvey() => Game.data?.quiz?.survey?.HasData == true;
 
     /// <summary>Points a screen of either panel base at its successor; false when it has neither.</summary>

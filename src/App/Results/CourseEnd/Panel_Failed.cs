@@ -44,6 +44,9 @@ public partial class Panel_Failed : PlaceholderPanel, ICourseEnd
     /// <summary>The topic list, shown when the course has more than one topic.</summary>
     public SceneObject? list;
 
+    /// <summary>The button back to the hub, shown when the hub launched the course.</summary>
+    public SceneObject? hubButton;
+
     /// <summary>The end-of-game step is due in the next frame.</summary>
     public bool sendEndOfGameData;
 
@@ -55,6 +58,7 @@ public partial class Panel_Failed : PlaceholderPanel, ICourseEnd
         base.OnEnable();
         list?.SetActive(ComplianceGame.GetNumberOfTopics() > 1);
         underlayObject?.SetActive(true);
+        hubButton?.SetActive(HostState.Of(Host).hubReturn is { CanReturn: true });
         var saved = GeneralData.savedData;
         Leaderboards.AddMyGlobalScore(0, saved.ScoreEntry_ScoreTotal(0), saved.ScoreEntry_StarsTotal(0), saved.ScoreEntry_TimeTotal(0), false);
         // A replayed topic ends here too, but the course's result was sent when it first ended.

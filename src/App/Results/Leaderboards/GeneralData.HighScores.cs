@@ -33,6 +33,20 @@ public partial class GeneralData
         Leaderboards.AddMyGlobalScore(FlowPerformanceTable, maximum == 0 ? 0 : (int)((long)total * 10000 / maximum), 0, 0, false);
     }
 
+    /// <summary>Marks the own rows for comparison once the progress load has merged the server's session.</summary>
+    public static void OwnRowRepairAfterLoad() => AppHost.Session.ownRowRepairDue = true;
+
+    /// <summary>
+    /// The own-row repair, once per progress load: it runs at the first home screen after the load, so its
+    /// upload queues behind the course start's own queries, and later showings (after every topic) send nothing again.
+    /// </summary>
+    public static void UpdateHighScoreIfDue()
+    {
+        if (!AppHost.Session.ownRowRepairDue) return;
+        AppHost.Session.ownRowRepairDue = false;
+        UpdateHighScore();
+    }
+
     /// <summary>Puts the student's own leaderboard rows right where they differ from the saved totals.</summary>
     public static void UpdateHighScore()
     {

@@ -10,6 +10,9 @@ public sealed partial class StudentSession
     /// <summary>The outcome of the last table fetch and when the tables are next refreshed.</summary>
     public LeaderboardFetch leaderboardFetch = new();
 
+    /// <summary>The progress load has ended and the own rows have not been compared with the saved totals since.</summary>
+    public bool ownRowRepairDue;
+
     public sealed class LeaderboardFetch
     {
         public bool Error;

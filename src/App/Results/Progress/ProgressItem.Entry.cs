@@ -31,7 +31,7 @@ public partial class ProgressItem
         for (int k = 1; k <= 3 && k < progressStars.Length; k++) progressStars[k].SetStarOn(k <= numStars);
         bool unlocked = started || GeneralData.debugInfo.unlockAllLevels;
         var colour = inComplete;
-        DressForTopic();
+        DressForTopic(unlocked);
         var state = unlocked ? RowState.Open : RowState.Locked;
         if (GeneralData.IsNinjaMode && score == GeneralData.minigameUnlocked)
         {
@@ -112,12 +112,31 @@ public partial class ProgressItem
         for (int k = 1; progressStars is not null && k < progressStars.Length; k++) progressStars[k].Object.SetActive(false);
     }
 
-    /// <summary>A word-fill topic is never shown locked.</summary>
-    private void DressForTopic()
+    /// <summary>
+    /// A word-fill topic is never shown locked. A branching card topic is dressed as its card: its title as a
+    /// byline, its main character, its part's name and, while it is open, its blurb, with its play button.
+    /// </summary>
+    private void DressForTopic(bool unlocked)
     {
-        if (QuizQuestionsData.GetTopicFromTopicID(topicID) is not { topicType: (int)QD_Topic.TopicType.wordfill }) return;
+        var topic = QuizQuestionsData.GetTopicFromTopicID(topicID);
+        if (topic is { topicType: (int)QD_Topic.TopicType.wordfill })
+        {
+            lockedImage?.Enabled = false;
+            lockedText?.Enabled = false;
+            return;
+        }
+        if (topic is not { topicType: (int)QD_Topic.TopicType.cards, cards: { branching: { parts.Count: > 0 } branching } cards }) return;
+        cardLine?.SetActive(true);
+        characterText?.Text = branching.mainCharacter ?? "";
+        bylineText?.Text = cards.title + ":";
+        partText?.Text = branching.partName ?? "";
+        buttonPlay?.Object.SetActive(true);
         lockedImage?.Enabled = false;
         lockedText?.Enabled = false;
+        image?.Enabled = true;
+        if (blurb is null) return;
+        blurbText?.Text = (branching.blurb ?? "").Replace("<cr>", "\n", StringComparison.Ordinal);
+        blurb.SetActive(unlocked);
     }
 
     private void Paint(Color colour)

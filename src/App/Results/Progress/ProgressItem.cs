@@ -52,6 +52,9 @@ public partial class ProgressItem : Component
     public Image? image, lockedImage;
     public Button? buttonPlay;
     public SceneObject? blurb;
+
+    /// <summary>The line that holds a card topic's byline, character and part; hidden on other rows.</summary>
+    public SceneObject? cardLine;
     public PassFail passFail = new();
 
     public void SetParentPanel(Panel_ReplayLevel? panel) => parentPanel = panel;

@@ -1,5 +1,6 @@
 using App.Core;
 using App.Core.Content;
+using App.Quiz.Cursor;
 using App.Quiz.Sequencer;
 using App.Results.CourseEnd;
 using Engine.Scenes;
@@ -33,6 +34,15 @@ public class ProgressItemList : Component
     /// <summary>The list is on the course's pass or fail screen: other colours, no play buttons.</summary>
     public bool passFailScreen;
 
+    /// <summary>All topic titles share one size, the largest at which every one of them fits.</summary>
+    public bool allowFontMinimize = true;
+
+    /// <summary>The titles' size as the row template has it, the most they take; the smallest they shrink to.</summary>
+    public int titleSize, smallestTitleSize;
+
+    /// <summary>The list's size when the titles' size was last settled; none until the list is built.</summary>
+    private System.Numerics.Vector2? titlesSizedAt;
+
     /// <summary>Each row's first text, its topic title.</summary>
     public readonly List<TextGraphic> topicTextList = [];
 
@@ -56,6 +66,12 @@ public class ProgressItemList : Component
 
     protected override void OnUpdate()
     {
+        // Settled once the rows are laid out, and again when the window changes their width.
+        if (allowFontMinimize && titlesSizedAt != Object.Transform.Rect.Size)
+        {
+            titlesSizedAt = Object.Transform.Rect.Size;
+            FontMinimimize();
+        }
         if (!checkSignIn || GeneralData.LoggedIn || GeneralData.Of(Host)?.signInPanel is not { } signIn) return;
         signIn.SetActive(true);
         Object.SetActive(false);
@@ -78,9 +94,7 @@ public class ProgressItemList : Component
         ClearOldElement();
         list.Clear();
         topicTextList.Clear();
-        if (Game.data?.quiz?.topic is [var first, ..] && first.topicType is (int)QD_Topic.TopicType.acronym or (int)QD_Topic.TopicType.wordfill
-            && !string.IsNullOrEmpty(Game.data.quiz.replayTitle))
-            titleText?.Text = Game.data.quiz.replayTitle;
+        if (ListTitle() is { } listTitle) titleText?.Text = listTitle;
         var saved = GeneralData.savedData;
         for (int i = 0; i < saved.ScoreEntry_Count(); i++)
         {
@@ -94,7 +108,23 @@ public class ProgressItemList : Component
             list.Add(row);
             if (row.GetComponentInChildren<TextGraphic>(includeInactive: true) is { } title) topicTextList.Add(title);
         }
+        titlesSizedAt = null;
     }
+
+    /// <summary>The list's title by the course's first topic: a branching card deck's title, a word game's replay title; none keeps the screen's.</summary>
+    private static string? ListTitle() => Game.data?.quiz?.topic is [var first, ..] ? first switch
+    {
+        { topicType: (int)QD_Topic.TopicType.cards, cards: { branching.parts.Count: > 0 } cards } => cards.title,
+        { topicType: (int)QD_Topic.TopicType.acronym or (int)QD_Topic.TopicType.wordfill } when !string.IsNullOrEmpty(Game.data.quiz.replayTitle) => Game.data.quiz.replayTitle,
+        _ => null,
+    } : null;
+
+    /// <summary>A card topic's chat is quoted in the list, as the words of the conversation it plays.</summary>
+    public static string RowTitle(uint topicID, string topicName) =>
+        QuizQuestionsData.GetTopicFromTopicID(topicID) is { cards.conversation.part.Count: > 0 } topic
+        && (GeneralData.AppType == Core.Apps.APPTYPE.CARDS || topic.topicType == (int)QD_Topic.TopicType.cards)
+            ? "\"" + topicName + "\""
+            : topicName;
 
     /// <summary>Whether the topic at a position of the saved list is open; skipped positions count too.</summary>
     public static bool IsOpen(int index)
@@ -109,10 +139,22 @@ public class ProgressItemList : Component
         var row = itemPrefab.Object.Clone(content.Object);
         row.Name = goName;
         var item = row.GetComponent<ProgressItem>()!;
-        item.SetEntryProgress(topicID, topicName, numStars, score, time, passed, started, passFailScreen);
+        item.SetEntryProgress(topicID, RowTitle(topicID, topicName), numStars, score, time, passed, started, passFailScreen);
         item.SetParentPanel(parentPanel);
         row.SetActive(true);
         return row;
+    }
+
+    /// <summary>Gives every title the smallest size any of them fits at, from the template's size down.</summary>
+    public void FontMinimimize()
+    {
+        float size = titleSize;
+        foreach (var title in topicTextList.OfType<PlainText>())
+        {
+            (title.BestFit, title.MinSize, title.MaxSize) = (true, smallestTitleSize, (int)size);
+            size = Math.Min(size, title.FittedSize);
+        }
+        foreach (var title in topicTextList.OfType<PlainText>()) (title.BestFit, title.FontSize) = (false, (int)size);
     }
 
     /// <summary>Every row made before.</summary>

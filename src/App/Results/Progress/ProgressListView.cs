@@ -20,6 +20,9 @@ public static class ProgressListView
 {
     public const float RowHeight = 112, StarSize = 32;
 
+    /// <summary>A topic title's size, which every title of the list shares and gives up together when one is too long.</summary>
+    public const int TitleSize = Theme.FontSize.Caption + 4;
+
     /// <param name="templates">A switched-off object outside the screen, holding the row template.</param>
     public static ProgressItemList Build(SceneObject card, SceneObject templates, string name, float height, bool passFailScreen)
     {
@@ -34,21 +37,27 @@ public static class ProgressListView
         Group<VerticalLayoutGroup>(content, Theme.Space.Small, new Padding(0, 0, 0, 0));
         content.AddComponent<ContentSizeFitter>(f => f.VerticalFit = FitMode.PreferredSize);
         var template = Row(templates, name + "Row", passFailScreen);
-        return scroll.Object.AddComponent<ProgressItemList>(l => (l.itemPrefab, l.scrollRect, l.passFailScreen) = (template, scroll, passFailScreen));
+        return scroll.Object.AddComponent<ProgressItemList>(l =>
+        {
+            (l.itemPrefab, l.scrollRect, l.passFailScreen) = (template, scroll, passFailScreen);
+            (l.titleSize, l.smallestTitleSize) = (TitleSize, Theme.FontSize.Caption - 4);
+        });
     }
 
     private static ProgressItem Row(SceneObject parent, string name, bool passFailScreen)
     {
         var row = new SceneObject(name, parent);
-        Prefer(row, height: RowHeight, flexibleWidth: 1);
+        // At least a row's height; a card topic's part line and blurb make it taller.
+        Prefer(row, flexibleWidth: 1).MinHeight = RowHeight;
         var border = Box(row, Theme.Colors.Secondary, 20);
         var group = Group<HorizontalLayoutGroup>(row, Theme.Space.Small, new Padding(20, 20, 12, 12), expandAcross: false);
         (group.ChildAlignment, group.ChildForceExpandWidth) = (TextAnchor.MiddleLeft, false);
         var symbol = StateSymbol(row);
         var texts = Node(row, "Texts");
-        Prefer(texts, flexibleWidth: 1, height: RowHeight - 24);
+        Prefer(texts, flexibleWidth: 1);
         Group<VerticalLayoutGroup>(texts, 0, new Padding(0, 0, 0, 0));
-        var title = PlainLabel(Prefer(new SceneObject("Title", texts), height: 48, flexibleWidth: 1).Object, "", Theme.FontSize.Caption + 4, Theme.Colors.Ink, TextAnchor.MiddleLeft, FontStyle.Bold);
+        var title = PlainLabel(Prefer(new SceneObject("Title", texts), height: 48, flexibleWidth: 1).Object, "", TitleSize, Theme.Colors.Ink, TextAnchor.MiddleLeft, FontStyle.Bold);
+        var card = CardLine(texts);
         var figures = Node(texts, "Figures");
         Prefer(figures, height: 40, flexibleWidth: 1);
         Group<HorizontalLayoutGroup>(figures, Theme.Space.Small, new Padding(0, 0, 0, 0));
@@ -61,6 +70,9 @@ public static class ProgressListView
         Prefer(starRow, width: 3 * StarSize + 2 * 8, height: StarSize);
         Group<HorizontalLayoutGroup>(starRow, 8, new Padding(0, 0, 0, 0), expandAcross: false).ChildForceExpandWidth = false;
         for (int k = 1; k <= 3; k++) stars[k] = Star(starRow, "Star" + k);
+        var blurb = new SceneObject("Blurb", texts, active: false);
+        Prefer(blurb, height: BlurbHeight, flexibleWidth: 1);
+        var blurbText = PlainLabel(Stretch(blurb, "Text"), "", Theme.FontSize.Caption, Theme.Colors.Muted, TextAnchor.UpperLeft, wrap: true);
         var play = passFailScreen ? null : ThemedControls.Button(row, "PlayButton", "[Start]", primary: true, height: Theme.CompactTarget);
         if (play is not null) Prefer(play.Object, width: 170, height: Theme.CompactTarget, flexibleWidth: 0);
         var item = row.AddComponent<ProgressItem>(i =>
@@ -70,9 +82,33 @@ public static class ProgressListView
             (i.passed, i.failed, i.inComplete) = (Theme.Colors.CorrectLight, Theme.Colors.WrongLight, Theme.Colors.Secondary);
             (i.passFail.passColour, i.passFail.failColour) = (Theme.Colors.CorrectLight, Theme.Colors.WrongLight);
             (i.buttonStart, i.buttonReplay) = (Theme.Colors.Primary, Theme.Colors.Correct);
+            (i.bylineText, i.characterText, i.partText, i.cardLine, i.blurb, i.blurbText) = (card.byline, card.character, card.part, card.byline.Object.Parent, blurb, blurbText);
         });
         play?.OnClick(item, nameof(ProgressItem.OnButtonClick), i => i.OnButtonClick());
         return item;
+    }
+
+    /// <summary>Two caption lines of a card topic's blurb.</summary>
+    public const float BlurbHeight = 64;
+
+    private static readonly string[] CardLineParts = ["Byline", "Character", "Part"];
+
+    /// <summary>A card topic's line, hidden on other rows: its title as a byline, its main character and the part's name.</summary>
+    private static (PlainText byline, PlainText character, PlainText part) CardLine(SceneObject texts)
+    {
+        var line = new SceneObject("Card", texts, active: false);
+        Prefer(line, height: 32, flexibleWidth: 1);
+        Group<HorizontalLayoutGroup>(line, Theme.Space.Small, new Padding(0, 0, 0, 0), expandAcross: false).ChildForceExpandWidth = false;
+        // Each part keeps to its share of the line, shrinking to fit rather than running into the next.
+        var labels = CardLineParts.Select(n =>
+        {
+            var part = new SceneObject(n, line);
+            Prefer(part, width: 0, flexibleWidth: n switch { "Byline" => 3, "Character" => 1, _ => 2 });
+            var label = PlainLabel(part, "", Theme.FontSize.Caption, Theme.Colors.Ink, TextAnchor.MiddleLeft, n == "Byline" ? FontStyle.Bold : FontStyle.Regular);
+            (label.BestFit, label.MinSize, label.MaxSize) = (true, Theme.FontSize.Caption - 8, Theme.FontSize.Caption);
+            return label;
+        }).ToArray();
+        return (labels[0], labels[1], labels[2]);
     }
 
     private static PlainText Caption(SceneObject parent, string name, FontStyle style) =>

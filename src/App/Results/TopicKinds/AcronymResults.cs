@@ -108,6 +108,16 @@ public class AcronymResults : DeckResultsPanel
 
     protected override SceneObject? LandingPanel(AppType? app) => app?.LoginPanelWebGL();
 
+    /// <summary>
+    /// A custom app's last word-fill: passed per the server, a course of several topics goes to its landing panel and a
+    /// one-topic course back to the hub that launched it; otherwise, or with no hub to go back to, the course's end.
+    /// </summary>
+    protected override SceneObject? CustomCourseDone(AppType? app)
+    {
+        if (PassedPerServer && ComplianceGame.GetNumberOfTopics() != 1) return LandingPanel(app);
+        return base.CustomCourseDone(app);
+    }
+
     /// <summary>The app type's browser landing panel; a desktop build has none, so the course's home screen.</summary>
     protected override SceneObject? OnwardPanel(AppType? app, SceneObject? home) => app?.LoginPanelWebGL() ?? home;
 

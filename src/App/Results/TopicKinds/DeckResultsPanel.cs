@@ -1,5 +1,6 @@
 using App.Core;
 using App.Core.Content;
+using App.Net;
 using App.Net.Queue;
 using App.Quiz.Cursor;
 using App.Quiz.Scoring;
@@ -139,15 +140,37 @@ public abstract class DeckResultsPanel : IntroPanel
 
     /// <summary>
     /// Where continuing leads, the progress record sent first: home after a replay or in a carousel app, home
-    /// (a custom app: its landing panel) while topics are left unless a ninja topic was failed, else the course's end.
+    /// (a custom app: its landing panel, and after its last topic <see cref="CustomCourseDone"/>) while topics are
+    /// left unless a ninja topic was failed, else the course's end.
     /// </summary>
     public SceneObject? ChooseNextPanel()
     {
         var app = GeneralData.app;
         app?.continueWelcome?.SendHubFeedback();
         if (GeneralData.IsFlow) return app?.continueWelcome?.Object;
-        if (GeneralData.IsCustom) return ComplianceGame.IsLastTopic() ? app?.PanelFailed()?.Object : LandingPanel(app);
+        if (GeneralData.IsCustom) return ComplianceGame.IsLastTopic() ? CustomCourseDone(app) : LandingPanel(app);
         return TopicEndRoad.Next(OnwardPanel(app, app?.continueWelcome?.Object));
+    }
+
+    /// <summary>
+    /// A custom app's last topic: a course the server reports passed goes back to the hub that launched it
+    /// (none: the screen stays while the hub takes over); otherwise, or with no hub to go back to, the course's end.
+    /// </summary>
+    protected virtual SceneObject? CustomCourseDone(Core.Apps.AppType? app)
+    {
+        if (!PassedPerServer || !ReturnToHub()) return app?.PanelFailed()?.Object;
+        return null;
+    }
+
+    /// <summary>The server's course result, in its newer form, says the course is passed.</summary>
+    protected static bool PassedPerServer => PassFailHandler.passFail is { recievedNewFormat: true, passed_normal: true };
+
+    /// <summary>Leaves for the hub when the hub launched the course; false when there is none to go back to.</summary>
+    protected bool ReturnToHub()
+    {
+        if (HostState.Of(Host).hubReturn is not { CanReturn: true } hub) return false;
+        hub.ReturnToHub();
+        return true;
     }
 
     /// <summary>Where a custom app goes while topics are left.</summary>

@@ -7,7 +7,7 @@ using Engine.Input;
 
 namespace App.Tests.Minigames.Scenarios;
 
-/// <summary>A minigame's countdown waits while the home dialog or the quit guard covers the question, and goes on when it closes.</summary>
+/// <summary>A minigame's countdown and its play time wait while the home dialog or the quit guard covers the question, and go on when it closes.</summary>
 public class CountdownUnderDialogsTests
 {
     private const string HomeDialog = "Canvas/Dialogs/HomeDialog", QuitDialog = "Canvas/Dialogs/QuitDialog";
@@ -52,6 +52,11 @@ public class CountdownUnderDialogsTests
     private static List<CountdownNumberTimer> Running(ScenarioRun m) =>
         [.. m.Game.GetComponentsInChildren<CountdownNumberTimer>().Where(t => !t.IsStopped() && t.GetCountDownTime() > 0)];
 
+    /// <summary>The play's time so far, as its summary will show it.</summary>
+    private static float PlayTime(ScenarioRun m) =>
+        m.Game.GetComponent<Minigame_AML>()?.roundTime
+        ?? (m.Game.GetComponent<Minigame_TCF>()?.tally ?? m.Game.GetComponent<Minigame_Equality>()?.tally ?? m.Game.GetComponent<Minigame_CyberSecurity>()!.tally).roundTime;
+
     [Theory]
     [InlineData("customer check", "home")]
     [InlineData("statements", "home")]
@@ -71,12 +76,16 @@ public class CountdownUnderDialogsTests
         string dialog = cover == "home" ? HomeDialog : QuitDialog;
         Assert.True(m.Run.Find(dialog).ActiveSelf);
         var left = timers.Select(t => t.GetCountDownTime()).ToList();
+        float played = PlayTime(m);
         m.Run.Host.StepSeconds(5);
         Assert.Equal(left, timers.Select(t => t.GetCountDownTime()));
+        Assert.Equal(played, PlayTime(m));
 
         m.Run.Press(Key.Escape);
         Assert.False(m.Run.Find(dialog).ActiveSelf);
         m.Run.Host.StepSeconds(0.5);
         Assert.All(timers.Zip(left), p => Assert.True(p.First.GetCountDownTime() < p.Second, "The countdown did not go on."));
+        // The customer check's demonstration is not play time, so its clock only waits here.
+        if (played > 0) Assert.True(PlayTime(m) > played, "The play time did not go on.");
     }
 }

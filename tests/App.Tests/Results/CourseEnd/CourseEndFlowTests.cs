@@ -33,6 +33,8 @@ public class CourseEndFlowTests
         Assert.Equal("COURSE NOT PASSED", end.gameOver!.Text);
         Assert.True(end.gameOver.Object.ActiveSelf);
         Assert.False(end.gameOverNinja!.Object.ActiveSelf);
+        // A course on its own has no hub to go back to.
+        Assert.False(end.hubButton!.ActiveSelf);
         // The course's total is the student's row of the course table.
         Assert.True(Leaderboards.GetLeaderboardFromTopicID(0)!.FindMyScore(GeneralData.hashKeyString?.hashKey, out var mine));
         Assert.Equal(total, mine!.score);

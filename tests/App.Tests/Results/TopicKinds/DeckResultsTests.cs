@@ -4,6 +4,7 @@ using App.Core.Translation;
 using App.Quiz.Cursor;
 using App.Quiz.Scoring;
 using App.Quiz.Sequencer;
+using App.Results.CourseEnd;
 using App.Results.TopicKinds;
 using App.Tests.Hub;
 using App.Ui.Flow;
@@ -104,5 +105,52 @@ public class DeckResultsTests
         Assert.False(lastChance[0].tickCross!.Enabled);
         // The closing brought the comment up with Continue focused.
         Assert.Same(results.bestComment!.continueButton, home.Run.Events.FirstSelected);
+    }
+
+    private sealed class FakeHub(bool launched) : IHubReturn
+    {
+        public int returns;
+
+        public bool CanReturn => launched;
+
+        public void ReturnToHub() => returns++;
+    }
+
+    // The screen; the course passed per the server; launched from the hub; a one-topic course; where continuing leads.
+    [Theory]
+    [InlineData("CardResults", true, true, false, "hub")]
+    [InlineData("CardResults", true, false, false, "end")]
+    [InlineData("CardResults", false, true, false, "end")]
+    [InlineData("WordFillResults", true, true, true, "hub")]
+    [InlineData("WordFillResults", true, false, true, "end")]
+    [InlineData("WordFillResults", false, true, true, "end")]
+    [InlineData("WordFillResults", true, true, false, "landing")]
+    public void A_custom_apps_last_topic_goes_back_to_the_hub_once_the_server_reports_the_course_passed(string screen, bool passed, bool launched, bool oneTopic, string expected)
+    {
+        using var home = new HomeRun(App.Core.Apps.APPTYPE.CUSTOM);
+        var topics = Game.data.quiz!.topic!;
+        if (oneTopic)
+        {
+            Game.data.quiz.topic = [topics[screen == "CardResults" ? CardTopic : WordFillTopic]];
+            Game.data.minigame = null;
+        }
+        QuizQuestionsData.SetTopicIndex(Game.data.quiz.topic!.Count - 1);
+        ComplianceGame.topicID = QuizQuestionsData.GetCurrentTopicID();
+        App.Net.PassFailHandler.passFail = new() { recieved = true, recievedNewFormat = passed, passed_normal = passed };
+        var hub = new FakeHub(launched);
+        HostState.Of(home.Run.Host).hubReturn = hub;
+
+        var next = home.Run.Find(Screens + screen).GetComponent<DeckResultsPanel>()!.ChooseNextPanel();
+
+        var app = GeneralData.app!;
+        Assert.NotNull(app.PanelFailed());
+        var where = hub.returns switch
+        {
+            1 when next is null => "hub",
+            0 when next == app.PanelFailed()!.Object => "end",
+            0 when next == app.LoginPanelWebGL() => "landing",
+            _ => "?",
+        };
+        Assert.Equal(expected, where);
     }
 }
