@@ -37,6 +37,7 @@ public static class ViewerScenes
         ResultWidgetsScene.Register(catalog);
         GlobalLeaderboardScene.Register(catalog);
         GameOverInfoScene.Register(catalog);
+        KeypressOnOffScene.Register(catalog);
         PushMessageScenes.Register(catalog);
         FlowHomeScenes.Register(catalog);
         MinigameSceneScenes.Register(catalog);

@@ -16,6 +16,8 @@ public partial class GeneralData
         SilentLogin = false;
         LaunchedFromHub = false;
         resetProgress = false;
+        videoSoakTest = false;
+        numberOfTopicsForSoak = 1;
         darkText = Engine.Ui.Color.Black;
         lightText = Engine.Ui.Color.White;
         lightThreshold = 0.75f;

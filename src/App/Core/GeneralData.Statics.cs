@@ -77,6 +77,12 @@ public partial class GeneralData
     /// <summary>Debug switch: wipe every stored value and course file when the state object ends.</summary>
     public static bool resetProgress { get; set; }
 
+    /// <summary>Debug switch: the topic video player cycles through every topic's video, one after another.</summary>
+    public static bool videoSoakTest { get; set; }
+
+    /// <summary>Showings of the course home screen left before the soak test switches itself off.</summary>
+    public static int numberOfTopicsForSoak { get; set; } = 1;
+
     /// <summary>The server's content version answer; none until the first answer arrives.</summary>
     public static ServerVersionInfo? serverQuestionDataVersion
     {

@@ -28,6 +28,7 @@ public partial class Continue_Welcome
         continueButton?.SetActive(true);
         replayButton?.SetActive(replayLevelPanel is not null && !StudentTags.OneShot);
         if (GeneralData.IsNudge && NudgeOnEnable()) return;
+        if (!GeneralData.IsNudge) CountDownSoakTopics();
         // The stored entries' stars and passes are derived again from their counts, and the next topic from them.
         GeneralData.RecalculateEverythingFromScoreValues();
         if (ComplianceGame.ReplayingTopic()) EndReplay();
@@ -54,6 +55,13 @@ public partial class Continue_Welcome
         buttonDummy?.Object.SetActive(true);
         SetupNavigation();
         DrawProgressBar();
+    }
+
+    /// <summary>Each showing is one topic of a soak run; the run ends by itself once its topics are used up.</summary>
+    private static void CountDownSoakTopics()
+    {
+        if (!GeneralData.debugInfo.gameSoakTest || GeneralData.numberOfTopicsForSoak == 0) return;
+        if (--GeneralData.numberOfTopicsForSoak == 0) GeneralData.debugInfo.gameSoakTest = false;
     }
 
     /// <summary>Back from replaying a topic: the remembered topic again, the header score at the course total, and that total queued for the leaderboard.</summary>
