@@ -186,10 +186,11 @@ public static class AppScenes
         StateObjectDialogs.Build(dialogs, state);
         state.internalErrorPanel = SharedDialogs.InternalError(dialogs);
         state.certificatePopup = CertificatePopup.Build(dialogs);
-        SharedDialogs.StoreNotice(dialogs);
-        ConnectionNotice.Build(state.panelHeader!.Object);
         debugMenu = DebugScreens.Build(dialogs);
         DebugScreens.Corner(home.Object, debugMenu);
+        // The notice of a store that could not be used is the last dialog, drawn over everything.
+        SharedDialogs.StoreNotice(dialogs);
+        ConnectionNotice.Build(state.panelHeader!.Object);
     }
 
     /// <summary>

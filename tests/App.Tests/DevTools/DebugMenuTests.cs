@@ -1,5 +1,7 @@
 using App.Core;
 using App.DevTools;
+using App.Net.Queue;
+using App.Net.Queue.Items;
 using App.Net.Reachability;
 using static App.Tests.DevTools.DebugMenuRun;
 
@@ -95,6 +97,23 @@ public class DebugMenuTests
         menu.TypeInto(SecondPanel + "/Card/Rows/SoakTestTopics/Field", "");
         menu.Run.Click(SecondPanel + "/Card/Buttons/CloseButton");
         Assert.Equal(4, GeneralData.numberOfTopicsForSoak);
+    }
+
+    [Fact]
+    public void A_forced_reset_queues_a_fresh_saved_state_as_the_session_and_zero_scores_for_the_first_two_topics()
+    {
+        using var menu = new DebugMenuRun();
+        GeneralData.Public_id = "demo-public-id-0001";
+        GeneralData.savedData.scoresList.Add(new GeneralData.ScoreEntry(7));
+        menu.Open();
+        menu.Run.Click(Rows + "/Actions/ForceResetButton");
+
+        Assert.Empty(GeneralData.savedData.scoresList);
+        var saved = DateTime.Parse(GeneralData.savedData.dateTimeSaved, System.Globalization.CultureInfo.InvariantCulture, System.Globalization.DateTimeStyles.RoundtripKind);
+        Assert.InRange((GeneralData.DateTimeNow - saved).TotalSeconds, 0, 1); // saved at the click, a frame ago
+        var session = Assert.Single(ServerDataSender.dataSendQueue.OfType<PlayerSession>());
+        Assert.Contains(GeneralData.savedData.dateTimeSaved, session.progressJSON, StringComparison.Ordinal);
+        Assert.Equal([(0u, 0, 0), (1u, 0, 0)], ServerDataSender.dataSendQueue.OfType<SendLeaderboardData>().Select(s => (s.topicID, s.score, s.app_duration)));
     }
 
     [Theory]
