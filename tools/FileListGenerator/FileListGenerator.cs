@@ -99,6 +99,9 @@ public sealed class FileListGenerator(Action<string> log)
 
     public static string CalculateMD5(string path) => Hashes.Md5HexOfFile(path);
 
+    /// <summary>Writes the .xz copy of <paramref name="source"/> to <paramref name="destination"/> with ".xz" appended; true once xz reported success.</summary>
+    public bool Compress_XZ(string source, string destination) => new XZCompress(log).Compress_XZ(source, destination);
+
     /// <summary>Writes the gzip copy of <paramref name="source"/> to <paramref name="destination"/> with ".gz" appended.</summary>
     public void Compress_GZip(string source, string destination)
     {

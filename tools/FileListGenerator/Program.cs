@@ -1,7 +1,9 @@
 using FileLists;
 
 // Run over a finished build: FileListGenerator --build FOLDER --exe NAME [--server-list URL] [--os Windows|Mac|Linux] [--no-compress] [--open]
+// or compress one file to DESTINATION.xz: FileListGenerator --xz SOURCE DESTINATION
 var generator = new FileListGenerator(Console.WriteLine);
+if (args is ["--xz", var source, var destination]) return generator.Compress_XZ(source, destination) ? 0 : 1;
 for (int i = 0; i < args.Length; i++)
 {
     string Next() => i + 1 < args.Length ? args[++i] : "";

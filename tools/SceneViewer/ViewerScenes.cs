@@ -40,6 +40,7 @@ public static class ViewerScenes
         GameOverInfoScene.Register(catalog);
         MedicationRoundViewerScene.Register(catalog);
         PictureChoiceViewerScene.Register(catalog);
+        KeypressOnOffScene.Register(catalog);
         PushMessageScenes.Register(catalog);
         FlowHomeScenes.Register(catalog);
         MinigameSceneScenes.Register(catalog);

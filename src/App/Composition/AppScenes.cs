@@ -2,6 +2,7 @@ using App.Core;
 using App.Core.Apps;
 using App.Core.Content;
 using App.Core.Translation;
+using App.DevTools;
 using App.Downloads;
 using App.Downloads.Content;
 using App.Downloads.Documents;
@@ -165,7 +166,9 @@ public static class AppScenes
         (state.signInPanel, state.signInScript) = (signIn.Object, signIn);
         var hubSignIn = HubSignInScreens.Build(canvas);
         var avatarChooser = BuildAvatarChooser(canvas);
-        var hub = HubScreen.Build(canvas, signIn.panelConnecting?.Object.GetComponent<contactingServer>(), avatarChooser);
+        // The hub is built at its first use, after the debug menu below.
+        DebugMenu? debugMenu = null;
+        var hub = HubScreen.Build(canvas, signIn.panelConnecting?.Object.GetComponent<contactingServer>(), avatarChooser, screen => DebugScreens.Corner(screen, debugMenu!));
         // On the desktop the update check stands between the hub's sign-in and the hub.
         var hubEntry = edition == AppSettings.HubEdition && GeneralData.IsDesktop ? BuildUpdateScreen(canvas, hub, avatarChooser) : hub;
         HubScreen.JoinAppType(app, hubSignIn, hubEntry, avatarChooser);
@@ -183,6 +186,9 @@ public static class AppScenes
         StateObjectDialogs.Build(dialogs, state);
         state.internalErrorPanel = SharedDialogs.InternalError(dialogs);
         state.certificatePopup = CertificatePopup.Build(dialogs);
+        debugMenu = DebugScreens.Build(dialogs);
+        DebugScreens.Corner(home.Object, debugMenu);
+        // The notice of a store that could not be used is the last dialog, drawn over everything.
         SharedDialogs.StoreNotice(dialogs);
         ConnectionNotice.Build(state.panelHeader!.Object);
     }

@@ -130,10 +130,8 @@ public partial class HUB_Main : IntroPanel, IHubReturn
 
     private void DeveloperSwitches()
     {
-#if DEBUG
-        if (!GeneralData.debugInfo.unlockCourses && Host.Services.Find<Engine.Input.InputSystem>() is { } input && input.Shift && input.GetKeyDown(Engine.Input.Key.U))
+        if (DeveloperBuild.On && !GeneralData.debugInfo.unlockCourses && Host.Services.Find<Engine.Input.InputSystem>() is { } input && input.BothShifts && input.GetKeyDown(Engine.Input.Key.U))
             GeneralData.debugInfo.unlockCourses = true;
-#endif
         if (!GeneralData.SoakTesting || GeneralData.HubCourseData?.player_registrations is not { Length: > 0 } registrations) return;
         var registration = registrations[soakIndex++ % registrations.Length];
         if (registration.panelData is { } card && registration.course?.start_date is { } start && start < GeneralData.DateTimeNow) LaunchApp(card);

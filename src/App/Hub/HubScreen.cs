@@ -25,9 +25,14 @@ public static partial class HubScreen
     public const float RoomHeight = Room.HubRoomScreen.Height;
 
     /// <summary>The hub's screen, built when first used: a course start that never opens the hub does not pay for it.</summary>
-    public static SceneObject Build(SceneObject canvas, contactingServer? courseSignIn, SceneObject? avatarChooser)
+    /// <param name="developerTools">Adds the developer tools' pieces over the built screen.</param>
+    public static SceneObject Build(SceneObject canvas, contactingServer? courseSignIn, SceneObject? avatarChooser, Action<SceneObject>? developerTools = null)
     {
-        var screen = SceneObject.BuiltOnDemand("Hub", canvas, s => BuildContent(s, courseSignIn, avatarChooser));
+        var screen = SceneObject.BuiltOnDemand("Hub", canvas, s =>
+        {
+            BuildContent(s, courseSignIn, avatarChooser);
+            developerTools?.Invoke(s);
+        });
         screen.Transform.Stretch();
         return screen;
     }

@@ -68,7 +68,7 @@ public partial class SignIn
     public void OnClick_Pin_Next()
     {
         if (userEnteredPin is not null) GeneralData.UserEnteredPin = userEnteredPin.Text;
-        if (GeneralData.UserEnteredPin == GeneralData.dummyDebugPin) GeneralData.ShowDebugButton = true;
+        if (DeveloperBuild.On && GeneralData.UserEnteredPin == GeneralData.dummyDebugPin) GeneralData.ShowDebugButton = true;
         void Send()
         {
             if (Connecting is { } connecting)

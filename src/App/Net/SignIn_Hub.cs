@@ -111,7 +111,7 @@ public partial class SignIn_Hub : Component, ISignInSteps
     private void TakePin()
     {
         if (userEnteredPin is not null) GeneralData.UserEnteredPin = userEnteredPin.Text;
-        if (GeneralData.UserEnteredPin == GeneralData.dummyDebugPin) GeneralData.ShowDebugButton = true;
+        if (DeveloperBuild.On && GeneralData.UserEnteredPin == GeneralData.dummyDebugPin) GeneralData.ShowDebugButton = true;
     }
 
     public void OnClick_Pin_Back()

@@ -24,6 +24,13 @@ public partial class GeneralData
         set => HostState.Current.numberOfTopicsForSoak = value;
     }
 
+    /// <summary>Debug switch: the topic video player cycles through every topic's video, one after another. Not stored.</summary>
+    public static bool videoSoakTest
+    {
+        get => HostState.Current.videoSoakTest;
+        set => HostState.Current.videoSoakTest = value;
+    }
+
     /// <summary>The stored switches of the developer tools.</summary>
     public class DebugInfo
     {

@@ -1,3 +1,4 @@
+using App.Core;
 using App.Core.Utilities;
 using App.Downloads.Videos;
 using App.Quiz.Cursor;
@@ -34,7 +35,8 @@ public partial class videoclipPanel
         var entries = tvm?.TopicAnimationsData?.topicAnimations ?? [];
         if (index < 0 || index >= entries.Length) return false;
         if (videoStats is not null) videoStats.topicID = (int)QuizQuestionsData.GetTopicID(index);
-        video = entries[index];
+        // The video soak test cycles through every topic's video instead of the topic's own.
+        video = GeneralData.videoSoakTest && tvm?.DEBUG_GetNextTopic() is { } next ? next : entries[index];
         if (!video.HasLocalVideo()) return false;
         ShowLook(QuizQuestionsData.GetCurrentTopicHeading(index) ?? "", VideoTitleColor, VideoPanelColor);
         // Subtitles of an earlier showing never stand in for this video's.
@@ -114,6 +116,12 @@ public partial class videoclipPanel
         if (triggerPlayback)
         {
             if (player.CanPlay) StartPlayback(player);
+        }
+        else if (player.IsFinished && GeneralData.videoSoakTest)
+        {
+            StopVideo();
+            PlayCurrentVideo();
+            return;
         }
         else if (player.IsFinished)
         {

@@ -9,7 +9,7 @@ public sealed class QuestionReadOut
     public int indexIntoQuizQuestionGroup;
     public uint questionUID;
 
-    /// <summary>An answer has been taken in this frame.</summary>
+    /// <summary>An answer has been taken for the question on show; the next question set up clears it.</summary>
     public bool clickAnswer;
 
     public int indexOfCorrectAnswer = -1;

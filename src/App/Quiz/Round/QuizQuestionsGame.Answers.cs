@@ -1,7 +1,6 @@
 using App.Core;
 using App.Core.Content;
 using App.Core.Translation;
-using App.Core.Utilities;
 using App.Net;
 using App.Quiz.Answering;
 using App.Quiz.Answers;
@@ -18,7 +17,7 @@ public partial class QuizQuestionsGame
     /// <summary>A click on the layout: a slot, 10 for "I don't know" or 20 for a multi-answer submit.</summary>
     public void OnClickAnswer(int code)
     {
-        if (DEBUGOnClickAnswer(code) || currentQuestion is not { } question) return;
+        if (DEBUGOnClickAnswer() || currentQuestion is not { } question) return;
         answerNumber = code;
         timeToAnswer = Now - dateTime;
         answerIndex = [];
@@ -27,15 +26,6 @@ public partial class QuizQuestionsGame
         else if (code == SubmitCode && multi) Submit(question);
         else if (multi) Layout?.MultiSelect(code);
         else if (code != SubmitCode) SingleAnswer(code, question);
-    }
-
-    /// <summary>The consistency check of the developer tools; true when an answer was already taken in this frame.</summary>
-    public bool DEBUGOnClickAnswer(int code)
-    {
-        if (DEBUG.clickAnswer) return true;
-        if (!GeneralData.IsNudge && DEBUG.question is { } set && set != currentQuestion)
-            Debug.LogWarning("DEBUG: the question judged is not the one set up (" + set.uniqueID + " / " + currentQuestion?.uniqueID + ")");
-        return false;
     }
 
     private void DontKnow(QD_Question question)

@@ -51,7 +51,6 @@ public partial class QuizQuestionsGame
     /// <summary>Ends the round once its questions are used up; lays out the next question once the previous one has moved out.</summary>
     private void CheckAllMovedOut()
     {
-        DEBUG.clickAnswer = false;
         if (quizPlaying == 1)
         {
             quizPlaying = 0;

@@ -71,7 +71,7 @@ public partial class QuizQuestionsGame : Component
             set => ReadOut.questionUID = value;
         }
 
-        /// <summary>An answer has been taken in this frame.</summary>
+        /// <summary>An answer has been taken for the question on show; the next question set up clears it.</summary>
         public static bool clickAnswer
         {
             get => ReadOut.clickAnswer;
