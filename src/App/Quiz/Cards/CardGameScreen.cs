@@ -4,6 +4,7 @@ using App.Ui;
 using App.Ui.Header;
 using App.Ui.Motion;
 using App.Ui.Panels;
+using App.Ui.Soak;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Controls;
@@ -83,7 +84,7 @@ public static class CardGameScreen
         var video = Band(Stretch(front.Object, "Video", active: false), 0.62f, 0.92f);
         video.AddComponent<Image>();
         front.displayUGUI = video.AddComponent<Engine.Media.VideoPlayer>();
-        var flip = CardButton(front.Object, "Flip", "[Flip]").OnClick(game, nameof(QuizCardGame.OnClickCardQuestion), g => g.OnClickCardQuestion());
+        var flip = CardButton(front.Object, "Flip", "[Flip]").OnClick(game, nameof(QuizCardGame.OnClickCardQuestion), g => g.OnClickCardQuestion()).PressedBySoakTest();
         front.flip = flip.Object;
         panel.cardQuestion = front;
 
@@ -134,8 +135,10 @@ public static class CardGameScreen
         for (int slot = 0; slot < AnswerSlots; slot++)
         {
             var index = slot;
-            ThemedControls.Button(list, "Slot" + slot, "", primary: false, height: 104)
+            var select = ThemedControls.Button(list, "Slot" + slot, "", primary: false, height: 104)
                 .OnClick(game, nameof(QuizCardGame.OnClickSelect), g => g.OnClickSelect(index));
+            select.Object.AddComponent<CardSlotAnswer>(a => (a.game, a.slot) = (game, index));
+            select.PressedBySoakTest();
         }
         panel.nextCard = NextCardButton(list, game, nameof(QuizCardGame.OnClickNextCard), g => g.OnClickNextCard());
         return panel;
@@ -220,7 +223,7 @@ public static class CardGameScreen
         if (inList) Prefer(place, height: Theme.TouchTarget);
         else place.Transform.AnchoredPosition = new Vector2(0, Theme.Space.Medium);
         var holder = Stretch(place, "NextCard");
-        var button = ThemedControls.Button(holder, "NextCardButton", "[Next card]", primary: true).OnClick(game, method, call);
+        var button = ThemedControls.Button(holder, "NextCardButton", "[Next card]", primary: true).OnClick(game, method, call).PressedBySoakTest();
         button.Transform.Stretch();
         return holder.AddComponent<EMOpenCloseMotion>(m =>
         {

@@ -23,9 +23,16 @@ public static class CardIntroScreen
         intro.titleText = PlainLabel(new SceneObject("TitleText", card), "", Theme.FontSize.Body, Theme.Colors.Ink, TextAnchor.MiddleCenter, wrap: true);
         intro.titleText.LineSpacing = 1.2f;
         if (passLine is not null) PlainLabel(new SceneObject("PassLine", card), passLine, Theme.FontSize.Body, Theme.Colors.Partial, TextAnchor.MiddleCenter, FontStyle.Bold, wrap: true);
+        // The soak tester takes the intro's leading way on: studying first on the first intro, the questions later.
+        bool studyLeads = round == 0 && helpLabel is not null;
         if (helpLabel is not null)
-            intro.help = ThemedControls.Button(card, "Help", helpLabel, primary: round == 0).OnClick(intro, nameof(CardsIntro.GotoRound), i => i.GotoRound(enterRound)).Object;
-        var know = ThemedControls.Button(card, "Know", knowLabel, primary: round != 0 || helpLabel is null).OnClick(intro, nameof(CardsIntro.SkipHelp), i => i.SkipHelp(enterRound));
+        {
+            var help = ThemedControls.Button(card, "Help", helpLabel, primary: studyLeads).OnClick(intro, nameof(CardsIntro.GotoRound), i => i.GotoRound(enterRound));
+            if (studyLeads) help.PressedBySoakTest();
+            intro.help = help.Object;
+        }
+        var know = ThemedControls.Button(card, "Know", knowLabel, primary: !studyLeads).OnClick(intro, nameof(CardsIntro.SkipHelp), i => i.SkipHelp(enterRound));
+        if (!studyLeads) know.PressedBySoakTest();
         intro.know = know.Object;
         var letsGo = ThemedControls.Button(card, "LetsGo", "[Let's go]", primary: true).OnClick(intro, nameof(CardsIntro.GotoRound), i => i.GotoRound(enterRound)).PressedBySoakTest();
         intro.letsGo = letsGo.Object;

@@ -3,6 +3,7 @@ using App.Ui;
 using App.Ui.Header;
 using App.Ui.Motion;
 using App.Ui.Panels;
+using App.Ui.Soak;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Layout;
@@ -59,7 +60,7 @@ public static class TileGameScreen
         Prefer(actions, height: Theme.TouchTarget, flexibleHeight: 0);
         Group<HorizontalLayoutGroup>(actions, Theme.Space.Medium, new Padding(0, 0, 0, 0));
         game.doneButton = ThemedControls.Button(actions, "DoneButton", "[Done]", primary: true)
-            .OnClick(game, nameof(AcronymGame.OnClickDone), g => g.OnClickDone());
+            .OnClick(game, nameof(AcronymGame.OnClickDone), g => g.OnClickDone()).PressedBySoakTest();
 
         // The tiles fly over everything but what the panel adds on top later (the time-out panel).
         dragLayer.SetAsLastSibling();
@@ -169,7 +170,8 @@ public static class TileGameScreen
         Label(shadow, Color.Black.WithAlpha(0.25f));
         Label(Stretch(tile, "Label"), Theme.Colors.OnPrimary);
         tile.AddComponent<LayoutElement>();
-        tile.AddComponent<AcronymButton>(b => b.canvasRectTransform = dragLayer);
+        // The soak tester submits a tile as Return would: it goes into a gap.
+        tile.AddComponent<AcronymButton>(b => b.canvasRectTransform = dragLayer).PressedBySoakTest();
     }
 
     private static void Label(SceneObject o, Color colour) => o.AddComponent<PlainText>(t =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using App.Ui;
+using App.Ui.Soak;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Layout;
@@ -92,7 +93,7 @@ public static class WordFillScreen
         game.questionTimeout = dialog.Root;
         game.questionTimeoutText = text;
         game.questionTimeoutButton = dialog.AddButton("NextButton", "[Next]", primary: true)
-            .OnClick(game, nameof(AcronymGame.QuestionTimeoutDone), g => g.QuestionTimeoutDone());
+            .OnClick(game, nameof(AcronymGame.QuestionTimeoutDone), g => g.QuestionTimeoutDone()).PressedBySoakTest();
         dialog.Root.AddComponent<FocusOnShow>(f => f.control = game.questionTimeoutButton.Object);
     }
 }
