@@ -17,9 +17,9 @@ public static class SurveyDoors
             if (DownloadManager.Of(state.Host) is not { } downloads)
             {
                 arrived(null);
-                return;
+                return () => false;
             }
-            downloads.Load(link, DownloadManager.Type.sprite, result =>
+            downloads.Load(link, survey, DownloadManager.Type.sprite, result =>
             {
                 arrived(result as Engine.Ui.Sprite);
                 return result is Engine.Ui.Sprite ? null : "Out of memory";
@@ -28,6 +28,11 @@ public static class SurveyDoors
                 DownloadManager.DeleteFile(result, file);
                 arrived(null);
             });
+            return () => downloads.Object.ActiveSelf;
+        };
+        survey.stopFetchingPicture = () =>
+        {
+            if (DownloadManager.Of(state.Host) is { } downloads) downloads.Withdraw(survey);
         };
         var feedback = new HUB_Feedback.Feedback();
         survey.reportProgress = done =>

@@ -92,6 +92,22 @@ public partial class DownloadManager : SimplePanel
         else serverPanel?.Show();
     }
 
+    /// <summary>
+    /// Drops the downloads queued for this owner, which no longer waits for them, with the error dialog
+    /// when no other download failed; the manager closes when nothing is left, so nothing stays over the owner's screen.
+    /// </summary>
+    public void Withdraw(object owner)
+    {
+        foreach (var element in elements.Where(e => e.obj == owner).ToList())
+        {
+            elements.Remove(element);
+            element.Object.Destroy();
+        }
+        if (serverPanel?.errorScreen is { Object.ActiveSelf: true } dialog && !elements.Any(e => e.status == DownloadElement.Status.error))
+            dialog.Object.SetActive(false);
+        if (elements.Count == 0) Object.SetActive(false);
+    }
+
     /// <summary>The name a downloaded picture gets: its link, lower-cased, without ".png".</summary>
     public static string SpriteName(string link) => TextureName(link).ToLowerInvariant();
 

@@ -1,5 +1,6 @@
 using App.Core.Pictures;
 using App.Minigames.Data;
+using App.Ui.Soak;
 using App.Ui.Sounds;
 using Engine.Scenes;
 using Engine.Ui;
@@ -12,7 +13,7 @@ namespace App.Minigames.MultiSelect;
 /// One answer button of the multi-select quiz. It stands raised on its shadow; picked, the shadow goes
 /// and the face sits down into its place with its box ticked. Pressing it picks or un-picks it.
 /// </summary>
-public class MultiSelectAnswer : Component
+public class MultiSelectAnswer : Component, ISoakAnswer
 {
     /// <summary>How far the face stands above its place while not picked.</summary>
     public const float Raise = 8;
@@ -73,4 +74,7 @@ public class MultiSelectAnswer : Component
     public void Mark(Color colour) => fill?.Color = colour;
 
     public bool IsCorrectAnswer() => multiSelectQuiz?.question is { } question && answerNumber < question.correct;
+
+    /// <summary>Picked among others: the soak tester presses it once a question, and the last pick marks the set.</summary>
+    public bool IsMultiChoice => true;
 }

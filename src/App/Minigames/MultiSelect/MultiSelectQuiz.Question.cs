@@ -4,6 +4,7 @@ using App.Core.Translation;
 using App.Minigames.Data;
 using App.Quiz.Cursor;
 using App.Ui.Fonts;
+using App.Ui.Soak;
 using Engine.Scenes;
 using Engine.Ui.Events;
 
@@ -57,6 +58,8 @@ public partial class MultiSelectQuiz
             answers[i].Initialise(list[answerIndex[i]], answerIndex[i], pictures, folder);
             if (answers[i].text is { } text) autosize.Add(text);
         }
+        // The layout may have stayed shown from the last question: its answers are new to the soak tester.
+        if (currentLayout is not null) SoakTestButtonPresser.ShownAgain(currentLayout);
         // The texts fit themselves this frame; on the next they all take the smallest size that fitted.
         FontMinimize.Autosize(autosize);
         minimizeFont = true;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using App.Minigames.Play;
 using App.Ui;
+using App.Ui.Soak;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Controls;
@@ -41,7 +42,11 @@ public static partial class MultiSelectScene
             (a.checkOff, a.checkOn) = (Theme.Colors.Secondary, Theme.Colors.Primary);
         });
         button.OnClick(answer, nameof(MultiSelectAnswer.OnAnswerSelect), a => a.OnAnswerSelect());
+        button.PressedBySoakTest(SoakDelay);
     }
+
+    /// <summary>The soak tester's first pass at an answer comes once the question has moved in.</summary>
+    private const float SoakDelay = 0.5f;
 
     /// <summary>The row of pick slots under its caption; a question shows as many as it asks picks.</summary>
     private static void Picks(SceneObject block)
@@ -88,7 +93,7 @@ public static partial class MultiSelectScene
         Lines(quiz.correctHolder, "Answers", quiz.correctList, quiz.correctOutline);
         quiz.wrongDialog = root;
         quiz.wrongDialogButton = ThemedControls.Button(card, "Button", "[OK]", primary: true)
-            .OnClick(quiz, nameof(MultiSelectQuiz.OnClickedWrongAnswerOk), q => q.OnClickedWrongAnswerOk());
+            .OnClick(quiz, nameof(MultiSelectQuiz.OnClickedWrongAnswerOk), q => q.OnClickedWrongAnswerOk()).PressedBySoakTest();
         root.AddComponent<EscapePresses>(e => e.button = quiz.wrongDialogButton);
     }
 

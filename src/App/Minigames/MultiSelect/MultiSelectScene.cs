@@ -5,6 +5,7 @@ using App.Minigames.Scenes;
 using App.Quiz.Timers;
 using App.Ui;
 using App.Ui.Motion;
+using App.Ui.Soak;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Layout;
@@ -50,7 +51,7 @@ public static partial class MultiSelectScene
         quiz.chooseText = MinigameSceneParts.Text(block, "Choose", Theme.FontSize.Body, Theme.Colors.Ink, FontStyle.Bold, TextAnchor.MiddleCenter);
         quiz.answerLayouts = [.. Enumerable.Range(2, 3).Select(n => AnswerLayout(block, n))];
         Picks(block);
-        quiz.done = ThemedControls.Button(block, "Done", "[DONE]", primary: true).OnClick(quiz, nameof(MultiSelectQuiz.OnClickDone), q => q.OnClickDone());
+        quiz.done = ThemedControls.Button(block, "Done", "[DONE]", primary: true).OnClick(quiz, nameof(MultiSelectQuiz.OnClickDone), q => q.OnClickDone()).PressedBySoakTest();
         Explanation(panel, quiz);
     }
 

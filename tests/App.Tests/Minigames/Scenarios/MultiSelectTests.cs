@@ -95,4 +95,23 @@ public class MultiSelectTests
         Assert.Equal(1, Quiz(m).questionCounter);
         Assert.InRange(m.MinigameEntry.answerTimes![0], 0, 0.25f);
     }
+
+    [Fact]
+    public void The_soak_tester_picks_the_right_answers_of_each_question_and_marks_the_set_with_DONE()
+    {
+        using var m = Start();
+        m.Run.Host.Services.Add(new App.Core.DeveloperBuild(true));
+        App.Core.GeneralData.debugInfo.gameSoakTest = true;
+        try
+        {
+            // Switched on with the first question already shown: its pressers start as at a new question.
+            App.Ui.Soak.SoakTestButtonPresser.ShownAgain(m.Game);
+            Assert.True(m.Run.Host.StepUntil(() => Quiz(m).questionCounter >= 2, 60 * 40), "The soak tester never finished two questions.");
+            Assert.Equal([ScoreType.correct, ScoreType.correct], Scores(m).Take(2).Select(s => s.scoreType));
+        }
+        finally
+        {
+            App.Core.GeneralData.debugInfo.gameSoakTest = false;
+        }
+    }
 }
