@@ -109,7 +109,7 @@ public partial class Continue_Welcome
                 replayButton?.SetActive(false);
                 ServerDataSender.AddPlayerSession();
                 var courseName = courseDataLoader?.courseData.courseName ?? "";
-                SetText(info.topText, cards ? T("Welcome to our Flash Quiz training") : F(StudentTags.OneShot ? "App welcome OneShot" : "App welcome", courseName));
+                SetText(info.topText, cards ? T("Welcome to our Flash Quiz training") : translate.FormatName(StudentTags.OneShot ? "App welcome OneShot" : "App welcome", courseName));
                 SetPassFailInfo(T("Ready to start?"));
                 break;
             case GameStateMode.Passed or GameStateMode.PassedDone:
@@ -117,7 +117,7 @@ public partial class Continue_Welcome
                 ExitToHubOrHide(hide: oneShot);
                 SetText(info.topTitleText, T("COURSE COMPLETE"), info.completeColor);
                 var course = courseDataLoader?.courseData.courseName ?? "";
-                SetText(info.topText, oneShot ? F("Passed one shot", course) : F(gameStateMode == GameStateMode.Passed ? "Passed first" : "Passed subsequent", course));
+                SetText(info.topText, translate.FormatName(oneShot ? "Passed one shot" : gameStateMode == GameStateMode.Passed ? "Passed first" : "Passed subsequent", course));
                 SetText(info.bottomText, oneShot ? "" : F("Passed replay", Game.data.GetBranding()?.customer?.name is { Length: > 0 } firm ? firm : T("your company")));
                 break;
         }

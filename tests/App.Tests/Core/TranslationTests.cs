@@ -142,5 +142,14 @@ public class TranslationTests : IDisposable
         Assert.Equal("Oups ! Une erreur s'est produite. ", translate.errorOops);
     }
 
+    [Theory]
+    [InlineData("Welcome to {0}.", "Fair or not?", "Welcome to Fair or not?")]
+    [InlineData("Welcome to {0}. You have one attempt at each topic.", "Fair or not?", "Welcome to Fair or not? You have one attempt at each topic.")]
+    [InlineData("Congratulations, you have passed {0}.", "Inbox security", "Congratulations, you have passed Inbox security.")]
+    [InlineData("Bienvenue dans {0}.", "Bravo!", "Bienvenue dans Bravo!")]
+    [InlineData("Welcome to {0}.", "", "Welcome to .")]
+    public void A_name_that_ends_its_own_sentence_takes_no_full_stop_after_it(string text, string name, string shown) =>
+        Assert.Equal(shown, translate.WithName(text, name));
+
     private static string[] Keys(TextAsset table) => ((JObject)JObject.Parse(table.text)["data"]!).Properties().Select(p => p.Name).Order().ToArray();
 }

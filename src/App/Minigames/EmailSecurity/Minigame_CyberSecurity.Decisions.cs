@@ -45,8 +45,9 @@ public partial class Minigame_CyberSecurity
         ButtonAudio.Of(Host)?.Correct();
         page.countDown?.StopCountDown();
         PreventUserInput();
-        // The time is read before the countdown stops: the share used is what earns the bonus.
-        if (!page.tutorial) tally.Take(this, right: true, questionsAsked - 1, countDown);
+        // The time is read before the countdown stops: the share used is what earns the bonus. The place is the
+        // count of answers so far, where the score is rebuilt from: a practice e-mail got right is not one.
+        if (!page.tutorial) tally.Take(this, right: true, tally.Answered, countDown);
         countDown?.StopCountDown();
         page.Close();
     }
@@ -65,7 +66,7 @@ public partial class Minigame_CyberSecurity
         if (wrongPrefab is not null) wrong = MinigameSceneParts.Place(wrongPrefab, wrongParent, page.wrong);
         PreventUserInput();
         explanationBox?.Open(title, page.explanation);
-        tally.Take(this, right: false, questionsAsked - 1, null);
+        tally.Take(this, right: false, tally.Answered, null);
     }
 
     /// <summary>The explanation's button: the box and the e-mail close.</summary>

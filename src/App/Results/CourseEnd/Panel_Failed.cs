@@ -83,7 +83,7 @@ public partial class Panel_Failed : PlaceholderPanel, ICourseEnd
         var title = translate.ConvertString(passed ? "COURSE COMPLETE" : "COURSE NOT PASSED");
         foreach (var text in new[] { gameOver, gameOverNinja }) text?.Text = title;
         resultText?.Text = passed
-            ? string.Format(translate.ConvertString("Passed first"), GeneralData.courseDataLoader?.courseData.courseName)
+            ? translate.FormatName("Passed first", GeneralData.courseDataLoader?.courseData.courseName)
             : string.Format(translate.ConvertString("Course not passed {0} {1}"), saved.ScoreEntry_TopicsPassed(), ComplianceGame.GetNumberOfTopics());
         var total = saved.ScoreEntry_ScoreTotal(0);
         scoreText?.Text = string.Format(translate.ConvertString("Course score {0}"), total);

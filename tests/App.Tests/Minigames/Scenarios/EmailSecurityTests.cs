@@ -44,10 +44,29 @@ public class EmailSecurityTests
         m.Run.Click(m.GamePath + First + "/Toolbar/" + (report ? "Report Spam" : "Reply"));
         var tally = Play(m).tally;
         Assert.Equal((right ? 1 : 0, right ? 0 : 1), (tally.correctAnswers, tally.wrongAnswers));
-        // The practice e-mail is the first page: the course's first e-mail answers at place 1.
+        // A practice e-mail got right is not counted, so the course's first e-mail is the first answer.
         var times = m.MinigameEntry.answerTimes!;
-        Assert.Equal(right, times[1] >= 0);
-        Assert.Equal(-1, times[0]);
+        Assert.Equal(right, times[0] >= 0);
+        Assert.Equal(-1, times[1]);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_recorded_score_of_a_play_is_the_one_its_summary_showed_whether_the_practice_was_got_right_or_not(bool practiceRight)
+    {
+        using var m = Start("Reply");
+        ToPractice(m);
+        m.Run.Click(m.GamePath + Practice + "/Toolbar/" + (practiceRight ? "Report Spam" : "Reply"));
+        if (!practiceRight) m.Return(); // Got it
+        Assert.True(m.Run.Host.StepUntil(() => m.Run.Find(m.GamePath + First).ActiveInHierarchy, 600));
+        m.Run.Host.Step(60);
+        m.Run.Click(m.GamePath + First + "/Toolbar/Reply");
+        m.Finish("the inbox");
+
+        var summary = m.Run.Find(ScenarioRun.Summary).GetComponent<App.Results.Summary.MinigameSummary>()!;
+        Assert.True(summary.roundScoreNoStars > ScoreSystem.Score(null, 3, ScoreData.Type.correct), "the right e-mail earned no time bonus");
+        Assert.Equal(summary.roundScoreNoStars, m.MinigameEntry.GetTotalScore() - m.MinigameEntry.StarBonus());
     }
 
     [Fact]
