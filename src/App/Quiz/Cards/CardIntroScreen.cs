@@ -11,6 +11,9 @@ namespace App.Quiz.Cards;
 /// <summary>Builds a card topic's intro: the deck's name and introduction on a card, and the ways into the deck.</summary>
 public static class CardIntroScreen
 {
+    /// <summary>The soak tester's extra wait on the first intro's way past the study: longer than the longest wait of the study button.</summary>
+    public const float KnowSoakDelay = 3;
+
     /// <summary>
     /// <paramref name="round"/> 0 is the topic's first intro; <paramref name="enterRound"/> the round it sets.
     /// Without <paramref name="helpLabel"/> the intro has no study choice; <paramref name="passLine"/> says what the pass it leads to is.
@@ -31,8 +34,9 @@ public static class CardIntroScreen
             if (studyLeads) help.PressedBySoakTest();
             intro.help = help.Object;
         }
-        var know = ThemedControls.Button(card, "Know", knowLabel, primary: !studyLeads).OnClick(intro, nameof(CardsIntro.SkipHelp), i => i.SkipHelp(enterRound));
-        if (!studyLeads) know.PressedBySoakTest();
+        // Where studying leads, going straight on waits longer, so it is taken only by a first intro that hides the study choice.
+        var know = ThemedControls.Button(card, "Know", knowLabel, primary: !studyLeads).OnClick(intro, nameof(CardsIntro.SkipHelp), i => i.SkipHelp(enterRound))
+            .PressedBySoakTest(delay: studyLeads ? KnowSoakDelay : 0);
         intro.know = know.Object;
         var letsGo = ThemedControls.Button(card, "LetsGo", "[Let's go]", primary: true).OnClick(intro, nameof(CardsIntro.GotoRound), i => i.GotoRound(enterRound)).PressedBySoakTest();
         intro.letsGo = letsGo.Object;
