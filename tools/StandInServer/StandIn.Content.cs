@@ -39,7 +39,8 @@ public sealed partial class StandIn
         {
             var full = Path.GetFullPath(Path.Combine(MediaFolder, path));
             if (!full.StartsWith(MediaFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal) || !File.Exists(full)) return NotFound();
-            return Results.File(full, MediaTypes.Of(full));
+            // A video player streaming a file reads it in parts, as from any file server.
+            return Results.File(full, MediaTypes.Of(full), enableRangeProcessing: true);
         });
     }
 

@@ -136,4 +136,16 @@ public sealed class StandInRegistrationsTests : IAsyncLifetime
         Assert.Equal(type, reply.Headers.TryGetValue("Content-Type", out var served) ? served : "");
         Assert.Equal(reply.Data.Length.ToString(System.Globalization.CultureInfo.InvariantCulture), reply.Headers.TryGetValue("Content-Length", out var length) ? length : "");
     }
+
+    [Fact]
+    public async Task A_media_file_is_served_in_the_part_asked_for_as_a_streaming_video_player_asks()
+    {
+        using var client = new System.Net.Http.HttpClient();
+        using var ask = new System.Net.Http.HttpRequestMessage(System.Net.Http.HttpMethod.Get, APIUrls.URL_HEADER + "/media/demo/logo-small.png");
+        ask.Headers.Range = new System.Net.Http.Headers.RangeHeaderValue(4, 13);
+        using var reply = await client.SendAsync(ask);
+        Assert.Equal(System.Net.HttpStatusCode.PartialContent, reply.StatusCode);
+        var whole = await client.GetByteArrayAsync(APIUrls.URL_HEADER + "/media/demo/logo-small.png");
+        Assert.Equal(whole[4..14], await reply.Content.ReadAsByteArrayAsync());
+    }
 }

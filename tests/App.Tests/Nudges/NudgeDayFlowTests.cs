@@ -65,4 +65,20 @@ public sealed class NudgeDayFlowTests
         day.Until(() => day.Sign.HomeShown && !library.ActiveSelf, "the home screen again");
         Assert.False(day.Run.Find("Canvas/Dialogs/HomeDialog").ActiveSelf);
     }
+
+    [Fact]
+    public async Task Escape_on_the_certificate_list_goes_back_home_and_no_further()
+    {
+        await using var day = new NudgeDayRun();
+        await day.StartAsync();
+        day.WaitForDay();
+        day.OpenCertificates();
+        var list = day.Run.Find(NudgeDayRun.CertificatesPath);
+        var back = list.GetComponentsInChildren<Engine.Ui.Controls.Button>().Single(b => b.Name == "BackButton");
+        day.Until(() => back.IsPressable, "the list taking presses");
+        day.Run.Press(Engine.Input.Key.Escape);
+        day.Until(() => day.Sign.HomeShown && !list.ActiveSelf, "the home screen again");
+        // The one Escape closed the list; it did not also ask whether to leave the course.
+        Assert.False(day.Run.Find("Canvas/Dialogs/HomeDialog").ActiveSelf);
+    }
 }

@@ -18,8 +18,9 @@ public partial class Survey
     {
         onCloseEnd = null;
         if (screen?.GetComponent<EMOpenCloseMotion>() is not { } motion || !motion.isInitialised()) return;
-        // The screens are laid out in a column: the slide ends where the layout puts the screen now.
-        if (panelDisplay is not null) LayoutRebuilder.ForceRebuildNow(panelDisplay.Transform);
+        // The screens are laid out in a column of the card, which grows or shrinks with the screen on
+        // show: the whole card is laid out first, so the slide ends where the layout puts the screen now.
+        if ((panelDisplay?.Transform.Parent ?? panelDisplay?.Transform) is { } card) LayoutRebuilder.ForceRebuildNow(card);
         motion.RecalcInitialPosition();
         motion.openProp.moveDirection = onward ? MotionDirection.Right : MotionDirection.Left;
         motion.Open(force: true);

@@ -21,9 +21,12 @@ public class MinigameCard : Component
 
     private LayoutElement Layout => GetComponent<LayoutElement>() ?? AddComponent<LayoutElement>();
 
+    /// <summary>The face beside the message; a student who chose no avatar has none, and no blank square stands in for it.</summary>
     public void SetAvatar(Sprite? picture)
     {
-        if (avatar is not null) avatar.Sprite = picture;
+        if (avatar is null) return;
+        avatar.Sprite = picture;
+        avatar.Enabled = picture is not null;
     }
 
     public void SetImage(Sprite? picture)

@@ -184,6 +184,9 @@ public class SurveyPlayTests
         s.Run.Host.Step(slideFrames);
         Assert.True(s.SlidIn);
         Assert.Equal(selectRest, star.AnchoredPosition.X, 0.5f);
+        // The card grew for the taller screen; the screen still comes to rest under the title and its bar, not over them.
+        var headerBottom = s.Run.Find(SurveyRun.Path + "/Card/Header").Transform.GetWorldCorners()[0].Y;
+        Assert.True(star.GetWorldCorners()[1].Y <= headerBottom + 0.5f, "The screen rests over the survey's title.");
 
         s.Run.Click(SurveyRun.Path + "/Card/Buttons/BackButton");
         s.Run.Host.Step(2);

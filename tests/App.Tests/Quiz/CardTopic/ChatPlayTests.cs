@@ -14,6 +14,18 @@ namespace App.Tests.Quiz.CardTopic;
 public class ChatPlayTests
 {
     [Fact]
+    public void A_student_without_an_avatar_sees_no_blank_square_beside_their_reply()
+    {
+        using var chat = new ChatRun(ChatRun.Conversation);
+        chat.WaitForReplies();
+        // The course edition's student who never chose one.
+        GeneralData.AvatarSprite_global = null;
+        chat.Reply(0);
+        var reply = chat.Player.cards.Last(c => c.Object.ActiveSelf && c.text?.Text == "Not yet: call the supplier on the number we already hold and check.");
+        Assert.False(reply.avatar is { Enabled: true }, "An empty picture is drawn beside the student's reply.");
+    }
+
+    [Fact]
     public void A_wrong_reply_is_explained_card_by_card_and_then_only_the_right_reply_can_be_pressed()
     {
         using var chat = new ChatRun(ChatRun.Conversation);
