@@ -1,6 +1,7 @@
 using App.Core;
 using App.Core.Apps;
 using App.Core.Content;
+using App.Core.Content.MinigameData;
 using App.Core.Translation;
 using App.DevTools;
 using App.Downloads;

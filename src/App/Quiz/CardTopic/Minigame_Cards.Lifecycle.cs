@@ -1,6 +1,6 @@
 using App.Core;
+using App.Core.Content.MinigameData;
 using App.Core.Utilities;
-using App.Minigames;
 using App.Quiz.Cursor;
 using App.Quiz.Sequencer;
 using App.Results.Avatars;

@@ -1,8 +1,8 @@
 using App.Core;
 using App.Core.Content;
+using App.Core.Content.MinigameData;
 using App.Core.Pictures;
 using App.Minigames;
-using App.Minigames.Data;
 using App.Quiz.Timers;
 using App.Ui.Guide;
 using App.Ui.Header;

@@ -1,6 +1,6 @@
 using App.Core;
 using App.Core.Content;
-using App.Minigames.Data;
+using App.Core.Content.MinigameData;
 using App.Net.Queue;
 using App.Net.Queue.Items;
 using App.Quiz.CardTopic;

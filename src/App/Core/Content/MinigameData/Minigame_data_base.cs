@@ -1,4 +1,4 @@
-namespace App.Minigames.Data;
+namespace App.Core.Content.MinigameData;
 
 /// <summary>
 /// The base of every minigame's content as it comes with the course content. The minigames add

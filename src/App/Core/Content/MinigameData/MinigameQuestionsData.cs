@@ -1,9 +1,6 @@
-using App.Core;
-using App.Core.Content;
-using App.Minigames.Data;
 using Engine.Scenes;
 
-namespace App.Minigames;
+namespace App.Core.Content.MinigameData;
 
 /// <summary>
 /// The app-wide way to the question order of the minigame in play: it holds nothing itself and

@@ -1,8 +1,7 @@
-using App.Core;
 using App.Core.Pictures;
 using Engine.Platform.Json;
 
-namespace App.Minigames.Data;
+namespace App.Core.Content.MinigameData;
 
 /// <summary>The multi-select questions: each names how many of its answers are right, and those come first in its list.</summary>
 public partial class MultiQuestions

@@ -1,4 +1,4 @@
-namespace App.Minigames.Data;
+namespace App.Core.Content.MinigameData;
 
 /// <summary>The statements of the statement minigame, asked in the shared order.</summary>
 public partial class Minigame_TCF_Data

@@ -1,4 +1,4 @@
-namespace App.Minigames.Data;
+namespace App.Core.Content.MinigameData;
 
 public partial class Minigame_DAPR_Data
 {

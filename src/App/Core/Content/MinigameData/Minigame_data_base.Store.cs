@@ -1,6 +1,6 @@
 using App.Core.Storage;
 
-namespace App.Minigames.Data;
+namespace App.Core.Content.MinigameData;
 
 public partial class Minigame_data_base
 {

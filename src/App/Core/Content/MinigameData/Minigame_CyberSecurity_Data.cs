@@ -1,4 +1,4 @@
-namespace App.Minigames.Data;
+namespace App.Core.Content.MinigameData;
 
 /// <summary>The e-mails of the e-mail security minigame, addressed by index from the inbox's pages.</summary>
 public partial class Minigame_CyberSecurity_Data

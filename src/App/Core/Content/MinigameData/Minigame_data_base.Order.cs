@@ -1,7 +1,6 @@
-using App.Core;
 using App.Core.Utilities;
 
-namespace App.Minigames.Data;
+namespace App.Core.Content.MinigameData;
 
 /// <summary>
 /// The one shuffled question order all minigames share, kept in the student's saved state: entry k

@@ -1,7 +1,6 @@
-using App.Core;
 using App.Core.Pictures;
 
-namespace App.Minigames.Data;
+namespace App.Core.Content.MinigameData;
 
 /// <summary>The posts of the social-feed minigame, asked in the shared order.</summary>
 public partial class Minigame_Equality_Data

@@ -1,8 +1,6 @@
-using App.Core;
-using App.Core.Content;
 using App.Core.Pictures;
 
-namespace App.Minigames.Data;
+namespace App.Core.Content.MinigameData;
 
 /// <summary>
 /// The chat scenario of a card topic: a linear conversation (a contact asks, the student replies,

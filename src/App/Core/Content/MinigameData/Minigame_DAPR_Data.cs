@@ -1,6 +1,4 @@
-using App.Core.Content;
-
-namespace App.Minigames.Data;
+namespace App.Core.Content.MinigameData;
 
 /// <summary>The conversations of the conversation and complaints minigames, asked in the shared order.</summary>
 public partial class Minigame_DAPR_Data

@@ -1,4 +1,4 @@
-namespace App.Minigames.Data;
+namespace App.Core.Content.MinigameData;
 
 /// <summary>The customer checks of the anti-money-laundering minigame: one customer to vet per question.</summary>
 public partial class Minigame_AML_Data

@@ -1,4 +1,4 @@
-namespace App.Minigames.Data;
+namespace App.Core.Content.MinigameData;
 
 // The content records of each minigame kind; each minigame adds its fields where it is built.
 
