@@ -12,6 +12,7 @@ using App.Downloads.Updater;
 using App.Downloads.VideoPanel;
 using App.Hub;
 using App.Minigames;
+using App.Minigames.CardTopic;
 using App.Minigames.Scenes;
 using App.Net;
 using App.Net.Push;
@@ -31,6 +32,7 @@ using App.Quiz.Sequencer;
 using App.Results;
 using App.Results.Avatars;
 using App.Results.Branding;
+using App.Results.CardTopic;
 using App.Results.CourseEnd;
 using App.Results.Summary;
 using App.Results.TopicKinds;
@@ -62,7 +64,7 @@ public static class AppScenes
     /// </summary>
     private static QuizQuestionsGame BuildQuizAndHome(SceneObject canvas, SceneObject appRoot)
     {
-        var quiz = QuizScreens.Build(canvas);
+        var quiz = QuizScreens.Build(canvas, screens => CardTopicScreen.Build(screens, "CardTopic", CardResultsScreen.Build(screens, "CardTopicResults").Object).Object);
         var continueWelcome = HomeScreen.Build(quiz.Screens, "ContinueWelcome");
         continueWelcome.continuePanels = [quiz.Round.Object, quiz.Round.Object];
         continueWelcome.cardPanels = quiz.Cards;
@@ -134,7 +136,7 @@ public static class AppScenes
         var roundPanel = BuildQuizAndHome(canvas, app);
         state.panelHeader = roundPanel.panelHeader = HeaderBar.Build(canvas, state, ScoreSystem.AddToHeader);
         canvas.GetComponentInChildren<QuizCardGame>(includeInactive: true)!.panelHeader = roundPanel.panelHeader;
-        canvas.GetComponentInChildren<Quiz.CardTopic.Minigame_Cards>(includeInactive: true)!.panelHeader = roundPanel.panelHeader;
+        canvas.GetComponentInChildren<Minigame_Cards>(includeInactive: true)!.panelHeader = roundPanel.panelHeader;
         var home = canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!;
         PushOptInScreen.Build(home.Object);
         var highScores = LeaderboardScreen.Build(canvas.Find("Screens")!, "HighScores");

@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Numerics;
 using App.Core;
+using App.Minigames.CardTopic;
 using App.Net.Queue;
-using App.Quiz.CardTopic;
 using App.Quiz.Cursor;
 using App.Quiz.Sequencer;
 using App.Ui.Header;

@@ -1,7 +1,8 @@
 using System.Numerics;
+using App.Quiz.CardTopic;
 using App.Results.Avatars;
 
-namespace App.Quiz.CardTopic;
+namespace App.Minigames.CardTopic;
 
 public partial class Minigame_Cards
 {

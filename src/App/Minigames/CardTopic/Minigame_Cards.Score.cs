@@ -1,7 +1,8 @@
 using App.Core;
+using App.Quiz.CardTopic;
 using App.Quiz.Cursor;
 
-namespace App.Quiz.CardTopic;
+namespace App.Minigames.CardTopic;
 
 public partial class Minigame_Cards
 {

@@ -3,7 +3,7 @@ using App.Ui;
 using Engine.Scenes;
 using Engine.Ui;
 
-namespace App.Quiz.CardTopic;
+namespace App.Minigames.CardTopic;
 
 /// <summary>
 /// The chat's own pictures, painted in code the first time the chat is shown: the faces of its

@@ -12,7 +12,7 @@ using Engine.Ui.Layout;
 using Engine.Ui.Text;
 using static Engine.Ui.UiElements;
 
-namespace App.Quiz.CardTopic;
+namespace App.Minigames.CardTopic;
 
 /// <summary>
 /// Builds the card topic's chat: the contact (or the speaking character) and the counts at the top,

@@ -1,6 +1,7 @@
 using App.Core;
 using App.Core.Content;
 using App.Core.Content.MinigameData;
+using App.Minigames.CardTopic;
 using App.Net.Queue;
 using App.Net.Queue.Items;
 using App.Quiz.CardTopic;
@@ -8,7 +9,7 @@ using App.Quiz.Cursor;
 using Engine.Input;
 using Verdict = App.Quiz.Scoring.ScoreData.Type;
 
-namespace App.Tests.Quiz.CardTopic;
+namespace App.Tests.Minigames.CardTopic;
 
 /// <summary>A student plays the chat demo's card topics, in conversation and in branching mode, by pointer and by keys.</summary>
 public class ChatPlayTests

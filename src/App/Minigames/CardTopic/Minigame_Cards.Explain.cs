@@ -2,9 +2,10 @@ using System.Collections;
 using App.Core;
 using App.Core.Translation;
 using App.Core.Utilities;
+using App.Quiz.CardTopic;
 using Engine.Ui.Controls;
 
-namespace App.Quiz.CardTopic;
+namespace App.Minigames.CardTopic;
 
 public partial class Minigame_Cards
 {

@@ -4,7 +4,7 @@ using Engine.Ui;
 using Engine.Ui.Layout;
 using Engine.Ui.Text;
 
-namespace App.Quiz.CardTopic;
+namespace App.Minigames.CardTopic;
 
 /// <summary>One message card of the card topic's chat, as tall as its text or as its picture at the card's width.</summary>
 public class MinigameCard : Component

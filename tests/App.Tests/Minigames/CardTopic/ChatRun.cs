@@ -1,12 +1,12 @@
 using App.Core;
 using App.Core.Content;
-using App.Quiz.CardTopic;
+using App.Minigames.CardTopic;
 using App.Results.CardTopic;
 using App.Tests.Quiz.Play;
 using Engine.Ui.Controls;
 using Engine.Ui.Text;
 
-namespace App.Tests.Quiz.CardTopic;
+namespace App.Tests.Minigames.CardTopic;
 
 /// <summary>The app started offline on one of the chat demo's card topics, with helpers to play its chat as a student.</summary>
 public sealed class ChatRun : IDisposable

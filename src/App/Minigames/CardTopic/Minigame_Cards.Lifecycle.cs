@@ -1,11 +1,12 @@
 using App.Core;
 using App.Core.Content.MinigameData;
 using App.Core.Utilities;
+using App.Quiz.CardTopic;
 using App.Quiz.Cursor;
 using App.Quiz.Sequencer;
 using App.Results.Avatars;
 
-namespace App.Quiz.CardTopic;
+namespace App.Minigames.CardTopic;
 
 public partial class Minigame_Cards
 {

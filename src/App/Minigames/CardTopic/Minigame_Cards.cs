@@ -2,7 +2,7 @@ using App.Core;
 using App.Core.Content;
 using App.Core.Content.MinigameData;
 using App.Core.Pictures;
-using App.Minigames;
+using App.Quiz.CardTopic;
 using App.Quiz.Timers;
 using App.Ui.Guide;
 using App.Ui.Header;
@@ -12,7 +12,7 @@ using Engine.Ui;
 using Engine.Ui.Controls;
 using Engine.Ui.Text;
 
-namespace App.Quiz.CardTopic;
+namespace App.Minigames.CardTopic;
 
 /// <summary>
 /// Plays the current card topic's scenario as a chat: the contact's messages (in a branching script,

@@ -1,6 +1,7 @@
 using System.Collections;
 using App.Core;
 using App.Quiz.Answering;
+using App.Quiz.CardTopic;
 using App.Quiz.Cursor;
 using App.Quiz.Judging;
 using App.Ui.Pulses;
@@ -12,7 +13,7 @@ using Engine.Ui.Events;
 using Engine.Ui.Text;
 using Verdict = App.Quiz.Scoring.ScoreData.Type;
 
-namespace App.Quiz.CardTopic;
+namespace App.Minigames.CardTopic;
 
 public partial class Minigame_Cards
 {
