@@ -217,6 +217,6 @@ public class ChatPlayTests
         results.Object.SetActive(true);
         Assert.True(chat.Play.Run.Host.StepUntil(() => results.continueButton!.ActiveSelf, 600), "The results never finished.");
         Assert.Equal(("2", "1", "332"), (results.correctTotal!.Text, results.incorrectTotal!.Text, results.totalScore!.Text));
-        Assert.Equal(166, global::App.Results.CardTopic.Minigame_Cards_Results.PointsPerAnswer(500, 3));
+        Assert.Equal(166, global::App.Minigames.CardTopic.Minigame_Cards_Results.PointsPerAnswer(500, 3));
     }
 }

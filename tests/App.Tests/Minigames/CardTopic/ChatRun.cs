@@ -1,7 +1,6 @@
 using App.Core;
 using App.Core.Content;
 using App.Minigames.CardTopic;
-using App.Results.CardTopic;
 using App.Tests.Quiz.Play;
 using Engine.Ui.Controls;
 using Engine.Ui.Text;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Scenes;
 
-namespace App.Results.CardTopic;
+namespace App.Minigames.CardTopic;
 
 /// <summary>A face's pop as it is revealed: it grows to its size with a little overshoot, then keeps still.</summary>
 public sealed class FaceBob : Component

@@ -5,12 +5,13 @@ using App.Net.Queue;
 using App.Quiz.Cursor;
 using App.Quiz.Scoring;
 using App.Quiz.Sequencer;
+using App.Results;
 using App.Ui.Sounds;
 using Engine.Scenes;
 using Engine.Ui;
 using ScoreType = App.Minigames.MinigameScore.ScoreType;
 
-namespace App.Results.Summary;
+namespace App.Minigames.Summary;
 
 public partial class MinigameSummary
 {

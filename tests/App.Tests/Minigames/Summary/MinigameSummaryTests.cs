@@ -1,16 +1,15 @@
 using App.Core;
 using App.Core.Content;
 using App.Minigames;
+using App.Minigames.Summary;
 using App.Quiz.Scoring;
-using App.Results.Summary;
 using App.Tests.Hub;
-using App.Tests.Minigames;
 using App.Tests.Quiz.Play;
 using Engine.Input;
 using static App.Minigames.MinigameScore.ScoreType;
 using ScoreType = App.Minigames.MinigameScore.ScoreType;
 
-namespace App.Tests.Results.Summary;
+namespace App.Tests.Minigames.Summary;
 
 /// <summary>The summary every minigame ends on: its scoring of answers, its timed reveal and what it records, in the minigame flow's test course.</summary>
 public class MinigameSummaryTests

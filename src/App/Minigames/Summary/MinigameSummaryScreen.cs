@@ -8,7 +8,7 @@ using Engine.Ui.Layout;
 using Engine.Ui.Text;
 using static Engine.Ui.UiElements;
 
-namespace App.Results.Summary;
+namespace App.Minigames.Summary;
 
 /// <summary>
 /// Builds the minigame summary: the result counting up, a badge per answer, the stars, and below them

@@ -1,7 +1,6 @@
 using System.Globalization;
 using App.Core;
 using App.Core.Content;
-using App.Minigames;
 using App.Minigames.Widgets;
 using App.Quiz.Cursor;
 using App.Quiz.Scoring;
@@ -13,7 +12,7 @@ using Engine.Ui;
 using Engine.Ui.Text;
 using ScoreType = App.Minigames.MinigameScore.ScoreType;
 
-namespace App.Results.Summary;
+namespace App.Minigames.Summary;
 
 /// <summary>
 /// The one result screen of every minigame: it scores each answer while the game runs, and when the

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using App.Core;
-using App.Minigames.CardTopic;
 using App.Net.Queue;
 using App.Quiz.Cursor;
 using App.Quiz.Sequencer;
@@ -14,7 +13,7 @@ using Engine.Ui.Layout;
 using Engine.Ui.Text;
 using Verdict = App.Quiz.Scoring.ScoreData.Type;
 
-namespace App.Results.CardTopic;
+namespace App.Minigames.CardTopic;
 
 /// <summary>
 /// The results of a card topic's chat: a face per recorded reply, happy for the right ones and

@@ -7,7 +7,7 @@ using Engine.Ui.Layout;
 using Engine.Ui.Text;
 using static Engine.Ui.UiElements;
 
-namespace App.Results.CardTopic;
+namespace App.Minigames.CardTopic;
 
 /// <summary>Builds the chat's results: a grid of happy faces for the right replies, one of unhappy faces for the others, the points and Continue.</summary>
 public static class CardResultsScreen
