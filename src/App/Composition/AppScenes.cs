@@ -1,6 +1,7 @@
 using App.Core;
 using App.Core.Apps;
 using App.Core.Content;
+using App.Core.Content.MinigameData;
 using App.Core.Translation;
 using App.DevTools;
 using App.Downloads;
@@ -11,7 +12,9 @@ using App.Downloads.Updater;
 using App.Downloads.VideoPanel;
 using App.Hub;
 using App.Minigames;
+using App.Minigames.CardTopic;
 using App.Minigames.Scenes;
+using App.Minigames.Summary;
 using App.Net;
 using App.Net.Push;
 using App.Net.Reachability;
@@ -31,7 +34,6 @@ using App.Results;
 using App.Results.Avatars;
 using App.Results.Branding;
 using App.Results.CourseEnd;
-using App.Results.Summary;
 using App.Results.TopicKinds;
 using App.Results.TopicResults;
 using App.Ui;
@@ -61,7 +63,7 @@ public static class AppScenes
     /// </summary>
     private static QuizQuestionsGame BuildQuizAndHome(SceneObject canvas, SceneObject appRoot)
     {
-        var quiz = QuizScreens.Build(canvas);
+        var quiz = QuizScreens.Build(canvas, screens => CardTopicScreen.Build(screens, "CardTopic", CardResultsScreen.Build(screens, "CardTopicResults").Object).Object);
         var continueWelcome = HomeScreen.Build(quiz.Screens, "ContinueWelcome");
         continueWelcome.continuePanels = [quiz.Round.Object, quiz.Round.Object];
         continueWelcome.cardPanels = quiz.Cards;
@@ -133,7 +135,7 @@ public static class AppScenes
         var roundPanel = BuildQuizAndHome(canvas, app);
         state.panelHeader = roundPanel.panelHeader = HeaderBar.Build(canvas, state, ScoreSystem.AddToHeader);
         canvas.GetComponentInChildren<QuizCardGame>(includeInactive: true)!.panelHeader = roundPanel.panelHeader;
-        canvas.GetComponentInChildren<Quiz.CardTopic.Minigame_Cards>(includeInactive: true)!.panelHeader = roundPanel.panelHeader;
+        canvas.GetComponentInChildren<Minigame_Cards>(includeInactive: true)!.panelHeader = roundPanel.panelHeader;
         var home = canvas.GetComponentInChildren<Continue_Welcome>(includeInactive: true)!;
         PushOptInScreen.Build(home.Object);
         var highScores = LeaderboardScreen.Build(canvas.Find("Screens")!, "HighScores");

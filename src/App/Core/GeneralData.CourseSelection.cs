@@ -58,13 +58,15 @@ public partial class GeneralData
         if (chosen is not null) AppSet(chosen);
     }
 
+    /// <summary>The minigames' choice of the course's minigame screens, which this object's minigame part makes.</summary>
+    public IMinigameScreens MinigameScreens => this;
+
     public void AppSet(AppTypeRoot root)
     {
         app = root;
         root.Object.SetActive(true);
         root.Initialise();
         root.GetComponent<AppType_Hub>()?.Initalise();
-        MinigameSetup(NoCourse);
-        SetMinigamePanels(NoCourse);
+        MinigameScreens.ClearMinigameScreens();
     }
 }

@@ -5,7 +5,7 @@ using Engine.Scenes;
 
 namespace App.Core;
 
-public partial class GeneralData
+public partial class GeneralData : IMinigameScreens
 {
     /// <summary>A mnemonic no panel ends with: clears the previous course's minigame panels.</summary>
     private const string NoCourse = "NO COURSE";
@@ -28,6 +28,12 @@ public partial class GeneralData
             minigame.LoadAssets();
             break;
         }
+    }
+
+    public void ClearMinigameScreens()
+    {
+        MinigameSetup(NoCourse);
+        SetMinigamePanels(NoCourse);
     }
 
     /// <summary>Chooses the matching minigame intro below the current root and chains intro, minigame and failed screen.</summary>

@@ -9,7 +9,7 @@ public readonly record struct MinigameScore(int score, MinigameScore.ScoreType s
 }
 
 /// <summary>
-/// What a minigame asks of the summary that follows it (the results' <c>MinigameSummary</c>): it scores
+/// What a minigame asks of the summary that follows it (<c>MinigameSummary</c>, in <c>Summary</c>): it scores
 /// and records each answer while the game runs, and takes the screen when the game ends; the summary
 /// then shows the result and leads on to the course's next step.
 /// </summary>

@@ -1,3 +1,4 @@
+using App.Core.Translation;
 using App.Quiz.Timers;
 using App.Ui.Panels;
 using Engine.Scenes;
@@ -5,7 +6,7 @@ using Engine.Scenes;
 namespace App.Minigames;
 
 /// <summary>The screen of one minigame, matched to its course by the ending of its object name.</summary>
-public class Minigame : PlaceholderPanel
+public class Minigame : PlaceholderPanel, IMinigameScreen
 {
     /// <summary>Switched on each time the screen is shown.</summary>
     public List<SceneObject> forceOn = [];

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using App.Core.Content;
+using App.Core.Content.MinigameData;
 using App.Core.SavedState;
-using App.Minigames.Data;
 
 namespace App.Minigames;
 

@@ -1,5 +1,5 @@
 using App.Core;
-using App.Minigames.Data;
+using App.Core.Content.MinigameData;
 
 namespace App.Tests.Minigames;
 

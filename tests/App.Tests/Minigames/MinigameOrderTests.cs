@@ -1,7 +1,7 @@
 using App.Core;
 using App.Core.Content;
+using App.Core.Content.MinigameData;
 using App.Minigames;
-using App.Minigames.Data;
 using App.Tests.Quiz;
 using Engine.Scenes;
 

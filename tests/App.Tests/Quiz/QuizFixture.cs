@@ -1,7 +1,7 @@
 using App.Core;
 using App.Core.Apps;
 using App.Core.Content;
-using App.Minigames.Data;
+using App.Core.Content.MinigameData;
 using App.Quiz.Order;
 using App.Tests.Core;
 

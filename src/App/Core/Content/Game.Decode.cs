@@ -45,7 +45,7 @@ public static partial class Game
         {
             if (kind.Get(part) is not { } found) continue;
             part.minigame = found;
-            GeneralData.Of(AppHost.Current)?.MinigameSetup(kind.Mnemonic);
+            GeneralData.Of(AppHost.Current)?.MinigameScreens.MinigameSetup(kind.Mnemonic);
             return true;
         }
         return false;
@@ -83,8 +83,8 @@ public static partial class Game
             part.minigame = record;
             root.minigame = part;
         }
-        var state = GeneralData.Of(AppHost.Current);
-        state?.MinigameSetup(mnemonic);
-        state?.TakeMinigameScene(root);
+        var screens = GeneralData.Of(AppHost.Current)?.MinigameScreens;
+        screens?.MinigameSetup(mnemonic);
+        screens?.TakeMinigameScene(root);
     }
 }

@@ -1,5 +1,5 @@
 using System.Reflection;
-using App.Minigames.Data;
+using App.Core.Content.MinigameData;
 
 namespace App.Core.Content;
 

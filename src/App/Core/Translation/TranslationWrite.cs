@@ -1,6 +1,5 @@
 using App.Core.Apps;
 using App.Core.Utilities;
-using App.Minigames;
 using Engine.Scenes;
 
 namespace App.Core.Translation;
@@ -25,7 +24,7 @@ public class TranslationWrite : Component
     /// <summary>Adds one text unless it belongs to a minigame left out; a key already collected is logged and kept as it was.</summary>
     public bool Save(SceneObject item, string inText, string outText)
     {
-        if (LeftOut(item.GetComponentInParent<Minigame>(includeInactive: true)) || LeftOut(item.GetComponentInParent<MinigameIntro>(includeInactive: true))) return false;
+        if (LeftOut(item.GetComponentInParent<IMinigameScreen>(includeInactive: true) as Component)) return false;
         try
         {
             dataList.data.Add(inText, outText);

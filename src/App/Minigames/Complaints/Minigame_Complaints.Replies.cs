@@ -1,9 +1,9 @@
 using System.Collections;
 using App.Core;
 using App.Core.Content;
+using App.Core.Content.MinigameData;
 using App.Core.Translation;
 using App.Minigames.Conversation;
-using App.Minigames.Data;
 using App.Minigames.Play;
 using App.Quiz.Cursor;
 using App.Ui.Sounds;

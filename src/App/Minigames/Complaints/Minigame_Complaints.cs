@@ -1,4 +1,5 @@
 using App.Core;
+using App.Core.Content.MinigameData;
 using App.Core.Translation;
 using App.Minigames.Conversation;
 using App.Minigames.Play;
@@ -53,8 +54,8 @@ public partial class Minigame_Complaints : Minigame
     public State state = State.waitAnswer;
     public float timer;
     public int sceneIndex, questionsAsked, introLine;
-    public Data.MinigameQuestionDAPR? currentQuestion;
-    public Data.MinigameQuestionDAPRConversation? part;
+    public MinigameQuestionDAPR? currentQuestion;
+    public MinigameQuestionDAPRConversation? part;
     public bool started;
     public MinigameBadge? correct;
 

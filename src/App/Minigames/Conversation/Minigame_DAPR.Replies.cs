@@ -1,8 +1,8 @@
 using System.Collections;
 using App.Core;
 using App.Core.Content;
+using App.Core.Content.MinigameData;
 using App.Core.Translation;
-using App.Minigames.Data;
 using App.Minigames.Play;
 using App.Quiz.Cursor;
 using App.Ui.Sounds;

@@ -1,3 +1,4 @@
+using App.Core.Content.MinigameData;
 using App.Core.Translation;
 using App.Minigames.Play;
 using App.Quiz.Answering;
@@ -67,8 +68,8 @@ public partial class Minigame_DAPR : Minigame
     public float timer;
     public int sceneIndex;
     public Minigame_DAPR_Scene? scene;
-    public Data.MinigameQuestionDAPR? currentQuestion;
-    public Data.MinigameQuestionDAPRConversation? part;
+    public MinigameQuestionDAPR? currentQuestion;
+    public MinigameQuestionDAPRConversation? part;
     public int partIndex, questionsAsked, introLine;
     public bool started;
     public MinigameBadge? correct;

@@ -1,4 +1,4 @@
-using App.Minigames.Data;
+using App.Core.Content.MinigameData;
 using App.Ui.Motion;
 using App.Ui.Pulses;
 using Engine.Scenes;

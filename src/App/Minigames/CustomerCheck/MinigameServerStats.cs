@@ -1,5 +1,5 @@
 using App.Core.Content;
-using App.Minigames.Data;
+using App.Core.Content.MinigameData;
 using App.Net.Addresses;
 
 namespace App.Minigames.CustomerCheck;

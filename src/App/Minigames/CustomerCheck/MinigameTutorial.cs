@@ -1,5 +1,6 @@
 using App.Core;
 using App.Core.Content;
+using App.Core.Content.MinigameData;
 using Engine.Scenes;
 
 namespace App.Minigames.CustomerCheck;
@@ -40,7 +41,7 @@ public class MinigameTutorial : Component
 
     protected override void OnFirstFrame()
     {
-        Data.Minigame_data_base.QuestionIndex = 0;
+        Minigame_data_base.QuestionIndex = 0;
         Game_AML?.SetupQuestionData();
     }
 

@@ -1,7 +1,7 @@
 using System.Collections;
+using App.Core.Content.MinigameData;
 using App.Core.Translation;
 using App.Core.Utilities;
-using App.Minigames.Data;
 using App.Quiz.Answering;
 using App.Quiz.Scoring;
 using Engine.Scenes;

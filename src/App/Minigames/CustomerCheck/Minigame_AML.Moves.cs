@@ -1,4 +1,5 @@
 using System.Collections;
+using App.Core.Content.MinigameData;
 using App.Ui.Motion;
 using Engine.Scenes;
 

@@ -1,5 +1,5 @@
 using App.Core;
-using App.Minigames.Data;
+using App.Core.Content.MinigameData;
 using App.Minigames.Widgets;
 using App.Quiz.Answers;
 using App.Quiz.Timers;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using App.Core.Content.MinigameData;
 using App.Core.Pictures;
 using App.Core.Translation;
 using App.Minigames.Play;
@@ -78,7 +79,7 @@ public static class EmailSecurityScene
     {
         var page = EmailPageBuilder.Build(inbox, game, pictures, "Practice Email", -1);
         page.tutorial = true;
-        page.answer = Data.MinigameQuestionCyber_Security.Spam;
+        page.answer = MinigameQuestionCyber_Security.Spam;
         (page.right, page.wrong, page.explanation) = (Text("Email practice right"), Text("Email practice wrong"), Text("Email practice explanation"));
         void Set(string name, string key) => page.Object.SelfAndDescendants().First(o => o.Name == name).GetComponent<TextGraphic>()!.Text = "[" + key + "]";
         Set("Email From", "Email practice from");

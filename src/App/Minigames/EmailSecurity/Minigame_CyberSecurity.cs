@@ -1,6 +1,6 @@
 using App.Core;
+using App.Core.Content.MinigameData;
 using App.Core.Translation;
-using App.Minigames.Data;
 using App.Minigames.Play;
 using App.Quiz.Answering;
 using App.Quiz.Timers;

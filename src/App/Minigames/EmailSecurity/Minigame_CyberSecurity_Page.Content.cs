@@ -1,6 +1,6 @@
 using App.Core;
 using App.Core.Content;
-using App.Minigames.Data;
+using App.Core.Content.MinigameData;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Controls;

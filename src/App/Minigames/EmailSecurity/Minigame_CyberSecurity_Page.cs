@@ -1,3 +1,4 @@
+using App.Core.Content.MinigameData;
 using App.Core.Pictures;
 using App.Quiz.Timers;
 using App.Ui.Motion;
@@ -84,7 +85,7 @@ public partial class Minigame_CyberSecurity_Page : Component
     /// <summary>The link or the attachment was opened: in a spam e-mail that is the trap, a wrong decision.</summary>
     public void OpenLinkOrAttachment()
     {
-        if (answer == Data.MinigameQuestionCyber_Security.Spam) Object.GetComponentInParent<Minigame_CyberSecurity>(includeInactive: true)?.Wrong(this);
+        if (answer == MinigameQuestionCyber_Security.Spam) Object.GetComponentInParent<Minigame_CyberSecurity>(includeInactive: true)?.Wrong(this);
     }
 
     /// <summary>Shows or hides the sender's details, written with the customer's domain and the student's address.</summary>

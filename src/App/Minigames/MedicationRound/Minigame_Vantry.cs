@@ -1,4 +1,5 @@
 using System.Collections;
+using App.Core.Content.MinigameData;
 using App.Minigames.CustomerCheck;
 using App.Minigames.Play;
 using App.Minigames.Widgets;
@@ -92,7 +93,7 @@ public partial class Minigame_Vantry : Component
     public void InitialSetup()
     {
         (correctAnswers, questionsAsked, questionCount) = (0, 0, QuestionsPerGame);
-        Data.Minigame_data_base.QuestionIndex = 0;
+        Minigame_data_base.QuestionIndex = 0;
         PreventUserInput();
         currentQuestion = null;
     }

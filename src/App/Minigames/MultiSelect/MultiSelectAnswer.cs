@@ -1,5 +1,5 @@
+using App.Core.Content.MinigameData;
 using App.Core.Pictures;
-using App.Minigames.Data;
 using App.Ui.Soak;
 using App.Ui.Sounds;
 using Engine.Scenes;

@@ -1,6 +1,6 @@
 using System.Collections;
 using App.Core;
-using App.Minigames.Data;
+using App.Core.Content.MinigameData;
 using App.Quiz.Answering;
 using App.Ui.Sounds;
 using Engine.Scenes;

@@ -1,7 +1,7 @@
 using System.Collections;
 using App.Core.Content;
+using App.Core.Content.MinigameData;
 using App.Core.Translation;
-using App.Minigames.Data;
 using App.Quiz.Cursor;
 using App.Ui.Fonts;
 using App.Ui.Soak;

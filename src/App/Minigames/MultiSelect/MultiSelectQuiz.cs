@@ -1,6 +1,6 @@
 using App.Core.Content;
+using App.Core.Content.MinigameData;
 using App.Core.Pictures;
-using App.Minigames.Data;
 using App.Minigames.Play;
 using App.Quiz.Answering;
 using App.Quiz.Sequencer;

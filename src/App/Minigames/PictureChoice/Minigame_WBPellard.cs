@@ -1,4 +1,4 @@
-using App.Minigames.Data;
+using App.Core.Content.MinigameData;
 
 namespace App.Minigames.PictureChoice;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using App.Minigames.Data;
+using App.Core.Content.MinigameData;
 using App.Minigames.Play;
 using App.Minigames.Widgets;
 using App.Quiz.Timers;

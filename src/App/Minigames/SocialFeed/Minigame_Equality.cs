@@ -1,7 +1,7 @@
 using App.Core;
 using App.Core.Content;
+using App.Core.Content.MinigameData;
 using App.Core.Pictures;
-using App.Minigames.Data;
 using App.Minigames.Play;
 using App.Quiz.Answering;
 using App.Quiz.Timers;

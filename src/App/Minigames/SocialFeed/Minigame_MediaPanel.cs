@@ -1,7 +1,7 @@
 using System.Numerics;
+using App.Core.Content.MinigameData;
 using App.Core.Pictures;
 using App.Core.Utilities;
-using App.Minigames.Data;
 using Engine.Scenes;
 using Engine.Ui;
 using Engine.Ui.Controls;

@@ -1,6 +1,6 @@
 using System.Collections;
 using App.Core;
-using App.Minigames.Data;
+using App.Core.Content.MinigameData;
 using App.Minigames.Play;
 using App.Ui.Sounds;
 

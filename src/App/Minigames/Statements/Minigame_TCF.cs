@@ -1,4 +1,5 @@
 using App.Core.Content;
+using App.Core.Content.MinigameData;
 using App.Core.Translation;
 using App.Minigames.Play;
 using App.Quiz.Answering;
@@ -77,5 +78,5 @@ public partial class Minigame_TCF : Minigame
         if (!gameover && countDown is { } timer && timer.Counting) tally.roundTime += (float)Time.DeltaTime;
     }
 
-    private static Data.Minigame_TCF_Data? Content => Game.data.minigame?.minigame_TCF;
+    private static Minigame_TCF_Data? Content => Game.data.minigame?.minigame_TCF;
 }

@@ -1,5 +1,4 @@
 using App.Quiz.Cards;
-using App.Quiz.CardTopic;
 using App.Quiz.Round;
 using App.Quiz.WordFill;
 using Engine.Scenes;
@@ -18,7 +17,8 @@ public static class QuizScreens
     public sealed record Built(SceneObject Screens, QuizQuestionsGame Round, SceneObject RoundTwoIntro, SceneObject RoundThreeIntro,
         Sequencer.TopicOrMinigameHandler TopicEnd, SceneObject?[] Cards, SceneObject WordFill, SceneObject Acronym);
 
-    public static Built Build(SceneObject canvas)
+    /// <summary>Builds the screens; <paramref name="buildChat"/> builds the card topic's chat (a minigame) under the screens and gives its panel.</summary>
+    public static Built Build(SceneObject canvas, Func<SceneObject, SceneObject> buildChat)
     {
         var screens = Stretch(canvas, "Screens");
         var round = QuizScreen.Build(screens, "QuizPanel");
@@ -30,9 +30,8 @@ public static class QuizScreens
         topicEnd.AdvanceTopic = topicEnd.GameOverCheck = true;
 
         // A card topic whose rounds hold no questions is a chat scenario: the last of its panels.
-        var chatResults = Results.CardTopic.CardResultsScreen.Build(screens, "CardTopicResults");
-        var chat = CardTopicScreen.Build(screens, "CardTopic", chatResults.Object);
-        SceneObject?[] cards = [.. CardScreens.Build(screens, topicEnd.Object), chat.Object];
+        var chat = buildChat(screens);
+        SceneObject?[] cards = [.. CardScreens.Build(screens, topicEnd.Object), chat];
         var wordFill = WordFillScreen.Build(screens, "WordFillPanel", topicEnd.Object);
         var acronym = AcronymScreen.Build(screens, "AcronymPanel", topicEnd.Object);
         return new(screens, round, roundTwoIntro.Object, roundThreeIntro.Object, topicEnd, cards, wordFill.Object, acronym.Object);

@@ -1,6 +1,6 @@
 using App.Core;
 using App.Core.Content;
-using App.Minigames.Data;
+using App.Core.Content.MinigameData;
 using App.Quiz.Cursor;
 using Engine.Hosting;
 using Engine.Scenes;

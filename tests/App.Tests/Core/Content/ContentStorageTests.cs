@@ -28,7 +28,7 @@ public class ContentStorageTests : IDisposable
     public void Saved_content_reloads_equal()
     {
         Assert.True(Game.DataFromJson(DemoText()));
-        Game.data.minigame_AML = new App.Minigames.Data.Minigame_AML_Data { topicID = 99, headingOverride = "Checks" };
+        Game.data.minigame_AML = new App.Core.Content.MinigameData.Minigame_AML_Data { topicID = 99, headingOverride = "Checks" };
         Game.PostProcessQuizData();
         var saved = JsonRecords.Write(Game.data);
         Game.Save();
@@ -50,7 +50,7 @@ public class ContentStorageTests : IDisposable
         Game.data = new Game.Data();
         Assert.True(Game.Load(postProcess: true));
 
-        var played = Assert.IsType<App.Minigames.Data.Minigame_AML_Data>(Game.data.minigame!.minigame);
+        var played = Assert.IsType<App.Core.Content.MinigameData.Minigame_AML_Data>(Game.data.minigame!.minigame);
         Assert.Equal((900u, 1), (played.topicID, played.NumberOfQuestions()));
     }
 

@@ -1,7 +1,7 @@
 using System.Reflection;
 using App.Core.Apps;
 using App.Core.Content;
-using App.Minigames.Data;
+using App.Core.Content.MinigameData;
 
 namespace App.Tests.Core.Content;
 

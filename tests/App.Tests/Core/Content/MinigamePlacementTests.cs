@@ -1,6 +1,6 @@
 using App.Core.Apps;
 using App.Core.Content;
-using App.Minigames.Data;
+using App.Core.Content.MinigameData;
 using Engine.Diagnostics;
 
 namespace App.Tests.Core.Content;

@@ -1,6 +1,6 @@
 
+using App.Core.Content.MinigameData;
 using App.Minigames.CustomerCheck;
-using App.Minigames.Data;
 using App.Net.Queue;
 using App.Net.Queue.Items;
 using App.Quiz.Cursor;

@@ -1,5 +1,5 @@
+using App.Core.Content.MinigameData;
 using App.Minigames.CustomerCheck;
-using App.Minigames.Data;
 using App.Net.Queue;
 using App.Quiz.Answering;
 using App.Tests.Net;

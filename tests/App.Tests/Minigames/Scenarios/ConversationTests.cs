@@ -1,5 +1,5 @@
 using App.Minigames.Conversation;
-using App.Results.Summary;
+using App.Minigames.Summary;
 using Engine.Input;
 using Engine.Ui.Text;
 using ScoreType = App.Minigames.MinigameScore.ScoreType;

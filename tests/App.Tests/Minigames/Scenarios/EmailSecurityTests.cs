@@ -64,7 +64,7 @@ public class EmailSecurityTests
         m.Run.Click(m.GamePath + First + "/Toolbar/Reply");
         m.Finish("the inbox");
 
-        var summary = m.Run.Find(ScenarioRun.Summary).GetComponent<App.Results.Summary.MinigameSummary>()!;
+        var summary = m.Run.Find(ScenarioRun.Summary).GetComponent<App.Minigames.Summary.MinigameSummary>()!;
         Assert.True(summary.roundScoreNoStars > ScoreSystem.Score(null, 3, ScoreData.Type.correct), "the right e-mail earned no time bonus");
         Assert.Equal(summary.roundScoreNoStars, m.MinigameEntry.GetTotalScore() - m.MinigameEntry.StarBonus());
     }

@@ -1,7 +1,7 @@
 using App.Minigames;
 using App.Minigames.MultiSelect;
+using App.Minigames.Summary;
 using App.Quiz.Answering;
-using App.Results.Summary;
 using ScoreType = App.Minigames.MinigameScore.ScoreType;
 using Verdict = App.Quiz.Scoring.ScoreData.Type;
 

@@ -1,4 +1,4 @@
-using App.Minigames.Data;
+using App.Core.Content.MinigameData;
 using App.Minigames.SocialFeed;
 
 namespace App.Tests.Minigames.Scenarios;

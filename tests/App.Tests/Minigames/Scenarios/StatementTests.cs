@@ -55,7 +55,7 @@ public class StatementTests
             if (m.Run.Find(m.GamePath + "/Explanation").ActiveSelf) m.Return(60);
         }
         Assert.Equal(10, Play(m).tally.Answered);
-        Assert.Equal(10, Play(m).summary is App.Results.Summary.MinigameSummary summary ? summary.scores.Count : -1);
+        Assert.Equal(10, Play(m).summary is App.Minigames.Summary.MinigameSummary summary ? summary.scores.Count : -1);
         m.Finish("the tenth statement");
     }
 }

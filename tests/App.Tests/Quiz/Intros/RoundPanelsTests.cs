@@ -109,8 +109,8 @@ public class RoundPanelsTests
         var cards = scenarioTitle switch
         {
             "none" => null,
-            null => new App.Minigames.Data.Minigame_Cards_Data { title = "Calls and messages", branching = null },
-            _ => new App.Minigames.Data.Minigame_Cards_Data { title = scenarioTitle },
+            null => new App.Core.Content.MinigameData.Minigame_Cards_Data { title = "Calls and messages", branching = null },
+            _ => new App.Core.Content.MinigameData.Minigame_Cards_Data { title = scenarioTitle },
         };
         Game.data.quiz = new QD_Topics { replayTitle = replayTitle, topic = [new QD_Topic { topicType = (int)firstType, cards = cards }, new QD_Topic()] };
         using var f = new MotionFixture();

@@ -1,5 +1,5 @@
 using App.Core.Content;
-using App.Minigames.Data;
+using App.Core.Content.MinigameData;
 using App.Results.Progress;
 using App.Tests.Hub;
 
