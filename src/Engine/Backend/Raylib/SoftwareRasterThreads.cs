@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Engine.Diagnostics;
 
 namespace Engine.Backend.Raylib;
 
@@ -15,7 +16,10 @@ internal static partial class SoftwareRasterThreads
     {
         if (!OperatingSystem.IsLinux()) return;
         try { _ = setenv("LP_NUM_THREADS", "0", 0); }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Log.Info("No C library: the software rasteriser keeps its own threads.", e);
+        }
     }
 
     // The process's own environment, which the driver reads; .NET's copy never reaches it.
