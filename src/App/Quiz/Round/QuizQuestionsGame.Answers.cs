@@ -57,7 +57,7 @@ public partial class QuizQuestionsGame
     private AnswerOutcome Take(QD_Question question, AnswerTaken taken, float seconds)
     {
         var nudgeMaximum = GeneralData.IsNudge ? NudgeMaximum() : 0;
-        var outcome = AnswerDesk.Take(new Answer(GeneralData.IsNudge ? GameKind.Nudge : GameKind.Round, topic, question, taken) { Seconds = seconds, TimeLeft = timerImage?.FillAmount ?? 1, Place = questionCounter });
+        var outcome = AnswerDesk.Take(new Answer(GeneralData.IsNudge ? GameKind.Nudge : GameKind.Round, topic, question, taken) { Seconds = seconds, TimeLeft = TimeLeft, Place = questionCounter });
         if (GeneralData.IsNudge) RecordNudgeAnswer(outcome, nudgeMaximum);
         correct = outcome.Right;
         answerIndex = [.. outcome.AnswerIndex ?? []];

@@ -20,21 +20,37 @@ public partial class QuizQuestionsGame
         if (TimeCountdown) gameElapsedTime += (float)Time.DeltaTime;
         if (IsRoundOneOldScoreSystem() || !TimeCountdown || quizPlaying != 2 || timerImage is null) return;
         var timeout = Game.data.quiz_question_timeout;
-        timerImage.FillAmount = timeout > 0 ? timerImage.FillAmount - (float)Time.DeltaTime / timeout : 0;
-        if (timerImage.FillAmount <= 0)
+        TimeLeft = timeout > 0 ? TimeLeft - (float)Time.DeltaTime / timeout : 0;
+        if (TimeLeft <= 0)
         {
-            timerImage.FillAmount = 0;
+            SetTimeLeft(0);
             OutOfTime();
             return;
         }
-        if (AmbientSteps.Due(ref pointsShownStep, Time.Time)) timerText?.SetNumber(GetCountDownScore() + RowPoints(ScoreData.Type.correct));
+        // The bar and the points follow the clock in the shared steps, so the frames between stay as drawn.
+        if (!AmbientSteps.Due(ref countdownShownStep, Time.Time)) return;
+        timerImage.FillAmount = TimeLeft;
+        timerText?.SetNumber(GetCountDownScore() + RowPoints(ScoreData.Type.correct));
     }
 
-    /// <summary>The ambient step the points on offer were last shown in.</summary>
-    private long pointsShownStep = -1;
+    /// <summary>The ambient step the bar and the points on offer were last shown in.</summary>
+    private long countdownShownStep = -1;
 
-    /// <summary>The smallest whole number not below the timer fill times the points.</summary>
-    public int GetCountDownScore(int points) => AnswerRules.TimeBonus(timerImage?.FillAmount ?? 1, points);
+    /// <summary>
+    /// The share of the answer time left, which the score and the answer record use; the bar shows it
+    /// at the ambient steps.
+    /// </summary>
+    public float TimeLeft { get; set; } = 1;
+
+    /// <summary>Sets the time left and shows it on the bar at once.</summary>
+    private void SetTimeLeft(float share)
+    {
+        TimeLeft = share;
+        if (timerImage is not null) timerImage.FillAmount = share;
+    }
+
+    /// <summary>The smallest whole number not below the time left times the points.</summary>
+    public int GetCountDownScore(int points) => AnswerRules.TimeBonus(TimeLeft, points);
 
     /// <summary>The time bonus now.</summary>
     public int GetCountDownScore() => GetCountDownScore(TimeBonusStep());

@@ -72,7 +72,7 @@ public partial class QuizQuestionsGame
             layout.SetQuestion(question);
             layout.Open();
         }
-        if (timerImage is not null) timerImage.FillAmount = 1;
+        SetTimeLeft(1);
         foreach (var motion in new[] { QuestionNumberAnimation, QuestionTitleAnimation, QuestionTextAnimation })
             if (motion is not null) motion.openProp.isMove = questionCounter != 0;
         if (QuestionTextAnimation is null || QuestionTextAnimation.IsActiveAndEnabled)

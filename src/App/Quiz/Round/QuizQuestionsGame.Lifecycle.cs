@@ -55,7 +55,7 @@ public partial class QuizQuestionsGame
         QuestionText?.Object.SetActive(false);
         answerButtonData = null;
         if (GeneralData.Round == 0) GeneralData.PreviousBest = Leaderboards.MyBest(ComplianceGame.GetCurrentTopicID());
-        if (timerImage is not null) timerImage.FillAmount = 1;
+        SetTimeLeft(1);
         TimeCountdown = false;
         TurnOnAllPulseButtonEffects(false);
         quizPlaying = 2;

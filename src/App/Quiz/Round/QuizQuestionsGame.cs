@@ -114,7 +114,7 @@ public partial class QuizQuestionsGame : Component
     /// <summary>Says what the timer's points are: on offer, won or lost.</summary>
     public TextGraphic? timerCaption;
 
-    /// <summary>The filled timer image; its fill is the share of the time left.</summary>
+    /// <summary>The filled timer image; its fill shows the share of the time left.</summary>
     public Image? timerImage;
 
     /// <summary>Where the score pop-up shows.</summary>

@@ -19,6 +19,7 @@ public sealed class RaylibWindow : IWindowBackend
     public RaylibWindow(string title, int width = 540, int height = 960, int targetFps = 60)
     {
         RaylibLog.Install();
+        SoftwareRasterThreads.KeepOnDrawingThread();
         // No multisampling: measured under software rendering it costs more than twice the processor
         // time of every drawn frame, while the interface's edges and text are smoothed by their textures.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);

@@ -41,7 +41,7 @@ public class SubmitAgainstTimeTests
         var timeout = Game.data.quiz_question_timeout;
         // The pointer click takes up to three frames after this one: move, press, release.
         var step = 1f / 60 / timeout;
-        Assert.True(play.Run.Host.StepUntil(() => play.Player.timerImage!.FillAmount <= (frameLeft + 3) * step, 60 * 30));
+        Assert.True(play.Run.Host.StepUntil(() => play.Player.TimeLeft <= (frameLeft + 3) * step, 60 * 30));
         play.PointerClick(play.SubmitButton, heldFrames);
 
         play.StepSeconds(timeout);
@@ -61,7 +61,7 @@ public class SubmitAgainstTimeTests
         foreach (var slot in play.CorrectSlots()) play.PointerClick(play.Slot(slot));
         var queued = ServerDataSender.dataSendQueue.OfType<SendStatsData>().Count();
         var timeout = Game.data.quiz_question_timeout;
-        Assert.True(play.Run.Host.StepUntil(() => play.Player.timerImage!.FillAmount <= 10f / 60 / timeout, 60 * 30));
+        Assert.True(play.Run.Host.StepUntil(() => play.Player.TimeLeft <= 10f / 60 / timeout, 60 * 30));
         play.PointerClick(play.SubmitButton, heldFrames: 30);
 
         play.StepSeconds(1);

@@ -57,13 +57,13 @@ public class DialogsOverTheRoundTests
         using var play = new RoundRun();
         play.WaitForQuestion();
         play.StepSeconds(Game.data.quiz_question_timeout * 2);
-        Assert.Equal(1, play.Player.timerImage!.FillAmount);
+        Assert.Equal(1, play.Player.TimeLeft);
         Assert.Equal(0, TimeOuts);
         Assert.False(play.DialogShown);
 
         play.Run.PointAt(RoundRun.SetUpNoticeOk);
         play.StepSeconds(Game.data.quiz_question_timeout / 2.0);
-        Assert.InRange(play.Player.timerImage!.FillAmount, 0.4f, 0.6f);
+        Assert.InRange(play.Player.TimeLeft, 0.4f, 0.6f);
     }
 
     [Theory]
@@ -75,17 +75,17 @@ public class DialogsOverTheRoundTests
         using var play = QuestionOnShow();
         Open(play, cover);
         Assert.True(Shown(play, cover));
-        float fill = play.Player.timerImage!.FillAmount;
+        float fill = play.Player.TimeLeft;
         string onOffer = play.Player.timerText!.Text;
         play.StepSeconds(Game.data.quiz_question_timeout * 2);
-        Assert.Equal(fill, play.Player.timerImage!.FillAmount);
+        Assert.Equal(fill, play.Player.TimeLeft);
         Assert.Equal(onOffer, play.Player.timerText!.Text);
         Assert.Equal(0, TimeOuts);
 
         play.Run.Press(Key.Escape);
         Assert.False(Shown(play, cover));
         play.StepSeconds(1);
-        Assert.True(play.Player.timerImage!.FillAmount < fill, "The clock did not go on.");
+        Assert.True(play.Player.TimeLeft < fill, "The clock did not go on.");
         play.AnswerRight();
         var answer = ServerDataSender.dataSendQueue.OfType<SendStatsData>().Last();
         Assert.InRange(answer.answer_time_millisecs, 1000, 3000); // the pause is not counted as answer time
@@ -95,7 +95,7 @@ public class DialogsOverTheRoundTests
     private static RoundRun TimedOutUnderTheQuitGuard()
     {
         var play = QuestionOnShow();
-        play.Player.timerImage!.FillAmount = 1e-4f;
+        play.Player.TimeLeft = 1e-4f;
         CloseWindow(play);
         Assert.True(play.Run.Host.StepUntil(() => play.DialogShown, 240), "No answer sheet after the time-out.");
         play.StepSeconds(1);
