@@ -125,17 +125,11 @@ public partial class Minigame_Complaints
 
     private void Badge()
     {
-        if (correctPrefab is null)
-        {
-            NextQuestion();
-            return;
-        }
-        correct = MinigameSceneParts.Place(correctPrefab, correctParent, translate.ConvertString("Minigame correct"));
-        StartRoutine(correct.Gone(() =>
+        correct = MinigameBadge.ShowCorrect(this, correctPrefab, correctParent, () =>
         {
             correct = null;
             NextQuestion();
-        }));
+        });
     }
 
     public void DisableAnswers()

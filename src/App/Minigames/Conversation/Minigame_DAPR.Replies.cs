@@ -129,17 +129,11 @@ public partial class Minigame_DAPR
     {
         ButtonAudio.Of(Host)?.Correct();
         tally.Take(this, ScoreType.correct, questionsAsked - 1, countDown);
-        if (correctPrefab is null)
-        {
-            NextQuestion();
-            return;
-        }
-        correct = MinigameSceneParts.Place(correctPrefab, correctParent, translate.ConvertString("Minigame correct"));
-        StartRoutine(correct.Gone(() =>
+        correct = MinigameBadge.ShowCorrect(this, correctPrefab, correctParent, () =>
         {
             correct = null;
             NextQuestion();
-        }));
+        });
     }
 
     /// <summary>Every slot stops pulsing, locks and closes.</summary>

@@ -32,6 +32,22 @@ public class MinigameBadge : Component
         then();
     }
 
+    /// <summary>
+    /// A right decision's badge: placed from its template under <paramref name="parent"/> with the "correct"
+    /// text, and once it has gone <paramref name="then"/> runs on <paramref name="game"/>; with no template, at once.
+    /// </summary>
+    public static MinigameBadge? ShowCorrect(Component game, SceneObject? template, SceneObject? parent, Action then)
+    {
+        if (template is null)
+        {
+            then();
+            return null;
+        }
+        var badge = MinigameSceneParts.Place(template, parent, App.Core.Translation.translate.ConvertString("Minigame correct"));
+        game.StartRoutine(badge.Gone(then));
+        return badge;
+    }
+
     /// <summary>Fades out and switches off.</summary>
     public void Disappear() => leaving = true;
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using App.Core;
 using App.Core.Content.MinigameData;
 using App.Minigames.Play;
@@ -50,21 +49,11 @@ public partial class Minigame_TCF
     {
         style.Hide(false);
         tally.Take(this, right: true, tally.Answered, countDown);
-        if (correctPrefab is null)
+        correct = MinigameBadge.ShowCorrect(this, correctPrefab, correctParent, () =>
         {
+            correct = null;
             NextQuestion();
-            return;
-        }
-        correct = MinigameSceneParts.Place(correctPrefab, correctParent, Core.Translation.translate.ConvertString("Minigame correct"));
-        StartRoutine(WhenBadgeGone());
-    }
-
-    private IEnumerator WhenBadgeGone()
-    {
-        while (correct is { IsDestroyed: false, Object.ActiveSelf: true }) yield return null;
-        correct?.Object.Destroy();
-        correct = null;
-        NextQuestion();
+        });
     }
 
     private void ExplanationStep(Minigame_TCF_MediaPanel style)
